@@ -1,0 +1,2 @@
+namespace Grumhold.Game;
+internal static class Placeholder { }
