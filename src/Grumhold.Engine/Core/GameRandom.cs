@@ -25,9 +25,9 @@ public static class GameRandom
             y = unchecked((uint)value.s1);
             z = unchecked((uint)value.s2);
             w = unchecked((uint)value.s3);
-            if ((x | y | z | w) == 0)
-                w = 1; // an all-zero xorshift state would yield zeros forever
             seeded = true;
+            if ((x | y | z | w) == 0)
+                InitState(0); // an all-zero xorshift state would yield zeros forever
         }
     }
 

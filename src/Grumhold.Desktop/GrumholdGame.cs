@@ -1,0 +1,148 @@
+using Grumhold.Desktop.Rendering;
+using Grumhold.Engine;
+using Grumhold.Game.Common;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Grumhold.Desktop;
+
+/// <summary>
+/// The window: runs one engine frame per update and draws the loaded scenes into a render target,
+/// which is then shown scaled to the window (and saved as the screenshot when asked).
+/// </summary>
+internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
+{
+    private static readonly Microsoft.Xna.Framework.Color Background = new(18, 20, 28);
+
+    private readonly HostOptions options;
+    private readonly GraphicsDeviceManager graphics;
+    private EngineCore? core;
+    private SpriteBatch? batch;
+    private TextRenderer? text;
+    private RenderTarget2D? frame;
+    private int targetWidth;
+    private int targetHeight;
+    private int framesRun;
+
+    public GrumholdGame(HostOptions options)
+    {
+        this.options = options;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.Width,
+            PreferredBackBufferHeight = options.Height,
+            SynchronizeWithVerticalRetrace = true,
+        };
+        targetWidth = options.Width;
+        targetHeight = options.Height;
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        Window.Title = "Grumhold";
+        Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += (_, _) => OnResize();
+    }
+
+    public int ExitCode { get; private set; }
+
+    protected override void LoadContent()
+    {
+        batch = new SpriteBatch(GraphicsDevice);
+        text = new TextRenderer(AssetLocator.PathOf("Fonts/DejaVuSans.ttf"));
+        core = new EngineCore();
+        GameStartup.Start(core);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (core is null)
+            return;
+        // Test runs step exact sixtieths so their frames are the same on every machine.
+        double delta = options.Frames is null ? gameTime.ElapsedGameTime.TotalSeconds : 1.0 / 60.0;
+        core.Frame(delta);
+        framesRun++;
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        if (core is null || batch is null || text is null)
+            return;
+        EnsureTarget();
+        GraphicsDevice.SetRenderTarget(frame);
+        GraphicsDevice.Clear(Background);
+        text.Draw(batch, core, targetWidth, targetHeight);
+        GraphicsDevice.SetRenderTarget(null);
+
+        GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
+        var bounds = GraphicsDevice.Viewport.Bounds;
+        batch.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.LinearClamp);
+        batch.Draw(frame, bounds, Microsoft.Xna.Framework.Color.White);
+        batch.End();
+        base.Draw(gameTime);
+
+        if (options.Frames is int frames && framesRun >= frames)
+        {
+            if (options.ScreenshotPath is not null)
+                SaveScreenshot(options.ScreenshotPath);
+            Exit();
+        }
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        core?.Dispose();
+        core = null;
+        base.OnExiting(sender, args);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            frame?.Dispose();
+            text?.Dispose();
+            batch?.Dispose();
+        }
+        base.Dispose(disposing);
+    }
+
+    private void OnResize()
+    {
+        var client = Window.ClientBounds;
+        if (client.Width <= 0 || client.Height <= 0)
+            return;
+        targetWidth = client.Width;
+        targetHeight = client.Height;
+    }
+
+    private void EnsureTarget()
+    {
+        if (frame is not null && frame.Width == targetWidth && frame.Height == targetHeight)
+            return;
+        frame?.Dispose();
+        frame = new RenderTarget2D(GraphicsDevice, targetWidth, targetHeight, false, SurfaceFormat.Color, DepthFormat.None);
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        if (frame is null)
+            return;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            using var stream = File.Create(path);
+            frame.SaveAsPng(stream, frame.Width, frame.Height);
+            Log.Info($"Screenshot written: {path}");
+        }
+        catch (IOException e)
+        {
+            Log.Error($"Could not write the screenshot {path}: {e.Message}");
+            ExitCode = 1;
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            Log.Error($"Could not write the screenshot {path}: {e.Message}");
+            ExitCode = 1;
+        }
+    }
+}

@@ -1,0 +1,48 @@
+namespace Grumhold.Engine;
+
+/// <summary>
+/// A manager of which one copy exists: the first sets <see cref="Instance"/>, a second copy destroys
+/// its own object. Persistent managers survive every scene change; scene singletons die with their scene.
+/// </summary>
+public abstract class SingleInstance<T> : Behaviour where T : SingleInstance<T>
+{
+    [ThreadStatic] private static T? instance;
+
+    /// <summary>The live copy, or null.</summary>
+    public static T? Instance => instance is { IsDestroyed: false } ? instance : null;
+
+    /// <summary>Whether the manager outlives scene changes.</summary>
+    protected virtual bool Persistent => false;
+
+    /// <summary>True on a second copy that is on its way out.</summary>
+    protected bool IsDuplicate { get; private set; }
+
+    protected sealed override void Awake()
+    {
+        if (Instance is not null && Instance != this)
+        {
+            IsDuplicate = true;
+            Destroy(GameObject);
+            return;
+        }
+        instance = (T)this;
+        if (Persistent)
+            DontDestroyOnLoad(GameObject);
+        OnAwake();
+    }
+
+    protected sealed override void OnDestroy()
+    {
+        if (IsDuplicate)
+            return;
+        OnDestroyed();
+        if (instance == this)
+            instance = null;
+    }
+
+    /// <summary>Awake of the surviving copy.</summary>
+    protected virtual void OnAwake() { }
+
+    /// <summary>OnDestroy of the surviving copy.</summary>
+    protected virtual void OnDestroyed() { }
+}

@@ -1,0 +1,36 @@
+using System.Collections;
+using Grumhold.Engine;
+
+namespace Grumhold.Game.Common.Bootstrap;
+
+/// <summary>
+/// Brings up the title scene behind the bootstrap scene, makes it active, then removes the
+/// bootstrap scene. While <see cref="Loading"/> is set, interface input waits.
+/// </summary>
+public sealed class Bootstrapper : Behaviour
+{
+    /// <summary>Set from start-up until the title scene has taken over.</summary>
+    public static bool Loading { get; private set; }
+
+    /// <summary>Raised once the bootstrap scene is gone.</summary>
+    public static event Action? OnFinished;
+
+    protected override void Awake() => Loading = true;
+
+    protected override void Start() => StartCoroutine(Run());
+
+    private IEnumerator Run()
+    {
+        Log.Info("Bootstrap: Loading Scene");
+        var ownScene = GameObject.Scene;
+        var load = SceneManager.LoadSceneAsync(1, LoadSceneMode.Additive);
+        yield return load;
+        var title = SceneManager.GetSceneByName(SceneBuildList.TitleScene);
+        if (title is not null)
+            SceneManager.SetActiveScene(title);
+        Loading = false;
+        OnFinished?.Invoke();
+        if (ownScene is not null)
+            SceneManager.UnloadSceneAsync(ownScene);
+    }
+}

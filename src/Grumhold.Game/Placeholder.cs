@@ -1,2 +1,0 @@
-namespace Grumhold.Game;
-internal static class Placeholder { }

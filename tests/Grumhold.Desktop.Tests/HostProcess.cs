@@ -1,0 +1,99 @@
+using System.Diagnostics;
+
+namespace Grumhold.Desktop.Tests;
+
+/// <summary>
+/// Starts the built host as a child process: in a private Xvfb screen when Xvfb is installed,
+/// else with SDL's offscreen driver. Audio always goes to OpenAL's null driver.
+/// </summary>
+internal static class HostProcess
+{
+    public static string HostDll
+    {
+        get
+        {
+            // tests/Grumhold.Desktop.Tests/bin/<config>/<tfm>/ → src/Grumhold.Desktop/bin/<config>/<tfm>/
+            var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+            string tfm = here.Name;
+            string config = here.Parent!.Name;
+            var repo = here.Parent!.Parent!.Parent!.Parent!.Parent!.FullName;
+            return Path.Combine(repo, "src", "Grumhold.Desktop", "bin", config, tfm, "Grumhold.Desktop.dll");
+        }
+    }
+
+    public static bool HasXvfb => FindOnPath("Xvfb") is not null;
+
+    public sealed record Result(int ExitCode, string Output, bool UsedXvfb);
+
+    public static Result Run(TimeSpan timeout, params string[] hostArgs)
+    {
+        Process? xvfb = null;
+        try
+        {
+            var start = new ProcessStartInfo("dotnet")
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+            };
+            start.ArgumentList.Add(HostDll);
+            foreach (var arg in hostArgs)
+                start.ArgumentList.Add(arg);
+            start.Environment["ALSOFT_DRIVERS"] = "null";
+
+            if (HasXvfb)
+            {
+                (xvfb, string display) = StartXvfb();
+                start.Environment["DISPLAY"] = display;
+                start.Environment.Remove("SDL_VIDEODRIVER");
+            }
+            else
+            {
+                start.Environment["SDL_VIDEODRIVER"] = "offscreen";
+            }
+
+            using var host = Process.Start(start)!;
+            var stdout = host.StandardOutput.ReadToEndAsync();
+            var stderr = host.StandardError.ReadToEndAsync();
+            if (!host.WaitForExit(timeout))
+            {
+                host.Kill(entireProcessTree: true);
+                throw new TimeoutException($"The host did not exit within {timeout}.");
+            }
+            return new Result(host.ExitCode, stdout.Result + stderr.Result, xvfb is not null);
+        }
+        finally
+        {
+            if (xvfb is { HasExited: false })
+                xvfb.Kill();
+            xvfb?.Dispose();
+        }
+    }
+
+    private static (Process Server, string Display) StartXvfb()
+    {
+        var start = new ProcessStartInfo("Xvfb")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
+            start.ArgumentList.Add(arg);
+        var server = Process.Start(start)!;
+        _ = server.StandardError.ReadToEndAsync();
+        var line = server.StandardOutput.ReadLineAsync();
+        if (!line.Wait(TimeSpan.FromSeconds(10)) || string.IsNullOrWhiteSpace(line.Result))
+        {
+            server.Kill();
+            throw new InvalidOperationException("Xvfb did not report a display.");
+        }
+        return (server, ":" + line.Result.Trim());
+    }
+
+    private static string? FindOnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "")
+            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Select(dir => Path.Combine(dir, program))
+            .FirstOrDefault(File.Exists);
+}

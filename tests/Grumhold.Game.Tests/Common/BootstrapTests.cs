@@ -1,0 +1,27 @@
+using Grumhold.Engine;
+using Grumhold.Game.Common;
+using Grumhold.Game.Common.Bootstrap;
+
+namespace Grumhold.Game.Tests.Common;
+
+public sealed class BootstrapTests : IDisposable
+{
+    private readonly HeadlessRunner run = new();
+
+    public void Dispose() => run.Dispose();
+
+    [Fact]
+    public void The_bootstrap_scene_hands_over_to_the_title_scene()
+    {
+        GameStartup.Start(run.Core);
+        Assert.True(Bootstrapper.Loading);
+
+        bool done = run.StepUntil(() => run.Scenes.GetSceneByName(SceneBuildList.Bootstrap) is null, maxFrames: 10);
+
+        Assert.True(done);
+        Assert.False(Bootstrapper.Loading);
+        Assert.Equal(SceneBuildList.TitleScene, run.Scenes.ActiveScene?.Name);
+        Assert.Equal(1, run.Scenes.ActiveScene?.BuildIndex);
+        Assert.NotNull(GameObject.Find("Title"));
+    }
+}
