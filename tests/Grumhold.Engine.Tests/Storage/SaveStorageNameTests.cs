@@ -32,7 +32,7 @@ public sealed class SaveStorageNameTests : IDisposable
         Assert.Throws<ArgumentException>(() => storage.Load(name, 1));
         Assert.Throws<ArgumentException>(() => storage.Exists(name));
         Assert.Throws<ArgumentException>(() => storage.Delete(name));
-        Assert.Empty(Directory.EnumerateFileSystemEntries(Path.GetDirectoryName(folder.Path)!, "*.save"));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(folder.Path));
     }
 
     [Theory]

@@ -1,32 +1,5 @@
 namespace Grumhold.Engine.Tests.Storage;
 
-public enum SampleBiome
-{
-    Forest,
-    MountainPass,
-    Cave,
-}
-
-public enum SampleStat
-{
-    STR,
-    DEX,
-    INT,
-    lowerCase,
-}
-
-public class SampleNested
-{
-    public string title = "Bucket";
-    public int rarity;
-    public List<int> values = [];
-}
-
-public class SampleBase
-{
-    public string version = "v0.0.0";
-}
-
 /// <summary>Shaped like the game's save records: public fields with defaults, maps, enums, nesting.</summary>
 public class SampleRecord : SampleBase
 {
