@@ -1,0 +1,99 @@
+using System.Security.Cryptography;
+using System.Text;
+using Org.BouncyCastle.Crypto;
+using Org.BouncyCastle.Crypto.Engines;
+using Org.BouncyCastle.Crypto.Modes;
+using Org.BouncyCastle.Crypto.Paddings;
+using Org.BouncyCastle.Crypto.Parameters;
+
+namespace Grumhold.Engine.Storage;
+
+/// <summary>
+/// The password-based encoding of save files and of the cloud bundle. The encoded text is the
+/// Base64 of salt (32 bytes), initialisation vector (32 bytes) and ciphertext, in that order;
+/// the key is derived from the password and the salt with PBKDF2 over HMAC-SHA1, 1000 rounds;
+/// the cipher is Rijndael with a 256-bit block and key (not AES, whose block is 128 bits) in
+/// CBC mode with PKCS7 padding. Salt and vector are fresh for every write, so two encodings
+/// of the same text differ. The layout carries no authentication tag: callers that must
+/// notice tampering rely on the records' own integrity sums.
+/// </summary>
+public static class SaveCipher
+{
+    private const int SaltSize = 32;
+    private const int BlockSize = 32;
+    private const int KeySize = 32;
+    private const int Iterations = 1000;
+
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    public static string Encrypt(string plainText, string password)
+    {
+        ArgumentNullException.ThrowIfNull(plainText);
+        ArgumentException.ThrowIfNullOrEmpty(password);
+
+        var salt = RandomNumberGenerator.GetBytes(SaltSize);
+        var iv = RandomNumberGenerator.GetBytes(BlockSize);
+        var cipher = CreateCipher(forEncryption: true, password, salt, iv);
+        var cipherText = cipher.DoFinal(StrictUtf8.GetBytes(plainText));
+
+        var whole = new byte[SaltSize + BlockSize + cipherText.Length];
+        salt.CopyTo(whole, 0);
+        iv.CopyTo(whole, SaltSize);
+        cipherText.CopyTo(whole, SaltSize + BlockSize);
+        return Convert.ToBase64String(whole);
+    }
+
+    /// <summary>
+    /// Reverses <see cref="Encrypt"/>. Throws <see cref="CryptographicException"/> when the text is
+    /// not in the layout, was made with another password, or was damaged in a way the padding shows.
+    /// </summary>
+    public static string Decrypt(string encodedText, string password)
+    {
+        ArgumentNullException.ThrowIfNull(encodedText);
+        ArgumentException.ThrowIfNullOrEmpty(password);
+
+        byte[] whole;
+        try
+        {
+            whole = Convert.FromBase64String(encodedText.Trim());
+        }
+        catch (FormatException e)
+        {
+            throw new CryptographicException("the encoded text is not valid Base64", e);
+        }
+
+        int cipherLength = whole.Length - SaltSize - BlockSize;
+        if (cipherLength < BlockSize || cipherLength % BlockSize != 0)
+            throw new CryptographicException($"the encoded data has a damaged length ({whole.Length} bytes)");
+
+        var salt = whole.AsSpan(0, SaltSize).ToArray();
+        var iv = whole.AsSpan(SaltSize, BlockSize).ToArray();
+        byte[] plain;
+        try
+        {
+            var cipher = CreateCipher(forEncryption: false, password, salt, iv);
+            plain = cipher.DoFinal(whole, SaltSize + BlockSize, cipherLength);
+        }
+        catch (CryptoException e)
+        {
+            throw new CryptographicException("the data could not be deciphered (another password, or damaged data)", e);
+        }
+
+        try
+        {
+            return StrictUtf8.GetString(plain);
+        }
+        catch (DecoderFallbackException e)
+        {
+            throw new CryptographicException("the deciphered data is not text (another password, or damaged data)", e);
+        }
+    }
+
+    private static PaddedBufferedBlockCipher CreateCipher(bool forEncryption, string password, byte[] salt, byte[] iv)
+    {
+        var key = Rfc2898DeriveBytes.Pbkdf2(password, salt, Iterations, HashAlgorithmName.SHA1, KeySize);
+        var cipher = new PaddedBufferedBlockCipher(new CbcBlockCipher(new RijndaelEngine(BlockSize * 8)), new Pkcs7Padding());
+        cipher.Init(forEncryption, new ParametersWithIV(new KeyParameter(key), iv));
+        return cipher;
+    }
+}

@@ -1,0 +1,227 @@
+using System.IO.Enumeration;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+
+namespace Grumhold.Engine.Storage;
+
+/// <summary>
+/// Typed save and load of records to named files under one save root. A name is relative to
+/// the root with "/" between folders ("backup/globalData.save", "runeCircleLoadouts/x.save").
+/// Files hold the record's JSON (<see cref="SaveJson"/>) as UTF-8, or, with
+/// <see cref="UseEncoding"/> on, that JSON as Base64 enciphered by <see cref="SaveCipher"/>.
+/// Writes are atomic; a file that exists but cannot be read fails with
+/// <see cref="SaveDataException"/> so the caller can turn to its backup copy.
+/// </summary>
+public sealed class SaveStorage
+{
+    /// <summary>The built-in encoding password; every build that must read existing saves keeps it.</summary>
+    internal const string DefaultPassword = "dwarf#rune!ale";
+
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    private string password = DefaultPassword;
+
+    /// <param name="root">The folder that holds every save file; created on the first write.</param>
+    public SaveStorage(string root)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(root);
+        Root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
+    }
+
+    /// <summary>A storage at <see cref="SaveRoot.Resolve()"/>: the override variable, else the user's data folder.</summary>
+    public static SaveStorage AtDefaultRoot() => new(SaveRoot.Resolve());
+
+    public string Root { get; }
+
+    /// <summary>Whether files are written and read in the password-based encoding. Off until the platform turns it on.</summary>
+    public bool UseEncoding { get; set; }
+
+    /// <summary>
+    /// The encoding password, the same for every file. Files written with one password cannot be
+    /// read with another. Never log or show it.
+    /// </summary>
+    public string Password
+    {
+        get => password;
+        set
+        {
+            ArgumentException.ThrowIfNullOrEmpty(value);
+            password = value;
+        }
+    }
+
+    /// <summary>Tests break a write between the flushed temporary file and the rename with this.</summary>
+    internal Action<string>? BeforeReplace { get; set; }
+
+    /// <summary>Whether a name would be accepted: relative, without "..", without characters the file system refuses.</summary>
+    public static bool IsValidIdentifier(string identifier) => identifier is not null && SaveIdentifier.Problem(identifier) is null;
+
+    /// <summary>Writes the record whole under the name, creating missing folders and replacing any earlier file.</summary>
+    /// <exception cref="SaveDataException">The record cannot be serialised or the file system refused the write.</exception>
+    public void Save<T>(string identifier, T value)
+    {
+        var path = PathOf(identifier);
+        ArgumentNullException.ThrowIfNull(value);
+
+        string text;
+        try
+        {
+            text = SaveJson.Serialize(value);
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
+        {
+            throw new SaveDataException(identifier, $"the record could not be written as JSON: {e.Message}", e);
+        }
+        if (UseEncoding)
+            text = EncodeText(Convert.ToBase64String(StrictUtf8.GetBytes(text)));
+
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            AtomicFile.Write(path, StrictUtf8.GetBytes(text), BeforeReplace);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new SaveDataException(identifier, $"the file could not be written: {e.Message}", e);
+        }
+    }
+
+    /// <summary>The record stored under the name, or <paramref name="defaultValue"/> when no file exists there.</summary>
+    /// <exception cref="SaveDataException">The file exists but cannot be read, deciphered or parsed.</exception>
+    public T Load<T>(string identifier, T defaultValue)
+    {
+        var path = PathOf(identifier);
+        if (Directory.Exists(path))
+            throw new SaveDataException(identifier, "the name is a folder, not a file");
+        if (!File.Exists(path))
+            return defaultValue;
+
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new SaveDataException(identifier, $"the file could not be read: {e.Message}", e);
+        }
+
+        var text = DecodeUtf8(identifier, bytes, "the file is not UTF-8 text");
+        if (UseEncoding)
+            text = DecodeJsonBase64(identifier, DecodeText(identifier, text));
+
+        T? value;
+        try
+        {
+            value = SaveJson.Deserialize<T>(text);
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
+        {
+            throw new SaveDataException(identifier, $"the file does not hold a readable record: {e.Message}", e);
+        }
+        return value ?? throw new SaveDataException(identifier, "the file holds no record");
+    }
+
+    /// <summary>Whether a file or a folder exists under the name.</summary>
+    public bool Exists(string identifier)
+    {
+        var path = PathOf(identifier);
+        return File.Exists(path) || Directory.Exists(path);
+    }
+
+    /// <summary>Removes the file, or the folder with its contents; a missing one is no error.</summary>
+    /// <exception cref="SaveDataException">The file system refused.</exception>
+    public void Delete(string identifier)
+    {
+        var path = PathOf(identifier);
+        try
+        {
+            if (Directory.Exists(path))
+                Directory.Delete(path, recursive: true);
+            else if (File.Exists(path))
+                File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new SaveDataException(identifier, $"the file could not be deleted: {e.Message}", e);
+        }
+    }
+
+    /// <summary>
+    /// Files directly inside the folder named by <paramref name="folder"/> (the empty text names the
+    /// root), ordered by name, whose name matches <paramref name="searchPattern"/> ("*" stands for any
+    /// run of characters; null lists all). A missing folder gives an empty list.
+    /// </summary>
+    public IReadOnlyList<SaveFileEntry> GetFiles(string folder = "", string? searchPattern = null)
+    {
+        ArgumentNullException.ThrowIfNull(folder);
+        var path = folder.Length == 0 ? Root : PathOf(folder);
+        if (!Directory.Exists(path))
+            return [];
+
+        var prefix = folder.Length == 0 ? "" : folder.Replace('\\', '/').TrimEnd('/') + "/";
+        try
+        {
+            return new DirectoryInfo(path).EnumerateFiles()
+                .Where(f => !f.Name.EndsWith(SaveIdentifier.TemporarySuffix, StringComparison.OrdinalIgnoreCase))
+                .Where(f => searchPattern is null || FileSystemName.MatchesSimpleExpression(searchPattern, f.Name, ignoreCase: false))
+                .OrderBy(f => f.Name, StringComparer.Ordinal)
+                .Select(f => new SaveFileEntry(f.Name, prefix + f.Name, f.CreationTimeUtc, f.LastWriteTimeUtc))
+                .ToList();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new SaveDataException(folder, $"the folder could not be listed: {e.Message}", e);
+        }
+    }
+
+    /// <summary>Encodes a text with this storage's password (the cloud bundle shares the save files' encoding).</summary>
+    public string EncodeText(string text) => SaveCipher.Encrypt(text, password);
+
+    /// <summary>Decodes a text made by <see cref="EncodeText"/>; throws <see cref="CryptographicException"/> when it cannot.</summary>
+    public string DecodeText(string encodedText) => SaveCipher.Decrypt(encodedText, password);
+
+    private string DecodeText(string identifier, string encodedText)
+    {
+        try
+        {
+            return DecodeText(encodedText);
+        }
+        catch (CryptographicException e)
+        {
+            throw new SaveDataException(identifier, e.Message, e);
+        }
+    }
+
+    private static string DecodeJsonBase64(string identifier, string base64)
+    {
+        byte[] json;
+        try
+        {
+            json = Convert.FromBase64String(base64);
+        }
+        catch (FormatException e)
+        {
+            throw new SaveDataException(identifier, "the deciphered text is not valid Base64 (damaged data)", e);
+        }
+        return DecodeUtf8(identifier, json, "the deciphered record is not UTF-8 text (damaged data)");
+    }
+
+    private static string DecodeUtf8(string identifier, byte[] bytes, string problem)
+    {
+        var span = bytes.AsSpan();
+        if (span.StartsWith(StrictUtf8.Preamble))
+            span = span[StrictUtf8.Preamble.Length..];
+        try
+        {
+            return StrictUtf8.GetString(span);
+        }
+        catch (DecoderFallbackException e)
+        {
+            throw new SaveDataException(identifier, problem, e);
+        }
+    }
+
+    private string PathOf(string identifier) => SaveIdentifier.ToPath(Root, identifier);
+}

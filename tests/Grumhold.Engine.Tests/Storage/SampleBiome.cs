@@ -1,0 +1,8 @@
+namespace Grumhold.Engine.Tests.Storage;
+
+public enum SampleBiome
+{
+    Forest,
+    MountainPass,
+    Cave,
+}

@@ -1,0 +1,9 @@
+namespace Grumhold.Engine.Tests.Storage;
+
+public enum SampleStat
+{
+    STR,
+    DEX,
+    INT,
+    lowerCase,
+}
