@@ -21,11 +21,11 @@ public sealed class DwarfHelpers
         float multiplier = 1f;
         foreach (string slot in (ReadOnlySpan<string>)[SlotKey.Artifact1, SlotKey.Artifact2])
         {
-            if (dwarf.items.GetValueOrDefault(slot) is { } artifact
-                && artifact.specialStats.TryGetValue("increasedExpPerc", out int percent))
+            if (dwarf.items?.GetValueOrDefault(slot) is { } artifact
+                && artifact.specialStats?.TryGetValue("increasedExpPerc", out int percent) == true)
                 multiplier += GameMath.Div(percent, 100f);
         }
-        if (dwarf.items.TryGetValue(SlotKey.Passive, out var trait) && trait?.title == "Quick Learner")
+        if (dwarf.items?.GetValueOrDefault(SlotKey.Passive)?.title == "Quick Learner")
             multiplier += 0.25f;
         if (dwarf.race == Race.Dwarf
             && RuneCircleManager.Instance?.GetOutOfCombatStats().GetValueOrDefault(OutOfCombatStat.battleExpGained) is > 0f and var runeBonus)

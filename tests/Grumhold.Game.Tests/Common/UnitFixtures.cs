@@ -48,5 +48,10 @@ internal static class UnitFixtures
         return item;
     }
 
-    public static Item Trait(string title) => new(2, title, title, "Passive", 0);
+    public static Item Trait(string title)
+    {
+        var trait = new Item(2, title, title, "Passive", 0);
+        trait.InitChecksum();
+        return trait;
+    }
 }
