@@ -1,0 +1,51 @@
+using Grumhold.Game.Platforms.Achievements;
+
+namespace Grumhold.Game.Common;
+
+/// <summary>
+/// The unit rules service. So far only what the unit record calls while levelling. Until the engine's
+/// persistent objects exist it is a plain object; the first one created becomes <see cref="Instance"/>.
+/// </summary>
+public sealed class DwarfHelpers
+{
+    public DwarfHelpers()
+    {
+        Instance ??= this;
+    }
+
+    public static DwarfHelpers? Instance { get; private set; }
+
+    /// <summary>Multiplier on battle experience, 1 for no bonus, in single precision.</summary>
+    public float GetExpMultiplier(Dwarf dwarf)
+    {
+        float multiplier = 1f;
+        foreach (string slot in (ReadOnlySpan<string>)[SlotKey.Artifact1, SlotKey.Artifact2])
+        {
+            if (dwarf.items?.GetValueOrDefault(slot) is { } artifact
+                && artifact.specialStats?.TryGetValue("increasedExpPerc", out int percent) == true)
+                multiplier += GameMath.Div(percent, 100f);
+        }
+        if (dwarf.items?.GetValueOrDefault(SlotKey.Passive)?.title == "Quick Learner")
+            multiplier += 0.25f;
+        if (dwarf.race == Race.Dwarf
+            && RuneCircleManager.Instance?.GetOutOfCombatStats().GetValueOrDefault(OutOfCombatStat.battleExpGained) is > 0f and var runeBonus)
+            multiplier += GameMath.Div(runeBonus, 100f);
+        return multiplier;
+    }
+
+    /// <summary>Reports the highest level achievement the unit's level reaches, if any.</summary>
+    public void ReportDwarfLevelUp(Dwarf dwarf)
+    {
+        Achievement? achievement = dwarf.level switch
+        {
+            >= 100 => Achievement.ACH_HARD_TRAINING_V,
+            >= 50 => Achievement.ACH_HARD_TRAINING_IV,
+            >= 20 => Achievement.ACH_HARD_TRAINING_III,
+            >= 10 => Achievement.ACH_HARD_TRAINING_II,
+            >= 5 => Achievement.ACH_HARD_TRAINING_I,
+            _ => null,
+        };
+        if (achievement is { } reached)
+            MainManager.PlatformHandler?.UnlockAchievement(reached, 0);
+    }
+}

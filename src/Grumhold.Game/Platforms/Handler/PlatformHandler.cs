@@ -1,0 +1,33 @@
+using Grumhold.Engine;
+using Grumhold.Game.Common;
+using Grumhold.Game.Platforms.Achievements;
+
+namespace Grumhold.Game.Platforms.Handler;
+
+/// <summary>
+/// The one platform service object, reached as <see cref="MainManager.PlatformHandler"/>. This base kind
+/// has no achievement service; the platform kinds override what their platform offers.
+/// </summary>
+public class PlatformHandler
+{
+    /// <summary>Set by <see cref="Init"/>; the bootstrap waits for it.</summary>
+    public bool Initialized { get; protected set; }
+
+    /// <summary>Prepares the platform and marks the handler initialised.</summary>
+    public virtual void Init() => Initialized = true;
+
+    /// <summary>
+    /// Reports an achievement. Nothing is reported before the handler is ready, nor in a run whose
+    /// black market is free (such a run earns no achievements).
+    /// </summary>
+    public void UnlockAchievement(Achievement achievement, int value)
+    {
+        if (!Initialized || MainManager.Instance?.blackMarketMode == MainManager.BlackMarketMode.Free)
+            return;
+        UnlockOnPlatform(achievement, value);
+    }
+
+    /// <summary>The platform's own report; <paramref name="value"/> matters only for the forge achievement.</summary>
+    protected virtual void UnlockOnPlatform(Achievement achievement, int value) =>
+        Log.Info("PlatformHandler build does not support: Unlock Achievement, no achievement Handler found");
+}
