@@ -13,6 +13,7 @@ public sealed class AudioSource : IDisposable
     private readonly List<OneShot> oneShots = [];
     private AudioClip? clip;
     private IAudioVoice? voice;
+    private bool voiceLoops;
     private double position;
     private bool playing;
     private bool paused;
@@ -72,7 +73,9 @@ public sealed class AudioSource : IDisposable
         set
         {
             loop = value;
-            voice?.SetLoop(value);
+            // A looping voice that should stop looping is ended by the engine at the clip's end.
+            if (!value)
+                voice?.SetLoop(false);
         }
     }
 
@@ -179,6 +182,10 @@ public sealed class AudioSource : IDisposable
                 if (loop && clip.Samples > 0)
                 {
                     position %= clip.Samples;
+                    // A voice started without looping (part-way in, or before looping was switched on)
+                    // has run out on the device: go on with a looping one from the top.
+                    if (!voiceLoops)
+                        StartVoice();
                 }
                 else
                 {
@@ -226,7 +233,10 @@ public sealed class AudioSource : IDisposable
             playing = false;
             return;
         }
-        voice = system.Backend.Start(clip, new VoiceSettings(EffectiveVolume, pitch, loop), (int)position);
+        // Devices loop whole buffers only, so a voice loops when it starts at the top.
+        var start = (int)position;
+        voiceLoops = loop && start == 0;
+        voice = system.Backend.Start(clip, new VoiceSettings(EffectiveVolume, pitch, voiceLoops), start);
     }
 
     private void StopMain()
