@@ -15,6 +15,8 @@ public sealed class SdlClipboard : IClipboard
     private readonly SetClipboardText? setText;
     private readonly GetClipboardText? getText;
     private readonly Free? free;
+    private bool systemRefused;
+    private bool refusalLogged;
 
     public SdlClipboard()
     {
@@ -44,7 +46,8 @@ public sealed class SdlClipboard : IClipboard
 
     public string GetText()
     {
-        if (getText is null || free is null)
+        // Before the window exists (or without a desktop session) SDL refuses; the game's own copy stands in.
+        if (getText is null || free is null || systemRefused)
             return fallback.GetText();
         var pointer = getText();
         if (pointer == IntPtr.Zero)
@@ -67,8 +70,12 @@ public sealed class SdlClipboard : IClipboard
             return;
         // SDL takes a NUL-terminated string; a NUL inside the text would cut it short.
         var bytes = System.Text.Encoding.UTF8.GetBytes(text.Replace("\0", "", StringComparison.Ordinal) + "\0");
-        if (setText(bytes) != 0)
-            Log.Warning("Clipboard: the system clipboard refused the text");
+        systemRefused = setText(bytes) != 0;
+        if (systemRefused && !refusalLogged)
+        {
+            refusalLogged = true;
+            Log.Warning("Clipboard: the system clipboard refused the text; it is kept inside the game");
+        }
     }
 
     private static bool TryLoadSdl(out IntPtr library)
