@@ -10,7 +10,8 @@ namespace Grumhold.Desktop.Platform;
 
 /// <summary>
 /// Fills the engine's <see cref="InputFrame"/> from MonoGame's keyboard, mouse, gamepads and touch
-/// panel, once per frame. Positions turn from MonoGame's top-left origin to the game's bottom-left one.
+/// panel, once per frame. Positions turn from MonoGame's top-left origin to the game's bottom-left one
+/// (the bottom-left corner is (0, 0), the top-right one (width, height)).
 /// </summary>
 public sealed class MonoGameInputReader : IDisposable
 {
@@ -74,7 +75,7 @@ public sealed class MonoGameInputReader : IDisposable
     private void ReadMouse(InputFrame frame, int height)
     {
         var mouse = Mouse.GetState(window);
-        frame.MousePosition = new NumericsVector2(mouse.X, height - 1 - mouse.Y);
+        frame.MousePosition = new NumericsVector2(mouse.X, height - mouse.Y);
         AddButton(frame, mouse.LeftButton, MouseButton.Left);
         AddButton(frame, mouse.RightButton, MouseButton.Right);
         AddButton(frame, mouse.MiddleButton, MouseButton.Middle);
@@ -145,7 +146,7 @@ public sealed class MonoGameInputReader : IDisposable
         var seen = new HashSet<int>();
         foreach (var touch in touches)
         {
-            var position = new NumericsVector2(touch.Position.X, height - 1 - touch.Position.Y);
+            var position = new NumericsVector2(touch.Position.X, height - touch.Position.Y);
             var delta = lastTouchPositions.TryGetValue(touch.Id, out var last) ? position - last : NumericsVector2.Zero;
             var phase = touch.State switch
             {
