@@ -1,0 +1,46 @@
+using static Grumhold.Engine.Input.ActionBinding;
+using static Grumhold.Engine.Input.InputActionId;
+
+namespace Grumhold.Engine.Input;
+
+/// <summary>
+/// The shipped controller configuration. Game input through actions matters mostly with a gamepad (the
+/// selectables react only in the gamepad scheme); the keyboard gets menu navigation and the mouse
+/// wheel scrolls. The hall actions (<see cref="Inventory"/> to <see cref="Raid"/>) have keyboard hotkeys
+/// of their own in the settings and no gamepad button.
+/// </summary>
+public static class DefaultInputMap
+{
+    public static InputMap Create()
+    {
+        var map = new InputMap(All);
+        map.Bind(
+            Pad(UiSubmit, GamepadButton.A), Key(UiSubmit, KeyCode.Return), Key(UiSubmit, KeyCode.KeypadEnter),
+            Pad(UiCancel, GamepadButton.B), Key(UiCancel, KeyCode.Escape),
+            Pad(UiPause, GamepadButton.Start),
+            Pad(UiSelect, GamepadButton.Back),
+            Pad(PreviousTab, GamepadButton.LeftShoulder),
+            Pad(NextTab, GamepadButton.RightShoulder),
+            PadAxis(UiHorizontal, GamepadAxis.LeftStickX),
+            Pad(UiHorizontal, GamepadButton.DPadRight), Pad(UiHorizontal, GamepadButton.DPadLeft, Pole.Negative),
+            Key(UiHorizontal, KeyCode.RightArrow), Key(UiHorizontal, KeyCode.LeftArrow, Pole.Negative),
+            PadAxis(UiVertical, GamepadAxis.LeftStickY),
+            Pad(UiVertical, GamepadButton.DPadUp), Pad(UiVertical, GamepadButton.DPadDown, Pole.Negative),
+            Key(UiVertical, KeyCode.UpArrow), Key(UiVertical, KeyCode.DownArrow, Pole.Negative),
+            Pad(UiUpButton, GamepadButton.DPadUp),
+            Pad(UiDownButton, GamepadButton.DPadDown),
+            Pad(UiLeftButton, GamepadButton.DPadLeft),
+            Pad(UiRightButton, GamepadButton.DPadRight),
+            Pad(UiSell, GamepadButton.X),
+            Pad(UiSecondaryAction, GamepadButton.Y),
+            PadAxis(PreviousView, GamepadAxis.LeftTrigger),
+            PadAxis(NextView, GamepadAxis.RightTrigger),
+            Pad(ToggleInfo, GamepadButton.RightStick),
+            Pad(ToggleDetails, GamepadButton.LeftStick),
+            PadAxis(UiScroll, GamepadAxis.RightStickY), MouseAxis(UiScroll, ControllerElement.MouseWheel),
+            PadAxis(UiPan, GamepadAxis.RightStickX),
+            PadAxis(LeftStick, GamepadAxis.LeftStickX),
+            PadAxis(RightStick, GamepadAxis.RightStickX));
+        return map;
+    }
+}

@@ -1,0 +1,40 @@
+using System.Numerics;
+
+namespace Grumhold.Engine.Input;
+
+/// <summary>One connected gamepad as read in one frame.</summary>
+public sealed class GamepadFrame
+{
+    /// <summary>The host's slot for this pad; it stays the same while the pad stays connected.</summary>
+    public int Index { get; set; }
+
+    /// <summary>The hardware type id (the SDL controller GUID on the desktop), used to pick button pictures.</summary>
+    public string HardwareGuid { get; set; } = "";
+
+    public string Name { get; set; } = "";
+
+    public GamepadKind Kind { get; set; } = GamepadKind.Unknown;
+
+    public HashSet<GamepadButton> Buttons { get; } = [];
+
+    public Vector2 LeftStick { get; set; }
+
+    public Vector2 RightStick { get; set; }
+
+    public float LeftTrigger { get; set; }
+
+    public float RightTrigger { get; set; }
+
+    public bool IsDown(GamepadButton button) => Buttons.Contains(button);
+
+    public float GetAxis(GamepadAxis axis) => axis switch
+    {
+        GamepadAxis.LeftStickX => LeftStick.X,
+        GamepadAxis.LeftStickY => LeftStick.Y,
+        GamepadAxis.RightStickX => RightStick.X,
+        GamepadAxis.RightStickY => RightStick.Y,
+        GamepadAxis.LeftTrigger => LeftTrigger,
+        GamepadAxis.RightTrigger => RightTrigger,
+        _ => 0f,
+    };
+}

@@ -1,0 +1,44 @@
+using System.Numerics;
+
+namespace Grumhold.Engine.Input;
+
+/// <summary>
+/// The process-wide input that game code reads, a thin front for one <see cref="InputState"/>. The
+/// frame loop calls <see cref="BeginFrame"/> once per frame; tests may put in a fresh state.
+/// </summary>
+public static class Input
+{
+    public static InputState Current { get; set; } = new();
+
+    public static void BeginFrame(InputFrame frame) => Current.BeginFrame(frame);
+
+    public static InputPlayer Player => Current.Player;
+
+    public static Controller? LastActiveController => Current.LastActiveController;
+
+    public static bool GetKey(KeyCode key) => Current.GetKey(key);
+
+    public static bool GetKeyDown(KeyCode key) => Current.GetKeyDown(key);
+
+    public static bool GetKeyUp(KeyCode key) => Current.GetKeyUp(key);
+
+    public static bool AnyKey => Current.AnyKey;
+
+    public static bool AnyKeyDown => Current.AnyKeyDown;
+
+    public static Vector2 MousePosition => Current.MousePosition;
+
+    public static Vector2 MouseScrollDelta => Current.MouseScrollDelta;
+
+    public static bool GetMouseButton(int button) => Current.GetMouseButton(button);
+
+    public static bool GetMouseButtonDown(int button) => Current.GetMouseButtonDown(button);
+
+    public static bool GetMouseButtonUp(int button) => Current.GetMouseButtonUp(button);
+
+    public static bool TouchSupported => Current.TouchSupported;
+
+    public static int TouchCount => Current.TouchCount;
+
+    public static Touch GetTouch(int index) => Current.GetTouch(index);
+}

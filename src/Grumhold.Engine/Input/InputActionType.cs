@@ -1,0 +1,7 @@
+namespace Grumhold.Engine.Input;
+
+public enum InputActionType
+{
+    Button,
+    Axis,
+}

@@ -1,0 +1,151 @@
+using System.Numerics;
+
+namespace Grumhold.Engine.Input;
+
+/// <summary>
+/// Player 0 of the controller configuration: its actions' buttons and axes from every device at once,
+/// worked out once per frame. An action's value is the strongest of its bindings; a button counts as
+/// held at half deflection or more.
+/// </summary>
+public sealed class InputPlayer
+{
+    private const float ButtonThreshold = 0.5f;
+
+    private readonly InputState state;
+    private readonly HashSet<int> warnedUnknown = [];
+    private Dictionary<int, float> values = [];
+    private Dictionary<int, float> previousValues = [];
+
+    internal InputPlayer(InputState state, InputMap map)
+    {
+        this.state = state;
+        Map = map;
+    }
+
+    public int Id => 0;
+
+    public InputMap Map { get; }
+
+    /// <summary>Every device of the player: the keyboard, the mouse, then the connected gamepads.</summary>
+    public IEnumerable<Controller> Controllers => [state.Keyboard, state.Mouse, .. state.Joysticks];
+
+    public IReadOnlyList<Controller> Joysticks => state.Joysticks;
+
+    public float GetAxis(int actionId) => Value(values, actionId);
+
+    public float GetAxisPrev(int actionId) => Value(previousValues, actionId);
+
+    public Vector2 GetAxis2D(int xActionId, int yActionId) => new(GetAxis(xActionId), GetAxis(yActionId));
+
+    public bool GetButton(int actionId) => IsPressed(Value(values, actionId));
+
+    public bool GetButtonDown(int actionId) =>
+        IsPressed(Value(values, actionId)) && !IsPressed(Value(previousValues, actionId));
+
+    public bool GetButtonUp(int actionId) =>
+        !IsPressed(Value(values, actionId)) && IsPressed(Value(previousValues, actionId));
+
+    /// <summary>Whether any bound button of any action went down this frame.</summary>
+    public bool GetAnyButtonDown() => values.Keys.Any(GetButtonDown);
+
+    /// <summary>
+    /// The first enabled binding of an action on a kind of device (the one a button picture shows).
+    /// </summary>
+    public bool TryGetFirstBinding(int actionId, Controller controller, out ActionBinding binding)
+    {
+        ArgumentNullException.ThrowIfNull(controller);
+        foreach (var candidate in Map.GetBindings(actionId))
+        {
+            if (candidate.Enabled && candidate.Controller == controller.Type)
+            {
+                binding = candidate;
+                return true;
+            }
+        }
+        binding = null!;
+        return false;
+    }
+
+    /// <summary>Rumble does nothing on the desktop.</summary>
+    public void StopVibration()
+    {
+    }
+
+    internal void Update()
+    {
+        (previousValues, values) = (values, previousValues);
+        values.Clear();
+        foreach (var action in Map.Actions)
+            values[action.Id] = Evaluate(action.Id);
+    }
+
+    private static bool IsPressed(float value) => Math.Abs(value) >= ButtonThreshold;
+
+    private float Value(Dictionary<int, float> table, int actionId)
+    {
+        if (table.TryGetValue(actionId, out var value))
+            return value;
+        if (!Map.TryGetAction(actionId, out _) && warnedUnknown.Add(actionId))
+            Log.Warning($"Input: no action with id {actionId}");
+        return 0f;
+    }
+
+    private float Evaluate(int actionId)
+    {
+        var best = 0f;
+        foreach (var binding in Map.GetBindings(actionId))
+        {
+            if (!binding.Enabled)
+                continue;
+            var value = BindingValue(binding);
+            if (Math.Abs(value) > Math.Abs(best))
+                best = value;
+        }
+        return best;
+    }
+
+    private float BindingValue(ActionBinding binding)
+    {
+        var frame = state.CurrentFrame;
+        float raw;
+        switch (binding.Controller)
+        {
+            case ControllerType.Keyboard:
+                raw = frame.Keys.Contains((KeyCode)binding.ElementId) ? 1f : 0f;
+                break;
+            case ControllerType.Mouse:
+                raw = binding.ElementId switch
+                {
+                    ControllerElement.MouseX => state.MouseDelta.X,
+                    ControllerElement.MouseY => state.MouseDelta.Y,
+                    ControllerElement.MouseWheel => frame.MouseScroll.Y,
+                    var button => frame.MouseButtons.Contains((MouseButton)button) ? 1f : 0f,
+                };
+                break;
+            case ControllerType.Joystick:
+                raw = 0f;
+                foreach (var pad in frame.Gamepads)
+                {
+                    var padValue = binding.IsAxisElement
+                        ? Half(pad.GetAxis((GamepadAxis)binding.ElementId), binding.Range)
+                        : pad.IsDown((GamepadButton)binding.ElementId) ? 1f : 0f;
+                    if (Math.Abs(padValue) > Math.Abs(raw))
+                        raw = padValue;
+                }
+                return binding.Contribution == Pole.Negative ? -raw : raw;
+            default:
+                return 0f;
+        }
+        if (binding.IsAxisElement)
+            raw = Half(raw, binding.Range);
+        return binding.Contribution == Pole.Negative ? -raw : raw;
+    }
+
+    // A half axis reads as a magnitude from 0 up; the binding's pole gives it its sign.
+    private static float Half(float value, AxisRange range) => range switch
+    {
+        AxisRange.Positive => Math.Max(value, 0f),
+        AxisRange.Negative => Math.Max(-value, 0f),
+        _ => value,
+    };
+}
