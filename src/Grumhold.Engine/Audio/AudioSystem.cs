@@ -21,8 +21,13 @@ public sealed class AudioSystem
     /// The process-wide audio system. Silent, with clips from the "assets" folder beside the program,
     /// until the host puts in its own.
     /// </summary>
-    public static AudioSystem Default { get; set; } =
-        new(new NullAudioBackend(), new AudioClipLoader(Path.Combine(AppContext.BaseDirectory, "assets")));
+    public static AudioSystem Default
+    {
+        get => current ??= new(new NullAudioBackend(), new AudioClipLoader(Path.Combine(AppContext.BaseDirectory, "assets")));
+        set => current = value;
+    }
+
+    [ThreadStatic] private static AudioSystem? current;
 
     public SafeAudioBackend Backend { get; }
 

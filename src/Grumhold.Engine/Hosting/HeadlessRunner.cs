@@ -1,3 +1,5 @@
+using Grumhold.Engine.Input;
+
 namespace Grumhold.Engine;
 
 /// <summary>
@@ -8,10 +10,22 @@ public sealed class HeadlessRunner : IDisposable
 {
     public const double DefaultFrameSeconds = 1.0 / 60.0;
 
+    private readonly Queue<InputFrame> scriptedInput = new();
+    private readonly InputFrame idle = new();
+
     public HeadlessRunner(int seed = 1)
     {
         Core = new EngineCore { RethrowExceptions = true };
         GameRandom.InitState(seed);
+        Input.Input.Current = new InputState();
+        Core.AddSystem(new FrameServices(() => scriptedInput.Count > 0 ? scriptedInput.Dequeue() : idle));
+    }
+
+    /// <summary>Queues what the player does in the coming frames, one entry a frame; then nothing.</summary>
+    public void QueueInput(params InputFrame[] frames)
+    {
+        foreach (var frame in frames)
+            scriptedInput.Enqueue(frame);
     }
 
     public EngineCore Core { get; }

@@ -8,7 +8,14 @@ namespace Grumhold.Engine.Input;
 /// </summary>
 public static class Input
 {
-    public static InputState Current { get; set; } = new();
+    [ThreadStatic] private static InputState? current;
+
+    /// <summary>Per thread, like the engine, so tests running side by side keep their own input.</summary>
+    public static InputState Current
+    {
+        get => current ??= new InputState();
+        set => current = value;
+    }
 
     public static void BeginFrame(InputFrame frame) => Current.BeginFrame(frame);
 

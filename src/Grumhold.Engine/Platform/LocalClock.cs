@@ -6,7 +6,14 @@ namespace Grumhold.Engine.Platform;
 /// </summary>
 public static class LocalClock
 {
-    public static TimeProvider Provider { get; set; } = TimeProvider.System;
+    [ThreadStatic] private static TimeProvider? provider;
+
+    /// <summary>Per thread, so one test's fake clock never leaks into another's.</summary>
+    public static TimeProvider Provider
+    {
+        get => provider ?? TimeProvider.System;
+        set => provider = value;
+    }
 
     public static DateTime Now => Provider.GetLocalNow().DateTime;
 

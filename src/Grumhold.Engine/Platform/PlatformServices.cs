@@ -6,9 +6,25 @@ namespace Grumhold.Engine.Platform;
 /// </summary>
 public static class PlatformServices
 {
-    public static IClipboard Clipboard { get; set; } = new MemoryClipboard();
+    [ThreadStatic] private static IClipboard? clipboard;
+    [ThreadStatic] private static ILinkOpener? links;
+    [ThreadStatic] private static IDisplay? display;
 
-    public static ILinkOpener Links { get; set; } = new HeadlessLinkOpener();
+    public static IClipboard Clipboard
+    {
+        get => clipboard ??= new MemoryClipboard();
+        set => clipboard = value;
+    }
 
-    public static IDisplay Display { get; set; } = new HeadlessDisplay();
+    public static ILinkOpener Links
+    {
+        get => links ??= new HeadlessLinkOpener();
+        set => links = value;
+    }
+
+    public static IDisplay Display
+    {
+        get => display ??= new HeadlessDisplay();
+        set => display = value;
+    }
 }
