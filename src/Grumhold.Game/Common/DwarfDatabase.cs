@@ -2,28 +2,29 @@ using System.Collections.ObjectModel;
 
 namespace Grumhold.Game.Common;
 
-/// <summary>Reference tables about units and professions, keyed by content titles and enumeration members.</summary>
+/// <summary>
+/// The game's reference tables about units, professions, abilities, item sets, forge recipes, raids,
+/// names and battle announcements, keyed by content titles and enumeration members. Every table is
+/// built once by the static initialiser and never changes; callers walk the maps and rely on the order
+/// in which the entries were added. Only the announcement lists change, rebuilt by
+/// <see cref="Initialize(Func{string, string, string?})"/> for the language in use.
+/// </summary>
+/// <remarks>
+/// Each table stays in the file of its theme and builds from its own literals only, so no table depends
+/// on the order in which the partial files' initialisers run.
+/// </remarks>
 public static partial class DwarfDatabase
 {
-    /// <summary>
-    /// What a unit of each profession grows per level-up (one point per entry; an attribute listed
-    /// twice counts twice) and what its items require. <see cref="Profession.All"/> has no entry.
-    /// </summary>
-    public static readonly IReadOnlyDictionary<Profession, IReadOnlyList<MainStat>> ProfessionAttributes =
-        new ReadOnlyDictionary<Profession, IReadOnlyList<MainStat>>(new OrderedDictionary<Profession, IReadOnlyList<MainStat>>
-        {
-            [Profession.Knight] = [MainStat.Stamina],
-            [Profession.Priest] = [MainStat.Wisdom],
-            [Profession.Warrior] = [MainStat.Strength],
-            [Profession.Mage] = [MainStat.Intelligence],
-            [Profession.Thief] = [MainStat.Dexterity],
-            [Profession.Archer] = [MainStat.Dexterity],
-            [Profession.Supporter] = [MainStat.Wisdom],
-            [Profession.Paladin] = [MainStat.Stamina, MainStat.Wisdom],
-            [Profession.Warpriest] = [MainStat.Wisdom, MainStat.Strength],
-            [Profession.Reaper] = [MainStat.Strength, MainStat.Intelligence],
-            [Profession.Warlock] = [MainStat.Intelligence, MainStat.Dexterity],
-            [Profession.Cannoneer] = [MainStat.Dexterity, MainStat.Dexterity],
-            [Profession.Beastmaster] = [MainStat.Stamina, MainStat.Strength],
-        });
+    /// <summary>Wraps a freshly built table so no caller can change it; the wrapper walks it in insertion order.</summary>
+    private static ReadOnlyDictionary<TKey, TValue> Table<TKey, TValue>(OrderedDictionary<TKey, TValue> entries)
+        where TKey : notnull => new(entries);
+
+    /// <summary>A title-keyed table: titles are compared whole and case-sensitively.</summary>
+    private static ReadOnlyDictionary<string, TValue> TitleTable<TValue>(IEnumerable<KeyValuePair<string, TValue>> entries)
+    {
+        var map = new OrderedDictionary<string, TValue>(StringComparer.Ordinal);
+        foreach (var (key, value) in entries)
+            map.Add(key, value);
+        return new(map);
+    }
 }
