@@ -1,5 +1,8 @@
+using Grumhold.Desktop.Platform;
 using Grumhold.Desktop.Rendering;
 using Grumhold.Engine;
+using Grumhold.Engine.Audio;
+using Grumhold.Engine.Platform;
 using Grumhold.Game.Common;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -20,6 +23,7 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
     private SpriteBatch? batch;
     private TextRenderer? text;
     private RenderTarget2D? frame;
+    private MonoGameInputReader? input;
     private int targetWidth;
     private int targetHeight;
     private int framesRun;
@@ -48,7 +52,14 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
     {
         batch = new SpriteBatch(GraphicsDevice);
         text = new TextRenderer(AssetLocator.PathOf("Fonts/DejaVuSans.ttf"));
+        AudioSystem.Default = new AudioSystem(MonoGameAudioBackend.CreateSafe(), new AudioClipLoader(AssetLocator.Root));
+        PlatformServices.Clipboard = new SdlClipboard();
+        PlatformServices.Links = new DesktopLinkOpener();
+        PlatformServices.Display = new MonoGameDisplay(this, graphics);
+        input = new MonoGameInputReader(Window, () => IsActive);
+
         core = new EngineCore();
+        core.AddSystem(new FrameServices(input.Read));
         GameStartup.Start(core);
     }
 
@@ -100,6 +111,7 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         if (disposing)
         {
             frame?.Dispose();
+            input?.Dispose();
             text?.Dispose();
             batch?.Dispose();
         }
