@@ -11,6 +11,9 @@ namespace Grumhold.Engine.Tweens;
 /// </remarks>
 public abstract class Tweener
 {
+    /// <summary>A step that lands this close to the end counts as reaching it.</summary>
+    private const double EndTolerance = 1e-6;
+
     internal float delay;
     internal int loops = 1;
     internal LoopType loopType;
@@ -22,7 +25,8 @@ public abstract class Tweener
     internal Action? onComplete;
     internal Action? onKill;
 
-    internal float position;
+    // Kept in double so that many frame steps add up to the duration without drifting short of it.
+    internal double position;
     internal int currentLoop;
     internal bool started;
     internal bool paused;
@@ -53,7 +57,7 @@ public abstract class Tweener
     public bool UnscaledTime => unscaledTime;
 
     /// <summary>Seconds run so far, delay included.</summary>
-    public float Elapsed => position;
+    public float Elapsed => (float)position;
 
     /// <summary>Delay plus every cycle; infinite for endless loops.</summary>
     public float FullDuration => loops < 0 ? float.PositiveInfinity : delay + Duration * loops;
@@ -121,11 +125,11 @@ public abstract class Tweener
     internal void Advance(float deltaTime) => Goto(position + deltaTime);
 
     /// <summary>Moves to a point of the tween's own time (delay included) and applies its value there.</summary>
-    internal void Goto(float newPosition)
+    internal void Goto(double newPosition)
     {
         bool forward = newPosition >= position;
         position = newPosition;
-        float t = newPosition - delay;
+        double t = newPosition - delay;
         if (t < 0f)
         {
             // Only a sequence running backwards takes a started tween back before its start.
@@ -155,14 +159,14 @@ public abstract class Tweener
         {
             (loop, fraction, done) = (loops > 0 ? loops - 1 : 0, 1f, true);
         }
-        else if (loops > 0 && t >= cycle * loops)
+        else if (loops > 0 && t >= (double)cycle * loops - EndTolerance)
         {
             (loop, fraction, done) = (loops - 1, 1f, true);
         }
         else
         {
-            loop = (int)(t / cycle);
-            fraction = Math.Clamp((t - loop * cycle) / cycle, 0f, 1f);
+            loop = (int)Math.Min(t / cycle, int.MaxValue - 1);
+            fraction = Math.Clamp((float)((t - (double)loop * cycle) / cycle), 0f, 1f);
             done = false;
             if (loops > 0 && loop >= loops)
                 (loop, fraction, done) = (loops - 1, 1f, true);
@@ -231,7 +235,7 @@ public abstract class Tweener
         if (loops >= 0)
         {
             // Past any rounding of delay + cycles: the end is reached for certain.
-            Goto(float.MaxValue);
+            Goto(double.MaxValue);
             position = FullDuration;
             return;
         }
