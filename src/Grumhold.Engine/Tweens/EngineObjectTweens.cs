@@ -4,9 +4,9 @@ namespace Grumhold.Engine.Tweens;
 public static class EngineObjectTweens
 {
     /// <summary>Kills the object's tweens; returns how many.</summary>
-    public static int DOKill(this EngineObject target, bool complete = false) => Tween.Kill(target, complete);
+    public static int DOKill(this EngineObject? target, bool complete = false) => Tween.Kill(target, complete);
 
-    public static int DOComplete(this EngineObject target) => Tween.Complete(target);
+    public static int DOComplete(this EngineObject? target) => Tween.Complete(target);
 
-    public static bool IsTweening(this EngineObject target) => Tween.IsTweening(target);
+    public static bool IsTweening(this EngineObject? target) => Tween.IsTweening(target);
 }

@@ -47,14 +47,14 @@ public static class Tween
     }
 
     /// <summary>Kills the tweens of a target; see <see cref="TweenSystem.Kill"/>.</summary>
-    public static int Kill(object target, bool complete = false) => System.Kill(target, complete);
+    public static int Kill(object? target, bool complete = false) => System.Kill(target, complete);
 
     /// <summary>Stops every running tween; with <paramref name="complete"/> each ends at its end value first.</summary>
     public static int KillAll(bool complete = false) => System.KillAll(complete);
 
-    public static int Complete(object target) => System.Complete(target);
+    public static int Complete(object? target) => System.Complete(target);
 
-    public static bool IsTweening(object target) => System.IsTweening(target);
+    public static bool IsTweening(object? target) => System.IsTweening(target);
 
     /// <summary>Sizes the room for tweens and sequences that run at once (the game: 500 and 200).</summary>
     public static void SetCapacity(int tweens, int sequences) => System.SetCapacity(tweens, sequences);

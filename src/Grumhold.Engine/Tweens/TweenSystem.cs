@@ -92,15 +92,16 @@ public sealed class TweenSystem : IEngineSystem, IDisposable
             if (tween.IsKilled || tween.paused || tween.IsNested)
                 continue;
             float step = tween.unscaledTime ? unscaledDeltaTime : deltaTime;
-            if (step <= 0f && tween.started)
-                continue;
             try
             {
+                // Checked even while the clock stands still: a scene unloaded under a paused game.
                 if (tween.TargetIsGone)
                 {
                     tween.KillInternal();
                     continue;
                 }
+                if (step <= 0f && tween.started)
+                    continue;
                 tween.Advance(step);
                 if (tween.IsComplete)
                     tween.KillInternal();
@@ -135,9 +136,11 @@ public sealed class TweenSystem : IEngineSystem, IDisposable
     }
 
     /// <summary>Kills the tweens of a target, those inside sequences included (the sequences run on).</summary>
-    public int Kill(object target, bool complete = false)
+    public int Kill(object? target, bool complete = false)
     {
-        ArgumentNullException.ThrowIfNull(target);
+        // A reference the caller never got (or already dropped) has no tweens to kill.
+        if (target is null)
+            return 0;
         int killed = 0;
         int count = running.Count;
         for (int i = 0; i < count; i++)
@@ -159,9 +162,10 @@ public sealed class TweenSystem : IEngineSystem, IDisposable
     }
 
     /// <summary>Completes the top-level tweens of a target.</summary>
-    public int Complete(object target)
+    public int Complete(object? target)
     {
-        ArgumentNullException.ThrowIfNull(target);
+        if (target is null)
+            return 0;
         int completed = 0;
         int count = running.Count;
         for (int i = 0; i < count; i++)
@@ -177,9 +181,10 @@ public sealed class TweenSystem : IEngineSystem, IDisposable
     }
 
     /// <summary>Whether a tween runs (or waits, or is paused) on the target, also inside a sequence.</summary>
-    public bool IsTweening(object target)
+    public bool IsTweening(object? target)
     {
-        ArgumentNullException.ThrowIfNull(target);
+        if (target is null)
+            return false;
         foreach (var tween in running)
         {
             if (tween.IsKilled || tween.IsComplete || tween.IsNested)
