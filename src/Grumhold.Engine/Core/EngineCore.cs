@@ -55,6 +55,7 @@ public sealed class EngineCore : IDisposable
     public static EngineCore RequireCurrent() =>
         current ?? throw new InvalidOperationException("No engine is running on this thread.");
 
+    /// <summary>Adds a service to the frame loop; safe from inside another service's callback.</summary>
     public void AddSystem(IEngineSystem system) => systems.Add(system);
 
     public T? GetSystem<T>() where T : class, IEngineSystem => systems.OfType<T>().FirstOrDefault();
@@ -79,8 +80,8 @@ public sealed class EngineCore : IDisposable
             time.GameTime += scaled;
 
             // 1. Input and the services that start a frame; scene loads that were waiting a frame.
-            foreach (var system in systems)
-                system.BeginFrame();
+            for (int i = 0; i < systems.Count; i++)
+                systems[i].BeginFrame();
             Scenes.ProcessPending(endOfFrame: false);
 
             // 2. Fixed steps due by now, counted in whole steps.
@@ -92,8 +93,8 @@ public sealed class EngineCore : IDisposable
                 try
                 {
                     Run(fixedUpdaters, static b => b.CallFixedUpdate());
-                    foreach (var system in systems)
-                        system.FixedStep(EngineTime.FixedDeltaTime);
+                    for (int i = 0; i < systems.Count; i++)
+                        systems[i].FixedStep(EngineTime.FixedDeltaTime);
                     Routines.Resume(RoutineWait.FixedStep);
                 }
                 finally
@@ -108,14 +109,14 @@ public sealed class EngineCore : IDisposable
             // 4. Updates, routines, per-frame services.
             Run(updaters, static b => b.CallUpdate());
             Routines.Resume(RoutineWait.Frame);
-            foreach (var system in systems)
-                system.Update(time.FrameDeltaTime, time.UnscaledDeltaTime);
+            for (int i = 0; i < systems.Count; i++)
+                systems[i].Update(time.FrameDeltaTime, time.UnscaledDeltaTime);
 
             // 5. LateUpdates, end-of-frame routines, scene loads and destroys asked for this frame.
             Run(lateUpdaters, static b => b.CallLateUpdate());
             Routines.Resume(RoutineWait.EndOfFrame);
-            foreach (var system in systems)
-                system.EndOfFrame();
+            for (int i = 0; i < systems.Count; i++)
+                systems[i].EndOfFrame();
             Scenes.ProcessPending(endOfFrame: true);
             ProcessDestroys();
             Compact();
