@@ -24,4 +24,20 @@ public sealed class BootstrapTests : IDisposable
         Assert.Equal(1, run.Scenes.ActiveScene?.BuildIndex);
         Assert.NotNull(GameObject.Find("Title"));
     }
+
+    [Fact]
+    public void The_persistent_managers_of_the_bootstrap_scene_outlive_it()
+    {
+        GameStartup.Start(run.Core);
+        run.StepUntil(() => run.Scenes.GetSceneByName(SceneBuildList.Bootstrap) is null, maxFrames: 10);
+
+        Assert.True(MainManager.PlatformHandler?.Initialized);
+        Assert.NotNull(SaveDataManager.Instance);
+        var localization = LocalizationManager.Instance;
+        Assert.NotNull(localization);
+        Assert.All(
+            new Component[] { MainManager.Instance!, SaveDataManager.Instance, localization },
+            manager => Assert.Equal(SceneSystem.PersistentSceneName, manager.GameObject.Scene?.Name));
+        Assert.True(localization.IsInitialized());
+    }
 }

@@ -4,8 +4,8 @@ using Grumhold.Engine;
 namespace Grumhold.Game.Common.Bootstrap;
 
 /// <summary>
-/// Brings up the title scene behind the bootstrap scene, makes it active, then removes the
-/// bootstrap scene. While <see cref="Loading"/> is set, interface input waits.
+/// Once the run-state manager's platform handler is ready, brings up the title scene behind the
+/// bootstrap scene, makes it active, then removes the bootstrap scene. While <see cref="Loading"/> is set, interface input waits.
 /// </summary>
 public sealed class Bootstrapper : Behaviour
 {
@@ -21,6 +21,7 @@ public sealed class Bootstrapper : Behaviour
 
     private IEnumerator Run()
     {
+        yield return new WaitUntil(() => MainManager.Instance is not null && MainManager.PlatformHandler?.Initialized == true);
         Log.Info("Bootstrap: Loading Scene");
         var ownScene = GameObject.Scene;
         var load = SceneManager.LoadSceneAsync(1, LoadSceneMode.Additive);

@@ -5,16 +5,28 @@ using Grumhold.Game.Platforms.Achievements;
 namespace Grumhold.Game.Platforms.Handler;
 
 /// <summary>
-/// The one platform service object, reached as <see cref="MainManager.PlatformHandler"/>. This base kind
-/// has no achievement service; the platform kinds override what their platform offers.
+/// The one platform service object, reached as <see cref="MainManager.PlatformHandler"/>. It sits on the
+/// run-state manager's object as plain data: it has no engine callbacks of its own, because the manager
+/// alone drives it (<see cref="Init"/> once, <see cref="Update"/> every frame, <see cref="Release"/> at
+/// quit). This base kind has no achievement service; the platform kinds override what their platform offers.
 /// </summary>
-public class PlatformHandler
+public class PlatformHandler : Component
 {
     /// <summary>Set by <see cref="Init"/>; the bootstrap waits for it.</summary>
     public bool Initialized { get; protected set; }
 
     /// <summary>Prepares the platform and marks the handler initialised.</summary>
     public virtual void Init() => Initialized = true;
+
+    /// <summary>The per-frame tick; run by the run-state manager once a frame and by nothing else.</summary>
+    public virtual void Update()
+    {
+    }
+
+    /// <summary>Frees the platform's resources when the program quits.</summary>
+    public virtual void Release()
+    {
+    }
 
     /// <summary>
     /// Reports an achievement. Nothing is reported before the handler is ready, nor in a run whose

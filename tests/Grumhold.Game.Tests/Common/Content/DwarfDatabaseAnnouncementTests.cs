@@ -2,7 +2,7 @@ using Grumhold.Game.Common;
 
 namespace Grumhold.Game.Tests.Common.Content;
 
-/// <summary>The announcement lists are process-wide state, so every test that rebuilds them lives in this one class.</summary>
+/// <summary>The announcement lists are shared state (per thread), so the tests that rebuild them directly live in this one class.</summary>
 public class DwarfDatabaseAnnouncementTests
 {
     private static Func<string, string, string?> Language(string code, List<(string, string)>? asked = null) =>

@@ -1,0 +1,110 @@
+using Grumhold.Engine;
+using Grumhold.Engine.Input;
+using Grumhold.Game.Common.UI;
+
+namespace Grumhold.Game.Common;
+
+public partial class MainManager
+{
+    /// <summary>Holding the info toggle at least this long (unscaled seconds) shows tooltips only while held.</summary>
+    private const float ControllerTooltipHoldSeconds = 0.5f;
+
+    [ThreadStatic] private static bool _showTooltipForController;
+    [ThreadStatic] private static TooltipVisibleState _showTooltipForControllerForcedState;
+
+    private bool _showControllerDetailOverride;
+    private float _controllerToolTipShowTime;
+
+    /// <summary>Pointer tooltips: shown while the player uses the mouse or the keyboard.</summary>
+    public static bool ShowStandaloneTooltip => _controlScheme is EControlScheme.Mouse or EControlScheme.Keyboard;
+
+    /// <summary>
+    /// Whether tooltips show: always outside the gamepad scheme; with a gamepad, an interface layer's
+    /// forced state wins over the player's own toggle. Writing stores the player's toggle.
+    /// </summary>
+    public static bool ShowTooltipForController
+    {
+        get
+        {
+            if (_controlScheme != EControlScheme.Gamepad)
+                return true;
+            return _showTooltipForControllerForcedState switch
+            {
+                TooltipVisibleState.ForceActive => true,
+                TooltipVisibleState.ForceInactive => false,
+                _ => _showTooltipForController,
+            };
+        }
+        set
+        {
+            if (_showTooltipForController == value)
+                return;
+            _showTooltipForController = value;
+            onControllerTooltipVisibilityChanged?.Invoke(value);
+        }
+    }
+
+    /// <summary>An interface layer's override of the gamepad tooltip choice; a change announces the resulting visibility.</summary>
+    public static TooltipVisibleState ShowTooltipForControllerForcedState
+    {
+        get => _showTooltipForControllerForcedState;
+        set
+        {
+            if (_showTooltipForControllerForcedState == value)
+                return;
+            _showTooltipForControllerForcedState = value;
+            onControllerTooltipVisibilityChanged?.Invoke(ShowTooltipForController);
+        }
+    }
+
+    /// <summary>Tooltip details: while the gamepad's detail toggle is on, else while the "HoldForDetailsKey" is held.</summary>
+    public static bool ShowTooltipDetails
+    {
+        get
+        {
+            if (Instance is { _showControllerDetailOverride: true })
+                return true;
+            return Instance?.CurrentSettings.keybindings.TryGetValue("HoldForDetailsKey", out var key) == true
+                && Input.GetKey(key);
+        }
+    }
+
+    /// <summary><see cref="ShowTooltipDetails"/>, or details always on in the settings.</summary>
+    public static bool ShowTooltipDetailsWithSettings =>
+        ShowTooltipDetails || Instance?.CurrentSettings.showItemDetails == "on";
+
+    /// <summary>The player's own choice of gamepad tooltips; it clears any forced state.</summary>
+    public static void UserSetTooltipVisibilityForController(bool value)
+    {
+        _showTooltipForController = value;
+        _showTooltipForControllerForcedState = TooltipVisibleState.Ignore;
+        onControllerTooltipVisibilityChanged?.Invoke(value);
+    }
+
+    /// <summary>Shows or hides gamepad tooltips unless they already are so.</summary>
+    public static void EnableControllerTooltips(bool active)
+    {
+        if (active == ShowTooltipForController)
+            return;
+        UserSetTooltipVisibilityForController(active);
+    }
+
+    /// <summary>
+    /// The gamepad's tooltip toggles. A short press of the info toggle flips the tooltips; holding it
+    /// shows them only while held. The details toggle flips the details.
+    /// </summary>
+    public void CheckControllerInput()
+    {
+        var player = Input.Player;
+        if (player.GetButtonDown(InputActionId.ToggleInfo))
+        {
+            _controllerToolTipShowTime = Time.UnscaledTime;
+            EnableControllerTooltips(!ShowTooltipForController);
+        }
+        if (player.GetButtonUp(InputActionId.ToggleInfo)
+            && Time.UnscaledTime - _controllerToolTipShowTime >= ControllerTooltipHoldSeconds)
+            EnableControllerTooltips(false);
+        if (player.GetButtonDown(InputActionId.ToggleDetails))
+            _showControllerDetailOverride = !_showControllerDetailOverride;
+    }
+}

@@ -1,0 +1,32 @@
+using Grumhold.Engine.Input;
+
+namespace Grumhold.Game.Common;
+
+public sealed partial class SaveDataManager
+{
+    /// <summary>
+    /// The player's settings, stored whole in "playerSettings.save". Values are mostly texts ("on"/"off")
+    /// that double as the localisation keys of their display texts. A new record holds the built-in
+    /// defaults. Only the settings the game reads so far are here.
+    /// </summary>
+    public sealed record PlayerSettings
+    {
+        /// <summary>The frame-rate cap.</summary>
+        public int fps = 60;
+
+        /// <summary>"on" or "off".</summary>
+        public string vsync = "off";
+
+        /// <summary>"on" or "off": whether a gamepad can take over the control scheme.</summary>
+        public string detectController = "on";
+
+        /// <summary>"on" or "off": tooltips always show their details.</summary>
+        public string showItemDetails = "off";
+
+        /// <summary>Hotkeys by binding name ("HoldForDetailsKey"); empty until the defaults are added at start.</summary>
+        public OrderedDictionary<string, KeyCode> keybindings = new(StringComparer.Ordinal);
+
+        /// <summary>A language code such as "en" or "pt-BR", or "none" to follow the system language.</summary>
+        public string language = "none";
+    }
+}

@@ -1,0 +1,19 @@
+using Grumhold.Engine;
+
+namespace Grumhold.Game.Common;
+
+/// <summary>
+/// The save manager: the one owner of the loaded settings and save files. So far it only holds the
+/// player's settings, set up from the run-state manager's default settings when it is created (which is
+/// why it must be created after <see cref="MainManager"/>); reading and writing the files comes later.
+/// </summary>
+public sealed partial class SaveDataManager : SingleInstance<SaveDataManager>
+{
+    /// <summary>The player's settings; every screen reads and changes them here.</summary>
+    public PlayerSettings playerSettings = new();
+
+    protected override bool Persistent => true;
+
+    protected override void OnAwake() =>
+        playerSettings = MainManager.Instance?.GetDefaultSettings() ?? new PlayerSettings();
+}

@@ -1,0 +1,23 @@
+using Grumhold.Engine.Storage;
+
+namespace Grumhold.Game.Platforms.Handler;
+
+/// <summary>The desktop handler (Windows, Mac, Linux): every save file goes through its encoded storage.</summary>
+public class PcHandler : PlatformHandler
+{
+    private SaveStorage? storage;
+
+    /// <summary>Where the save files live; the user's data folder unless set before <see cref="Init"/>.</summary>
+    public SaveStorage Storage
+    {
+        get => storage ??= SaveStorage.AtDefaultRoot();
+        set => storage = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>Switches the save encoding on before the handler reports itself ready, so no file is ever written plain.</summary>
+    public override void Init()
+    {
+        Storage.UseEncoding = true;
+        base.Init();
+    }
+}
