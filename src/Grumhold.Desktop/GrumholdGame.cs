@@ -19,6 +19,7 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
     private EngineCore? core;
     private SpriteBatch? batch;
     private TextRenderer? text;
+    private WorldRenderer? world;
     private RenderTarget2D? frame;
     private int targetWidth;
     private int targetHeight;
@@ -48,8 +49,21 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
     {
         batch = new SpriteBatch(GraphicsDevice);
         text = new TextRenderer(AssetLocator.PathOf("Fonts/DejaVuSans.ttf"));
+        world = new WorldRenderer(GraphicsDevice, AssetLocator.Root, AssetLocator.PathOf("Fonts/DejaVuSans.ttf"));
         core = new EngineCore();
-        GameStartup.Start(core);
+        // Added up front so that no system joins the engine in the middle of a frame.
+        PhysicsWorld.For(core);
+        PresentationSystem.For(core).Sprites.AssetRoot = AssetLocator.Root;
+        if (options.Scene is null)
+        {
+            GameStartup.Start(core);
+        }
+        else if (!EngineShowcase.TryStart(core, options.Scene))
+        {
+            Log.Error($"Unknown scene '{options.Scene}'; engine scenes: {EngineShowcase.SceneName}.");
+            ExitCode = 2;
+            Exit();
+        }
     }
 
     protected override void Update(GameTime gameTime)
@@ -69,7 +83,9 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
             return;
         EnsureTarget();
         GraphicsDevice.SetRenderTarget(frame);
-        GraphicsDevice.Clear(Background);
+        GraphicsDevice.Clear(WorldRenderer.Background(core) is { } sky ? TextRenderer.ToXna(sky) : Background);
+        core.GetSystem<PresentationSystem>()?.SetScreenSize(targetWidth, targetHeight);
+        world?.Draw(batch, core, targetWidth, targetHeight);
         text.Draw(batch, core, targetWidth, targetHeight);
         GraphicsDevice.SetRenderTarget(null);
 
@@ -100,6 +116,7 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         if (disposing)
         {
             frame?.Dispose();
+            world?.Dispose();
             text?.Dispose();
             batch?.Dispose();
         }
