@@ -128,4 +128,30 @@ public sealed class ContactTests : IDisposable
         Assert.Equal(1, dwarf.Count("CollisionEnter newcomer"));
         Assert.Equal(0, dwarf.Count("CollisionStay orc"));
     }
+
+    [Fact]
+    public void Hit_boxes_on_child_objects_move_with_the_body_and_report_to_both_objects()
+    {
+        var orc = new GameObject("orc") { Layer = LayerMask.Enemy };
+        var head = new GameObject("head") { Layer = LayerMask.Enemy };
+        head.Transform.SetParent(orc.Transform);
+        head.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
+        head.AddComponent<CircleCollider2D>().Radius = 0.1f; // the hit box comes before the body
+        var headLog = head.AddComponent<ContactLog>();
+        var body = orc.AddComponent<Rigidbody2D>();
+        body.GravityScale = 0f;
+        var orcLog = orc.AddComponent<ContactLog>();
+        body.Velocity = new Vector2(-1f, 0f);
+        var arrow = Units.Spawn("arrow", -2f, LayerMask.ArrowPlayer, trigger: true, y: 0.5f);
+        arrow.Body.IsKinematic = true;
+
+        run.Step(100, Units.Step);
+
+        Assert.Equal(1, headLog.Count("TriggerEnter arrow"));
+        Assert.Equal(1, orcLog.Count("TriggerEnter arrow"));
+        Assert.Equal(1, arrow.Count("TriggerEnter head"));
+        Assert.Equal(-2f, head.Transform.Position.X, 2);
+        Assert.Same(body, head.GetComponent<CircleCollider2D>()!.AttachedRigidbody);
+        Assert.Same(head, Physics2D.OverlapCircle(new Vector2(-2f, 0.5f), 0.05f, LayerMask.GetMask("Enemy"))?.GameObject);
+    }
 }
