@@ -22,6 +22,7 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
     private EngineCore? core;
     private SpriteBatch? batch;
     private TextRenderer? text;
+    private WorldRenderer? world;
     private RenderTarget2D? frame;
     private MonoGameInputReader? input;
     private int targetWidth;
@@ -52,6 +53,7 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
     {
         batch = new SpriteBatch(GraphicsDevice);
         text = new TextRenderer(AssetLocator.PathOf("Fonts/DejaVuSans.ttf"));
+        world = new WorldRenderer(GraphicsDevice, AssetLocator.Root, AssetLocator.PathOf("Fonts/DejaVuSans.ttf"));
         AudioSystem.Default = new AudioSystem(MonoGameAudioBackend.CreateSafe(), new AudioClipLoader(AssetLocator.Root));
         PlatformServices.Clipboard = new SdlClipboard();
         PlatformServices.Links = new DesktopLinkOpener();
@@ -59,8 +61,20 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         input = new MonoGameInputReader(Window, () => IsActive);
 
         core = new EngineCore();
+        // Added up front so that no system joins the engine in the middle of a frame.
         core.AddSystem(new FrameServices(input.Read));
-        GameStartup.Start(core);
+        PhysicsWorld.For(core);
+        PresentationSystem.For(core).Sprites.AssetRoot = AssetLocator.Root;
+        if (options.Scene is null)
+        {
+            GameStartup.Start(core);
+        }
+        else if (!EngineShowcase.TryStart(core, options.Scene))
+        {
+            Log.Error($"Unknown scene '{options.Scene}'; engine scenes: {EngineShowcase.SceneName}.");
+            ExitCode = 2;
+            Exit();
+        }
     }
 
     protected override void Update(GameTime gameTime)
@@ -80,7 +94,9 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
             return;
         EnsureTarget();
         GraphicsDevice.SetRenderTarget(frame);
-        GraphicsDevice.Clear(Background);
+        GraphicsDevice.Clear(WorldRenderer.Background(core) is { } sky ? TextRenderer.ToXna(sky) : Background);
+        core.GetSystem<PresentationSystem>()?.SetScreenSize(targetWidth, targetHeight);
+        world?.Draw(batch, core, targetWidth, targetHeight);
         text.Draw(batch, core, targetWidth, targetHeight);
         GraphicsDevice.SetRenderTarget(null);
 
@@ -112,6 +128,7 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         {
             frame?.Dispose();
             input?.Dispose();
+            world?.Dispose();
             text?.Dispose();
             batch?.Dispose();
         }

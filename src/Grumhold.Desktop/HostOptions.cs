@@ -11,6 +11,9 @@ internal sealed record HostOptions
     /// <summary>Write the last frame as PNG here.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Load this engine test scene instead of the game.</summary>
+    public string? Scene { get; init; }
+
     public int Width { get; init; } = 1280;
 
     public int Height { get; init; } = 720;
@@ -27,6 +30,7 @@ internal sealed record HostOptions
                 "--screenshot" => options with { ScreenshotPath = Path.GetFullPath(Next()) },
                 "--width" => options with { Width = ParsePositive(Next(), "--width") },
                 "--height" => options with { Height = ParsePositive(Next(), "--height") },
+                "--scene" => options with { Scene = Next() },
                 _ => throw new ArgumentException($"Unknown option '{args[i]}'."),
             };
         }

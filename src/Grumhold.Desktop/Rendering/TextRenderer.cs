@@ -52,7 +52,7 @@ internal sealed class TextRenderer : IDisposable
 
     public void Dispose() => fonts.Dispose();
 
-    private static XnaVector2 Pivot(TextAnchor anchor) => anchor switch
+    internal static XnaVector2 Pivot(TextAnchor anchor) => anchor switch
     {
         TextAnchor.UpperLeft => new(0f, 0f),
         TextAnchor.UpperCenter => new(0.5f, 0f),

@@ -7,7 +7,7 @@ namespace Grumhold.Engine;
 /// Start before the first FixedUpdate or Update, then FixedUpdate per fixed step, Update and
 /// LateUpdate per frame; OnDisable and OnDestroy on the way out.
 /// </summary>
-public abstract class Behaviour : Component
+public abstract partial class Behaviour : Component
 {
     private bool enabled = true;
 

@@ -1,0 +1,194 @@
+using FontStashSharp;
+using Grumhold.Engine;
+using Microsoft.Xna.Framework.Graphics;
+using EngineColor = Grumhold.Engine.Color;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Grumhold.Desktop.Rendering;
+
+/// <summary>
+/// Draws the world through the main camera: sprites, particles and world texts merged by sorting layer
+/// and order, tinted by their colour and the global light. Colours above 1 add a second, additive pass;
+/// outlines are the sprite's silhouette drawn four times around it, behind it.
+/// </summary>
+internal sealed class WorldRenderer : IDisposable
+{
+    private readonly TextureCache textures;
+    private readonly FontSystem fonts = new();
+    private readonly List<SpriteRenderer> sprites = [];
+    private readonly List<ParticleEmitter> emitters = [];
+    private readonly List<TextMesh> texts = [];
+    private readonly List<Item> items = [];
+    private BlendState? currentBlend;
+
+    public WorldRenderer(GraphicsDevice device, string assetRoot, string fontPath)
+    {
+        textures = new TextureCache(device, assetRoot);
+        fonts.AddFont(File.ReadAllBytes(fontPath));
+    }
+
+    private readonly record struct Item(int Layer, int Order, long Sequence, Component Source);
+
+    /// <summary>The main camera's background, or null when the loaded scenes have no camera.</summary>
+    public static EngineColor? Background(EngineCore core) => core.GetSystem<PresentationSystem>()?.MainCamera?.BackgroundColor;
+
+    public void Draw(SpriteBatch batch, EngineCore core, int width, int height)
+    {
+        var presentation = core.GetSystem<PresentationSystem>();
+        var camera = presentation?.MainCamera;
+        if (presentation is null || camera is null)
+            return;
+        Collect(presentation);
+        if (items.Count == 0)
+            return;
+
+        var light = presentation.GlobalLight?.Tint ?? EngineColor.White;
+        var view = new View(camera, width, height);
+        currentBlend = null;
+        foreach (var item in items)
+        {
+            switch (item.Source)
+            {
+                case SpriteRenderer r:
+                    DrawSprite(batch, view, r, light);
+                    break;
+                case ParticleEmitter e:
+                    DrawParticles(batch, view, e, light);
+                    break;
+                case TextMesh t:
+                    DrawText(batch, view, t, light);
+                    break;
+            }
+        }
+        if (currentBlend is not null)
+            batch.End();
+    }
+
+    public void Dispose()
+    {
+        textures.Dispose();
+        fonts.Dispose();
+    }
+
+    private void Collect(PresentationSystem presentation)
+    {
+        items.Clear();
+        presentation.CollectRenderers(sprites);
+        presentation.CollectEmitters(emitters);
+        presentation.CollectTexts(texts);
+        // Ties keep collection order: the lists come in creation order, sprites before particles before texts.
+        foreach (var r in sprites)
+            items.Add(new Item(r.SortingLayerIndex, r.SortingOrder, items.Count, r));
+        foreach (var e in emitters)
+            items.Add(new Item(e.SortingLayerIndex, e.SortingOrder, items.Count, e));
+        foreach (var t in texts)
+            items.Add(new Item(t.SortingLayerIndex, t.SortingOrder, items.Count, t));
+        items.Sort(static (a, b) =>
+            a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer) : a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence));
+    }
+
+    private void Begin(SpriteBatch batch, BlendState blend)
+    {
+        if (currentBlend == blend)
+            return;
+        if (currentBlend is not null)
+            batch.End();
+        batch.Begin(SpriteSortMode.Deferred, blend, SamplerState.PointClamp);
+        currentBlend = blend;
+    }
+
+    private void DrawSprite(SpriteBatch batch, in View view, SpriteRenderer renderer, EngineColor light)
+    {
+        var sprite = renderer.Sprite!;
+        var texture = textures.Get(sprite.Texture);
+        if (texture is null)
+            return;
+        var t = renderer.Transform;
+        var p = t.Position;
+        var scale3 = t.LossyScale;
+        var effects = SpriteEffects.None;
+        if (renderer.FlipX ^ (scale3.X < 0f))
+            effects |= SpriteEffects.FlipHorizontally;
+        if (renderer.FlipY ^ (scale3.Y < 0f))
+            effects |= SpriteEffects.FlipVertically;
+        float texel = view.PixelsPerUnit / sprite.PixelsPerUnit;
+        var scale = new XnaVector2(texel * MathF.Abs(scale3.X), texel * MathF.Abs(scale3.Y));
+        var source = new XnaRectangle(sprite.Rect.X, sprite.Rect.Y, sprite.Rect.Width, sprite.Rect.Height);
+        var origin = new XnaVector2(sprite.Pivot.X * sprite.Rect.Width, (1f - sprite.Pivot.Y) * sprite.Rect.Height);
+        var at = view.ToScreen(p.X, p.Y);
+        float rotation = -t.Rotation * (MathF.PI / 180f);
+        var drawn = renderer.DrawnColor;
+        var color = (drawn * light) with { A = drawn.A };
+
+        Begin(batch, BlendState.AlphaBlend);
+        if (renderer.TryGetDrawnColor(Material.OutlineColorProperty, out var edge) && edge.A > 0f && textures.Silhouette(sprite.Texture) is { } silhouette)
+        {
+            float width = renderer.TryGetDrawnFloat(Material.OutlineWidthProperty, out float w) && w > 0f ? w : 1f;
+            float step = Math.Max(1f, width * Math.Max(scale.X, scale.Y));
+            var edgeColor = Premultiplied((edge * light) with { A = edge.A });
+            foreach (var (dx, dy) in new[] { (step, 0f), (-step, 0f), (0f, step), (0f, -step) })
+                batch.Draw(silhouette, at + new XnaVector2(dx, dy), source, edgeColor, rotation, origin, scale, effects, 0f);
+        }
+        batch.Draw(texture, at, source, Premultiplied(color), rotation, origin, scale, effects, 0f);
+
+        // Channels above 1 (the hit flash) brighten: add the excess on top.
+        var excess = new EngineColor(Math.Max(0f, color.R - 1f), Math.Max(0f, color.G - 1f), Math.Max(0f, color.B - 1f), Math.Clamp(color.A, 0f, 1f));
+        if (excess.R > 0f || excess.G > 0f || excess.B > 0f)
+        {
+            Begin(batch, BlendState.Additive);
+            batch.Draw(texture, at, source, Premultiplied(excess), rotation, origin, scale, effects, 0f);
+        }
+    }
+
+    private void DrawParticles(SpriteBatch batch, in View view, ParticleEmitter emitter, EngineColor light)
+    {
+        Begin(batch, BlendState.AlphaBlend);
+        foreach (ref readonly var p in emitter.Particles)
+        {
+            var c = emitter.ColorOf(p);
+            var color = Premultiplied((c * light) with { A = c.A });
+            float size = Math.Max(1f, p.Size * view.PixelsPerUnit);
+            var at = view.ToScreen(p.Position.X, p.Position.Y);
+            if (emitter.Sprite is { } sprite && textures.Get(sprite.Texture) is { } texture)
+            {
+                var source = new XnaRectangle(sprite.Rect.X, sprite.Rect.Y, sprite.Rect.Width, sprite.Rect.Height);
+                var scale = new XnaVector2(size / sprite.Rect.Width, size / sprite.Rect.Height);
+                batch.Draw(texture, at, source, color, 0f, new XnaVector2(sprite.Rect.Width / 2f, sprite.Rect.Height / 2f), scale, SpriteEffects.None, 0f);
+            }
+            else
+            {
+                batch.Draw(textures.White, at, null, color, 0f, new XnaVector2(0.5f, 0.5f), size, SpriteEffects.None, 0f);
+            }
+        }
+    }
+
+    private void DrawText(SpriteBatch batch, in View view, TextMesh text, EngineColor light)
+    {
+        Begin(batch, BlendState.AlphaBlend);
+        var font = fonts.GetFont(Math.Max(1f, text.Size * view.PixelsPerUnit));
+        var size = font.MeasureString(text.Text);
+        var p = text.Transform.Position;
+        var topLeft = view.ToScreen(p.X, p.Y) - TextRenderer.Pivot(text.Anchor) * size;
+        batch.DrawString(font, text.Text, topLeft, Premultiplied((text.Color * light) with { A = text.Color.A }));
+    }
+
+    private static XnaColor Premultiplied(EngineColor c)
+    {
+        float a = Math.Clamp(c.A, 0f, 1f);
+        return new XnaColor(Math.Clamp(c.R, 0f, 1f) * a, Math.Clamp(c.G, 0f, 1f) * a, Math.Clamp(c.B, 0f, 1f) * a, a);
+    }
+
+    /// <summary>World to screen pixels (y down) for one frame.</summary>
+    private readonly struct View(Camera camera, int width, int height)
+    {
+        private readonly float eyeX = camera.Transform.Position.X;
+        private readonly float eyeY = camera.Transform.Position.Y;
+
+        public float PixelsPerUnit { get; } = camera.PixelsPerUnit(height);
+
+        public XnaVector2 ToScreen(float x, float y) =>
+            new((x - eyeX) * PixelsPerUnit + width / 2f, height / 2f - (y - eyeY) * PixelsPerUnit);
+    }
+}

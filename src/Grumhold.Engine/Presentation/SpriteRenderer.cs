@@ -1,0 +1,112 @@
+namespace Grumhold.Engine;
+
+/// <summary>
+/// Draws a sprite at its object's transform: tinted, mirrored, on a sorting layer at an order within
+/// it, through a material. Holds state only; the host draws it.
+/// </summary>
+public sealed class SpriteRenderer : Component
+{
+    private string sortingLayerName = SortingLayers.Default;
+    private Material? sharedMaterial;
+    private bool ownMaterial;
+    private MaterialPropertyBlock? block;
+
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>Tint; channels above 1 brighten the sprite.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    public bool FlipX { get; set; }
+
+    public bool FlipY { get; set; }
+
+    /// <summary>Whether it draws at all (the look hides disabled layers this way).</summary>
+    public bool Enabled { get; set; } = true;
+
+    /// <summary>A name from <see cref="SortingLayers"/>; an unknown name draws as "Default".</summary>
+    public string SortingLayerName
+    {
+        get => sortingLayerName;
+        set
+        {
+            sortingLayerName = value ?? SortingLayers.Default;
+            SortingLayerIndex = SortingLayers.IndexOf(sortingLayerName);
+        }
+    }
+
+    /// <summary>Drawing position of the sorting layer.</summary>
+    public int SortingLayerIndex { get; private set; } = SortingLayers.DefaultIndex;
+
+    /// <summary>Order within the layer: higher draws later, on top.</summary>
+    public int SortingOrder { get; set; }
+
+    /// <summary>The material as shared with other renderers.</summary>
+    public Material? SharedMaterial
+    {
+        get => sharedMaterial;
+        set
+        {
+            sharedMaterial = value;
+            ownMaterial = false;
+        }
+    }
+
+    /// <summary>This renderer's own material: the shared one is copied on first use.</summary>
+    public Material Material
+    {
+        get
+        {
+            if (!ownMaterial)
+            {
+                sharedMaterial = sharedMaterial is null ? new Material() : new Material(sharedMaterial);
+                ownMaterial = true;
+            }
+            return sharedMaterial!;
+        }
+        set
+        {
+            sharedMaterial = value;
+            ownMaterial = true;
+        }
+    }
+
+    /// <summary>Drawn: enabled, with a sprite, on an active object.</summary>
+    public bool IsVisible => Enabled && Sprite is not null && !IsDestroyed && GameObject.ActiveInHierarchy;
+
+    public bool HasPropertyBlock => block is { IsEmpty: false };
+
+    /// <summary>Copies the block's overrides into this renderer; an empty block removes them.</summary>
+    public void SetPropertyBlock(MaterialPropertyBlock? properties) =>
+        block = properties is null || properties.IsEmpty ? null : new MaterialPropertyBlock(properties);
+
+    /// <summary>Fills <paramref name="into"/> with this renderer's overrides.</summary>
+    public void GetPropertyBlock(MaterialPropertyBlock into)
+    {
+        into.Clear();
+        if (block is null)
+            return;
+        into.CopyFrom(block);
+    }
+
+    /// <summary>A property as drawn: the renderer's override, else the material's.</summary>
+    public bool TryGetDrawnColor(string property, out Color value)
+    {
+        value = Color.White;
+        return (block is not null && block.TryGetColor(property, out value)) || (sharedMaterial is not null && sharedMaterial.TryGetColor(property, out value));
+    }
+
+    public bool TryGetDrawnFloat(string property, out float value)
+    {
+        value = 0f;
+        return (block is not null && block.TryGetFloat(property, out value)) || (sharedMaterial is not null && sharedMaterial.TryGetFloat(property, out value));
+    }
+
+    /// <summary>The colour the host draws with: the tint times the "_Color" multiplier.</summary>
+    public Color DrawnColor => TryGetDrawnColor(Material.ColorProperty, out var multiplier) ? Color * multiplier : Color;
+
+    internal override void OnOwnerActivated() => PresentationSystem.For(GameObject.Core).Renderers.Add(this);
+
+    internal override void OnOwnerDeactivated() => GameObject.Core.GetSystem<PresentationSystem>()?.Renderers.Remove(this);
+
+    internal override void OnRemoved() => OnOwnerDeactivated();
+}
