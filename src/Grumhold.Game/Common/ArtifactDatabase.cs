@@ -1,0 +1,94 @@
+using Grumhold.Engine;
+
+namespace Grumhold.Game.Common;
+
+/// <summary>
+/// The artifact and potion templates, the rule that turns an artifact template into an artifact of a
+/// rarity, and which artifacts the event map offers and orcs carry. Until the engine's persistent
+/// objects exist it is a plain object; the first one created becomes <see cref="Instance"/> and
+/// builds the tables.
+/// </summary>
+public sealed partial class ArtifactDatabase
+{
+    public ArtifactDatabase()
+    {
+        // A second copy is the one that goes away: it builds nothing and leaves the first untouched.
+        if (Instance is not null)
+            return;
+        Instance = this;
+        BuildDatabase();
+        ForestArtifacts.AddRange(MainManager.IS_PLAYTEST ? ["Oaken Log"] : []);
+    }
+
+    public static ArtifactDatabase? Instance { get; private set; }
+
+    /// <summary>
+    /// The loaded slot's clan mode ("Loot", "Glory" or "Death"), asked for each offer. The save manager
+    /// does not keep slots yet; until it answers here, no slot counts as loaded.
+    /// </summary>
+    public static Func<string?> GetModeForClan { get; set; } = () => null;
+
+    /// <summary>The 51 artifact templates, in catalogue order.</summary>
+    public List<Item> artifacts = [];
+
+    /// <summary>The 4 potion templates.</summary>
+    public List<Item> consumables = [];
+
+    /// <summary>Titles already offered at <see cref="_currentLevel"/>: the offer memory, never saved.</summary>
+    public List<string> currentArtifactNames = [];
+
+    private int _currentLevel;
+
+    /// <summary>
+    /// A new artifact of that title, or null when no template has it. "random" is "normal" before
+    /// battle 20, and only from there a rolled rarity (one draw).
+    /// </summary>
+    public Item? GetArtifact(string itemName, string rarity, bool forPlayer)
+    {
+        if (rarity == "random")
+            rarity = RunLevel() < 20 ? "normal" : RollRarity(forPlayer);
+        var template = artifacts.Find(item => item.title == itemName);
+        return template is null ? null : CreateNewArtifact(template, rarity);
+    }
+
+    /// <summary>A new potion of that title, or null. What a potion does is decided by its title when given.</summary>
+    public Item? GetConsumable(string itemName, string rarity)
+    {
+        var template = consumables.Find(item => item.title == itemName);
+        if (template is null)
+            return null;
+        var potion = new Item(template);
+        potion.specialStats = [];
+        potion.rarity = rarity;
+        potion.InitChecksum();
+        return potion;
+    }
+
+    /// <summary>
+    /// A copy of the artifact at the given rarity with its effects written afresh. The forge passes
+    /// an artifact in play for upgrades and reforges: its stats, modifiers and forge level stay, except
+    /// where an artifact starts its own counters over. A title without effects keeps its description.
+    /// </summary>
+    public Item CreateNewArtifact(Item item, string rarity)
+    {
+        var artifact = new Item(item) { specialStats = [], rarity = rarity };
+        if (Effects.TryGetValue(artifact.title, out var effect))
+            effect.ApplyTo(artifact, ArtifactRarityValue(rarity));
+        artifact.InitChecksum();
+        return artifact;
+    }
+
+    /// <summary>The rarity value effects scale with; a text off the ladder counts as "normal".</summary>
+    private static int ArtifactRarityValue(string rarity)
+    {
+        if (ItemHelpers.rarityValues.TryGetValue(rarity, out int r))
+            return r;
+        Log.Warning("[CreateNewArtifact] Unknown rarity \"" + rarity + "\", counted as normal");
+        return 0;
+    }
+
+    private static int RunLevel() => MainManager.Instance?.level ?? 1;
+
+    private static string RollRarity(bool forPlayer) =>
+        (ItemHelpers.Instance ?? new ItemHelpers()).GetRarityForShopTier(MainManager.Instance?.shopTier ?? 1, forPlayer);
+}

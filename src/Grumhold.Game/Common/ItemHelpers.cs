@@ -1,0 +1,44 @@
+using Grumhold.Engine;
+
+namespace Grumhold.Game.Common;
+
+/// <summary>
+/// The item rules every screen shares: rarities, prices, turning a template into an item in play,
+/// random modifiers and passives, and profession requirements. Its tables are static. Until the
+/// engine's persistent objects exist it is a plain object; the first one created becomes
+/// <see cref="Instance"/>.
+/// </summary>
+/// <remarks>
+/// Every draw goes through the shared generator in a fixed number and order: a card restores a saved
+/// generator state before it rolls, and a reloaded run must make the same items.
+/// </remarks>
+public sealed partial class ItemHelpers
+{
+    public ItemHelpers()
+    {
+        Instance ??= this;
+    }
+
+    public static ItemHelpers? Instance { get; private set; }
+
+    /// <summary>Weapons are everything that is not an artifact, potion, helmet, shoulder piece or shield.</summary>
+    public bool IsWeapon(Item? item) =>
+        item is not null
+        && item.type is not ("Artifact" or "Consumable" or "Helmet" or "Shoulders")
+        && !item.type.Contains("Shield", StringComparison.Ordinal);
+
+    public bool IsChampionItem(Item? item) => item is not null && CHAMPION_ITEMS.Contains(item.title);
+
+    /// <summary>What disassembling the item is worth at the forge: one more than its rarity value.</summary>
+    public int GetItemForgePoints(Item? item) =>
+        item is not null && Rungs.TryGetValue(item.rarity, out var rung) ? rung.ForgePoints : 0;
+
+    /// <summary>The run state the rules read; a fresh run's values when no run exists yet.</summary>
+    private static (int Level, int ShopTier, MainManager.Biome Biome) Run() =>
+        MainManager.Instance is { } run ? (run.level, run.shopTier, run.currentBiome) : (1, 1, MainManager.Biome.Forest);
+
+    private static System.Collections.ObjectModel.ReadOnlyDictionary<TKey, TValue> ReadOnly<TKey, TValue>(
+        OrderedDictionary<TKey, TValue> map) where TKey : notnull => new(map);
+
+    private static void Warn(string message) => Log.Warning(message);
+}
