@@ -13,6 +13,7 @@ internal static class Catalogues
         _ = new ItemOrcDatabase();
         _ = new ItemDatabase();
         _ = new ItemPassiveDatabase();
+        _ = new ArtifactDatabase();
     }
 
     public static ItemOrcDatabase Orc => ItemOrcDatabase.Instance!;
@@ -20,6 +21,8 @@ internal static class Catalogues
     public static ItemDatabase Equipment => ItemDatabase.Instance!;
 
     public static ItemPassiveDatabase Traits => ItemPassiveDatabase.Instance!;
+
+    public static ArtifactDatabase Artifacts => ArtifactDatabase.Instance!;
 
     /// <summary>"a/b/c" of the row's values in map order, for comparing a whole stat map at once.</summary>
     public static string Values<TKey>(OrderedDictionary<TKey, int> map) where TKey : notnull =>
