@@ -30,6 +30,9 @@ public sealed class RuneCircleManager
         // An empty circle has no active rune, so nothing counts.
     }
 
+    /// <summary>The on-ultimate stats that fit a unit of that profession and element; none in an empty circle.</summary>
+    public OrderedDictionary<OnUltimateStat, float> GetOnUltimateStats(Profession profession, DamageType damageType) => [];
+
     private void CalculateRuneStats()
     {
         outOfCombatStats.Clear();

@@ -28,5 +28,8 @@ public sealed partial class SaveDataManager
 
         /// <summary>A language code such as "en" or "pt-BR", or "none" to follow the system language.</summary>
         public string language = "none";
+
+        /// <summary>"on": health bars over battle units; otherwise their compact health indicators.</summary>
+        public string healthbars = "on";
     }
 }

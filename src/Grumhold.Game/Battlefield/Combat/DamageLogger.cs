@@ -1,0 +1,55 @@
+using System.Globalization;
+using System.Text;
+using Grumhold.Game.Common;
+
+namespace Grumhold.Game.Battlefield.Combat;
+
+/// <summary>The last ten hits a dwarf took, so the results screen can say what felled it.</summary>
+public class DamageLogger
+{
+    public const int MaxEntries = 10;
+
+    /// <summary>Tables a hit's label is looked up in, first match wins.</summary>
+    private static readonly IReadOnlyList<string> sourceTables =
+        ["Artifacts", "Classes and Stats", "Runes", "Battle Results", "Ultimates and Passives", "Items", "Raid"];
+
+    public Queue<DamageLogContainer> logQueue = new();
+
+    public void LogDamage(DamageLogContainer damageEntry)
+    {
+        ArgumentNullException.ThrowIfNull(damageEntry);
+        logQueue.Enqueue(damageEntry);
+        while (logQueue.Count > MaxEntries)
+            logQueue.Dequeue();
+    }
+
+    /// <summary>The entries, oldest first.</summary>
+    public IReadOnlyCollection<DamageLogContainer> GetLogs() => logQueue;
+
+    /// <summary>
+    /// One line a hit, oldest first: "[m:ss.s] source (element): amount". The minutes are cut before
+    /// the seconds are rounded, so 59.97 s shows as 0:60.0.
+    /// </summary>
+    public string GenerateFormattedAndLocalizedLog()
+    {
+        var text = new StringBuilder();
+        var localization = LocalizationManager.Instance;
+        foreach (var entry in logQueue)
+        {
+            string time = FormatTime(entry.timestamp);
+            // Without the text service the labels are shown as they are.
+            string source = localization?.SearchLocalizedString(entry.damageSource, sourceTables) ?? entry.damageSource;
+            string element = localization?.GetLocalizedString("Classes and Stats", entry.damageType) ?? entry.damageType;
+            text.Append(string.Format(CultureInfo.InvariantCulture, "[{0}] {1} ({2}): {3}\n", time, source, element, entry.damageAmount));
+        }
+        return text.ToString();
+    }
+
+    /// <summary>Whole minutes, then the remaining seconds with two integer digits and one decimal.</summary>
+    public static string FormatTime(float timestamp)
+    {
+        int minutes = GameMath.TruncateToInt(timestamp / 60f);
+        float seconds = timestamp % 60f;
+        return string.Format(CultureInfo.InvariantCulture, "{0}:{1:00.0}", minutes, seconds);
+    }
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+using Grumhold.Engine;
+using Grumhold.Game.Common;
+
+namespace Grumhold.Game.Battlefield.Combat;
+
+// One 0.1 s step of every effect, debuffs first, each in map order.
+public partial class StatusHandler
+{
+    private const int BurnRampTicks = 20;
+    private const float BurnRamp = 1.1f;
+
+    /// <summary>Advances every effect by one step (the unit's controller calls it every 0.1 s with 0.1).</summary>
+    public void UpdateTimers(float deltaTick)
+    {
+        float now = Time.GameTime;
+        foreach (var debuff in debuffs.Keys.ToArray())
+        {
+            var entry = debuffs[debuff];
+            if (entry.activeTimer > 0f)
+            {
+                entry.activeTimer -= deltaTick;
+                if (now > entry.nextTickTimer)
+                {
+                    entry.nextTickTimer = now + entry.tickOccurance;
+                    DebuffTick(debuff, entry);
+                }
+            }
+            else if (entry.activeTimer > EndedAbove)
+            {
+                RemoveDebuff(debuff, true);
+                entry.activeTimer = Parked;
+            }
+
+            if (entry.DRTimer > 0f)
+                entry.DRTimer -= deltaTick;
+            else
+                entry.DRStacks = 0;
+        }
+
+        foreach (var buff in buffs.Keys.ToArray())
+        {
+            var entry = buffs[buff];
+            if (entry.activeTimer > 0f)
+            {
+                entry.activeTimer -= deltaTick;
+                if (now > entry.nextTickTimer)
+                {
+                    entry.nextTickTimer = now + entry.tickOccurance;
+                    BuffTick(buff, entry);
+                }
+            }
+            else if (entry.activeTimer > EndedAbove)
+            {
+                RemoveBuff(buff);
+                entry.activeTimer = Parked;
+            }
+        }
+    }
+
+    /// <summary>One tick of a damaging debuff, resolved like any other hit with the source "DoT".</summary>
+    private void DebuffTick(Debuff debuff, EffectContainer entry)
+    {
+        // A tick needs somebody to credit: an effect whose origin is unknown deals no tick damage.
+        if (entry.tickAmount == 0f || entry.combatOrigin is not { } origin)
+            return;
+        var record = new DamageAndEffectContainer(origin, entry.tickAmount)
+        {
+            source = "DoT",
+            impactForce = Vector2.Zero,
+            isBlockable = false,
+            isDodgeable = false,
+            canCrit = false,
+        };
+        float criticalThinking = origin.teamManager?.persistentEffects?.GetRuneStat(GlobalRuneStat.criticalThinkingValue) ?? 0f;
+        if (criticalThinking > 0f)
+        {
+            record.canCrit = true;
+            record.critChance = GameMath.Div(GameMath.Mul(criticalThinking, origin.combatStats.GetCurrentCritChance()), 100f);
+        }
+        switch (debuff)
+        {
+            case Debuff.Burning:
+                entry.numStacks = Math.Min(entry.numStacks + 1, BurnRampTicks);
+                record.damageType = DamageType.Fire;
+                record.info = "Burning";
+                record.dmg = GameMath.Mul(entry.tickAmount, GameMath.Pow(BurnRamp, entry.numStacks - 1));
+                break;
+            case Debuff.Bleeding:
+                record.damageType = DamageType.Physical;
+                record.info = "Bleeding";
+                break;
+            case Debuff.Shocked:
+                _dwarfCombat.BurnMana(entry.tickAmount);
+                record.damageType = DamageType.Thunder;
+                record.info = "Stormbringer Ring";
+                record.dmg = GameMath.Mul(GameMath.Mul(entry.tickAmount, 2f), origin.combatStats.GetDamageMultiplier());
+                break;
+            case Debuff.Poisoned:
+                record.damageType = DamageType.Poison;
+                record.info = "Poisoned";
+                break;
+            case Debuff.Feared:
+                record.damageType = DamageType.Dark;
+                record.info = "Feared";
+                break;
+            case Debuff.FrozenTomb:
+                record.damageType = DamageType.Ice;
+                record.info = "Frostbringer Ring";
+                break;
+            default:
+                return;
+        }
+        _dwarfCombat.ReceiveDamage(record, true, false, false);
+    }
+
+    private void BuffTick(Buff buff, EffectContainer entry)
+    {
+        switch (buff)
+        {
+            case Buff.Regeneration:
+                _dwarfCombat.ReceiveHealing(entry.tickAmount, false, entry.combatOrigin, "Regeneration");
+                break;
+            case Buff.HealingRain:
+                _dwarfCombat.ReceiveHealing(entry.tickAmount, false, entry.combatOrigin, "ultimate");
+                RemoveDebuff(Debuff.Burning, true);
+                break;
+        }
+    }
+}
