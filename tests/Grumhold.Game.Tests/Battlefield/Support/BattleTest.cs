@@ -1,0 +1,115 @@
+using Grumhold.Engine;
+using Grumhold.Game.Battlefield;
+using Grumhold.Game.Battlefield.Combat;
+using Grumhold.Game.Common;
+
+namespace Grumhold.Game.Tests.Battlefield.Support;
+
+/// <summary>
+/// A headless engine with a run state, a battle controller and the two sides, and units built from a
+/// few stats, started and ready for combat. Steps advance fixed frames of 0.02 s.
+/// </summary>
+public abstract class BattleTest : IDisposable
+{
+    protected const double Frame = 0.02;
+
+    private readonly HeadlessRunner runner = new(seed: 7);
+
+    protected BattleTest()
+    {
+        Run = new GameObject(nameof(MainManager)).AddComponent<MainManager>();
+        Battle = new GameObject(nameof(BattleManager)).AddComponent<BattleManager>();
+        PlayerSide = NewSide(true);
+        EnemySide = NewSide(false);
+        runner.Step(1, Frame);
+    }
+
+    internal MainManager Run { get; }
+
+    internal BattleManager Battle { get; }
+
+    internal TeamManager PlayerSide { get; }
+
+    internal TeamManager EnemySide { get; }
+
+    /// <summary>A unit of the given sheet on its side, started.</summary>
+    internal DwarfCombat Unit(UnitSpec spec)
+    {
+        var side = spec.isPlayer ? PlayerSide : EnemySide;
+        var unit = new GameObject("Unit") { Tag = spec.isPlayer ? "Player" : "Enemy" };
+        unit.Transform.SetParent(side.Transform, false);
+        DwarfStats stats = spec.trainingDummy ? unit.AddComponent<TrainingDummyStats>() : unit.AddComponent<DwarfStats>();
+        stats.isPlayer = spec.isPlayer;
+        stats.race = spec.race;
+        stats._maxHealth = stats.currentHealth = spec.maxHealth;
+        stats._maxMana = spec.maxMana;
+        stats.intelligence = spec.intelligence;
+        stats.dexterity = spec.dexterity;
+        stats.strength = spec.strength;
+        stats.wisdom = spec.wisdom;
+        stats.ultimate = spec.ultimate;
+        stats.damageType = spec.damageType;
+        foreach (var element in EnumNames<DamageType>.Members)
+            stats.resistances[element] = spec.resistances.GetValueOrDefault(element);
+        foreach (var (stat, value) in spec.stats)
+            stats._secondaryStats[stat] = value;
+        stats.specialItems.AddRange(spec.specialItems);
+        if (spec.artifacts.Count > 0)
+        {
+            var holder = new GameObject("Artifacts");
+            holder.Transform.SetParent(unit.Transform, false);
+            var artifacts = holder.AddComponent<ArtifactController>();
+            artifacts.artifact1 = spec.artifacts[0];
+            artifacts.artifact2 = spec.artifacts.Count > 1 ? spec.artifacts[1] : null;
+            foreach (var artifact in spec.artifacts)
+                stats.AddUseArtifacts(artifact);
+        }
+        var combat = unit.AddComponent<DwarfCombat>();
+        runner.Step(1, Frame);
+        return combat;
+    }
+
+    internal DwarfCombat Unit(bool isPlayer = true) => Unit(new UnitSpec { isPlayer = isPlayer });
+
+    internal static DamageAndEffectContainer Hit(DwarfCombat attacker, float damage, string source = "BasicAttack",
+        DamageType? element = null) =>
+        new(attacker, damage)
+        {
+            source = source,
+            damageType = element ?? attacker.dwarfStats.damageType,
+            canCrit = false,
+            impactForce = default,
+        };
+
+    /// <summary>Rune effects of a side that tests can tune.</summary>
+    internal FakeRuneEffects RunesOf(TeamManager side)
+    {
+        var runes = new FakeRuneEffects();
+        side.persistentEffects = runes;
+        return runes;
+    }
+
+    internal void StepSeconds(double seconds) => runner.StepSeconds(seconds, Frame);
+
+    internal void StepFrames(int frames) => runner.Step(frames, Frame);
+
+    internal static Item Artifact(string title, int battleUses, bool unique = false)
+    {
+        var item = new Item(7, title.Replace(' ', '_'), title, "Artifact", 100) { description = unique ? "UNIQUE" : "" };
+        item.specialStats["battleUses"] = battleUses;
+        return item;
+    }
+
+    private static TeamManager NewSide(bool isPlayer)
+    {
+        var side = new GameObject(isPlayer ? "PlayerSide" : "EnemySide").AddComponent<TeamManager>();
+        side.isPlayer = isPlayer;
+        return side;
+    }
+
+    public void Dispose()
+    {
+        runner.Dispose();
+        GC.SuppressFinalize(this);
+    }
+}
