@@ -26,7 +26,7 @@ public abstract class BattleTest : IDisposable
 
     internal MainManager Run { get; }
 
-    internal BattleManager Battle { get; }
+    internal BattleManager Battle { get; private set; }
 
     internal TeamManager PlayerSide { get; }
 
@@ -80,6 +80,16 @@ public abstract class BattleTest : IDisposable
             canCrit = false,
             impactForce = default,
         };
+
+    /// <summary>Replaces the battle controller with one of a raid battle of that kind.</summary>
+    internal void StartRaid(MainManager.BattleType raid)
+    {
+        Run.battleType = raid;
+        EngineObject.DestroyImmediate(Battle.GameObject);
+        Battle = new GameObject(nameof(BattleManager)).AddComponent<BattleManager>();
+        Battle.SetManager(PlayerSide, true);
+        Battle.SetManager(EnemySide, false);
+    }
 
     /// <summary>Rune effects of a side that tests can tune.</summary>
     internal FakeRuneEffects RunesOf(TeamManager side)
