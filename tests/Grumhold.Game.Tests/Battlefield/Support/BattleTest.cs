@@ -58,6 +58,7 @@ public abstract class BattleTest : IDisposable
         {
             var holder = new GameObject("Artifacts");
             holder.Transform.SetParent(unit.Transform, false);
+            holder.AddComponent<SpriteRenderer>();
             var artifacts = holder.AddComponent<ArtifactController>();
             artifacts.artifact1 = spec.artifacts[0];
             artifacts.artifact2 = spec.artifacts.Count > 1 ? spec.artifacts[1] : null;
