@@ -1,11 +1,13 @@
 using System.Collections;
 using Grumhold.Engine;
+using Grumhold.Game.Common.Audio;
 
 namespace Grumhold.Game.Common.Bootstrap;
 
 /// <summary>
 /// Once the run-state manager's platform handler is ready, brings up the title scene behind the
-/// bootstrap scene, makes it active, then removes the bootstrap scene. While <see cref="Loading"/> is set, interface input waits.
+/// bootstrap scene and makes it active, waits for the sound effects and starts the menu theme, then
+/// removes the bootstrap scene. While <see cref="Loading"/> is set, interface input waits.
 /// </summary>
 public sealed class Bootstrapper : Behaviour
 {
@@ -29,9 +31,17 @@ public sealed class Bootstrapper : Behaviour
         var title = SceneManager.GetSceneByName(SceneBuildList.TitleScene);
         if (title is not null)
             SceneManager.SetActiveScene(title);
-        Loading = false;
-        OnFinished?.Invoke();
+        var sound = SoundManager.Instance;
+        if (sound is not null)
+        {
+            sound.StartAsyncLoad();
+            yield return new WaitUntil(() => sound.IsDestroyed || sound.Ready);
+            if (!sound.IsDestroyed)
+                sound.PlayMenuTheme();
+        }
         if (ownScene is not null)
             SceneManager.UnloadSceneAsync(ownScene);
+        Loading = false;
+        OnFinished?.Invoke();
     }
 }
