@@ -11,13 +11,28 @@ namespace Grumhold.Game.Common.Bootstrap;
 /// </summary>
 public sealed class Bootstrapper : Behaviour
 {
+    // Per thread, like the engine: parallel tests each run their own start-up.
+    [ThreadStatic] private static bool loading;
+    [ThreadStatic] private static Action? onFinished;
+
     /// <summary>Set from start-up until the title scene has taken over.</summary>
-    public static bool Loading { get; private set; }
+    public static bool Loading
+    {
+        get => loading;
+        private set => loading = value;
+    }
 
     /// <summary>Raised once the bootstrap scene is gone.</summary>
-    public static event Action? OnFinished;
+    public static event Action? OnFinished
+    {
+        add => onFinished += value;
+        remove => onFinished -= value;
+    }
 
     protected override void Awake() => Loading = true;
+
+    // An engine shut down part-way through start-up must not leave the next one on this thread waiting.
+    protected override void OnDestroy() => Loading = false;
 
     protected override void Start() => StartCoroutine(Run());
 
@@ -42,6 +57,6 @@ public sealed class Bootstrapper : Behaviour
         if (ownScene is not null)
             SceneManager.UnloadSceneAsync(ownScene);
         Loading = false;
-        OnFinished?.Invoke();
+        onFinished?.Invoke();
     }
 }
