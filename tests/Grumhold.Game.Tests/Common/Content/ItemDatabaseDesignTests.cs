@@ -12,24 +12,12 @@ public class ItemDatabaseDesignTests
     // and the rare items added: a title belongs to the first shop tier whose offer holds it.
     private static List<(int Tier, List<string> Titles)> ShopTiers()
     {
-        var previous = ItemHelpers.IsProfessionUnlocked;
-        ItemHelpers.IsProfessionUnlocked = _ => true;
-        try
-        {
-            var helpers = RunState.Helpers;
-            var tiers = new List<(int, List<string>)>();
-            var seen = new HashSet<string>(ItemHelpers.basicItems, StringComparer.Ordinal);
-            for (int tier = 1; tier <= ItemHelpers.MAX_TIER; tier++)
-            {
-                var fresh = helpers.GetAvailableItemList(tier, addRareItems: true, getAllItems: true).Where(seen.Add).ToList();
-                tiers.Add((tier, fresh));
-            }
-            return tiers;
-        }
-        finally
-        {
-            ItemHelpers.IsProfessionUnlocked = previous;
-        }
+        using var unlocked = OutsideState.AllProfessionsUnlocked();
+        var tiers = new List<(int, List<string>)>();
+        var seen = new HashSet<string>(ItemHelpers.basicItems, StringComparer.Ordinal);
+        for (int tier = 1; tier <= ItemHelpers.MAX_TIER; tier++)
+            tiers.Add((tier, RunState.Helpers.GetAvailableItemList(tier, addRareItems: true, getAllItems: true).Where(seen.Add).ToList()));
+        return tiers;
     }
 
     [Fact]
