@@ -42,7 +42,9 @@ internal sealed class OutsideState : IDisposable
     /// <summary>One out-of-combat stat of the shared rune circle.</summary>
     public static OutsideState Rune(OutOfCombatStat stat, float value)
     {
-        var stats = (RuneCircleManager.Instance ?? new RuneCircleManager()).GetOutOfCombatStats();
+        if (RuneCircleManager.Instance is null)
+            _ = new RuneCircleManager();
+        var stats = RuneCircleManager.Instance!.GetOutOfCombatStats();
         float previous = stats[stat];
         stats[stat] = value;
         return new(() => stats[stat] = previous);
