@@ -11,8 +11,9 @@ public sealed class RuneCircleManager
 
     public RuneCircleManager()
     {
-        Instance ??= this;
+        // Published only once its stats are filled: a reader never sees a half-built circle.
         CalculateRuneStats();
+        Instance ??= this;
     }
 
     public static RuneCircleManager? Instance { get; private set; }
