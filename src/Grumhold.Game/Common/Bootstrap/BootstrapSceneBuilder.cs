@@ -13,6 +13,7 @@ public static class BootstrapSceneBuilder
         new GameObject(nameof(MainManager)).AddComponent<MainManager>();
         new GameObject(nameof(SaveDataManager)).AddComponent<SaveDataManager>();
         new GameObject(nameof(LocalizationManager)).AddComponent<LocalizationManager>();
+        new GameObject(nameof(ClanManager)).AddComponent<ClanManager>();
         new GameObject("Bootstrapper").AddComponent<Bootstrapper>();
     }
 }

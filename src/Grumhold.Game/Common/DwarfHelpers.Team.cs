@@ -1,0 +1,58 @@
+namespace Grumhold.Game.Common;
+
+public sealed partial class DwarfHelpers
+{
+    /// <summary>
+    /// The live list of the side the unit belongs to: the clan or the tavern when it holds this very
+    /// record. Enemy ids overlap clan ids, so a number alone never decides: an enemy, or a unit of another
+    /// race, has no team here (empty list). A copy of a clan or tavern dwarf (an item comparison, a
+    /// battle's copy) is not in either list and stands for its original, found by id. Callers only read it.
+    /// </summary>
+    public List<Dwarf> GetDwarfTeam(Dwarf dwarf)
+    {
+        if (MainManager.Instance is not { } run || dwarf is null)
+            return [];
+        if (HoldsRecord(run.playerDwarfs, dwarf))
+            return run.playerDwarfs;
+        if (HoldsRecord(run.tavernDwarfs, dwarf))
+            return run.tavernDwarfs;
+        if (dwarf.race != Race.Dwarf || IsEnemyRecord(run, dwarf))
+            return [];
+        if (run.playerDwarfs.Exists(member => member.id == dwarf.id))
+            return run.playerDwarfs;
+        if (run.tavernDwarfs.Exists(member => member.id == dwarf.id))
+            return run.tavernDwarfs;
+        return [];
+    }
+
+    /// <summary>Whether the unit reads the tavern's formations: it sits there (or is a copy of a tavern dwarf).</summary>
+    public bool IsDwarfInTavern(Dwarf dwarf) =>
+        MainManager.Instance is { } run && ReferenceEquals(GetDwarfTeam(dwarf), run.tavernDwarfs);
+
+    /// <summary>
+    /// Empties the first slot, in slot order, that holds this very item. A trait slot is removed rather
+    /// than left empty, since the trait key exists only with a trait. The checksum is not renewed here.
+    /// </summary>
+    public void RemoveItemFromDwarf(Dwarf dwarf, Item itemToRemove)
+    {
+        if (dwarf.items is null || itemToRemove is null)
+            return;
+        foreach (string slot in dwarf.items.Keys.ToList())
+        {
+            if (!ReferenceEquals(dwarf.items[slot], itemToRemove))
+                continue;
+            if (slot == SlotKey.Passive)
+                dwarf.items.Remove(slot);
+            else
+                dwarf.items[slot] = null;
+            return;
+        }
+    }
+
+    private static bool HoldsRecord(List<Dwarf>? units, Dwarf dwarf) =>
+        units is not null && units.Exists(member => ReferenceEquals(member, dwarf));
+
+    private static bool IsEnemyRecord(MainManager run, Dwarf dwarf) =>
+        HoldsRecord(run.enemyOrcs, dwarf) || HoldsRecord(run.enemyTrolls, dwarf) || HoldsRecord(run.enemySpiders, dwarf)
+        || HoldsRecord(run.enemyDragons, dwarf) || HoldsRecord(run.enemyDemons, dwarf);
+}
