@@ -149,7 +149,7 @@ public sealed partial class DwarfHelpers
     }
 
     /// <summary>Raw resistance to percent: 100 × (1 − 200 / (raw + 200)), halves to even.</summary>
-    internal static int ResistanceCurve(float raw) =>
+    private static int ResistanceCurve(float raw) =>
         GameMath.RoundHalfEvenToInt(GameMath.Mul(100f, 1f - GameMath.Div(200f, raw + 200f)));
 
     private static void ApplyManaRegeneration(OrderedDictionary<SecondaryStat, float> stats, int wisdom)
