@@ -80,7 +80,11 @@ public sealed partial class DwarfHelpers
         bool skipSpeedPercent = false;
         if (statsFromArtifact.ContainsKey("bootsOfSpeed"))
         {
-            changedStats[MainStat.Speed] = ClanHelpers.GetMaxSpeed(Stat(changedStats, MainStat.Speed));
+            // The boots match the fastest unit of the wearer's own side: an enemy never races the clan.
+            int current = Stat(changedStats, MainStat.Speed);
+            changedStats[MainStat.Speed] = dwarf.race == Race.Dwarf
+                ? ClanHelpers.GetMaxSpeed(current)
+                : FastestWithItems(GetEnemySide(dwarf), current);
             skipSpeedPercent = changedStats[MainStat.Speed] != 0;
         }
 

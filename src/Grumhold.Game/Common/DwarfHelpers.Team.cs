@@ -16,7 +16,7 @@ public sealed partial class DwarfHelpers
             return run.playerDwarfs;
         if (HoldsRecord(run.tavernDwarfs, dwarf))
             return run.tavernDwarfs;
-        if (dwarf.race != Race.Dwarf || IsEnemyRecord(run, dwarf))
+        if (dwarf.race != Race.Dwarf || IsEnemyRecord(dwarf))
             return [];
         if (run.playerDwarfs.Exists(member => member.id == dwarf.id))
             return run.playerDwarfs;
@@ -49,10 +49,30 @@ public sealed partial class DwarfHelpers
         }
     }
 
+    /// <summary>The enemy list that holds this very record; empty for a unit in none of them.</summary>
+    private static List<Dwarf> GetEnemySide(Dwarf dwarf)
+    {
+        if (MainManager.Instance is not { } run)
+            return [];
+        foreach (var side in (List<Dwarf>[])[run.enemyOrcs, run.enemyTrolls, run.enemySpiders, run.enemyDragons, run.enemyDemons])
+        {
+            if (HoldsRecord(side, dwarf))
+                return side;
+        }
+        return [];
+    }
+
+    /// <summary>The highest of <paramref name="currentSpeed"/> and the equipped speed of every unit of a side.</summary>
+    private int FastestWithItems(List<Dwarf> side, int currentSpeed)
+    {
+        int fastest = currentSpeed;
+        foreach (var unit in side)
+            fastest = Math.Max(fastest, Stat(GetMainStatsFromDwarfWithItems(unit), MainStat.Speed));
+        return fastest;
+    }
+
     private static bool HoldsRecord(List<Dwarf>? units, Dwarf dwarf) =>
         units is not null && units.Exists(member => ReferenceEquals(member, dwarf));
 
-    private static bool IsEnemyRecord(MainManager run, Dwarf dwarf) =>
-        HoldsRecord(run.enemyOrcs, dwarf) || HoldsRecord(run.enemyTrolls, dwarf) || HoldsRecord(run.enemySpiders, dwarf)
-        || HoldsRecord(run.enemyDragons, dwarf) || HoldsRecord(run.enemyDemons, dwarf);
+    private static bool IsEnemyRecord(Dwarf dwarf) => GetEnemySide(dwarf).Count > 0;
 }

@@ -107,4 +107,25 @@ public sealed class FormationTests : PipelineTest
         Assert.False(Clan.GetFormationsPlayer().ContainsKey(Berserkers));
         Assert.Same(tavernMap, Clan.GetFormationsTavern());
     }
+
+    [Fact]
+    public void Clan_look_ups_for_the_raid_achievements_and_the_save_loader()
+    {
+        Assert.False(ClanHelpers.HasSingleProfession([]));
+        Assert.True(ClanHelpers.HasSingleProfession([Of(Profession.Mage), Of(Profession.Mage)]));
+        Assert.True(ClanHelpers.HasAdvancedProfession([Of(Profession.Knight), Of(Profession.Reaper)]));
+
+        var withdrawn = Piece("Old Ring", "Helmet");
+        var unit = Wearing(Unit(), withdrawn, Trait("Old Ring"));
+        Clanned(unit);
+        Run.storageItems.Add(Piece("Old Ring", "Helmet"));
+        Run.playerItems.Add(Piece("Keeper", "Helmet"));
+
+        ClanHelpers.RemoveAllItemsByTitle("Old Ring");
+
+        Assert.Null(unit.items[SlotKey.Helmet]);
+        Assert.False(unit.items.ContainsKey(SlotKey.Passive));
+        Assert.Empty(Run.storageItems);
+        Assert.Single(Run.playerItems);
+    }
 }

@@ -63,4 +63,15 @@ public sealed class TeamLookupTests : PipelineTest
         Assert.Equal(10f, Rules.GetSecondaryStats(reserve)[SecondaryStat.chanceToBurn]);
         Assert.Equal(0f, Rules.GetSecondaryStats(member)[SecondaryStat.chanceToBurn]);
     }
+
+    [Fact]
+    public void Boots_of_speed_on_an_orc_match_its_own_squad_not_the_clan()
+    {
+        Clanned(Unit(1, speed: 30));
+        var runner = Unit(1, speed: 5, race: Race.Orc);
+        runner.items[SlotKey.Artifact1] = Artifact("Boots of Speed", "bootsOfSpeed", 15, unique: true);
+        Run.enemyOrcs.AddRange([runner, Unit(2, speed: 12, race: Race.Orc)]);
+
+        Assert.Equal(12, Rules.GetTotalStats(runner, false, true)[MainStat.Speed]);
+    }
 }
