@@ -28,5 +28,20 @@ public sealed partial class SaveDataManager
 
         /// <summary>A language code such as "en" or "pt-BR", or "none" to follow the system language.</summary>
         public string language = "none";
+
+        /// <summary>"on" or "off": the hover sound of the menus.</summary>
+        public string menuSounds = "on";
+
+        /// <summary>"on" plays the normal burp, "off" the alternative one.</summary>
+        public string burpSounds = "on";
+
+        /// <summary>"on" or "off": every theme in shuffled order instead of the theme of the moment.</summary>
+        public string enablePlaylistMode = "off";
+
+        /// <summary>Music volume, 0 to 1.</summary>
+        public float volumeMusic = 0.1f;
+
+        /// <summary>Sound-effect volume, 0 to 1.</summary>
+        public float volumeSound = 0.1f;
     }
 }
