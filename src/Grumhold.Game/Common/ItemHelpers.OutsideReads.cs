@@ -43,17 +43,8 @@ public sealed partial class ItemHelpers
     private static float OutOfCombat(OutOfCombatStat stat) =>
         RuneCircleManager.Instance?.GetOutOfCombatStats().GetValueOrDefault(stat) ?? 0f;
 
-    /// <summary>Clan units of a profession; stands in for the clan rules' count until they exist.</summary>
-    private static int CountClanProfession(Profession profession)
-    {
-        int count = 0;
-        foreach (var dwarf in MainManager.Instance?.playerDwarfs ?? [])
-        {
-            if (dwarf is not null && dwarf.GetProfession() == profession)
-                count++;
-        }
-        return count;
-    }
+    private static int CountClanProfession(Profession profession) =>
+        ClanHelpers.CountProfession(MainManager.Instance?.playerDwarfs ?? [], profession);
 
     private static MainManager.BattleMode RunBattleMode() =>
         MainManager.Instance?.battleMode ?? MainManager.BattleMode.Card;

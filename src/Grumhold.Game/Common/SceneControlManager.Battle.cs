@@ -11,6 +11,7 @@ public sealed partial class SceneControlManager
     {
         StopAllTweens();
         SoundManager.Instance?.PlaySound("drum", false, 0.8f, 1.2f);
+        ClanManager.Instance?.RecalculateAllFormations();
         LoadSceneById(EVENT_ID, LoadSceneMode.Single);
     }
 
