@@ -81,7 +81,7 @@ public static partial class ClanHelpers
         (units ?? []).Count(dwarf => dwarf.GetProfession() is Profession.Archer or Profession.Cannoneer);
 
     public static int CountProfession(List<Dwarf> units, Profession profession) =>
-        (units ?? []).Count(dwarf => dwarf.GetProfession() == profession);
+        (units ?? []).Count(dwarf => dwarf is not null && dwarf.GetProfession() == profession);
 
     /// <summary>Units whose defining item's type contains the text ("Staff (2H)" counts every staff).</summary>
     public static int CountWeaponType(List<Dwarf> units, string weaponTypeQuery) =>
