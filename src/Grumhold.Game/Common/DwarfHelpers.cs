@@ -6,7 +6,7 @@ namespace Grumhold.Game.Common;
 /// The unit rules service. So far only what the unit record calls while levelling. Until the engine's
 /// persistent objects exist it is a plain object; the first one created becomes <see cref="Instance"/>.
 /// </summary>
-public sealed class DwarfHelpers
+public sealed partial class DwarfHelpers
 {
     public DwarfHelpers()
     {

@@ -28,5 +28,14 @@ public sealed partial class SaveDataManager
 
         /// <summary>A language code such as "en" or "pt-BR", or "none" to follow the system language.</summary>
         public string language = "none";
+
+        /// <summary>How many dwarfs take part in a brawl.</summary>
+        public int brawlDwarves = 10;
+
+        /// <summary>The card deck the event map opens on.</summary>
+        public NavigationOption navigationBookmark = NavigationOption.ItemCards;
+
+        /// <summary>"on" or "off": new recruits may also have green beards.</summary>
+        public string enableBeards = "on";
     }
 }
