@@ -5,7 +5,7 @@ namespace Grumhold.Game.Common;
 /// active runes, so it adds nothing anywhere. Until the engine's persistent objects exist it is a plain
 /// object; the first one created becomes <see cref="Instance"/>.
 /// </summary>
-public sealed class RuneCircleManager
+public sealed partial class RuneCircleManager
 {
     private readonly OrderedDictionary<OutOfCombatStat, float> outOfCombatStats = [];
     private readonly OrderedDictionary<MainStat, int> mainStats = [];

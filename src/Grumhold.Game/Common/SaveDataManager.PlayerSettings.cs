@@ -43,5 +43,14 @@ public sealed partial class SaveDataManager
 
         /// <summary>Sound-effect volume, 0 to 1.</summary>
         public float volumeSound = 0.1f;
+
+        /// <summary>How many dwarfs take part in a brawl.</summary>
+        public int brawlDwarves = 10;
+
+        /// <summary>The card deck the event map opens on.</summary>
+        public NavigationOption navigationBookmark = NavigationOption.ItemCards;
+
+        /// <summary>"on" or "off": new recruits may also have green beards.</summary>
+        public string enableBeards = "on";
     }
 }
