@@ -28,6 +28,7 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
     private int targetWidth;
     private int targetHeight;
     private int framesRun;
+    private bool scriptedExit;
 
     public GrumholdGame(HostOptions options)
     {
@@ -85,6 +86,8 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         double delta = options.Frames is null ? gameTime.ElapsedGameTime.TotalSeconds : 1.0 / 60.0;
         core.Frame(delta);
         framesRun++;
+        if (Engine.Platform.Application.QuitRequested)
+            Exit();
         base.Update(gameTime);
     }
 
@@ -111,12 +114,19 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         {
             if (options.ScreenshotPath is not null)
                 SaveScreenshot(options.ScreenshotPath);
+            scriptedExit = true;
             Exit();
         }
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        // The game may keep the window open to ask the player first; a scripted run ends regardless.
+        if (core is not null && !scriptedExit && !Engine.Platform.Application.ConfirmQuit())
+        {
+            args.Cancel = true;
+            return;
+        }
         core?.Dispose();
         core = null;
         base.OnExiting(sender, args);

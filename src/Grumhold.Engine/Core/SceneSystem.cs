@@ -38,6 +38,9 @@ public sealed class SceneSystem
 
     public int BuildCount => byIndex.Count;
 
+    /// <summary>The build list by ascending build index.</summary>
+    public IEnumerable<(int BuildIndex, string Name)> BuildList => byIndex.Select(entry => (entry.Key, entry.Value));
+
     /// <summary>Every object tree that outlives scene changes.</summary>
     public Scene PersistentScene => persistent ??= new Scene(PersistentSceneName, -1, nextHandle++) { IsLoaded = true };
 

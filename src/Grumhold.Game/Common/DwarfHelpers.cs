@@ -3,8 +3,11 @@ using Grumhold.Game.Platforms.Achievements;
 namespace Grumhold.Game.Common;
 
 /// <summary>
-/// The unit rules service. So far only what the unit record calls while levelling. Until the engine's
-/// persistent objects exist it is a plain object; the first one created becomes <see cref="Instance"/>.
+/// The unit rules service: turns a unit record into the numbers the battle and the screens use (total
+/// and secondary stats, attack, health, range, ability numbers, passives, status lists and tag texts),
+/// always computed afresh from the record, plus what levelling needs. It holds no state beyond a cache
+/// of stat labels. Until the engine's persistent objects exist it is a plain object; the first one
+/// created becomes <see cref="Instance"/>.
 /// </summary>
 public sealed partial class DwarfHelpers
 {
@@ -14,6 +17,9 @@ public sealed partial class DwarfHelpers
     }
 
     public static DwarfHelpers? Instance { get; private set; }
+
+    /// <summary>The service for rules that reach it statically; made on first use, as it keeps no run state.</summary>
+    internal static DwarfHelpers Shared => Instance ?? new DwarfHelpers();
 
     /// <summary>Multiplier on battle experience, 1 for no bonus, in single precision.</summary>
     public float GetExpMultiplier(Dwarf dwarf)

@@ -1,13 +1,15 @@
 using Grumhold.Engine;
+using Grumhold.Game.Common.UI;
 
 namespace Grumhold.Game.Common;
 
-/// <summary>What the host calls once: put the game into the engine and open the bootstrap scene.</summary>
+/// <summary>What the host calls once: put the game's scenes and templates into the engine and open the bootstrap scene.</summary>
 public static class GameStartup
 {
     public static void Start(EngineCore core)
     {
         SceneBuildList.Register(core.Scenes);
+        QuitPopout.RegisterTemplate(core.Templates);
         core.Scenes.LoadScene(0);
     }
 }

@@ -5,20 +5,35 @@ namespace Grumhold.Game.Common;
 /// active runes, so it adds nothing anywhere. Until the engine's persistent objects exist it is a plain
 /// object; the first one created becomes <see cref="Instance"/>.
 /// </summary>
-public sealed class RuneCircleManager
+public sealed partial class RuneCircleManager
 {
     private readonly OrderedDictionary<OutOfCombatStat, float> outOfCombatStats = [];
+    private readonly OrderedDictionary<MainStat, int> mainStats = [];
+    private readonly List<string> specialRuneNames = [];
+    private readonly List<Rune> activeRunes = [];
 
     public RuneCircleManager()
     {
-        Instance ??= this;
+        // Published only once its stats are filled: a reader never sees a half-built circle.
         CalculateRuneStats();
+        Instance ??= this;
     }
 
     public static RuneCircleManager? Instance { get; private set; }
 
     /// <summary>Every out-of-combat effect, 0 where no rune adds to it; readers look members up directly.</summary>
     public OrderedDictionary<OutOfCombatStat, float> GetOutOfCombatStats() => outOfCombatStats;
+
+    /// <summary>Flat main-stat bonuses the circle gives every clan dwarf that is not a recruit.</summary>
+    public OrderedDictionary<MainStat, int> GetMainStats() => mainStats;
+
+    /// <summary>Titles of the active special runes; callers only test membership.</summary>
+    public IReadOnlyList<string> GetSpecialRuneNames() => specialRuneNames;
+
+    public bool HasSpecialRune(string runeName) => specialRuneNames.Contains(runeName);
+
+    /// <summary>The first active rune with exactly that title, or null.</summary>
+    public Rune? GetActiveRune(string runeName) => activeRunes.Find(rune => rune.title == runeName);
 
     /// <summary>
     /// Adds the secondary-stat bonuses of the active runes that count for this unit to the stats the map
@@ -35,6 +50,9 @@ public sealed class RuneCircleManager
 
     private void CalculateRuneStats()
     {
+        mainStats.Clear();
+        specialRuneNames.Clear();
+        activeRunes.Clear();
         outOfCombatStats.Clear();
         foreach (var stat in EnumNames<OutOfCombatStat>.Members)
             outOfCombatStats[stat] = 0f;

@@ -29,6 +29,30 @@ public sealed partial class SaveDataManager
         /// <summary>A language code such as "en" or "pt-BR", or "none" to follow the system language.</summary>
         public string language = "none";
 
+        /// <summary>"on" or "off": the hover sound of the menus.</summary>
+        public string menuSounds = "on";
+
+        /// <summary>"on" plays the normal burp, "off" the alternative one.</summary>
+        public string burpSounds = "on";
+
+        /// <summary>"on" or "off": every theme in shuffled order instead of the theme of the moment.</summary>
+        public string enablePlaylistMode = "off";
+
+        /// <summary>Music volume, 0 to 1.</summary>
+        public float volumeMusic = 0.1f;
+
+        /// <summary>Sound-effect volume, 0 to 1.</summary>
+        public float volumeSound = 0.1f;
+
+        /// <summary>How many dwarfs take part in a brawl.</summary>
+        public int brawlDwarves = 10;
+
+        /// <summary>The card deck the event map opens on.</summary>
+        public NavigationOption navigationBookmark = NavigationOption.ItemCards;
+
+        /// <summary>"on" or "off": new recruits may also have green beards.</summary>
+        public string enableBeards = "on";
+
         /// <summary>"on": health bars over battle units; otherwise their compact health indicators.</summary>
         public string healthbars = "on";
     }

@@ -4,16 +4,58 @@ using Grumhold.Game.TitleScene;
 
 namespace Grumhold.Game.Common;
 
-/// <summary>The game's scenes by name and build index; every screen is built by code.</summary>
+/// <summary>
+/// The game's scenes by name and build index; every screen is built by code. Screens not built yet
+/// have a placeholder that shows their name. The inventory must stay at build index 3: the hall swap
+/// never unloads it.
+/// </summary>
 public static class SceneBuildList
 {
     public const string Bootstrap = "Bootstrap";
     public const string TitleScene = "TitleScene";
+    public const string Battlefield = "Battlefield";
+    public const string Inventory = "Inventory";
+    public const string EventScene = "EventScene";
+    public const string ResultScene = "ResultScene";
+    public const string PauseMenu = "PauseMenu";
+    public const string RaidScene = "RaidScene";
+    public const string StorageScene = "StorageScene";
+    public const string ClanScene = "ClanScene";
+    public const string ForgeScene = "ForgeScene";
+    public const string FormationScene = "FormationScene";
+    public const string TavernScene = "TavernScene";
+    public const string RuneCircleScene = "RuneCircleScene";
+    public const string MainMenu = "MainMenu";
+    public const string SkillsScene = "SkillsScene";
+
+    // Where a placeholder shows its name: the event map at the top, what opens over it in the middle,
+    // screens of their own a little higher, the clan screen below the title it opens over.
+    private const float Hub = 0.15f;
+    private const float Over = 0.5f;
+    private const float Alone = 0.4f;
+    private const float BelowTitle = 0.8f;
 
     /// <summary>Puts every scene of the build list into the engine.</summary>
     public static void Register(SceneSystem scenes)
     {
         scenes.Register(Bootstrap, 0, BootstrapSceneBuilder.Build);
         scenes.Register(TitleScene, 1, TitleSceneBuilder.Build);
+        Placeholder(scenes, Battlefield, 2, Alone);
+        Placeholder(scenes, Inventory, 3, Over);
+        Placeholder(scenes, EventScene, 4, Hub);
+        Placeholder(scenes, ResultScene, 5, Alone);
+        Placeholder(scenes, PauseMenu, 6, Over);
+        Placeholder(scenes, RaidScene, 7, Over);
+        Placeholder(scenes, StorageScene, 8, Over);
+        Placeholder(scenes, ClanScene, 9, BelowTitle);
+        Placeholder(scenes, ForgeScene, 10, Over);
+        Placeholder(scenes, FormationScene, 11, Over);
+        Placeholder(scenes, TavernScene, 12, Over);
+        Placeholder(scenes, RuneCircleScene, 13, Over);
+        Placeholder(scenes, MainMenu, 14, Alone);
+        Placeholder(scenes, SkillsScene, 15, Alone);
     }
+
+    private static void Placeholder(SceneSystem scenes, string name, int buildIndex, float heightShare) =>
+        scenes.Register(name, buildIndex, PlaceholderScreen.Builder(name, heightShare, buildIndex));
 }

@@ -23,5 +23,7 @@ public static class TitleSceneBuilder
         line.Text = "A dwarf clan stands against the orc hordes";
         line.FontSize = 44f;
         line.Color = new Color(0.85f, 0.85f, 0.9f);
+
+        new GameObject("TitleSound").AddComponent<TitleSceneSound>();
     }
 }

@@ -10,7 +10,7 @@ public class ArtifactControllerTests : BattleTest
 
     private (ArtifactController controller, Grumhold.Game.Battlefield.DwarfStats stats) Carrying(params Grumhold.Game.Common.Item[] artifacts)
     {
-        var unit = Unit(new UnitSpec { artifacts = [.. artifacts] });
+        var unit = Unit(new UnitSheet { artifacts = [.. artifacts] });
         return (unit.artifactController!, unit.dwarfStats);
     }
 

@@ -50,8 +50,8 @@ public class BattleStatisticsTests : BattleTest
     [Fact]
     public void Only_dwarfs_and_boars_book_the_keyed_tables()
     {
-        var orc = Unit(new UnitSpec { isPlayer = false, race = Race.Orc });
-        var dwarf = Unit(new UnitSpec { race = Race.Dwarf });
+        var orc = Unit(new UnitSheet { isPlayer = false, race = Race.Orc });
+        var dwarf = Unit(new UnitSheet { race = Race.Dwarf });
 
         dwarf.damageHandler.ReceiveDamage(Hit(orc, 30f, "DoT", DamageType.Fire), false);
         orc.damageHandler.ReceiveDamage(Hit(dwarf, 30f, "DoT", DamageType.Fire), false);
@@ -67,7 +67,7 @@ public class BattleStatisticsTests : BattleTest
     public void A_hit_that_removes_no_health_books_nothing()
     {
         var attacker = Unit();
-        var defender = Unit(new UnitSpec { isPlayer = false, trainingDummy = false });
+        var defender = Unit(new UnitSheet { isPlayer = false, trainingDummy = false });
         defender.statusHandler.ApplyBuff(StatusHandler.Buff.Shield, 10f, defender, 500f);
 
         defender.damageHandler.ReceiveDamage(Hit(attacker, 40f, "Rune"), false);
@@ -125,8 +125,8 @@ public class BattleStatisticsTests : BattleTest
     [Fact]
     public void A_fallen_clan_dwarf_keeps_its_damage_log_as_cause_of_death()
     {
-        var orc = Unit(new UnitSpec { isPlayer = false, race = Race.Orc, damageType = DamageType.Fire });
-        var dwarf = Unit(new UnitSpec { maxHealth = 50f });
+        var orc = Unit(new UnitSheet { isPlayer = false, race = Race.Orc, damageType = DamageType.Fire });
+        var dwarf = Unit(new UnitSheet { maxHealth = 50f });
         StepSeconds(1);
 
         var hit = Hit(orc, 80f);

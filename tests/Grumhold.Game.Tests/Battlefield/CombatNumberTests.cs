@@ -13,7 +13,7 @@ public class CombatNumberTests : BattleTest
     [InlineData(-5f, CombatStats.NoAttackInterval)]
     public void Attack_interval_is_100_over_attack_speed_and_finite_without_speed(float attackSpeed, float expected)
     {
-        var unit = Unit(new UnitSpec { stats = { [SecondaryStat.attackSpeed] = attackSpeed } });
+        var unit = Unit(new UnitSheet { stats = { [SecondaryStat.attackSpeed] = attackSpeed } });
 
         float interval = unit.combatStats.GetCurrentAttackSpeed();
 
@@ -24,7 +24,7 @@ public class CombatNumberTests : BattleTest
     [Fact]
     public void Shocked_and_inspired_units_attack_at_their_changed_speed()
     {
-        var unit = Unit(new UnitSpec { stats = { [SecondaryStat.attackSpeed] = 100f } });
+        var unit = Unit(new UnitSheet { stats = { [SecondaryStat.attackSpeed] = 100f } });
         unit.statusHandler.ApplyDebuff(StatusHandler.Debuff.Shocked, 5f, null, 1, 0f);
         Assert.Equal(2f, unit.combatStats.GetCurrentAttackSpeed(), 4);
         unit.statusHandler.ApplyBuff(StatusHandler.Buff.Inspire, 5f, unit, 0f);
@@ -34,7 +34,7 @@ public class CombatNumberTests : BattleTest
     [Fact]
     public void A_unit_without_maximum_health_counts_as_at_zero_percent()
     {
-        var unit = Unit(new UnitSpec { maxHealth = 0f });
+        var unit = Unit(new UnitSheet { maxHealth = 0f });
 
         Assert.Equal(0f, unit.combatStats.GetHealthPerc());
         unit.dwarfStats._maxMana = 0f;
@@ -58,7 +58,7 @@ public class CombatNumberTests : BattleTest
     [Fact]
     public void An_ultimate_without_numbers_deals_its_base_roll_never_doubled_by_agile()
     {
-        var unit = Unit(new UnitSpec { specialItems = { "Agile" } });
+        var unit = Unit(new UnitSheet { specialItems = { "Agile" } });
         unit.dwarfStats.baseAttackNumbers = [7];
 
         var ultimates = Enumerable.Range(0, 300).Select(_ => unit.combatStats.GetUltimateAmount()).ToHashSet();
@@ -75,7 +75,7 @@ public class CombatNumberTests : BattleTest
     [InlineData(35, 2f)] // Berserker stops growing at 20 kills
     public void Berserkers_hit_harder_with_each_kill(int kills, float expected)
     {
-        var unit = Unit(new UnitSpec { specialItems = { "Berserker" } });
+        var unit = Unit(new UnitSheet { specialItems = { "Berserker" } });
         unit.combatStats.battleStats.killCount = kills;
 
         Assert.Equal(expected, unit.combatStats.GetCombatDamageMultiplier(), 4);
@@ -84,7 +84,7 @@ public class CombatNumberTests : BattleTest
     [Fact]
     public void Tesla_coil_shocks_count_for_ten_seconds_and_add_at_most_one_and_a_half()
     {
-        var shocker = Unit(new UnitSpec { specialItems = { "Tesla Coil" } });
+        var shocker = Unit(new UnitSheet { specialItems = { "Tesla Coil" } });
         shocker.dwarfStats.teslaCoilDamageIncrease = 0.2f;
         var victim = Unit(isPlayer: false);
 
@@ -123,7 +123,7 @@ public class CombatNumberTests : BattleTest
     {
         var runes = RunesOf(PlayerSide);
         runes.specialRunes.Add("Holy Fire");
-        var unit = Unit(new UnitSpec { intelligence = 50, wisdom = 30, stats = { [SecondaryStat.burnDamage] = 100f }, specialItems = { "Berserker" } });
+        var unit = Unit(new UnitSheet { intelligence = 50, wisdom = 30, stats = { [SecondaryStat.burnDamage] = 100f }, specialItems = { "Berserker" } });
 
         Assert.Equal(16f, unit.combatStats.GetBurnDamage(), 4); // (5 + 3) × 2
         unit.dwarfStats.intelligence = 500;
@@ -134,7 +134,7 @@ public class CombatNumberTests : BattleTest
     [Fact]
     public void A_record_copy_owns_its_debuff_lists()
     {
-        var attacker = Unit(new UnitSpec { stats = { [SecondaryStat.critChance] = 150f } });
+        var attacker = Unit(new UnitSheet { stats = { [SecondaryStat.critChance] = 150f } });
         var record = new DamageAndEffectContainer(attacker, 12f) { isExecute = true, info = "Thorns", magicPenetration = 0.3f };
         record.debuffs[StatusHandler.Debuff.Burning] = [0.5f, 10f];
 

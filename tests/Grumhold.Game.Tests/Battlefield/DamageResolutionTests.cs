@@ -16,11 +16,11 @@ public class DamageResolutionTests : BattleTest
     [InlineData(DamageType.Thunder, -30, 0f, 0f, 100f)]   // nor drops below 0
     public void Resistance_and_penetration_shape_the_hit(DamageType element, int resistance, float armorPen, float magicPen, float expected)
     {
-        var attacker = Unit(new UnitSpec
+        var attacker = Unit(new UnitSheet
         {
             stats = { [SecondaryStat.armorPenetration] = armorPen, [SecondaryStat.magicPenetration] = magicPen },
         });
-        var defender = Unit(new UnitSpec { isPlayer = false, resistances = { [element] = resistance } });
+        var defender = Unit(new UnitSheet { isPlayer = false, resistances = { [element] = resistance } });
 
         var report = defender.damageHandler.ReceiveDamage(Hit(attacker, 100f, element: element), false);
 
@@ -35,7 +35,7 @@ public class DamageResolutionTests : BattleTest
     [InlineData(2.5f, 0f, 200f, 200f, true)] // without the rune a chance above 1 is just a crit
     public void Critical_and_over_critical_hits(float critChance, float overcrit, float critDamage, float expected, bool isCrit)
     {
-        var attacker = Unit(new UnitSpec { stats = { [SecondaryStat.critDamage] = critDamage } });
+        var attacker = Unit(new UnitSheet { stats = { [SecondaryStat.critDamage] = critDamage } });
         RunesOf(PlayerSide).runeStats[GlobalRuneStat.overcritValue] = overcrit;
         var defender = Unit(isPlayer: false);
         var hit = Hit(attacker, 100f);
@@ -52,7 +52,7 @@ public class DamageResolutionTests : BattleTest
     public void A_certain_block_stops_the_hit_and_counts_it_as_blocked()
     {
         var attacker = Unit();
-        var defender = Unit(new UnitSpec { isPlayer = false, stats = { [SecondaryStat.blockChance] = 100f } });
+        var defender = Unit(new UnitSheet { isPlayer = false, stats = { [SecondaryStat.blockChance] = 100f } });
         var hit = Hit(attacker, 80f);
         hit.canCrit = true;
         hit.critChance = 1f;
@@ -68,7 +68,7 @@ public class DamageResolutionTests : BattleTest
     public void A_certain_dodge_stops_the_hit_and_counts_it_as_dodged()
     {
         var attacker = Unit();
-        var defender = Unit(new UnitSpec { isPlayer = false, stats = { [SecondaryStat.dodgeChance] = 100f } });
+        var defender = Unit(new UnitSheet { isPlayer = false, stats = { [SecondaryStat.dodgeChance] = 100f } });
 
         var report = defender.damageHandler.ReceiveDamage(Hit(attacker, 80f), true);
 
@@ -83,7 +83,7 @@ public class DamageResolutionTests : BattleTest
     public void Some_hits_cannot_be_blocked_or_dodged(string why, string source, bool frozen, float expected)
     {
         var attacker = Unit();
-        var defender = Unit(new UnitSpec
+        var defender = Unit(new UnitSheet
         {
             isPlayer = false,
             stats = { [SecondaryStat.blockChance] = 100f, [SecondaryStat.dodgeChance] = 100f },
@@ -130,7 +130,7 @@ public class DamageResolutionTests : BattleTest
     public void An_execute_takes_all_the_health_left()
     {
         var attacker = Unit();
-        var defender = Unit(new UnitSpec { isPlayer = false, maxHealth = 400f });
+        var defender = Unit(new UnitSheet { isPlayer = false, maxHealth = 400f });
         var hit = Hit(attacker, 1f);
         hit.isExecute = true;
 
@@ -191,7 +191,7 @@ public class DamageResolutionTests : BattleTest
     public void The_ring_of_thunder_answers_thunder_hits_only(DamageType element, float manaGained, int ringFired)
     {
         var attacker = Unit();
-        var defender = Unit(new UnitSpec { isPlayer = false, ultimate = "Whirlwind", artifacts = { Artifact("Ring of Thunder", 0) } });
+        var defender = Unit(new UnitSheet { isPlayer = false, ultimate = "Whirlwind", artifacts = { Artifact("Ring of Thunder", 0) } });
         defender.dwarfStats.manaRestoreOnThunder = 20;
 
         defender.damageHandler.ReceiveDamage(Hit(attacker, 10f, element: element), false);
@@ -203,8 +203,8 @@ public class DamageResolutionTests : BattleTest
     [Fact]
     public void Thorns_answer_melee_hits_only_without_thornward()
     {
-        var attacker = Unit(new UnitSpec { maxHealth = 500f });
-        var defender = Unit(new UnitSpec { isPlayer = false, stats = { [SecondaryStat.thornDamage] = 10f } });
+        var attacker = Unit(new UnitSheet { maxHealth = 500f });
+        var defender = Unit(new UnitSheet { isPlayer = false, stats = { [SecondaryStat.thornDamage] = 10f } });
 
         defender.damageHandler.ReceiveDamage(Hit(attacker, 10f), isMeleeAttack: false);
         Assert.Equal(500f, attacker.dwarfStats.currentHealth);
@@ -217,7 +217,7 @@ public class DamageResolutionTests : BattleTest
     [Fact]
     public void A_multiplier_from_status_below_zero_is_taken_as_zero()
     {
-        var attacker = Unit(new UnitSpec { stats = { [SecondaryStat.damageAgainstBleeding] = -300f } });
+        var attacker = Unit(new UnitSheet { stats = { [SecondaryStat.damageAgainstBleeding] = -300f } });
         var defender = Unit(isPlayer: false);
         defender.statusHandler.ApplyDebuff(StatusHandler.Debuff.Bleeding, 5f, null, 1, 0f);
 

@@ -19,8 +19,8 @@ public class DebuffTryTests : BattleTest
     [InlineData(1f, 50, 50f, 0.75)]  // it halves the resist chance: 1 - 0.5 × 0.5
     public void Debuff_tries_roll_their_chance_then_the_defenders_resistance(float chance, int resistance, float reduceResist, double expectedShare)
     {
-        var attacker = Unit(new UnitSpec { damageType = DamageType.Fire, stats = { [SecondaryStat.reduceDebuffResistChance] = reduceResist } });
-        var defender = Unit(new UnitSpec { isPlayer = false, maxHealth = 1e9f, resistances = { [DamageType.Fire] = resistance } });
+        var attacker = Unit(new UnitSheet { damageType = DamageType.Fire, stats = { [SecondaryStat.reduceDebuffResistChance] = reduceResist } });
+        var defender = Unit(new UnitSheet { isPlayer = false, maxHealth = 1e9f, resistances = { [DamageType.Fire] = resistance } });
         int landed = 0;
         for (int i = 0; i < Tries; i++)
         {
@@ -38,7 +38,7 @@ public class DebuffTryTests : BattleTest
     [Fact]
     public void The_attackers_on_hit_chances_join_the_hits_tries()
     {
-        var attacker = Unit(new UnitSpec
+        var attacker = Unit(new UnitSheet
         {
             intelligence = 10,
             stats = { [SecondaryStat.chanceToBurn] = 100f, [SecondaryStat.chanceToChill] = 100f, [SecondaryStat.increasedBurnDuration] = 50f },
@@ -55,7 +55,7 @@ public class DebuffTryTests : BattleTest
     [Fact]
     public void Damage_over_time_tries_no_debuffs()
     {
-        var attacker = Unit(new UnitSpec { stats = { [SecondaryStat.chanceToChill] = 100f } });
+        var attacker = Unit(new UnitSheet { stats = { [SecondaryStat.chanceToChill] = 100f } });
         var defender = Unit(isPlayer: false);
 
         defender.damageHandler.ReceiveDamage(Hit(attacker, 10f, "DoT"), false);
@@ -71,7 +71,7 @@ public class DebuffTryTests : BattleTest
     [InlineData(Debuff.Poisoned, DamageType.Ice, false)]
     public void A_fatality_threshold_executes_only_hits_of_its_element(Debuff debuff, DamageType element, bool executes)
     {
-        var attacker = Unit(new UnitSpec
+        var attacker = Unit(new UnitSheet
         {
             stats =
             {
@@ -80,7 +80,7 @@ public class DebuffTryTests : BattleTest
                 [SecondaryStat.fatalityOnPoison] = 50f,
             },
         });
-        var defender = Unit(new UnitSpec { isPlayer = false, maxHealth = 1000f });
+        var defender = Unit(new UnitSheet { isPlayer = false, maxHealth = 1000f });
         defender.dwarfStats.currentHealth = 300f;
         defender.statusHandler.ApplyDebuff(debuff, 5f, null, 1, 0f);
 

@@ -31,8 +31,8 @@ public class StatusEffectTests : BattleTest
     [Fact]
     public void A_burn_ramps_by_a_tenth_each_tick_for_twenty_ticks()
     {
-        var burner = Unit(new UnitSpec { intelligence = 100 }); // burn base 100 / 10 = 10
-        var victim = Unit(new UnitSpec { isPlayer = false, maxHealth = 2000f });
+        var burner = Unit(new UnitSheet { intelligence = 100 }); // burn base 100 / 10 = 10
+        var victim = Unit(new UnitSheet { isPlayer = false, maxHealth = 2000f });
         victim.statusHandler.ApplyDebuff(Debuff.Burning, 14f, burner, 1, 0f);
 
         var ticks = new List<float>();
@@ -56,8 +56,8 @@ public class StatusEffectTests : BattleTest
     [Fact]
     public void A_weaker_burn_keeps_the_stronger_tick_and_takes_the_longer_duration()
     {
-        var strong = Unit(new UnitSpec { intelligence = 200 });
-        var weak = Unit(new UnitSpec { intelligence = 50 });
+        var strong = Unit(new UnitSheet { intelligence = 200 });
+        var weak = Unit(new UnitSheet { intelligence = 50 });
         var victim = Unit(isPlayer: false);
         var status = victim.statusHandler;
 
@@ -76,7 +76,7 @@ public class StatusEffectTests : BattleTest
     [InlineData(0f, true, 12, 10)] // a spider's poison stacks to 10
     public void Poison_stacks_to_its_origins_cap(float extraStacks, bool spider, int tries, int expectedStacks)
     {
-        var poisoner = Unit(new UnitSpec
+        var poisoner = Unit(new UnitSheet
         {
             race = spider ? Race.Spider : Race.Dwarf,
             dexterity = 100, // 10 per stack
@@ -106,7 +106,7 @@ public class StatusEffectTests : BattleTest
     [Fact]
     public void An_applied_debuff_raises_one_event_and_a_lost_stack_none()
     {
-        var poisoner = Unit(new UnitSpec { dexterity = 50 });
+        var poisoner = Unit(new UnitSheet { dexterity = 50 });
         var victim = Unit(isPlayer: false);
         var runes = RunesOf(PlayerSide);
         int applied = 0, removed = 0;
@@ -134,7 +134,7 @@ public class StatusEffectTests : BattleTest
     [InlineData(Debuff.Feared, "Fear Immunity")]
     public void Immunities_refuse_their_debuff(Debuff debuff, string immunity)
     {
-        var victim = Unit(new UnitSpec { specialItems = { immunity } });
+        var victim = Unit(new UnitSheet { specialItems = { immunity } });
 
         Assert.False(victim.statusHandler.ApplyDebuff(debuff, 5f, null, 1, 0f));
         Assert.False(victim.statusHandler.HasDebuff(debuff));
@@ -158,7 +158,7 @@ public class StatusEffectTests : BattleTest
     public void A_raid_demon_never_takes_the_damaging_debuffs(Debuff debuff)
     {
         StartRaid(MainManager.BattleType.RaidDemon);
-        var demon = Unit(new UnitSpec { isPlayer = false, race = Race.Demon });
+        var demon = Unit(new UnitSheet { isPlayer = false, race = Race.Demon });
 
         for (int i = 0; i < 20; i++)
             Assert.False(demon.statusHandler.ApplyDebuff(debuff, 5f, null, 1, 0f));
@@ -217,7 +217,7 @@ public class StatusEffectTests : BattleTest
     public void A_regeneration_buff_heals_each_second_and_books_the_healer()
     {
         var healer = Unit();
-        var patient = Unit(new UnitSpec { maxHealth = 1000f });
+        var patient = Unit(new UnitSheet { maxHealth = 1000f });
         patient.dwarfStats.currentHealth = 500f;
         patient.statusHandler.ApplyBuff(StatusHandler.Buff.Regeneration, 3f, healer, 20f);
 

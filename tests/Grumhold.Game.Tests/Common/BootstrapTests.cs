@@ -1,5 +1,6 @@
 using Grumhold.Engine;
 using Grumhold.Game.Common;
+using Grumhold.Game.Common.Audio;
 using Grumhold.Game.Common.Bootstrap;
 
 namespace Grumhold.Game.Tests.Common;
@@ -35,8 +36,11 @@ public sealed class BootstrapTests : IDisposable
         Assert.NotNull(SaveDataManager.Instance);
         var localization = LocalizationManager.Instance;
         Assert.NotNull(localization);
+        var sound = SoundManager.Instance;
+        Assert.NotNull(sound);
+        Assert.True(sound.Ready);
         Assert.All(
-            new Component[] { MainManager.Instance!, SaveDataManager.Instance, localization },
+            new Component[] { MainManager.Instance!, SaveDataManager.Instance, localization, SceneControlManager.Instance!, sound },
             manager => Assert.Equal(SceneSystem.PersistentSceneName, manager.GameObject.Scene?.Name));
         Assert.True(localization.IsInitialized());
     }

@@ -1,10 +1,11 @@
 using Grumhold.Engine;
+using Grumhold.Game.Common.Audio;
 
 namespace Grumhold.Game.Common.Bootstrap;
 
 /// <summary>
 /// Build index 0: the first scene. It creates the persistent managers (the run state first: the save
-/// manager's settings come from its platform defaults) and brings up the title.
+/// manager's settings come from its platform defaults), the clan formations, the scene control and the sound service, and brings up the title.
 /// </summary>
 public static class BootstrapSceneBuilder
 {
@@ -13,6 +14,9 @@ public static class BootstrapSceneBuilder
         new GameObject(nameof(MainManager)).AddComponent<MainManager>();
         new GameObject(nameof(SaveDataManager)).AddComponent<SaveDataManager>();
         new GameObject(nameof(LocalizationManager)).AddComponent<LocalizationManager>();
+        new GameObject(nameof(ClanManager)).AddComponent<ClanManager>();
+        new GameObject(nameof(SceneControlManager)).AddComponent<SceneControlManager>();
+        new GameObject(nameof(SoundManager)).AddComponent<SoundManager>();
         new GameObject("Bootstrapper").AddComponent<Bootstrapper>();
     }
 }

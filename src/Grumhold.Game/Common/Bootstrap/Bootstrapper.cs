@@ -1,21 +1,38 @@
 using System.Collections;
 using Grumhold.Engine;
+using Grumhold.Game.Common.Audio;
 
 namespace Grumhold.Game.Common.Bootstrap;
 
 /// <summary>
 /// Once the run-state manager's platform handler is ready, brings up the title scene behind the
-/// bootstrap scene, makes it active, then removes the bootstrap scene. While <see cref="Loading"/> is set, interface input waits.
+/// bootstrap scene and makes it active, waits for the sound effects and starts the menu theme, then
+/// removes the bootstrap scene. While <see cref="Loading"/> is set, interface input waits.
 /// </summary>
 public sealed class Bootstrapper : Behaviour
 {
+    // Per thread, like the engine: parallel tests each run their own start-up.
+    [ThreadStatic] private static bool loading;
+    [ThreadStatic] private static Action? onFinished;
+
     /// <summary>Set from start-up until the title scene has taken over.</summary>
-    public static bool Loading { get; private set; }
+    public static bool Loading
+    {
+        get => loading;
+        private set => loading = value;
+    }
 
     /// <summary>Raised once the bootstrap scene is gone.</summary>
-    public static event Action? OnFinished;
+    public static event Action? OnFinished
+    {
+        add => onFinished += value;
+        remove => onFinished -= value;
+    }
 
     protected override void Awake() => Loading = true;
+
+    // An engine shut down part-way through start-up must not leave the next one on this thread waiting.
+    protected override void OnDestroy() => Loading = false;
 
     protected override void Start() => StartCoroutine(Run());
 
@@ -29,9 +46,17 @@ public sealed class Bootstrapper : Behaviour
         var title = SceneManager.GetSceneByName(SceneBuildList.TitleScene);
         if (title is not null)
             SceneManager.SetActiveScene(title);
-        Loading = false;
-        OnFinished?.Invoke();
+        var sound = SoundManager.Instance;
+        if (sound is not null)
+        {
+            sound.StartAsyncLoad();
+            yield return new WaitUntil(() => sound.IsDestroyed || sound.Ready);
+            if (!sound.IsDestroyed)
+                sound.PlayMenuTheme();
+        }
         if (ownScene is not null)
             SceneManager.UnloadSceneAsync(ownScene);
+        Loading = false;
+        onFinished?.Invoke();
     }
 }

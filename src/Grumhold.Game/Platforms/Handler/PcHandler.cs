@@ -20,4 +20,6 @@ public class PcHandler : PlatformHandler
         Storage.UseEncoding = true;
         base.Init();
     }
+
+    public override void Save<T>(string identifier, T value) => Storage.Save(identifier, value);
 }

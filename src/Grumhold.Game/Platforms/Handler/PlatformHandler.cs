@@ -39,6 +39,13 @@ public class PlatformHandler : Component
         UnlockOnPlatform(achievement, value);
     }
 
+    /// <summary>
+    /// Writes a record under the save root. A platform without save storage keeps nothing and says so.
+    /// </summary>
+    /// <exception cref="Grumhold.Engine.Storage.SaveDataException">The storage refused the write.</exception>
+    public virtual void Save<T>(string identifier, T value) =>
+        Log.Info("PlatformHandler build does not support: Save, no save storage found");
+
     /// <summary>The platform's own report; <paramref name="value"/> matters only for the forge achievement.</summary>
     protected virtual void UnlockOnPlatform(Achievement achievement, int value) =>
         Log.Info("PlatformHandler build does not support: Unlock Achievement, no achievement Handler found");

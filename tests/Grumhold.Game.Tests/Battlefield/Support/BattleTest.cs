@@ -33,36 +33,36 @@ public abstract class BattleTest : IDisposable
     internal TeamManager EnemySide { get; }
 
     /// <summary>A unit of the given sheet on its side, started.</summary>
-    internal DwarfCombat Unit(UnitSpec spec)
+    internal DwarfCombat Unit(UnitSheet sheet)
     {
-        var side = spec.isPlayer ? PlayerSide : EnemySide;
-        var unit = new GameObject("Unit") { Tag = spec.isPlayer ? "Player" : "Enemy" };
+        var side = sheet.isPlayer ? PlayerSide : EnemySide;
+        var unit = new GameObject("Unit") { Tag = sheet.isPlayer ? "Player" : "Enemy" };
         unit.Transform.SetParent(side.Transform, false);
-        DwarfStats stats = spec.trainingDummy ? unit.AddComponent<TrainingDummyStats>() : unit.AddComponent<DwarfStats>();
-        stats.isPlayer = spec.isPlayer;
-        stats.race = spec.race;
-        stats._maxHealth = stats.currentHealth = spec.maxHealth;
-        stats._maxMana = spec.maxMana;
-        stats.intelligence = spec.intelligence;
-        stats.dexterity = spec.dexterity;
-        stats.strength = spec.strength;
-        stats.wisdom = spec.wisdom;
-        stats.ultimate = spec.ultimate;
-        stats.damageType = spec.damageType;
+        DwarfStats stats = sheet.trainingDummy ? unit.AddComponent<TrainingDummyStats>() : unit.AddComponent<DwarfStats>();
+        stats.isPlayer = sheet.isPlayer;
+        stats.race = sheet.race;
+        stats._maxHealth = stats.currentHealth = sheet.maxHealth;
+        stats._maxMana = sheet.maxMana;
+        stats.intelligence = sheet.intelligence;
+        stats.dexterity = sheet.dexterity;
+        stats.strength = sheet.strength;
+        stats.wisdom = sheet.wisdom;
+        stats.ultimate = sheet.ultimate;
+        stats.damageType = sheet.damageType;
         foreach (var element in EnumNames<DamageType>.Members)
-            stats.resistances[element] = spec.resistances.GetValueOrDefault(element);
-        foreach (var (stat, value) in spec.stats)
+            stats.resistances[element] = sheet.resistances.GetValueOrDefault(element);
+        foreach (var (stat, value) in sheet.stats)
             stats._secondaryStats[stat] = value;
-        stats.specialItems.AddRange(spec.specialItems);
-        if (spec.artifacts.Count > 0)
+        stats.specialItems.AddRange(sheet.specialItems);
+        if (sheet.artifacts.Count > 0)
         {
             var holder = new GameObject("Artifacts");
             holder.Transform.SetParent(unit.Transform, false);
             holder.AddComponent<SpriteRenderer>();
             var artifacts = holder.AddComponent<ArtifactController>();
-            artifacts.artifact1 = spec.artifacts[0];
-            artifacts.artifact2 = spec.artifacts.Count > 1 ? spec.artifacts[1] : null;
-            foreach (var artifact in spec.artifacts)
+            artifacts.artifact1 = sheet.artifacts[0];
+            artifacts.artifact2 = sheet.artifacts.Count > 1 ? sheet.artifacts[1] : null;
+            foreach (var artifact in sheet.artifacts)
                 stats.AddUseArtifacts(artifact);
         }
         var combat = unit.AddComponent<DwarfCombat>();
@@ -70,7 +70,7 @@ public abstract class BattleTest : IDisposable
         return combat;
     }
 
-    internal DwarfCombat Unit(bool isPlayer = true) => Unit(new UnitSpec { isPlayer = isPlayer });
+    internal DwarfCombat Unit(bool isPlayer = true) => Unit(new UnitSheet { isPlayer = isPlayer });
 
     internal static DamageAndEffectContainer Hit(DwarfCombat attacker, float damage, string source = "BasicAttack",
         DamageType? element = null) =>

@@ -6,44 +6,32 @@ namespace Grumhold.Game.Tests.Common.Content;
 /// <summary>The designed numbers of the equipment table, checked as data.</summary>
 public class ItemDatabaseDesignTests
 {
-    // Where the shops offer a title: every biome's tier pools, the rare items' minimum shop tiers and
-    // the advanced professions' armour (helmets from tier 15, shoulders from 16).
-    private static readonly (int Tier, string[] Titles)[] ShopTiers =
-    [
-        (1, ["Battle Axe", "Divine Crown", "Assassins Razor", "Electric Staff", "Frostsinger"]),
-        (2, ["Dwarven Dual Axe", "Divine Shoulders", "Bow of Wrath", "Staff of Water"]),
-        (3, ["Dwarven Helmet", "Banner of War", "Helmet of Wrath", "Explosive Quiver", "Bastion"]),
-        (4, ["Spirit of the Kakapo", "Dwarven Cloak", "Warhammer", "Shoulders of Wrath", "Bow of the Sun Archer"]),
-        (5, ["Centurion Banner", "Assassins Mask", "Quiver of Blight", "Moonlight Bow", "Djinn Staff", "Staff of Fire"]),
-        (6, ["Golden Knight Helmet", "Golden Spear", "Bulwark", "Assassins Shoulders", "Djinn Headcover", "White Death"]),
-        (7, ["Oakenrod", "Banner of Hope", "Stormforge", "Moonlight Quiver", "Staff of Thunder"]),
-        (8, ["Druid Cowl", "Helmet of the Sun Archer", "Quiver of the Sun Archer", "Djinn Shoulderwraps", "Worldbreaker"]),
-        (9, ["Druid Shoulderpads", "Benediction", "Banner of Courage", "Storm Cowl", "Equinox"]),
-        (10, ["White Demise", "Centurion Helmet", "Storm Shoulders", "Solstice"]),
-        (11, ["White Reavers Cape", "Golden Pauldrons", "Moonlight Hood", "Savior", "Void Sword"]),
-        (12, ["White Reavers Hood", "Iron Mace", "Emberstrike", "Scarecrow", "Winter"]),
-        (13, ["Titan Faceguard", "Centurion Mantle", "Glacial Crown"]),
-        (14, ["Titan Shoulderguards", "Flamefang", "Glacial Pauldrons"]),
-        (15, ["Holy Crown", "Holy Casque", "Crimson Visage", "Night Hood", "Bone Dome", "Helmet of the Boar"]),
-        (16, ["Holy Mantle", "Holy Spaulders", "Crimson Shoulderguards", "Night Shoulders", "Tailpipe Shoulders", "Shoulders of the Boar"]),
-    ];
-
-    private static readonly string[] BasicItems =
-    [
-        "Assassins Blade", "Copper Helmet", "Copper Shoulders", "Hammer of Wrath", "Golden Shield", "Knight Helmet",
-        "Knight Shoulders", "Warblade", "Steel Helmet", "Red Steel Shoulders", "Wizard Staff", "Wizard Hat",
-        "Cloth Shoulders", "Divine Staff",
-    ];
-
     private static int TierOf(string title) => Equipment.DesignTiers[Equipment.GetItemBase(title)!.id];
+
+    // Where the shops offer a title, read from the real pools with every advanced profession unlocked
+    // and the rare items added: a title belongs to the first shop tier whose offer holds it.
+    private static List<(int Tier, List<string> Titles)> ShopTiers()
+    {
+        using var unlocked = OutsideState.AllProfessionsUnlocked();
+        var tiers = new List<(int, List<string>)>();
+        var seen = new HashSet<string>(ItemHelpers.basicItems, StringComparer.Ordinal);
+        for (int tier = 1; tier <= ItemHelpers.MAX_TIER; tier++)
+            tiers.Add((tier, RunState.Helpers.GetAvailableItemList(tier, addRareItems: true, getAllItems: true).Where(seen.Add).ToList()));
+        return tiers;
+    }
 
     [Fact]
     public void Every_row_offered_in_a_shop_is_made_for_the_tier_it_is_offered_at()
     {
         Assert.Equal(156, Equipment.DesignTiers.Count);
-        foreach (var (tier, titles) in ShopTiers)
+        var shopTiers = ShopTiers();
+        // Tiers 1 to 14 bring pool titles, 15 the advanced helmets and 16 their shoulders; no later tier adds any.
+        Assert.Equal(Enumerable.Range(1, 16), shopTiers.Where(row => row.Titles.Count > 0).Select(row => row.Tier));
+        Assert.Equal(6, shopTiers[14].Titles.Count);
+        Assert.Equal(6, shopTiers[15].Titles.Count);
+        foreach (var (tier, titles) in shopTiers)
             Assert.All(titles, title => Assert.Equal((title, tier), (title, TierOf(title))));
-        Assert.All(BasicItems, title => Assert.Equal((title, 1), (title, TierOf(title))));
+        Assert.All(ItemHelpers.basicItems, title => Assert.Equal((title, 1), (title, TierOf(title))));
         Assert.Equal(["Recruit Helmet", "Recruit Spear", "Bucket", "Veteran Helmet", "Veteran Hammer"],
             Equipment.items.Where(item => Equipment.DesignTiers[item.id] == ItemDatabase.FixedRowTier).Select(item => item.title));
     }

@@ -3,7 +3,7 @@ using Grumhold.Game.Common;
 namespace Grumhold.Game.Tests.Battlefield.Support;
 
 /// <summary>What a test unit's stat sheet holds; everything else stays at the sheet's defaults.</summary>
-internal sealed record UnitSpec
+internal sealed record UnitSheet
 {
     public bool isPlayer { get; init; } = true;
     public Race race { get; init; } = Race.Dwarf;

@@ -1,0 +1,11 @@
+using Grumhold.Engine;
+
+namespace Grumhold.Game.Common.Audio;
+
+/// <summary>Lets an interface object play a sound from its events without code of its own; no pitch change.</summary>
+public sealed class SoundUtils : Component
+{
+    public void PlayHoverSound() => SoundManager.Instance?.PlayHoverSound();
+
+    public void PlaySound(string soundName) => SoundManager.Instance?.PlaySound(soundName, false, 0.8f, 1.2f);
+}

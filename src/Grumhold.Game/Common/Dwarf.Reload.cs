@@ -1,0 +1,20 @@
+namespace Grumhold.Game.Common;
+
+public sealed partial class Dwarf
+{
+    /// <summary>
+    /// Rebuilds every item the loaded unit holds, its trait included. A slot whose item no catalogue
+    /// knows any more becomes empty.
+    /// </summary>
+    public void ReloadItems()
+    {
+        if (items is null)
+            return;
+        var helpers = ItemHelpers.Instance ?? new ItemHelpers();
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (items.GetAt(i).Value is { } item)
+                items.SetAt(i, helpers.ReloadItem(item));
+        }
+    }
+}

@@ -1,0 +1,83 @@
+using Grumhold.Engine;
+using Grumhold.Game.Common.UI;
+
+namespace Grumhold.Game.Common;
+
+public sealed partial class SceneControlManager
+{
+    /// <summary>The tag of the canvases the quit popup may open on.</summary>
+    public const string MainCanvasTag = "MainCanvas";
+
+    /// <summary>
+    /// Asked by the platform before the program quits. Unless the quit was confirmed, it is refused and
+    /// the quit popup opens on top of the main canvas. Without a canvas (or popup) to ask on, the run is
+    /// saved as the popup would save it, and the quit goes ahead.
+    /// </summary>
+    private bool WantsToQuit()
+    {
+        if (_isQuitting)
+            return true;
+        var canvas = FindQuitPopupCanvas();
+        if (canvas is not null && _quitPopout is not null)
+        {
+            // A second close request while the popup is up does not stack another one.
+            if (canvas.GetComponentInChildren<QuitPopout>() is { } open)
+            {
+                open.Transform.SetAsLastSibling();
+                return false;
+            }
+            var popup = EngineCore.RequireCurrent().Templates.TryInstantiate(_quitPopout, canvas.Transform);
+            if (popup is not null)
+            {
+                popup.Transform.SetAsLastSibling();
+                return false;
+            }
+        }
+        Log.Warning("No suitable Canvas found in the active scenes. Quitting...");
+        SaveRunBeforeQuit();
+        _isQuitting = true;
+        return true;
+    }
+
+    /// <summary>What the quit popup's confirm saves: the run with its random state, while the event map is loaded.</summary>
+    public void SaveRunBeforeQuit()
+    {
+        if (IsSceneLoaded(EventSceneName))
+            SaveDataManager.Instance?.SaveProgress(true);
+    }
+
+    /// <summary>
+    /// The canvas to ask on: among the objects of every loaded scene tagged <see cref="MainCanvasTag"/>,
+    /// those active in the hierarchy; the first found wins, as every canvas draws at the same sorting
+    /// order until canvases have orders of their own.
+    /// </summary>
+    private GameObject? FindQuitPopupCanvas()
+    {
+        foreach (var scene in Scenes.AllScenes())
+        {
+            foreach (var root in scene.GetRootGameObjects())
+            {
+                var found = FindTagged(root);
+                if (found is not null)
+                    return found;
+            }
+        }
+        return null;
+    }
+
+    // Only canvases active in the hierarchy count, so nothing below an inactive object does.
+    private static GameObject? FindTagged(GameObject go)
+    {
+        if (!go.ActiveInHierarchy)
+            return null;
+        if (go.CompareTag(MainCanvasTag))
+            return go;
+        foreach (var child in go.Transform.Children)
+        {
+            var found = FindTagged(child.GameObject);
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,75 @@
+using Grumhold.Engine;
+
+namespace Grumhold.Game.Common;
+
+public sealed partial class SceneControlManager
+{
+    /// <summary>
+    /// The id-based hall swap (halls map, the inventory's forge and storage buttons, clan and rune
+    /// screens): unloads one scene and loads another over what stays. The inventory is never unloaded
+    /// here: it stays beneath the hall opened over it, so that hall's back button returns to it.
+    /// </summary>
+    public void UnloadAndLoadScene(int unloadID, int loadID)
+    {
+        _lastLoadedID = unloadID;
+        _currentLoadedID = loadID;
+        if (unloadID != INVENTORY_ID && Scenes.GetSceneByBuildIndex(unloadID) is { } unload)
+            Scenes.UnloadSceneAsync(unload);
+        LoadSceneById(loadID, LoadSceneMode.Additive);
+        RaiseSceneChanged();
+    }
+
+    /// <summary>The name-based swap; an empty <paramref name="loadScene"/> only unloads. The remembered ids stay.</summary>
+    public void UnloadAndLoadScene(string unloadScene, string loadScene)
+    {
+        if (IsSceneLoaded(unloadScene))
+            Scenes.UnloadSceneAsync(unloadScene);
+        if (loadScene != "")
+            LoadSceneByName(loadScene, LoadSceneMode.Additive);
+        RaiseSceneChanged();
+    }
+
+    /// <summary>Unloads the most recently loaded scene: every hall's back button. The last scene left is kept.</summary>
+    public void UnloadCurrentScene()
+    {
+        int count = Scenes.SceneCount;
+        if (count <= 1)
+        {
+            Log.Warning("The last loaded scene cannot be unloaded.");
+            return;
+        }
+        Scenes.UnloadSceneAsync(Scenes.GetSceneAt(count - 1));
+    }
+
+    /// <summary>Forgets both remembered ids (the halls map's exit, before it unloads its own scene).</summary>
+    public void ResetIDs()
+    {
+        _lastLoadedID = -1;
+        _currentLoadedID = -1;
+    }
+
+    /// <summary>Opens the pause menu over the scene below it, or closes it.</summary>
+    public void LoadOrUnloadPauseMenu()
+    {
+        if (IsSceneLoaded(PauseMenuName))
+        {
+            _previousNavigation = NavigationOption.Invalid;
+            _isInPauseMenu = false;
+            Scenes.UnloadSceneAsync(PauseMenuName);
+        }
+        else
+        {
+            _isInPauseMenu = LoadSceneByName(PauseMenuName, LoadSceneMode.Additive);
+        }
+        RaiseSceneChanged();
+        RaiseNavigationChanged(_currentNavigation);
+    }
+
+    public bool IsSceneLoaded(string name) => Scenes.IsLoaded(name);
+
+    /// <summary>Loaded scenes: 1 while no hall is open over the event map.</summary>
+    public int GetNumberOfCurrentScenes() => Scenes.SceneCount;
+
+    /// <summary>The player confirmed the quit (or a data-reset dialog quits): the next quit request goes through.</summary>
+    public static void UserConfirmedQuit() => _isQuitting = true;
+}

@@ -1,0 +1,107 @@
+using Grumhold.Engine;
+using Grumhold.Engine.Platform;
+using Grumhold.Engine.Tweens;
+using Grumhold.Game.Common.UI;
+
+namespace Grumhold.Game.Common;
+
+/// <summary>
+/// Changes screens: opens the event map and the battle, swaps the halls of the hub over the event map,
+/// toggles the pause menu, and holds back the program's quit until the player confirms it. Static
+/// events announce each change so that navigation bars, touch controls and glyphs can follow. It is a
+/// persistent single instance of the bootstrap scene.
+/// </summary>
+public sealed partial class SceneControlManager : SingleInstance<SceneControlManager>
+{
+    public const string EventSceneName = "EventScene";
+    public const string PauseMenuName = "PauseMenu";
+    public const string InvalidSceneName = "Invalid";
+
+    [ThreadStatic] private static Action? onSceneChanged;
+    [ThreadStatic] private static Action<NavigationOption>? onNavigationChanged;
+    [ThreadStatic] private static bool _isQuitting;
+
+    /// <summary>Build index last unloaded by the id-based swap.</summary>
+    private int _lastLoadedID = -1;
+
+    /// <summary>Build index last loaded by the id-based swap.</summary>
+    private int _currentLoadedID = -1;
+
+    private NavigationOption _currentNavigation = NavigationOption.ItemCards;
+    private NavigationOption _previousNavigation = NavigationOption.Invalid;
+    private string? _quitPopout;
+    private bool _battleStarted;
+    private bool _isInPauseMenu;
+    private SceneSystem? _scenes;
+
+    /// <summary>Raised after a scene was loaded, swapped or unloaded through these rules.</summary>
+    public static event Action? OnSceneChanged
+    {
+        add => onSceneChanged += value;
+        remove => onSceneChanged -= value;
+    }
+
+    /// <summary>Raised with the current option after a hub navigation change.</summary>
+    public static event Action<NavigationOption>? OnNavigationChanged
+    {
+        add => onNavigationChanged += value;
+        remove => onNavigationChanged -= value;
+    }
+
+    /// <summary>The player (or a data-reset dialog) confirmed quitting: the next quit request goes through.</summary>
+    public static bool IsQuitting => _isQuitting;
+
+    public bool IsInPauseMenu => _isInPauseMenu;
+
+    /// <summary>A battle is being loaded or fought; hub navigation waits meanwhile.</summary>
+    public bool IsBattleStarted => _battleStarted;
+
+    /// <summary>Build index last unloaded by the id-based swap; -1 after <see cref="ResetIDs"/>.</summary>
+    public int LastLoadedID => _lastLoadedID;
+
+    /// <summary>Build index last loaded by the id-based swap; -1 after <see cref="ResetIDs"/>.</summary>
+    public int CurrentLoadedID => _currentLoadedID;
+
+    protected override bool Persistent => true;
+
+    private SceneSystem Scenes => _scenes ??= EngineCore.RequireCurrent().Scenes;
+
+    protected override void OnAwake()
+    {
+        var templates = EngineCore.RequireCurrent().Templates;
+        if (templates.Contains(QuitPopout.TemplatePath))
+            _quitPopout = QuitPopout.TemplatePath;
+        else
+            Log.Warning("Missing template: " + QuitPopout.TemplatePath);
+        GatherIds();
+        Scenes.SceneUnloaded += OnSceneUnloaded;
+        Application.WantsToQuit += WantsToQuit;
+        _currentNavigation = NavigationOption.ItemCards;
+        Tween.SetCapacity(500, 200);
+    }
+
+    protected override void OnDestroyed()
+    {
+        Scenes.SceneUnloaded -= OnSceneUnloaded;
+        Application.WantsToQuit -= WantsToQuit;
+        // The next engine on this thread starts with its own ids and an unconfirmed quit.
+        _isQuitting = false;
+        gatheredIds = null;
+    }
+
+    /// <summary>Whatever unloaded the scene: the normal cursor, no tweens left running, no pause menu unless it is still there.</summary>
+    private void OnSceneUnloaded(Scene scene)
+    {
+        CursorManager.Instance?.SetNormalCursor();
+        StopAllTweens();
+        _isInPauseMenu = IsSceneLoaded(PauseMenuName);
+        RaiseSceneChanged();
+    }
+
+    // Stops (does not complete) every tween; an engine without tweens has nothing to stop.
+    private static void StopAllTweens() => EngineCore.Current?.GetSystem<TweenSystem>()?.KillAll(complete: false);
+
+    private static void RaiseSceneChanged() => onSceneChanged?.Invoke();
+
+    private static void RaiseNavigationChanged(NavigationOption option) => onNavigationChanged?.Invoke(option);
+}

@@ -1,0 +1,23 @@
+using Grumhold.Engine;
+using Grumhold.Game.Common;
+
+namespace Grumhold.Game.Tests.Common.Scenes;
+
+public sealed class SceneBuildListTests
+{
+    [Fact]
+    public void Every_screen_not_built_yet_opens_as_a_main_canvas_that_names_it()
+    {
+        using var stage = new SceneStage(firstScene: null);
+        var screens = stage.Run.Scenes.BuildList.Where(s => s.BuildIndex >= 2).ToArray();
+
+        Assert.Equal(14, screens.Length);
+        foreach (var (_, name) in screens)
+        {
+            stage.Run.Load(name);
+            var texts = GameObject.FindObjectsOfType<ScreenText>();
+            Assert.Contains(texts, t => t.Text == name);
+            Assert.NotNull(GameObject.FindWithTag(SceneControlManager.MainCanvasTag));
+        }
+    }
+}
