@@ -74,6 +74,57 @@ public sealed class Canvas : Behaviour
     /// <summary>The screen area the canvas covers, in pixels.</summary>
     public UiRect PixelRect => new(Vector2.Zero, UiScreen.Size);
 
+    /// <summary>The canvases that draw separately, in drawing order: camera canvases before overlay ones,
+    /// then by sorting order, then by creation. Pointer hits go through them in reverse.</summary>
+    public static List<Canvas> DrawOrder()
+    {
+        var list = new List<Canvas>();
+        foreach (var c in UiRegistry.Current.Canvases)
+        {
+            if (c.IsActiveAndEnabled && c.DrawsSeparately)
+                list.Add(c);
+        }
+        list.Sort(static (a, b) =>
+        {
+            int mode = (a.SeparateRenderMode == RenderMode.ScreenSpaceOverlay).CompareTo(b.SeparateRenderMode == RenderMode.ScreenSpaceOverlay);
+            if (mode != 0)
+                return mode;
+            int order = a.SortingOrder.CompareTo(b.SortingOrder);
+            return order != 0 ? order : a.Sequence.CompareTo(b.Sequence);
+        });
+        return list;
+    }
+
+    /// <summary>The graphics this canvas draws, in drawing order (depth first, parents before children);
+    /// nested canvases that draw separately are left to themselves. Sets each graphic's depth.</summary>
+    public void CollectGraphics(List<Graphic> into)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        into.Clear();
+        if (IsActiveAndEnabled)
+            Collect(Transform, into);
+    }
+
+    private RenderMode SeparateRenderMode => RootCanvas.RenderMode;
+
+    private void Collect(Transform t, List<Graphic> into)
+    {
+        if (!t.GameObject.ActiveInHierarchy)
+            return;
+        if (t != Transform && t.GameObject.GetComponent<Canvas>() is { } nested && nested.IsActiveAndEnabled && nested.DrawsSeparately)
+            return;
+        foreach (var c in t.GameObject.Components)
+        {
+            if (c is Graphic g && g.IsActiveAndEnabled)
+            {
+                g.Depth = into.Count;
+                into.Add(g);
+            }
+        }
+        foreach (var child in t.Children)
+            Collect(child, into);
+    }
+
     /// <summary>Brings every canvas's size and every pending layout up to date now.</summary>
     public static void ForceUpdateCanvases() => CanvasSystem.UpdateNow();
 
