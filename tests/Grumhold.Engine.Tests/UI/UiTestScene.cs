@@ -72,5 +72,6 @@ internal sealed class UiTestScene : IDisposable
         Runner.Dispose();
         UiScreen.SetSize(null);
         UiScreen.SetSafeArea(null);
+        TextServices.Measurer = null;
     }
 }
