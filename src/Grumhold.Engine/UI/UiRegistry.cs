@@ -14,6 +14,8 @@ internal sealed class UiRegistry
     public List<CanvasScaler> Scalers { get; } = [];
 
 
+    public List<Selectable> Selectables { get; } = [];
+
     public HashSet<RectTransform> DirtyLayouts { get; } = [];
 
     public static UiRegistry Current

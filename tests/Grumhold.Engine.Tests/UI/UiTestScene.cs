@@ -15,7 +15,7 @@ internal sealed class UiTestScene : IDisposable
         Runner.Register("UiTest", 0, _ => { });
         Runner.Load("UiTest");
         Runner.Step();
-        Runner.Core.AddSystem(new CanvasSystem());
+        Events = UiSystem.Install(Runner.Core);
         var canvasObject = new GameObject("Canvas");
         Canvas = canvasObject.AddComponent<Canvas>();
         Scaler = canvasObject.AddComponent<CanvasScaler>();
@@ -24,6 +24,8 @@ internal sealed class UiTestScene : IDisposable
     }
 
     public HeadlessRunner Runner { get; }
+
+    public EventSystem Events { get; }
 
     public Canvas Canvas { get; }
 
@@ -46,6 +48,15 @@ internal sealed class UiTestScene : IDisposable
     /// <summary>A centred rectangle of a size at a position (from the parent's centre).</summary>
     public RectTransform Rect(string name, Vector2 position, Vector2 size, Transform? parent = null) =>
         Rect(name, new(0.5f), new(0.5f), new(0.5f), position, size, parent);
+
+    /// <summary>A rectangle with an image that takes pointer hits.</summary>
+    public T Element<T>(string name, Vector2 position, Vector2 size, Transform? parent = null) where T : Component, new()
+    {
+        var rt = Rect(name, position, size, parent);
+        if (typeof(T) != typeof(Image))
+            rt.GameObject.AddComponent<Image>();
+        return rt.GameObject.GetComponent<T>() ?? rt.GameObject.AddComponent<T>();
+    }
 
     /// <summary>Screen point of a canvas point given from the canvas centre.</summary>
     public Vector2 Screen(Vector2 fromCentre) => UiScreen.Size / 2f + fromCentre;
