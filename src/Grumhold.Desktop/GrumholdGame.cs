@@ -3,6 +3,7 @@ using Grumhold.Desktop.Rendering;
 using Grumhold.Engine;
 using Grumhold.Engine.Audio;
 using Grumhold.Engine.Platform;
+using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -22,6 +23,7 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
     private EngineCore? core;
     private SpriteBatch? batch;
     private TextRenderer? text;
+    private UiDrawing? ui;
     private RenderTarget2D? frame;
     private MonoGameInputReader? input;
     private int targetWidth;
@@ -60,7 +62,11 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
 
         core = new EngineCore();
         core.AddSystem(new FrameServices(input.Read));
-        GameStartup.Start(core);
+        ui = new UiDrawing(this, GraphicsDevice, UiSystem.Install(core));
+        if (options.UiSample)
+            Samples.UiSampleScene.Load(core);
+        else
+            GameStartup.Start(core);
     }
 
     protected override void Update(GameTime gameTime)
@@ -81,7 +87,9 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         EnsureTarget();
         GraphicsDevice.SetRenderTarget(frame);
         GraphicsDevice.Clear(Background);
+        ui?.DrawCanvases(batch, targetWidth, targetHeight);
         text.Draw(batch, core, targetWidth, targetHeight);
+        ui?.DrawCursor(batch, targetWidth, targetHeight);
         GraphicsDevice.SetRenderTarget(null);
 
         GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
@@ -113,6 +121,7 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
             frame?.Dispose();
             input?.Dispose();
             text?.Dispose();
+            ui?.Dispose();
             batch?.Dispose();
         }
         base.Dispose(disposing);

@@ -11,6 +11,9 @@ internal sealed record HostOptions
     /// <summary>Write the last frame as PNG here.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Show the interface sample canvas instead of the game.</summary>
+    public bool UiSample { get; init; }
+
     public int Width { get; init; } = 1280;
 
     public int Height { get; init; } = 720;
@@ -27,6 +30,7 @@ internal sealed record HostOptions
                 "--screenshot" => options with { ScreenshotPath = Path.GetFullPath(Next()) },
                 "--width" => options with { Width = ParsePositive(Next(), "--width") },
                 "--height" => options with { Height = ParsePositive(Next(), "--height") },
+                "--ui-sample" => options with { UiSample = true },
                 _ => throw new ArgumentException($"Unknown option '{args[i]}'."),
             };
         }
