@@ -3,6 +3,7 @@ using Grumhold.Desktop.Rendering;
 using Grumhold.Engine;
 using Grumhold.Engine.Audio;
 using Grumhold.Engine.Platform;
+using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -23,6 +24,7 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
     private SpriteBatch? batch;
     private TextRenderer? text;
     private WorldRenderer? world;
+    private UiDrawing? ui;
     private RenderTarget2D? frame;
     private MonoGameInputReader? input;
     private int targetWidth;
@@ -66,7 +68,12 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         core.AddSystem(new FrameServices(input.Read));
         PhysicsWorld.For(core);
         PresentationSystem.For(core).Sprites.AssetRoot = AssetLocator.Root;
-        if (options.Scene is null)
+        ui = new UiDrawing(this, GraphicsDevice, UiSystem.Install(core));
+        if (options.UiSample)
+        {
+            Samples.UiSampleScene.Load(core);
+        }
+        else if (options.Scene is null)
         {
             GameStartup.Start(core);
         }
@@ -100,7 +107,9 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         GraphicsDevice.Clear(WorldRenderer.Background(core) is { } sky ? TextRenderer.ToXna(sky) : Background);
         core.GetSystem<PresentationSystem>()?.SetScreenSize(targetWidth, targetHeight);
         world?.Draw(batch, core, targetWidth, targetHeight);
+        ui?.DrawCanvases(batch, targetWidth, targetHeight);
         text.Draw(batch, core, targetWidth, targetHeight);
+        ui?.DrawCursor(batch, targetWidth, targetHeight);
         GraphicsDevice.SetRenderTarget(null);
 
         GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
@@ -140,6 +149,7 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
             input?.Dispose();
             world?.Dispose();
             text?.Dispose();
+            ui?.Dispose();
             batch?.Dispose();
         }
         base.Dispose(disposing);

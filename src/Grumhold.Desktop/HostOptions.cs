@@ -14,6 +14,9 @@ internal sealed record HostOptions
     /// <summary>Load this engine test scene instead of the game.</summary>
     public string? Scene { get; init; }
 
+    /// <summary>Show the interface sample canvas instead of the game.</summary>
+    public bool UiSample { get; init; }
+
     public int Width { get; init; } = 1280;
 
     public int Height { get; init; } = 720;
@@ -31,6 +34,8 @@ internal sealed record HostOptions
                 "--width" => options with { Width = ParsePositive(Next(), "--width") },
                 "--height" => options with { Height = ParsePositive(Next(), "--height") },
                 "--scene" => options with { Scene = Next() },
+
+                "--ui-sample" => options with { UiSample = true },
                 _ => throw new ArgumentException($"Unknown option '{args[i]}'."),
             };
         }

@@ -9,7 +9,7 @@ try
 catch (ArgumentException e)
 {
     Console.Error.WriteLine(e.Message);
-    Console.Error.WriteLine("usage: Grumhold.Desktop [--frames N] [--screenshot PATH] [--width W] [--height H] [--scene NAME]");
+    Console.Error.WriteLine("usage: Grumhold.Desktop [--frames N] [--screenshot PATH] [--width W] [--height H] [--scene NAME] [--ui-sample]");
     return 2;
 }
 

@@ -42,6 +42,9 @@ public abstract class Component : EngineObject
 
     internal override void DestroyInternal(EngineCore core) => GameObject.RemoveComponent(this, core);
 
+    /// <summary>Called once, right after the component joined its object (before any activation).</summary>
+    internal virtual void OnAttached() { }
+
     /// <summary>Called when the owning object becomes active in the hierarchy (for engine components that hold state).</summary>
     internal virtual void OnOwnerActivated() { }
 

@@ -78,6 +78,7 @@ public sealed class GameObject : EngineObject
         component.Attach(this);
         component.Sequence = Core.NextSequence();
         components.Add(component);
+        component.OnAttached();
         if (component is Behaviour behaviour)
             Core.Register(behaviour);
         if (ActiveInHierarchy)

@@ -21,9 +21,18 @@ public sealed class Transform : Component
 
     public Vector3 LocalPosition
     {
-        get => localPosition;
-        set => localPosition = value;
+        get => Placement is null ? localPosition : new Vector3(Placement.LocalXY, localPosition.Z);
+        set
+        {
+            localPosition = value;
+            if (Placement is not null)
+                Placement.LocalXY = new Vector2(value.X, value.Y);
+        }
     }
+
+    /// <summary>An interface rectangle on this object: it owns x and y of the local position, which
+    /// follow from its anchors in the parent's rectangle.</summary>
+    internal ITransformPlacement? Placement { get; set; }
 
     /// <summary>Rotation about z in degrees, relative to the parent.</summary>
     public float LocalRotation
@@ -40,8 +49,8 @@ public sealed class Transform : Component
 
     public Vector3 Position
     {
-        get => Parent is null ? localPosition : Parent.TransformPoint(localPosition);
-        set => localPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+        get => Parent is null ? LocalPosition : Parent.TransformPoint(LocalPosition);
+        set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
     /// <summary>World rotation about z in degrees.</summary>
@@ -99,11 +108,13 @@ public sealed class Transform : Component
         var worldRotation = Rotation;
         var worldScale = LossyScale;
         bool wasActive = GameObject.ActiveInHierarchy;
+        var oldParent = Parent;
 
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
         GameObject.OnParentChanged(wasActive);
+        Placement?.ParentChanged(oldParent);
 
         if (worldPositionStays)
         {
@@ -149,6 +160,7 @@ public sealed class Transform : Component
             return;
         Parent.children.Remove(this);
         Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
+        Placement?.ParentChanged(Parent);
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);

@@ -1,0 +1,37 @@
+using Grumhold.Engine.UI;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Grumhold.Desktop.Rendering;
+
+/// <summary>The host's side of the interface: the fonts that labels measure with, the canvas drawing
+/// and the cursor, set up once with the window.</summary>
+internal sealed class UiDrawing : IDisposable
+{
+    private readonly FontStashTextMeasurer fonts;
+    private readonly UiTextureCache textures;
+    private readonly UiRenderer canvases;
+    private readonly CursorRenderer cursor;
+
+    public UiDrawing(Microsoft.Xna.Framework.Game game, GraphicsDevice device, EventSystem events)
+    {
+        Events = events;
+        fonts = new FontStashTextMeasurer(AssetLocator.PathOf("Fonts/DejaVuSans.ttf"), AssetLocator.PathOf("Fonts/DejaVuSans-Bold.ttf"));
+        TextServices.Measurer = fonts;
+        textures = new UiTextureCache(device);
+        canvases = new UiRenderer(device, textures, fonts);
+        cursor = new CursorRenderer(game, textures);
+    }
+
+    public EventSystem Events { get; }
+
+    public void DrawCanvases(SpriteBatch batch, int width, int height) => canvases.Draw(batch, width, height);
+
+    public void DrawCursor(SpriteBatch batch, int width, int height) => cursor.Draw(batch, width, height);
+
+    public void Dispose()
+    {
+        canvases.Dispose();
+        textures.Dispose();
+        fonts.Dispose();
+    }
+}

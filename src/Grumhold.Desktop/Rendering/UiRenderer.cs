@@ -1,0 +1,180 @@
+using Grumhold.Desktop.Rendering.Text;
+using Grumhold.Engine.UI;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using EngineColor = Grumhold.Engine.Color;
+using NumericsVector2 = System.Numerics.Vector2;
+using NumericsVector3 = System.Numerics.Vector3;
+
+namespace Grumhold.Desktop.Rendering;
+
+/// <summary>
+/// Draws the canvases over the world in their drawing order: every graphic's CPU-built mesh as user
+/// primitives (batched while the texture and the clip stay the same), outlined images as their
+/// silhouette eight times around them first, and labels through the text painter. Screen-space
+/// canvases are in screen pixels (y up); the target may be another size and is scaled to.
+/// </summary>
+internal sealed class UiRenderer : IDisposable
+{
+    private static readonly NumericsVector2[] OutlineDirections =
+    [
+        new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f), new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    ];
+
+    private readonly GraphicsDevice device;
+    private readonly BasicEffect effect;
+    private readonly RasterizerState scissor = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private readonly UiTextureCache textures;
+    private readonly UiTextPainter text;
+    private readonly List<Graphic> graphics = [];
+    private VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[1024];
+    private int[] indices = new int[2048];
+    private int vertexCount;
+    private int indexCount;
+    private Texture2D? batchTexture;
+    private Rectangle batchClip;
+    private Rectangle full;
+    private NumericsVector2 screen;
+    private NumericsVector2 toTarget;
+
+    public UiRenderer(GraphicsDevice device, UiTextureCache textures, FontStashTextMeasurer fonts)
+    {
+        this.device = device;
+        this.textures = textures;
+        text = new UiTextPainter(device, textures, fonts, scissor);
+        effect = new BasicEffect(device) { VertexColorEnabled = true, TextureEnabled = true, LightingEnabled = false };
+    }
+
+    public void Draw(SpriteBatch batch, int targetWidth, int targetHeight)
+    {
+        screen = UiScreen.Size;
+        toTarget = new NumericsVector2(targetWidth / screen.X, targetHeight / screen.Y);
+        full = new Rectangle(0, 0, targetWidth, targetHeight);
+        effect.World = Matrix.Identity;
+        effect.View = Matrix.Identity;
+        effect.Projection = Matrix.CreateOrthographicOffCenter(0, targetWidth, targetHeight, 0, 0, 1);
+        foreach (var canvas in Canvas.DrawOrder())
+        {
+            canvas.CollectGraphics(graphics);
+            foreach (var graphic in graphics)
+                DrawGraphic(batch, graphic);
+        }
+        Flush();
+        device.ScissorRectangle = full;
+    }
+
+    public void Dispose()
+    {
+        effect.Dispose();
+        scissor.Dispose();
+    }
+
+    /// <summary>A point of the screen-space canvases in target pixels (y down).</summary>
+    public NumericsVector2 ToTarget(NumericsVector3 world) => new(world.X * toTarget.X, (screen.Y - world.Y) * toTarget.Y);
+
+    private void DrawGraphic(SpriteBatch batch, Graphic graphic)
+    {
+        var clip = Clip(graphic);
+        if (clip.Width <= 0 || clip.Height <= 0)
+            return;
+        float alpha = CanvasGroup.AlphaOf(graphic.GameObject);
+        if (alpha <= 0f)
+            return;
+        if (graphic is TextLabel label)
+        {
+            Flush();
+            text.Draw(batch, label, clip, alpha, this);
+            return;
+        }
+        var mesh = graphic.GetMesh();
+        if (mesh.TriangleCount == 0)
+            return;
+        var sprite = graphic.MainTexture;
+        var texture = textures.Get(sprite);
+        var tint = graphic.TintColor * new EngineColor(1f, 1f, 1f, alpha);
+        if (SpriteOutlineProperties.IsOutlined(graphic.Material))
+        {
+            var material = graphic.Material!;
+            var outline = material.GetColor(SpriteOutlineProperties.OutlineColor) * new EngineColor(1f, 1f, 1f, alpha);
+            float thickness = material.GetFloat(SpriteOutlineProperties.OutlineThickness) * (graphic.Canvas?.ScaleFactor ?? 1f) * toTarget.X;
+            var silhouette = textures.Silhouette(texture);
+            foreach (var d in OutlineDirections)
+                AddMesh(mesh, graphic, sprite, silhouette, clip, outline, d * thickness);
+        }
+        AddMesh(mesh, graphic, sprite, texture, clip, null, NumericsVector2.Zero, tint);
+    }
+
+    private Rectangle Clip(Graphic graphic)
+    {
+        if (RectMask.ClipRectOf(graphic.GameObject) is not { } r)
+            return full;
+        var a = ToTarget(new NumericsVector3(r.XMin, r.YMax, 0f));
+        var b = ToTarget(new NumericsVector3(r.XMax, r.YMin, 0f));
+        var rect = new Rectangle((int)MathF.Floor(a.X), (int)MathF.Floor(a.Y), (int)MathF.Ceiling(b.X - a.X), (int)MathF.Ceiling(b.Y - a.Y));
+        return Rectangle.Intersect(rect, full);
+    }
+
+    private void AddMesh(UiMesh mesh, Graphic graphic, UiSpriteRef? sprite, Texture2D texture, Rectangle clip, EngineColor? solid, NumericsVector2 offset, EngineColor tint = default)
+    {
+        if (texture != batchTexture || clip != batchClip)
+        {
+            Flush();
+            batchTexture = texture;
+            batchClip = clip;
+        }
+        Reserve(mesh.Vertices.Count, mesh.Indices.Count);
+        int first = vertexCount;
+        var transform = graphic.Transform;
+        foreach (var v in mesh.Vertices)
+        {
+            var p = ToTarget(transform.TransformPoint(new NumericsVector3(v.Position, 0f))) + offset;
+            var color = solid ?? v.Color * tint;
+            vertices[vertexCount++] = new VertexPositionColorTexture(new Vector3(p.X, p.Y, 0f), Premultiplied(color), TextureUv(sprite, texture, v.Uv));
+        }
+        foreach (int i in mesh.Indices)
+            indices[indexCount++] = first + i;
+    }
+
+    private static Vector2 TextureUv(UiSpriteRef? sprite, Texture2D texture, NumericsVector2 uv)
+    {
+        if (sprite is null || texture.Width <= 1)
+            return new Vector2(uv.X, 1f - uv.Y);
+        var r = sprite.TextureRect;
+        return new Vector2((r.X + uv.X * r.Width) / texture.Width, 1f - (r.Y + uv.Y * r.Height) / texture.Height);
+    }
+
+    private void Reserve(int moreVertices, int moreIndices)
+    {
+        if (vertexCount + moreVertices > vertices.Length)
+            Array.Resize(ref vertices, Math.Max(vertices.Length * 2, vertexCount + moreVertices));
+        if (indexCount + moreIndices > indices.Length)
+            Array.Resize(ref indices, Math.Max(indices.Length * 2, indexCount + moreIndices));
+    }
+
+    private void Flush()
+    {
+        if (indexCount == 0 || batchTexture is null)
+        {
+            vertexCount = indexCount = 0;
+            return;
+        }
+        device.BlendState = BlendState.AlphaBlend;
+        device.DepthStencilState = DepthStencilState.None;
+        device.RasterizerState = scissor;
+        device.SamplerStates[0] = SamplerState.LinearClamp;
+        device.ScissorRectangle = batchClip;
+        effect.Texture = batchTexture;
+        foreach (var pass in effect.CurrentTechnique.Passes)
+        {
+            pass.Apply();
+            device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, vertexCount, indices, 0, indexCount / 3);
+        }
+        vertexCount = indexCount = 0;
+    }
+
+    internal static Color Premultiplied(EngineColor c)
+    {
+        float a = Math.Clamp(c.A, 0f, 1f);
+        return new Color(Math.Clamp(c.R, 0f, 1f) * a, Math.Clamp(c.G, 0f, 1f) * a, Math.Clamp(c.B, 0f, 1f) * a, a);
+    }
+}

@@ -1,0 +1,97 @@
+using Grumhold.Engine;
+using Grumhold.Engine.UI;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Grumhold.Desktop.Rendering;
+
+/// <summary>
+/// Interface textures by resource path: pictures registered in code first, then image files under the
+/// assets ("Sprites/Items/axe" is "assets/Sprites/Items/axe.png"). All are premultiplied. A path that
+/// resolves to nothing is logged once and drawn as plain white, like a graphic without a picture.
+/// </summary>
+internal sealed class UiTextureCache : IDisposable
+{
+    private readonly GraphicsDevice device;
+    private readonly Dictionary<string, (Texture2D? Texture, int Version)> textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<Texture2D, Texture2D> silhouettes = [];
+
+    public UiTextureCache(GraphicsDevice device)
+    {
+        this.device = device;
+        White = new Texture2D(device, 1, 1);
+        White.SetData([Microsoft.Xna.Framework.Color.White]);
+    }
+
+    public Texture2D White { get; }
+
+    public Texture2D Get(UiSpriteRef? sprite) => sprite is null ? White : Resolve(sprite.Path) ?? White;
+
+    /// <summary>The picture's shape in white, for outlines drawn in a colour.</summary>
+    public Texture2D Silhouette(Texture2D texture)
+    {
+        if (silhouettes.TryGetValue(texture, out var made))
+            return made;
+        var pixels = new Microsoft.Xna.Framework.Color[texture.Width * texture.Height];
+        texture.GetData(pixels);
+        for (int i = 0; i < pixels.Length; i++)
+        {
+            byte a = pixels[i].A;
+            pixels[i] = new Microsoft.Xna.Framework.Color(a, a, a, a);
+        }
+        made = new Texture2D(device, texture.Width, texture.Height);
+        made.SetData(pixels);
+        silhouettes[texture] = made;
+        return made;
+    }
+
+    public void Dispose()
+    {
+        foreach (var (texture, _) in textures.Values)
+            texture?.Dispose();
+        foreach (var s in silhouettes.Values)
+            s.Dispose();
+        White.Dispose();
+    }
+
+    private Texture2D? Resolve(string path)
+    {
+        if (UiImages.TryGet(path, out var image))
+        {
+            if (textures.TryGetValue(path, out var known) && known.Version == image.Version && known.Texture is not null)
+                return known.Texture;
+            known.Texture?.Dispose();
+            var texture = FromPixels(image);
+            textures[path] = (texture, image.Version);
+            return texture;
+        }
+        if (textures.TryGetValue(path, out var cached))
+            return cached.Texture;
+        Texture2D? loaded = null;
+        string file = AssetLocator.PathOf(Path.HasExtension(path) ? path : path + ".png");
+        try
+        {
+            using var stream = File.OpenRead(file);
+            loaded = Texture2D.FromStream(device, stream, DefaultColorProcessors.PremultiplyAlpha);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
+        {
+            Log.Warning($"No picture at '{path}' ({e.Message}); drawing it plain.");
+        }
+        textures[path] = (loaded, 0);
+        return loaded;
+    }
+
+    private Texture2D FromPixels(UiPixelImage image)
+    {
+        var pixels = new Microsoft.Xna.Framework.Color[image.Width * image.Height];
+        var rgba = image.Rgba;
+        for (int i = 0; i < pixels.Length; i++)
+        {
+            int a = rgba[i * 4 + 3];
+            pixels[i] = new Microsoft.Xna.Framework.Color(rgba[i * 4] * a / 255, rgba[i * 4 + 1] * a / 255, rgba[i * 4 + 2] * a / 255, a);
+        }
+        var texture = new Texture2D(device, image.Width, image.Height);
+        texture.SetData(pixels);
+        return texture;
+    }
+}

@@ -1,0 +1,45 @@
+using System.Numerics;
+
+namespace Grumhold.Engine.UI;
+
+/// <summary>
+/// Finds every raycast target under a screen point in the active canvases, topmost first: canvases
+/// from the one drawn last, then each canvas's graphics in reverse drawing order. A graphic counts when
+/// its hit area (its rectangle shrunk by its padding) holds the point, the masks above it do too, no
+/// canvas group above it blocks raycasts, and no raycast filter refuses the point.
+/// </summary>
+public static class UiRaycaster
+{
+    public static void RaycastAll(Vector2 screenPoint, List<RaycastResult> results)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        var canvases = Canvas.DrawOrder();
+        var graphics = new List<Graphic>();
+        for (int c = canvases.Count - 1; c >= 0; c--)
+        {
+            var canvas = canvases[c];
+            canvas.CollectGraphics(graphics);
+            for (int i = graphics.Count - 1; i >= 0; i--)
+            {
+                var g = graphics[i];
+                if (Hits(g, screenPoint))
+                    results.Add(new RaycastResult(g.GameObject, g, canvas, canvas.SortingOrder, g.Depth, screenPoint));
+            }
+        }
+    }
+
+    public static bool Hits(Graphic g, Vector2 screenPoint)
+    {
+        ArgumentNullException.ThrowIfNull(g);
+        if (!g.RaycastTarget || !g.IsActiveAndEnabled)
+            return false;
+        if (!RectTransformUtility.RectangleContainsScreenPoint(g.RectTransform, screenPoint, null, g.RaycastPadding))
+            return false;
+        if (RectMask.ClipRectOf(g.GameObject) is { } clip && !clip.Contains(screenPoint))
+            return false;
+        if (!CanvasGroup.AllowsRaycasts(g.GameObject))
+            return false;
+        return g.Raycast(screenPoint, null);
+    }
+}

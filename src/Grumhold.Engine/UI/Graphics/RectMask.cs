@@ -1,0 +1,31 @@
+using System.Numerics;
+
+namespace Grumhold.Engine.UI;
+
+/// <summary>Clips the drawing of everything below it to its rectangle, and pointer hits with it
+/// (a scroll view's viewport).</summary>
+public sealed class RectMask : Behaviour
+{
+    public RectTransform RectTransform => GameObject.GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
+
+    /// <summary>The screen area (world space of the screen canvases) an object is drawn in: the overlap
+    /// of the masks above it, or null when none clips it.</summary>
+    public static UiRect? ClipRectOf(GameObject obj)
+    {
+        ArgumentNullException.ThrowIfNull(obj);
+        UiRect? clip = null;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        for (var t = obj.Transform.Parent; t is not null; t = t.Parent)
+        {
+            var mask = t.GameObject.GetComponent<RectMask>();
+            if (mask is null || !mask.IsActiveAndEnabled)
+                continue;
+            mask.RectTransform.GetWorldCorners(corners);
+            var min = Vector2.Min(new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));
+            var max = Vector2.Max(new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));
+            var r = UiRect.FromMinMax(min, max);
+            clip = clip is { } c ? c.Intersect(r) : r;
+        }
+        return clip;
+    }
+}

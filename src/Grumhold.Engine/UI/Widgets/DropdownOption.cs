@@ -1,0 +1,3 @@
+namespace Grumhold.Engine.UI;
+
+public sealed record DropdownOption(string Text, UiSpriteRef? Image = null);
