@@ -32,7 +32,7 @@ public sealed partial class DwarfHelpers
         string shown = showFormulas ? " " + formula : "";
         if (abilityString == "Rally")
             return ValueWithFormula(Hundredths(attackNumbers[0]), shown);
-        // A hit always shows its range, even when both ends meet.
+        // A hit always shows its range, even when both ends meet; a lone number (callers give two) is shown alone.
         return attackNumbers.Count == 1 ? ValueWithFormula(Whole(attackNumbers[0]), shown) : RangeWithFormula(attackNumbers, shown);
     }
 
@@ -54,6 +54,7 @@ public sealed partial class DwarfHelpers
             return FormulaSpan(formula);
 
         string shown = showFormulas ? " " + formula : "";
+        // A lone number (callers give two) counts as both ends.
         if (attackNumbers.Count == 1 || attackNumbers[0] == attackNumbers[1])
             return ValueWithFormula(IsDurationUltimate(abilityString) ? Hundredths(attackNumbers[0]) : Whole(attackNumbers[0]), shown);
         return RangeWithFormula(attackNumbers, shown);
@@ -80,7 +81,6 @@ public sealed partial class DwarfHelpers
         return ValueWithFormula(Whole(targets), showFormulas ? " " + formula : "");
     }
 
-    // Callers give two numbers; a list of one is shown as that number (see the callers), never read past its end.
     private static string RangeWithFormula(List<int> numbers, string formula) =>
         string.Concat(ValueColor, Whole(numbers[0]), " - ", Whole(numbers[1]), FormulaColor, formula, CloseColor, CloseColor);
 
