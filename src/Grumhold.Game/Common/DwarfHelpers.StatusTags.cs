@@ -1,5 +1,4 @@
 using System.Globalization;
-using Grumhold.Engine;
 using static Grumhold.Game.Common.SecondaryStat;
 
 namespace Grumhold.Game.Common;
@@ -94,25 +93,7 @@ public sealed partial class DwarfHelpers
         return FillTemplate(templateKey, [damage, seconds]);
     }
 
-    /// <summary>
-    /// A template of "Classes and Stats" filled with the fillers; a template that asks for more fillers
-    /// than the rule gives is shown unfilled, with a warning, rather than breaking the details sheet.
-    /// </summary>
-    private static string FillTemplate(string key, List<string> fillers)
-    {
-        string template = LocalizationManager.Instance?.GetLocalizedString(StatsTable, key) ?? "";
-        if (fillers.Count == 0)
-            return template;
-        try
-        {
-            return string.Format(CultureInfo.InvariantCulture, template, [.. fillers]);
-        }
-        catch (FormatException)
-        {
-            Log.Warning("Tag text \"" + key + "\" does not fit its " + fillers.Count.ToString(CultureInfo.InvariantCulture) + " values");
-            return template;
-        }
-    }
+    private static string FillTemplate(string key, List<string> fillers) => FillTemplate(StatsTable, key, fillers);
 
     /// <summary>A cached stat label; read live while the cache lacks it (before the tables were ready).</summary>
     private string Label(string key) =>

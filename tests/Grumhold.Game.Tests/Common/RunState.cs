@@ -50,6 +50,9 @@ public abstract class RunStateTest : IDisposable
 
     protected RunStateTest() => new GameObject(nameof(MainManager)).AddComponent<MainManager>();
 
+    /// <summary>The test's engine, for tests that must let managers run a few frames.</summary>
+    protected HeadlessRunner Runner => run;
+
     public void Dispose()
     {
         run.Dispose();
