@@ -1,7 +1,7 @@
 namespace Grumhold.Engine;
 
 /// <summary>
-/// A small generator for looks only (particle scatter). The game's rules draw from
+/// A small generator (xorshift32) for looks only: particle scatter and tween shakes. The game's rules draw from
 /// <see cref="GameRandom"/>; effects must not move that sequence, or a battle with more sparks would
 /// play out differently.
 /// </summary>

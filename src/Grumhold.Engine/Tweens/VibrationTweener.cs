@@ -39,7 +39,7 @@ internal sealed class VibrationTweener : Tweener
         return new VibrationTweener(system, getter, setter, duration, snapping, tween =>
         {
             int count = SwingCount(vibrato, tween.Duration);
-            var random = new ShakeRandom(seed);
+            var random = new VisualRandom(seed);
             var result = new Vector3[count];
             float angle = random.Next() * 360f;
             for (int i = 0; i < count - 1; i++)
