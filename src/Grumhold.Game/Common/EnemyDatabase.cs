@@ -33,9 +33,6 @@ public sealed partial class EnemyDatabase
 
     public static EnemyDatabase? Instance { get; private set; }
 
-    /// <summary>The champion drop chance this database uses.</summary>
-    public float ChampionItemDropRate => _championItemDropRateAdjusted;
-
     /// <summary>The seven attributes in the order enemy records keep them.</summary>
     private static OrderedDictionary<MainStat, int> Attributes(int stamina, int wisdom, int intelligence, int strength,
         int dexterity, int speed, int weight) => new()
@@ -57,7 +54,7 @@ public sealed partial class EnemyDatabase
     private static ItemPassiveDatabase Traits => ItemPassiveDatabase.Instance
         ?? throw new InvalidOperationException("Rare orcs and champions carry traits: create the ItemPassiveDatabase before building them.");
 
-    /// <summary>Equips a piece when it exists; a missing title was already reported by the item rules.</summary>
+    /// <summary>Equips a piece when it exists; a missing title is reported once and the orc goes without it.</summary>
     private static void Give(Dwarf unit, Item? item)
     {
         if (item is not null)
@@ -65,15 +62,22 @@ public sealed partial class EnemyDatabase
     }
 
     /// <summary>Equipment from the clan's catalogue at a rarity rolled with the enemy chances.</summary>
-    private static void GiveItem(Dwarf unit, string title) => Give(unit, Items.GetItem(title, "random", false));
+    private static void GiveItem(Dwarf unit, string title) => Give(unit, Reported(Items.GetItem(title, "random", false), title));
 
-    /// <summary>Equipment from the enemy catalogue at a rarity rolled with the enemy chances.</summary>
+    /// <summary>Equipment from the enemy catalogue at a rarity rolled with the enemy chances; the item rules report a missing title.</summary>
     private static void GiveOrcItem(Dwarf unit, string title) => Give(unit, Items.GetOrcItem(title));
 
     /// <summary>What the unit leaves the player: rolled with the player's chances for the shop tier, never worn.</summary>
-    private static Item? Loot(string title) => Items.GetItem(title, "random", true);
+    private static Item? Loot(string title) => Reported(Items.GetItem(title, "random", true), title);
 
-    private static Item? Artifact(string title) => Artifacts.GetArtifact(title, "random", false);
+    private static Item? Artifact(string title) => Reported(Artifacts.GetArtifact(title, "random", false), title);
+
+    private static Item? Reported(Item? item, string title)
+    {
+        if (item is null)
+            Log.Error("[EnemyDatabase] No template titled \"" + title + "\"");
+        return item;
+    }
 
     private static void LogMissing(string what, int value) =>
         Log.Error(what + " not found: " + value.ToString(System.Globalization.CultureInfo.InvariantCulture));

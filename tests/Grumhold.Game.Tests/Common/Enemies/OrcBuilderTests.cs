@@ -241,20 +241,21 @@ public class OrcBuilderTests : RunStateTest
         Assert.Equal(before, GameRandom.State);
     }
 
-    [Fact]
-    public void Orcs_level_through_the_estimated_experience_of_the_run_so_far()
+    [Theory]
+    [InlineData(Normal.CleaverOrc, 40)]
+    [InlineData(Normal.ShamanOrc, 60)]
+    [InlineData(Normal.BlackArcherOrc, 30)]
+    public void An_orc_grows_for_its_level_ups_by_the_clan_rules(Normal kind, int level)
     {
         RunState.Set(level: 1, seed: 8);
-        var state = GameRandom.State;
-        int estimate = Database.GetEstimatedExpForLevel(40);
-        GameRandom.State = state;
+        var orc = Database.GetNormalOrcForLevel(level, kind);
+        var levelUpsOnly = new OrderedDictionary<string, double>(StringComparer.Ordinal) { ["levelUps"] = orc.level - 1 };
 
-        var probe = new Dwarf(0, 1, "probe", UnitFixtures.Attributes());
-        probe.GainExp(estimate);
-        // Built from a later state, the orc's own estimate differs a little; its level lands near the probe's.
-        var orc = Database.GetEliteOrcReaperForLevel(40);
-        Assert.InRange(orc.level, probe.level - 3, probe.level + 3);
-        Assert.True(orc.statsGrowth.Values.Sum() > 0);
+        Assert.True(orc.level > 5);
+        var growth = Levelling.Helpers.GetStatIncreaseFromLastBattle(orc, levelUpsOnly, false);
+        Assert.All(orc.statsGrowth, pair => Assert.Equal(growth.GetValueOrDefault(pair.Key), pair.Value));
+        Assert.True(orc.statsGrowth.Values.Sum() >= orc.level - 1);
+        Assert.True(orc.exp < orc.GetExpForNextLevel());
     }
 
     [Theory]
