@@ -1,6 +1,5 @@
 namespace Grumhold.Game.Common;
 
-/// <summary>The enemy builders and the rewards of the raid bosses.</summary>
 public sealed partial class EnemyDatabase
 {
     /// <summary>What a won raid against the trolls pays: the boss's bounty, the battle's experience and the base gems.</summary>
