@@ -5,12 +5,13 @@ namespace Grumhold.Game.Common.Bootstrap;
 
 /// <summary>
 /// Build index 0: the first scene. It creates the persistent managers (the run state first: the save
-/// manager's settings come from its platform defaults), the clan formations, the scene control and the sound service, and brings up the title.
+/// manager's settings come from its platform defaults) after the content catalogues, the clan formations, the scene control and the sound service, and brings up the title.
 /// </summary>
 public static class BootstrapSceneBuilder
 {
     public static void Build(Scene scene)
     {
+        GameContent.EnsureCreated();
         new GameObject(nameof(MainManager)).AddComponent<MainManager>();
         new GameObject(nameof(SaveDataManager)).AddComponent<SaveDataManager>();
         new GameObject(nameof(LocalizationManager)).AddComponent<LocalizationManager>();
