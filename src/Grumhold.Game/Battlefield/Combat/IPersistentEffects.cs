@@ -28,4 +28,7 @@ public interface IPersistentEffects
     void ExtraEffectsForBasicAttacks(DamageAndEffectContainer attackEffects, DwarfCombat target);
 
     void ApplyOnBattleStartEffects(DwarfCombat dwarfCombat);
+
+    /// <summary>A melee swing of this side with the style it was played in; nothing by default.</summary>
+    void AddMeleeAttackEffects(DamageAndEffectContainer attackEffects, BodyAnimation.AttackType attackType) { }
 }

@@ -39,6 +39,15 @@ public abstract class BattleTest : IDisposable
         var unit = new GameObject("Unit") { Tag = sheet.isPlayer ? "Player" : "Enemy" };
         unit.Transform.SetParent(side.Transform, false);
         DwarfStats stats = sheet.trainingDummy ? unit.AddComponent<TrainingDummyStats>() : unit.AddComponent<DwarfStats>();
+        Fill(stats, sheet);
+        var combat = unit.AddComponent<DwarfCombat>();
+        runner.Step(1, Frame);
+        return combat;
+    }
+
+    /// <summary>Puts the sheet's numbers on a stat sheet; artifacts go to the unit's display, made when it has none.</summary>
+    internal static void Fill(DwarfStats stats, UnitSheet sheet)
+    {
         stats.isPlayer = sheet.isPlayer;
         stats.race = sheet.race;
         stats._maxHealth = stats.currentHealth = sheet.maxHealth;
@@ -56,18 +65,43 @@ public abstract class BattleTest : IDisposable
         stats.specialItems.AddRange(sheet.specialItems);
         if (sheet.artifacts.Count > 0)
         {
-            var holder = new GameObject("Artifacts");
-            holder.Transform.SetParent(unit.Transform, false);
-            holder.AddComponent<SpriteRenderer>();
-            var artifacts = holder.AddComponent<ArtifactController>();
+            var artifacts = stats.GetComponentInChildren<ArtifactController>(true);
+            if (artifacts is null)
+            {
+                var holder = new GameObject("Artifacts");
+                holder.Transform.SetParent(stats.Transform, false);
+                holder.AddComponent<SpriteRenderer>();
+                artifacts = holder.AddComponent<ArtifactController>();
+            }
             artifacts.artifact1 = sheet.artifacts[0];
             artifacts.artifact2 = sheet.artifacts.Count > 1 ? sheet.artifacts[1] : null;
             foreach (var artifact in sheet.artifacts)
                 stats.AddUseArtifacts(artifact);
         }
-        var combat = unit.AddComponent<DwarfCombat>();
+        stats.profession = sheet.profession;
+        stats.weaponType = sheet.weaponType;
+        stats.speed = sheet.speed;
+        stats.SetMovementSpeed(sheet.speed);
+        stats._maxRange = sheet.maxRange;
+        if (sheet.baseAttack > 0)
+            stats.baseAttackNumbers = [sheet.baseAttack];
+    }
+
+    /// <summary>A unit built from its side's template at (x, ground), started.</summary>
+    internal DwarfCombat TemplateUnit(UnitSheet sheet, float x, Dwarf? look = null)
+    {
+        var templates = EngineCore.RequireCurrent().Templates;
+        if (!templates.Contains(BattleTemplates.DwarfUnit))
+            BattleTemplates.Register(templates);
+        var side = sheet.isPlayer ? PlayerSide : EnemySide;
+        var unit = EngineObject.Instantiate(sheet.isPlayer ? BattleTemplates.DwarfUnit : BattleTemplates.OrcUnit, side.Transform);
+        var stats = unit.GetComponent<DwarfStats>()!;
+        Fill(stats, sheet);
+        unit.Transform.Position = new System.Numerics.Vector3(x, stats.GetGround(), 0f);
+        if (look is not null)
+            unit.GetComponent<DwarfOutfitter>()!.CreateDwarfFromData(look);
         runner.Step(1, Frame);
-        return combat;
+        return unit.GetComponent<DwarfCombat>()!;
     }
 
     internal DwarfCombat Unit(bool isPlayer = true) => Unit(new UnitSheet { isPlayer = isPlayer });

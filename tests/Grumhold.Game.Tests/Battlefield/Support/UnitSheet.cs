@@ -20,4 +20,11 @@ internal sealed record UnitSheet
     public List<string> specialItems { get; init; } = [];
     public List<Item> artifacts { get; init; } = [];
     public bool trainingDummy { get; init; }
+    public Profession profession { get; init; } = Profession.Warrior;
+    public string weaponType { get; init; } = "None";
+    /// <summary>The Speed attribute: walking speed and part of the walking force.</summary>
+    public int speed { get; init; }
+    public float maxRange { get; init; }
+    /// <summary>The fixed base damage of a swing (0: no base numbers).</summary>
+    public int baseAttack { get; init; }
 }
