@@ -32,6 +32,8 @@ public class GrenadeBehaviour : Projectile
 
     protected override void Awake()
     {
+        // A gas grenade unless the thrower of a flask says otherwise before it starts.
+        projectileType = ProjectileType.Grenade;
         _clipExplosion = ProjectileAudio.Load(GasSound);
         _ground = GameRandom.Range(-0.9f, -0.75f);
     }
