@@ -13,5 +13,4 @@ public partial class PopupHandler
 
     public void DisplayHealing(float pos_x, float pos_y, float amount, bool isCrit) { }
 
-    public void DisplayText(float pos_x, float pos_y, string displayText, Color textColor, bool forceDisplay) { }
 }

@@ -193,8 +193,9 @@ public class StatusEffectTests : BattleTest
         StepFrames(1);
 
         Assert.Equal(6, unit.statusHandler.GetArrowCount());
-        Assert.Equal(2, arrows.Count(a => a.IsDestroyed)); // the two oldest of eight, cap 6
-        Assert.True(arrows[0].IsDestroyed && arrows[1].IsDestroyed);
+        // The two oldest of eight (cap 6) go back to their pool: arrows put themselves away, never destroyed.
+        Assert.Equal(2, arrows.Count(a => !a.GameObject.ActiveSelf));
+        Assert.True(!arrows[0].GameObject.ActiveSelf && !arrows[1].GameObject.ActiveSelf);
     }
 
     [Fact]

@@ -140,7 +140,11 @@ public partial class DwarfCombat
         ArgumentNullException.ThrowIfNull(projectile);
         var shoulder = _bodyAnimator?.ShoulderPoint;
         if (shoulder is null)
+        {
+            // A unit without a body rig still carries what sticks in it.
+            projectile.Transform.SetParent(Transform, true);
             return;
+        }
         float helmetLine = shoulder.Position.Y - 0.21f + _bodyAnimator!.GetCurrentHelmetOffset();
         if (projectile.Transform.Position.Y < helmetLine || _bodyAnimator.GetHelmetTransform() is not { } helmet)
             projectile.Transform.SetParent(shoulder, true);

@@ -157,6 +157,8 @@ public partial class DwarfCombat : Behaviour
     {
         attackAudio?.Dispose();
         attackAudio = null;
+        _rangedCombat?.Dispose();
+        _rangedCombat = null;
     }
 
     /// <summary>One physics step of the unit's combat loop; a dead unit only falls and settles.</summary>
@@ -237,6 +239,7 @@ public partial class DwarfCombat : Behaviour
         if (dwarfStats.profession is Profession.Priest or Profession.Supporter)
         {
             dwarfStats.SetCurrentMana(0);
+            _rangedCombat?.Dispose();
             _rangedCombat = null;
             _isRanged = _isRangedDefault = false;
         }

@@ -17,8 +17,6 @@ public partial class SpecialCombat
 
     public void SummonCrow(Vector2 position, string source, string info) { }
 
-    public void ThrowToxicFlask(string source, string info) { }
-
     public void ShootRimu(float angle, float forceScale, float healAmount) { }
 
     public void Smite(DwarfCombat? target, string ultimate, string source, string info) { }
