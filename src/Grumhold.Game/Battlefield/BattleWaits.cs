@@ -1,0 +1,28 @@
+using System.Collections;
+using Grumhold.Engine;
+
+namespace Grumhold.Game.Battlefield;
+
+/// <summary>
+/// Waits in game seconds counted in whole physics steps. What changes the fight (spawning, the
+/// removal of the fallen, sudden death) waits this way, so a battle plays out the same at any frame rate.
+/// </summary>
+public static class BattleWaits
+{
+    /// <summary>Resumes after the physics step at which the given game seconds have passed.</summary>
+    public static IEnumerator Seconds(float seconds)
+    {
+        var time = EngineCore.RequireCurrent().Time;
+        long steps = Math.Max(0L, (long)Math.Round(seconds / EngineTime.FixedDeltaTime, MidpointRounding.AwayFromZero));
+        long end = time.FixedStepCount + steps;
+        var step = new WaitForFixedUpdate();
+        while (time.FixedStepCount < end)
+            yield return step;
+    }
+
+    /// <summary>Resumes after the next physics step.</summary>
+    public static IEnumerator OneStep()
+    {
+        yield return new WaitForFixedUpdate();
+    }
+}
