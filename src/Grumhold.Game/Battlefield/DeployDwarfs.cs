@@ -70,13 +70,14 @@ public sealed class DeployDwarfs : Behaviour
     private IEnumerator SpawnDelayed(Dwarf dwarf, int counter, float delay)
     {
         var at = PositionFor(dwarf, counter);
-        yield return BattleWaits.Seconds(delay);
+        double start = BattleWaits.Now;
+        yield return BattleWaits.Until(start + delay);
         if (ObjectPoolingManager.Instance?.GetPooledSpecialEffect(ObjectPoolingManager.SpecialEffect.DwarfSpawn, true, 0f) is { } smoke)
         {
             smoke.Transform.Position = new Vector3(at.X - 0.12f, at.Y - 0.2f, 0f);
             smoke.Transform.Rotation = 0f;
         }
-        yield return BattleWaits.Seconds(SmokeLead);
+        yield return BattleWaits.Until(start + delay + SmokeLead);
         var unit = SpawnDwarf(dwarf, counter);
         if (counter == 0)
             _canSelectPortraits = true;

@@ -99,15 +99,20 @@ public sealed class DeployOrcs : Behaviour
 
     private IEnumerator SpawnRoutine(Dwarf[] orcs)
     {
-        yield return BattleWaits.Seconds(0.1f);
+        double next = BattleWaits.Now + 0.1;
+        yield return BattleWaits.Until(next);
         int counter = 0;
         foreach (var orc in orcs)
         {
             SpawnOrc(orc, counter);
             counter++;
-            yield return BattleWaits.Seconds(SpawnInterval);
+            next += SpawnInterval;
+            yield return BattleWaits.Until(next);
             while (!CanSpawnNewEnemy())
-                yield return BattleWaits.Seconds(SpawnInterval);
+            {
+                next += SpawnInterval;
+                yield return BattleWaits.Until(next);
+            }
         }
     }
 
