@@ -1,32 +1,130 @@
+using System.Globalization;
 using Grumhold.Engine;
 using Grumhold.Game.Common;
+using Grumhold.Game.Common.Audio;
 
 namespace Grumhold.Game.Battlefield;
 
 /// <summary>
-/// The battle scene's controller. So far the clock, the raid flag and the two sides that the combat
-/// rules read; speed, pause, retreat and the end of the battle come with the battle's orchestration.
+/// The battle scene's controller: the two sides, the clock and the speed, the player's orders
+/// (pause, retreat, charge), slow motion, announcements, the loot roll, the weather, the front line,
+/// and the hand-back of the outcome to the run state when a side is defeated.
 /// </summary>
 public partial class BattleManager : SingleInstance<BattleManager>
 {
+    private const float ChargeAvailableAfter = 60f;
+    private const float FrontlineInterval = 0.1f;
+
     public TeamManager? managerPlayer;
     public TeamManager? managerEnemy;
 
-    /// <summary>Game time at which the battle started.</summary>
-    private float _battleTime;
+    /// <summary>Shown on victory.</summary>
+    public GameObject? victoryEffect;
+    public GameObject? retreatButton;
+    /// <summary>The battle overlay the player may hide.</summary>
+    public GameObject? overlayUI;
+    public GameObject? enemyTeamHealthBar;
+    public GameObject? endlessCounterObject;
+    public GameObject? buttonIncreaseBattle;
+    public GameObject? buttonCharge;
+    public TextMesh? speedText;
+    public TextMesh? battleTimeText;
+    public ParticleEmitter? snowParticleSystem;
+    public ParticleEmitter? leafParticleSystem;
+    public Light2D? globalLightSource;
+    /// <summary>The endless spawner, in endless battles.</summary>
+    public IEndlessWaves? deployEternal;
+    /// <summary>The orc spawner, which also sends the demon's orc groups.</summary>
+    public DeployOrcs? deployOrcs;
 
+    private float _battleTime;
+    private float _currentBattleTime;
+    private float _suddenDeathTime;
+    private bool _suddenDeathAvailable;
+    private bool _suddenDeath;
+    private float _frontlineTimer;
+    private float _checkEnemyFrontlineTimer;
+    private float _lastEnemyFrontlineCheck;
+    private MainManager.Biome _biome;
     private bool _isRaid;
+    private Combat.DwarfCombat? _focusDwarf;
+    private bool _playerDefeated;
+    private bool _enemyDefeated;
+    private bool _handedBack;
 
     protected override void OnAwake()
     {
+        var main = MainManager.Instance;
         _battleTime = Time.GameTime;
-        _isRaid = MainManager.Instance?.IsRaid() == true;
+        _itemCounter = 0;
+        _announcementTime = 0f;
+        int level = main?.level ?? 1;
+        _dropChance = ItemHelpers.Instance?.GetDropChance(level) ?? 0f;
+        _dropChanceMythril = ItemHelpers.Instance?.GetMythrilDropChance(level) ?? 0f;
+        if (main is not null)
+            main.levelIncreaseFromEndless = -1;
+        BuildRetreatAnnouncements();
+        _frontlineTimer = Time.GameTime + 1f;
+        _isRaid = main?.IsRaid() == true;
+        _biome = main?.currentBiome ?? MainManager.Biome.Forest;
+        StartWeather();
     }
+
+    protected override void Start()
+    {
+        var main = MainManager.Instance;
+        var settings = SaveDataManager.Instance?.playerSettings;
+        float now = Time.GameTime;
+        _suddenDeath = false;
+        _lightSourceIntensityOrig = globalLightSource?.Intensity ?? 1f;
+        bool endless = main?.battleType == MainManager.BattleType.Endless;
+        _suddenDeathTime = endless ? float.MaxValue : now + ChargeAvailableAfter;
+        _battleTime = now;
+        main?.ResetMythrilLoot();
+        if (endless)
+            enemyTeamHealthBar?.SetActive(false);
+        else
+            endlessCounterObject?.SetActive(false);
+        SoundManager.Instance?.PlayBattleTheme();
+        _battleSpeed = Math.Clamp(settings?.battleSpeed ?? 1, 0, MaxBattleSpeed);
+        ApplySpeed();
+        _autoprogressOn = settings?.autoprogressBattle == "on";
+        AnnounceFrom(DwarfDatabase.BattleStartMessages, new Color(1f, 235f / 255f, 4f / 255f), 0);
+    }
+
+    protected override void Update()
+    {
+        float now = Time.GameTime;
+        if (!_suddenDeathAvailable && now > _suddenDeathTime)
+        {
+            _suddenDeathAvailable = true;
+            buttonCharge?.SetActive(true);
+        }
+        UpdateBulletTime(Time.DeltaTime);
+        UpdateClock(now);
+        UpdateRetreat(now);
+        CheckFrontline(now);
+    }
+
+    /// <summary>After every frame's updates: a defeated side ends the battle, once.</summary>
+    protected override void LateUpdate()
+    {
+        if (_handedBack || !(_playerDefeated || _enemyDefeated))
+            return;
+        _handedBack = true;
+        // Both sides fallen in the same frame counts as lost.
+        BattleOver(_playerDefeated);
+    }
+
+    protected override void OnDestroyed() => StopGlacierWeather();
 
     /// <summary>Game seconds since the battle started.</summary>
     public float GetBattleDuration() => Time.GameTime - _battleTime;
 
     public bool IsRaid() => _isRaid;
+
+    /// <summary>Whether the charge was ordered (for either side).</summary>
+    public bool isSuddenDeath(bool isPlayer) => _suddenDeath;
 
     /// <summary>The side a unit of the given side fights against.</summary>
     public TeamManager? GetTeamManagerOpponent(bool isPlayer) => isPlayer ? managerEnemy : managerPlayer;
@@ -40,6 +138,86 @@ public partial class BattleManager : SingleInstance<BattleManager>
             managerEnemy = manager;
     }
 
-    /// <summary>x of the enemy side's front-line unit; 0 until the sides' target finders are in place.</summary>
-    public float GetFrontlineEnemy() => 0f;
+    /// <summary>A side reports its defeat, 4 s after its last member fell.</summary>
+    public void SetDefeated(bool isPlayer)
+    {
+        if (isPlayer)
+            _playerDefeated = true;
+        else
+            _enemyDefeated = true;
+    }
+
+    /// <summary>The enemy's last member fell: the player's side is cleansed and the victory shows.</summary>
+    public void Victory()
+    {
+        if (managerPlayer is not null)
+        {
+            foreach (var member in managerPlayer.teamMembersCombat.ToArray())
+            {
+                if (!member.IsDestroyed)
+                    member.statusHandler?.RemoveAllDebuffs(true);
+            }
+        }
+        victoryEffect?.SetActive(true);
+    }
+
+    /// <summary>The enemy side's bounty so far.</summary>
+    public double GetCurrentBounty() => managerEnemy?.totalBounty ?? 0d;
+
+    /// <summary>Waves beaten in an endless battle; 1 in any other.</summary>
+    public int GetCurrentWavesDefeated()
+    {
+        var main = MainManager.Instance;
+        if (main?.battleType != MainManager.BattleType.Endless || deployEternal is null)
+            return 1;
+        return deployEternal.GetCurrentLevel() - main.level;
+    }
+
+    /// <summary>The x of the enemy's front-line unit, refreshed at most every 0.2 s; 0 without one.</summary>
+    public float GetFrontlineEnemy()
+    {
+        float now = Time.GameTime;
+        if (now < _checkEnemyFrontlineTimer)
+            return _lastEnemyFrontlineCheck;
+        _checkEnemyFrontlineTimer = now + 0.2f;
+        _lastEnemyFrontlineCheck = managerEnemy?.FindFrontline(false)?.Transform.Position.X ?? 0f;
+        return _lastEnemyFrontlineCheck;
+    }
+
+    /// <summary>The dwarf the player selected through its portrait.</summary>
+    public void SetFocusDwarf(Combat.DwarfCombat? dwarf) => _focusDwarf = dwarf;
+
+    public Combat.DwarfCombat? GetFocusDwarf() => _focusDwarf is { IsDestroyed: false } dwarf ? dwarf : null;
+
+    private void UpdateClock(float now)
+    {
+        _currentBattleTime = now - _battleTime;
+        if (battleTimeText is not null)
+        {
+            int seconds = Math.Max(0, (int)_currentBattleTime);
+            battleTimeText.Text = string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}", seconds / 60, seconds % 60);
+        }
+        if (speedText is not null)
+            speedText.Text = _speedNumString;
+    }
+
+    /// <summary>Enemies that got behind the player's front line are pushed back out, and the front stops.</summary>
+    private void CheckFrontline(float now)
+    {
+        if (now <= _frontlineTimer)
+            return;
+        _frontlineTimer = now + FrontlineInterval;
+        if (managerPlayer is null || managerEnemy is null || managerPlayer.FindFrontline(false) is not { } front)
+            return;
+        float frontX = front.Transform.Position.X;
+        foreach (var enemy in managerEnemy.teamMembersCombat.ToArray())
+        {
+            if (enemy.IsDestroyed || enemy.dwarfStats.isDead || enemy.Transform.Position.X >= frontX)
+                continue;
+            float mass = enemy.dwarfStats.getMass();
+            enemy.ApplyImpact(new System.Numerics.Vector2(mass * 100f, mass * 100f * 0.5f), ForceMode2D.Force);
+            front.StopForwardMovement();
+            _frontlineTimer = now;
+        }
+    }
 }

@@ -9,7 +9,7 @@ public sealed partial class SaveDataManager
     /// that double as the localisation keys of their display texts. A new record holds the built-in
     /// defaults. Only the settings the game reads so far are here.
     /// </summary>
-    public sealed record PlayerSettings
+    public sealed partial record PlayerSettings
     {
         /// <summary>The frame-rate cap.</summary>
         public int fps = 60;

@@ -1,4 +1,5 @@
 using Grumhold.Engine;
+using Grumhold.Game.Battlefield;
 using Grumhold.Game.Common.Bootstrap;
 using Grumhold.Game.TitleScene;
 
@@ -40,7 +41,7 @@ public static class SceneBuildList
     {
         scenes.Register(Bootstrap, 0, BootstrapSceneBuilder.Build);
         scenes.Register(TitleScene, 1, TitleSceneBuilder.Build);
-        Placeholder(scenes, Battlefield, 2, Alone);
+        scenes.Register(Battlefield, 2, BattlefieldSceneBuilder.Build);
         Placeholder(scenes, Inventory, 3, Over);
         Placeholder(scenes, EventScene, 4, Hub);
         Placeholder(scenes, ResultScene, 5, Alone);

@@ -9,9 +9,9 @@ public sealed class SceneBuildListTests
     public void Every_screen_not_built_yet_opens_as_a_main_canvas_that_names_it()
     {
         using var stage = new SceneStage(firstScene: null);
-        var screens = stage.Run.Scenes.BuildList.Where(s => s.BuildIndex >= 2).ToArray();
+        var screens = stage.Run.Scenes.BuildList.Where(s => s.BuildIndex >= 3).ToArray();
 
-        Assert.Equal(14, screens.Length);
+        Assert.Equal(13, screens.Length);
         foreach (var (_, name) in screens)
         {
             stage.Run.Load(name);

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Grumhold.Engine;
+
+namespace Grumhold.Game.Battlefield;
+
+/// <summary>
+/// Build index 2: the battlefield. The camera and light, the pool, the battle controller, and the two
+/// sides, each holding its spawners, so that every unit finds its side among its parents.
+/// </summary>
+public static class BattlefieldSceneBuilder
+{
+    public static void Build(Scene scene)
+    {
+        BattlefieldTemplates.Register(EngineCore.RequireCurrent().Templates);
+        // The battle HUD's canvas; the quit popup opens on it.
+        _ = new GameObject("BattlefieldCanvas") { Tag = Common.SceneControlManager.MainCanvasTag };
+
+        var cameraObject = new GameObject("Main Camera");
+        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
+        cameraObject.AddComponent<Camera>();
+
+        var light = new GameObject("GlobalLight").AddComponent<Light2D>();
+        var snow = Weather("Snow");
+        var leaves = Weather("Leaves");
+
+        new GameObject(nameof(ObjectPoolingManager)).AddComponent<ObjectPoolingManager>();
+
+        var battle = new GameObject(nameof(BattleManager)).AddComponent<BattleManager>();
+        battle.globalLightSource = light;
+        battle.snowParticleSystem = snow;
+        battle.leafParticleSystem = leaves;
+        battle.battleTimeText = Label("BattleTime", new Vector3(0f, 4f, 0f));
+        battle.speedText = Label("Speed", new Vector3(3f, 4f, 0f));
+        var victory = new GameObject("Victory");
+        victory.SetActive(false);
+        battle.victoryEffect = victory;
+        var charge = new GameObject("ButtonCharge");
+        charge.SetActive(false);
+        battle.buttonCharge = charge;
+        var increase = new GameObject("ButtonIncreaseBattle");
+        increase.SetActive(false);
+        battle.buttonIncreaseBattle = increase;
+
+        var player = Side("TeamPlayer", true);
+        var enemy = Side("TeamEnemy", false);
+        player.cameraRunner = enemy.cameraRunner = cameraObject.Transform;
+
+        var dwarfs = Spawner<DeployDwarfs>(player, "DeployDwarfs");
+        dwarfs.playerManager = player;
+        dwarfs.enemyManager = enemy;
+
+        var orcs = Spawner<DeployOrcs>(enemy, "DeployOrcs");
+        orcs.playerManager = player;
+        orcs.enemyManager = enemy;
+        battle.deployOrcs = orcs;
+        Boss<DeployTrolls>(player, enemy);
+        Boss<DeploySpiders>(player, enemy);
+        Boss<DeployDragons>(player, enemy);
+        Boss<DeployDemons>(player, enemy);
+        var dummies = Spawner<DeployTrainingDummies>(enemy, nameof(DeployTrainingDummies));
+        dummies.playerManager = player;
+        dummies.enemyManager = enemy;
+    }
+
+    private static TeamManager Side(string name, bool isPlayer)
+    {
+        var side = new GameObject(name).AddComponent<TeamManager>();
+        side.isPlayer = isPlayer;
+        side.aliveCounter = Label(name + "Alive", new Vector3(isPlayer ? -6f : 6f, 4f, 0f));
+        return side;
+    }
+
+    private static T Spawner<T>(TeamManager side, string name) where T : Behaviour, new()
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(side.Transform, false);
+        return go.AddComponent<T>();
+    }
+
+    private static void Boss<T>(TeamManager player, TeamManager enemy) where T : DeployBosses, new()
+    {
+        var spawner = Spawner<T>(enemy, typeof(T).Name);
+        spawner.playerManager = player;
+        spawner.enemyManager = enemy;
+    }
+
+    private static TextMesh Label(string name, Vector3 at)
+    {
+        var go = new GameObject(name);
+        go.Transform.Position = at;
+        return go.AddComponent<TextMesh>();
+    }
+
+    private static ParticleEmitter Weather(string name)
+    {
+        var go = new GameObject(name);
+        var emitter = go.AddComponent<ParticleEmitter>();
+        go.SetActive(false);
+        return emitter;
+    }
+}

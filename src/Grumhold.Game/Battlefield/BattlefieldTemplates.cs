@@ -1,0 +1,55 @@
+using Grumhold.Engine;
+using Grumhold.Game.Battlefield.Projectiles;
+using Grumhold.Game.Common;
+
+namespace Grumhold.Game.Battlefield;
+
+/// <summary>The battlefield's own templates: the floating number, the floating word and the sprite effect.</summary>
+public static class BattlefieldTemplates
+{
+    /// <summary>Seconds each effect clip lasts until the effect art brings its own clips.</summary>
+    public const float EffectClipLength = 1f;
+
+    /// <summary>Registers whatever of them is not registered yet.</summary>
+    public static void Register(TemplateRegistry templates)
+    {
+        if (!templates.Contains(ObjectPoolingManager.PopupNumberPath))
+            templates.Register(ObjectPoolingManager.PopupNumberPath, () => Popup("NumberPopupLeft"));
+        if (!templates.Contains(ObjectPoolingManager.PopupTextPath))
+            templates.Register(ObjectPoolingManager.PopupTextPath, () => Popup("TextPopup"));
+        if (!templates.Contains(ObjectPoolingManager.SpecialEffectPath))
+            templates.Register(ObjectPoolingManager.SpecialEffectPath, SpecialEffect);
+    }
+
+    private static GameObject Popup(string name)
+    {
+        var go = new GameObject(name);
+        go.AddComponent<TextMesh>();
+        go.AddComponent<NumberPopup>();
+        return go;
+    }
+
+    /// <summary>Stored inactive: an instance starts only when its effect is initialised.</summary>
+    private static GameObject SpecialEffect()
+    {
+        var go = new GameObject("SpecialEffect");
+        go.SetActive(false);
+        go.AddComponent<SpriteRenderer>();
+        var animator = go.AddComponent<Animator>();
+        animator.Controller = EffectController();
+        go.AddComponent<FadingScript>();
+        go.AddComponent<SpecialEffectBehavior>();
+        return go;
+    }
+
+    private static AnimatorController EffectController()
+    {
+        var controller = new AnimatorController("SpecialEffects");
+        foreach (string clip in SpecialEffectLooks.ClipNames.Distinct(StringComparer.Ordinal))
+        {
+            if (clip.Length > 0)
+                controller.Add(new AnimationClip(clip, EffectClipLength, loop: false));
+        }
+        return controller;
+    }
+}

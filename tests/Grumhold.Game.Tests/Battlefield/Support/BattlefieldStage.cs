@@ -1,0 +1,68 @@
+using Grumhold.Engine;
+using Grumhold.Game.Battlefield;
+using Grumhold.Game.Battlefield.Combat;
+using Grumhold.Game.Common;
+using Grumhold.Game.Tests.Common;
+using Grumhold.Game.Tests.Common.Scenes;
+
+namespace Grumhold.Game.Tests.Battlefield.Support;
+
+/// <summary>
+/// The game's build list with the real battlefield scene and the test unit templates, the run state,
+/// the settings and the scene control: fill the unit lists, load the battlefield and step.
+/// </summary>
+internal sealed class BattlefieldStage : IDisposable
+{
+    public const double Frame = 1.0 / 60.0;
+
+    private readonly SceneStage stage = new(firstScene: SceneBuildList.EventScene);
+
+    public BattlefieldStage()
+    {
+        TestUnitTemplates.Register(stage.Run.Core.Templates);
+        _ = new DwarfHelpers();
+    }
+
+    public HeadlessRunner Run => stage.Run;
+
+    public MainManager Main => stage.Main;
+
+    public SaveDataManager.PlayerSettings Settings => SaveDataManager.Instance!.playerSettings;
+
+    public string[] Loaded => stage.Loaded;
+
+    public BattleManager Battle => BattleManager.Instance!;
+
+    public TeamManager PlayerSide => Battle.managerPlayer!;
+
+    public TeamManager EnemySide => Battle.managerEnemy!;
+
+    public T Spawner<T>() where T : Behaviour => GameObject.FindObjectOfType<T>()!;
+
+    /// <summary>A clan dwarf or enemy record: stamina 10 gives 100 health.</summary>
+    public static Dwarf Record(int id, Race race = Race.Dwarf, int position = -1, int bounty = 0)
+    {
+        var dwarf = UnitFixtures.NewDwarf(id, name: race + " " + id);
+        dwarf.race = race;
+        dwarf.position = position;
+        dwarf.bounty = bounty;
+        return dwarf;
+    }
+
+    public void StartBattle()
+    {
+        Run.Load(SceneBuildList.Battlefield);
+        Run.Step(1, Frame);
+    }
+
+    public void StepSeconds(double seconds, double frame = Frame) => Run.StepSeconds(seconds, frame);
+
+    /// <summary>Kills a unit as its death sequence would: it dies, and its side hears of it with the killer.</summary>
+    public static void Kill(DwarfCombat unit, DwarfCombat killer)
+    {
+        unit.ReceiveDamage(new DamageAndEffectContainer(killer, 1f), true, true, false);
+        unit.teamManager!.SignalDeath(unit, killer);
+    }
+
+    public void Dispose() => stage.Dispose();
+}
