@@ -3,8 +3,8 @@ namespace Grumhold.Game.Battlefield;
 /// <summary>The paths the spawners build their units from; each kind's unit template is registered under its path.</summary>
 public static class BattleUnitTemplates
 {
-    public const string Dwarf = "Battlefield/Units/Dwarf";
-    public const string Orc = "Battlefield/Units/Orc";
+    public const string Dwarf = BattleTemplates.DwarfUnit;
+    public const string Orc = BattleTemplates.OrcUnit;
     public const string Troll = "Battlefield/Units/Troll";
     public const string Spider = "Battlefield/Units/Spider";
     public const string Dragon = "Battlefield/Units/Dragon";

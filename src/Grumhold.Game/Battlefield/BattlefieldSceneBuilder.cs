@@ -11,7 +11,13 @@ public static class BattlefieldSceneBuilder
 {
     public static void Build(Scene scene)
     {
-        BattlefieldTemplates.Register(EngineCore.RequireCurrent().Templates);
+        var templates = EngineCore.RequireCurrent().Templates;
+        BattlefieldTemplates.Register(templates);
+        // Units and projectiles are registered once per engine; a run that brought its own keeps them.
+        if (!templates.Contains(BattleTemplates.DwarfUnit))
+            BattleTemplates.Register(templates);
+        if (!templates.Contains(Projectiles.ProjectileTemplates.Arrow))
+            Projectiles.ProjectileTemplates.Register(templates);
         // The battle HUD's canvas; the quit popup opens on it.
         _ = new GameObject("BattlefieldCanvas") { Tag = Common.SceneControlManager.MainCanvasTag };
 

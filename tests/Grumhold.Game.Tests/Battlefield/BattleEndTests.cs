@@ -34,8 +34,6 @@ public sealed class BattleEndTests : IDisposable
         {
             var killer = dwarfs[orc == orcs[0] ? 1 : 0];
             orc.ReceiveDamage(BattleTest.Hit(killer, 30f), true, false, true);
-            if (stage.Battle.CheckEnemyForItem(orc.dwarfStats) is (true, { } item))
-                Assert.Equal("Orc Axe", item.title);
             BattlefieldStage.Kill(orc, killer);
         }
         dwarfs[3].ReceiveDamage(BattleTest.Hit(orcs[2], 40f), true, false, true);

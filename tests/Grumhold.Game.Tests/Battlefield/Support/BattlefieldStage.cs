@@ -60,8 +60,8 @@ internal sealed class BattlefieldStage : IDisposable
     /// <summary>Kills a unit as its death sequence would: it dies, and its side hears of it with the killer.</summary>
     public static void Kill(DwarfCombat unit, DwarfCombat killer)
     {
+        // An executing hit: the unit's own death sequence signals its side.
         unit.ReceiveDamage(new DamageAndEffectContainer(killer, 1f), true, true, false);
-        unit.teamManager!.SignalDeath(unit, killer);
     }
 
     public void Dispose() => stage.Dispose();

@@ -5,8 +5,8 @@ using Grumhold.Game.Battlefield.Combat;
 namespace Grumhold.Game.Tests.Battlefield.Support;
 
 /// <summary>
-/// Minimal unit templates under the spawners' paths: a body that does not fall, a hit box, a stat
-/// sheet, a controller and a look. Enough for the sides, spawners and the battle's end to be tested.
+/// Minimal unit templates under the spawners' paths: a body that neither falls nor walks (it stands
+/// where it spawned), a hit box, a stat sheet, a controller and a look. Enough for the sides, spawners and the battle's end to be tested.
 /// </summary>
 internal static class TestUnitTemplates
 {
@@ -24,6 +24,7 @@ internal static class TestUnitTemplates
         var go = new GameObject(name) { Layer = layer };
         var body = go.AddComponent<Rigidbody2D>();
         body.GravityScale = 0f;
+        body.Constraints = RigidbodyConstraints2D.FreezePositionX | RigidbodyConstraints2D.FreezeRotation;
         go.AddComponent<CircleCollider2D>().Radius = 0.2f;
         _ = dummy ? go.AddComponent<TrainingDummyStats>() : go.AddComponent<DwarfStats>();
         go.AddComponent<DwarfOutfitter>();
