@@ -20,7 +20,7 @@ if (wantSheet && args.Length < 2)
 string assets = Path.GetFullPath(!wantSheet && args.Length > 0 ? args[0] : Path.Combine(FindRepositoryRoot(), "assets"));
 string sprites = Path.Combine(assets, "Sprites");
 Png.Root = assets;
-var sheet = new SampleSheet(perGroup: 16, wantSheet ? args[2..] : []);
+var sheet = new SampleSheet(perGroup: 24, wantSheet ? args[2..] : []);
 
 DwarfArt.WriteAll(sprites, sheet);
 OrcArt.WriteAll(sprites, sheet);

@@ -79,6 +79,7 @@ public static class EffectArt
                     float a = i * MathF.PI / 4 + seed % 7 * 0.1f;
                     float r0 = 3 + 8 * t, r1 = 5 + 11 * t;
                     c.Line(16 + (int)(MathF.Cos(a) * r0), 16 + (int)(MathF.Sin(a) * r0), 16 + (int)(MathF.Cos(a) * r1), 16 + (int)(MathF.Sin(a) * r1), colour.WithAlpha(fade));
+                    c.Disc(16 + MathF.Cos(a) * r1, 16 + MathF.Sin(a) * r1, 1.3f, light.WithAlpha(fade));
                 }
                 if (frame < 2)
                     c.Disc(16, 16, 6 - 2 * frame, light);
@@ -92,13 +93,14 @@ public static class EffectArt
                         break;
                     float r = 11;
                     int x = 12 + (int)(MathF.Cos(a) * r), y = 16 + (int)(MathF.Sin(down ? -a : a) * r);
-                    c.Blend(x, y, light.WithAlpha(fade));
-                    c.Blend(x - 1, y, colour.WithAlpha(fade));
-                    c.Blend(x - 2, y, colour.WithAlpha((byte)(fade / 2)));
+                    // Thick in the middle of the swing, thin at its ends.
+                    float width = 2.2f * MathF.Sin(MathF.PI * i / 13f) + 0.6f;
+                    c.Disc(x - 1, y + 0.5f, width, colour.WithAlpha(fade));
+                    c.Disc(x, y + 0.5f, width * 0.5f, light.WithAlpha(fade));
                 }
                 break;
             case Kind.Ring:
-                c.Ring(16, 16, 6 + 8 * t, 2, colour.WithAlpha(fade));
+                c.Ring(16, 16, 6 + 8 * t, 3, colour.WithAlpha(fade));
                 c.Ring(16, 16, 4 + 8 * t, 1, light.WithAlpha((byte)(fade / 2)));
                 break;
             case Kind.Rise:

@@ -47,7 +47,7 @@ public static class ItemArt
                 sheet.Offer("held", held);
             }
             Png.Write(icon, Path.Combine(sprites, "Items", item.iconName + ".png"));
-            sheet.Offer("icons", icon);
+            sheet.Offer(item.type is "Artifact" or "Consumable" ? "artifacts" : "icons", icon);
         }
     }
 

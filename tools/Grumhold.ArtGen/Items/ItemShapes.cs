@@ -51,6 +51,7 @@ public static class ItemShapes
 
     public static WornMasks.Worn HelmetMask(string icon)
     {
+        icon = WithoutKnight(icon);
         bool Has(string s) => icon.Contains(s, StringComparison.Ordinal);
         if (Has("bucket")) return WornMasks.Bucket;
         if (Has("blindfold") || Has("crescent") || Has("demon_hunter")) return WornMasks.Blindfold;
@@ -59,13 +60,14 @@ public static class ItemShapes
         if (Has("mask") || Has("assassin") || Has("shaman") || Has("executioner") || Has("crimson") || Has("djinn")) return WornMasks.Mask;
         if (Has("hood") || Has("cowl") || Has("reaver") || Has("night") || Has("black_mage") || Has("druid") || Has("moonlight") || Has("storm") || Has("warlock")) return WornMasks.Hood;
         if (Has("sky") || Has("umbra") || Has("dragon") || Has("titan")) return WornMasks.WingedVisor;
-        if (Has("knight") || Has("casque") || Has("centurion") || Has("sun_archer") || Has("elite") || Has("white")) return WornMasks.GreatHelm;
+        if (Has("kn_ght") || Has("casque") || Has("centurion") || Has("sun_archer") || Has("elite") || Has("white")) return WornMasks.GreatHelm;
         if (Has("dwarven") || Has("war") || Has("wrath") || Has("boar") || Has("bone") || Has("troll") || Has("veteran")) return WornMasks.Horned;
         return WornMasks.Helm;
     }
 
     public static WornMasks.Worn ShoulderMask(string icon)
     {
+        icon = WithoutKnight(icon);
         bool Has(string s) => icon.Contains(s, StringComparison.Ordinal);
         if (Has("wings")) return WornMasks.Wings;
         if (Has("quiver")) return WornMasks.Quiver;
@@ -74,6 +76,9 @@ public static class ItemShapes
         if (Has("war") || Has("wrath") || Has("titan") || Has("executioner") || Has("crimson") || Has("boar") || Has("troll") || Has("golden")) return WornMasks.SpikedPauldron;
         return WornMasks.Pauldron;
     }
+
+    /// <summary>"knight" holds "night", the word of the dark pieces; it must not read as one.</summary>
+    public static string WithoutKnight(string icon) => icon.Replace("knight", "kn_ght", StringComparison.Ordinal);
 
     /// <summary>The mask on a canvas of its own, with its grip.</summary>
     public static (Canvas Art, (int X, int Y) Grip) Render(string[] rows, IReadOnlyDictionary<char, Rgba> palette) =>

@@ -40,6 +40,7 @@ public static class ItemStyle
     /// <summary>The mask palette of an item.</summary>
     public static Dictionary<char, Rgba> For(string iconName, string type, DamageType element)
     {
+        iconName = ItemShapes.WithoutKnight(iconName);
         var main = Pick(MainByWord, iconName) ?? (type.Contains("Bow", StringComparison.Ordinal) ? Palettes.Wood : Palettes.Steel);
         var accent = Palettes.ElementColor(element) ?? Pick(AccentByWord, iconName) ?? Rgba.Hex("#40c8c0");
         var second = iconName.Contains("gold", StringComparison.Ordinal) || element == DamageType.Holy ? Rgba.Hex("#a87830")
