@@ -1,0 +1,79 @@
+using Grumhold.ArtGen.Pixels;
+using Grumhold.Game.Common;
+
+namespace Grumhold.ArtGen.Scenery;
+
+/// <summary>
+/// Item slot frames ("misc/item_slots": the empty frame then one per rarity, normal to mythic, as a
+/// strip; each also alone as "misc/item_slot_&lt;rarity&gt;"), the distance signposts and the swatch of
+/// beard and hair colours.
+/// </summary>
+public static class UiArt
+{
+    public static readonly (string Name, string Colour)[] Rarities =
+    [
+        ("empty", "#5a5460"), ("normal", "#dededeff"), ("good", "#42dd42ff"), ("rare", "#00bfffff"),
+        ("epic", "#bd94ffff"), ("legendary", "#ffa500ff"), ("mythic", "#ed2939ff"),
+    ];
+
+    public static Canvas Slot(Rgba rim)
+    {
+        var c = new Canvas(ItemSize, ItemSize);
+        c.Fill(1, 1, ItemSize - 2, ItemSize - 2, Rgba.Hex("#2a2430").WithAlpha(200));
+        for (int i = 0; i < ItemSize; i++)
+        {
+            c[i, 0] = rim; c[i, ItemSize - 1] = rim.Shade(-0.3f);
+            c[0, i] = rim; c[ItemSize - 1, i] = rim.Shade(-0.3f);
+        }
+        c[1, 1] = rim.Shade(0.4f);
+        c[0, 0] = Rgba.Clear; c[ItemSize - 1, 0] = Rgba.Clear; c[0, ItemSize - 1] = Rgba.Clear; c[ItemSize - 1, ItemSize - 1] = Rgba.Clear;
+        return c;
+    }
+
+    private const int ItemSize = 24;
+
+    public static Canvas Signpost(bool left)
+    {
+        var c = new Canvas(16, 24);
+        c.Fill(7, 6, 2, 18, Palettes.Wood.Shade(-0.2f));
+        c.Fill(2, 3, 12, 6, Palettes.Wood);
+        c.Fill(2, 8, 12, 1, Palettes.Wood.Shade(-0.35f));
+        if (left) { c[1, 5] = Palettes.Wood; c[1, 6] = Palettes.Wood; c[0, 5] = Palettes.Wood; }
+        else { c[14, 5] = Palettes.Wood; c[14, 6] = Palettes.Wood; c[15, 5] = Palettes.Wood; }
+        c.Outline(Palettes.Outline);
+        return c;
+    }
+
+    public static Canvas Skull()
+    {
+        var c = new Canvas(12, 12);
+        c.Disc(6, 5, 4.5f, Palettes.Bone);
+        c.Fill(4, 8, 5, 3, Palettes.Bone);
+        c.Fill(3, 5, 2, 2, Palettes.Outline);
+        c.Fill(7, 5, 2, 2, Palettes.Outline);
+        c[6, 10] = Palettes.Outline;
+        c.Outline(Palettes.Outline);
+        return c;
+    }
+
+    public static void WriteAll(string assets, SampleSheet sheet)
+    {
+        var slots = Rarities.Select(r => Slot(Rgba.Hex(r.Colour))).ToList();
+        Png.Write(Png.Strip(slots), Path.Combine(assets, "misc", "item_slots.png"));
+        for (int i = 0; i < slots.Count; i++)
+            Png.Write(slots[i], Path.Combine(assets, "misc", $"item_slot_{Rarities[i].Name}.png"));
+        string battlefield = Path.Combine(assets, "Sprites", "Battlefield");
+        Png.Write(Signpost(left: true), Path.Combine(battlefield, "signpost_left.png"));
+        Png.Write(Signpost(left: false), Path.Combine(battlefield, "signpost_right.png"));
+        Png.Write(Skull(), Path.Combine(battlefield, "signpost_skull.png"));
+        var swatch = new Canvas(12, 4);
+        foreach (var colour in Enum.GetValues<DwarfColor>())
+        {
+            var ramp = Palettes.Ramp(Palettes.HairColors[colour]);
+            for (int y = 0; y < 4; y++)
+                swatch[(int)colour, y] = ramp["abcd"[y]];
+        }
+        Png.Write(swatch, Path.Combine(assets, "Sprites", "Palettes", "dwarf_colors.png"), scale: 8);
+        sheet.Offer("ui", Png.Strip(slots));
+    }
+}
