@@ -17,10 +17,13 @@ internal sealed class BattlefieldStage : IDisposable
 
     private readonly SceneStage stage = new(firstScene: SceneBuildList.EventScene);
 
-    public BattlefieldStage()
+    /// <param name="standingUnits">Units that stand where they spawn (for the sides and spawners);
+    /// without it the battlefield builds the game's own units, which walk and fight.</param>
+    public BattlefieldStage(bool standingUnits = true)
     {
-        TestUnitTemplates.Register(stage.Run.Core.Templates);
-        _ = new DwarfHelpers();
+        if (standingUnits)
+            TestUnitTemplates.Register(stage.Run.Core.Templates);
+        GameContent.EnsureCreated();
     }
 
     public HeadlessRunner Run => stage.Run;
