@@ -19,19 +19,13 @@ public partial class RangedCombat
     {
         _dwarfCombat = dwarfCombat;
         _bodyAnimator = bodyAnimation;
+        InitializeUltimateAttackResources();
     }
 
     /// <summary>One ranged attack while a target is in range.</summary>
     public void Attack() { }
 
-    public void LastStand() { }
-
     public void ShootTornado(float scale) { }
 
     public void ShootMeteor(Vector2 position, float damage) { }
-
-    public void StartUltimatePrep(float castTimeModifier) { }
-
-    /// <summary>Whether "Last Prayer" saves an ally now.</summary>
-    public bool LastPrayer() => false;
 }
