@@ -18,6 +18,8 @@ public static class BattlefieldSceneBuilder
             BattleTemplates.Register(templates);
         if (!templates.Contains(Projectiles.ProjectileTemplates.Arrow))
             Projectiles.ProjectileTemplates.Register(templates);
+        if (!templates.Contains(Projectiles.SpellTemplates.Frostbolt))
+            Projectiles.SpellTemplates.Register(templates);
         // The battle HUD's canvas; the quit popup opens on it.
         _ = new GameObject("BattlefieldCanvas") { Tag = Common.SceneControlManager.MainCanvasTag };
 
@@ -50,6 +52,7 @@ public static class BattlefieldSceneBuilder
         var player = Side("TeamPlayer", true);
         var enemy = Side("TeamEnemy", false);
         player.cameraRunner = enemy.cameraRunner = cameraObject.Transform;
+        player.battleruneManager = new GameObject(nameof(Combat.BattleruneManager)).AddComponent<Combat.BattleruneManager>();
 
         var dwarfs = Spawner<DeployDwarfs>(player, "DeployDwarfs");
         dwarfs.playerManager = player;

@@ -33,7 +33,7 @@ public partial class RangedCombat
         {
             _bodyAnimator?.RotateShoulder(-20f);
             _bodyAnimator?.RotateArms(20f, GetCurrentAttackSpeed(), true);
-            StartMeteorVolley();
+            _dwarfCombat.StartCoroutine(AvatarOfFireRoutine());
             return;
         }
         CastingPose();

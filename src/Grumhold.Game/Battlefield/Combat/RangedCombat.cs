@@ -27,13 +27,11 @@ public partial class RangedCombat : IDisposable
     internal string? _cannonball;
     internal readonly ProjectileAudio _attackAudio = new("AttackAudio");
     internal AudioClip? _clipAutoAttack;
-    internal AudioClip? _clipUltimate;
     internal AudioClip? _clipMeteor;
     internal AudioClip? _clipTornado;
     internal AudioClip? _clipEruption;
     internal AudioClip? _clipNightmare;
     internal Action? _standardAttack;
-    internal Action? _ultimateAttack;
     internal DamageAndEffectContainer? _meteorAttackContainer;
     internal DwarfCombat? _flowOfChiTarget;
 
@@ -60,7 +58,7 @@ public partial class RangedCombat : IDisposable
             _direction = -1;
         }
         InitializeStandardAttackResources();
-        InitializeUltimate();
+        InitializeUltimateAttackResources();
         _clipMeteor = ProjectileAudio.Load("Sounds/meteor");
         if (_dwarfStats.race == Race.Troll)
             _clipNightmare = ProjectileAudio.Load("Sounds/nightmare");

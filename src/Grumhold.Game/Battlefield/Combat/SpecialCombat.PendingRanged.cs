@@ -7,29 +7,6 @@ namespace Grumhold.Game.Battlefield.Combat;
 // Replaced by the item, set and rune procs (SpecialCombat owner).
 public partial class SpecialCombat
 {
-    /// <summary>A lightning strike on the target: not dodgeable, a fifth of the push.</summary>
-    public void Thunder(DwarfCombat? target, float dmg, DwarfCombat? caster, string ultimate, string source,
-        float additionalShockChance, float magicPenetration, string info)
-    {
-        if (target is null)
-            return;
-        var origin = caster ?? _dwarfCombat;
-        var record = new DamageAndEffectContainer(origin, dmg)
-        {
-            ultimate = ultimate,
-            info = info,
-            isDodgeable = false,
-        };
-        record.impactForce *= 0.2f;
-        if (!string.IsNullOrEmpty(source))
-            record.source = source;
-        if (additionalShockChance > 0f)
-            record.debuffs[StatusHandler.Debuff.Shocked] = [additionalShockChance, StatusHandler.StandardDurationOf(StatusHandler.Debuff.Shocked)];
-        if (magicPenetration > 0f)
-            record.magicPenetration = magicPenetration;
-        target.ReceiveDamage(record);
-    }
-
     /// <summary>A pillar of fire at the target: every enemy box within 0.25 of a point 0.25 above it.</summary>
     public void PillarOfFire(DwarfCombat? target, float dmg, DwarfCombat? caster, string? ultimate, string source, string info)
     {

@@ -138,6 +138,9 @@ public abstract class BattleTest : IDisposable
 
     internal void StepFrames(int frames) => runner.Step(frames, Frame);
 
+    /// <summary>Advances the given seconds in frames of another length (the fixed step stays 0.02 s).</summary>
+    internal void StepSeconds(double seconds, double frame) => runner.StepSeconds(seconds, frame);
+
     internal static Item Artifact(string title, int battleUses, bool unique = false)
     {
         var item = new Item(7, title.Replace(' ', '_'), title, "Artifact", 100) { description = unique ? "UNIQUE" : "" };
