@@ -29,12 +29,14 @@ public class MeleeUltimateAreaTests : BattleTest
         return unit;
     }
 
-    private DamageAndEffectContainer Strike(DwarfCombat unit)
+    /// <summary>Winds up and strikes at once, before any contact can release the ultimate instead.</summary>
+    private static DamageAndEffectContainer Strike(DwarfCombat unit)
     {
         unit.dwarfStats.SetCurrentMana(100);
         unit.GetMeleeCombat().StartMeleeUltimatePrep();
-        StepSeconds(1.02);
-        return unit.Attack();
+        var record = new DamageAndEffectContainer(unit, 0f);
+        unit.GetMeleeCombat().UseMeleeUltimate(record);
+        return record;
     }
 
     private static float Lost(DwarfCombat unit) => unit.combatStats.GetCurrentMaxHealth() - unit.dwarfStats.currentHealth;
@@ -76,11 +78,8 @@ public class MeleeUltimateAreaTests : BattleTest
         var unit = Fighter("Earthquake");
         // Only the last wave rises high enough to reach a unit's hit box standing on the same ground.
         var target = Enemy(0.88f);
-        unit.dwarfStats.SetCurrentMana(100);
-        unit.GetMeleeCombat().StartMeleeUltimatePrep();
-        StepSeconds(1.02);
 
-        unit.Attack();
+        Strike(unit);
         StepSeconds(0.3);
         Assert.Equal(0f, Lost(target));
         StepSeconds(0.2);
