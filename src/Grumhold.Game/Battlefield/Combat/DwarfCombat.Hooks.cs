@@ -31,7 +31,7 @@ public partial class DwarfCombat
     }
 
     /// <summary>The end of a timed ultimate.</summary>
-    protected virtual void UltimateTimerEndEffects() { }
+    protected virtual void UltimateTimerEndEffects() => MeleeUltimateTimerEndEffects();
 
     private void StartCrownOfThorns() { }
 

@@ -120,7 +120,7 @@ public partial class DwarfCombat
         _rb.Position = _rb.Position with { Y = ground };
         if (frozen)
             return;
-        if (isUltimateTimerActive("Axe Throw"))
+        if (isUltimateActive("Axe Throw"))
             _meleeCombat.ThrowAxe();
         else if (chargeOnLand && _rb.Velocity.X * _direction < speed)
         {
