@@ -47,12 +47,4 @@ public class RangedCombatTests : ProjectileTest
         Assert.Equal(40.0, archer.combatStats.battleStats.damageAutoAttack);
         Assert.Equal(1, orc.statusHandler.GetArrowCount());
     }
-
-    [Fact(Skip = "needs the unit controller and sides")]
-    public void A_battle_of_five_archers_against_five_orcs_runs_headless_to_its_end()
-    {
-        // With the unit controller calling Attack each physics step and the sides ending the battle:
-        // spawn 5 bow archers and 5 orcs, step up to 180 s of game time, and expect one side over.
-        Assert.Fail("needs the unit controller and sides");
-    }
 }

@@ -55,4 +55,31 @@ public sealed class WholeBattleTests
             Assert.Equal(first, second);
         }
     }
+
+    [Fact]
+    public void A_battle_of_five_archers_against_five_orcs_runs_headless_to_its_end()
+    {
+        using var stage = new BattlefieldStage(standingUnits: false);
+        GameRandom.InitState(5);
+        var main = stage.Main;
+        main.level = 2;
+        for (int i = 0; i < 5; i++)
+        {
+            main.dwarfID++;
+            main.CreateDwarf();
+            var archer = main.playerDwarfs[i];
+            archer.Position = i;
+            archer.GiveItem(ItemHelpers.Instance!.GetItem("Wooden Bow", "normal", true)!);
+            Assert.Equal(Profession.Archer, archer.GetProfession());
+        }
+        var used = new List<int>();
+        for (int i = 0; i < 5; i++)
+            main.enemyOrcs.Add(EnemyDatabase.Instance!.GetRandomOrcForLevel(main.level, main.currentBiome, used, []));
+
+        stage.StartBattle();
+        bool ended = stage.Run.StepUntil(() => stage.Loaded.SequenceEqual(["ResultScene"]), 60 * 180);
+
+        Assert.True(ended, "the battle did not end within three minutes of game time");
+        Assert.True(main.battleStats.Values.Sum(s => s["damageDealt"]) > 0d, "the archers dealt nothing");
+    }
 }
