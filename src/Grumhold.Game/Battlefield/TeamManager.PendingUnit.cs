@@ -10,6 +10,10 @@ public partial class TeamManager
     {
         if (attacker?.combatStats is { } killer)
             killer.battleStats.killCount++;
+        if (!isPlayer)
+            totalExp += 1;
+        if (defender?.dwarfStats.race != Common.Race.Boar)
+            _memberTotal--;
     }
 
     /// <summary>The living, ready member with the lowest health fraction; replaced by the side manager.</summary>
