@@ -10,9 +10,13 @@ public partial class DwarfCombat
     /// <summary>Sets the boss's enrage level (each adds to its damage late in a raid) and shows "enrage".</summary>
     public void EnrageEffects(int amount)
     {
+        EnrageLevel = amount;
         combatStats.SetEnrageIncrement(amount);
         ShowText("enrage", EnrageText, true);
     }
+
+    /// <summary>The boss's enrage level; it only grows during a battle.</summary>
+    public int EnrageLevel { get; private set; }
 
     /// <summary>One physics step of a boss's enrage clock.</summary>
     protected void TickEnrageClock(ref int secondIncrement, ref float secondIncrementTimer)
