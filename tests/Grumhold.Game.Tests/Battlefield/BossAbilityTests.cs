@@ -62,7 +62,7 @@ public class BossAbilityTests : BattleTest
     [Fact]
     public void A_spider_poisons_every_opponent_every_6_s_and_regenerates_when_only_poison_hurts_it()
     {
-        var spider = Boss<SpiderCombat>(BossTemplates.Spider, x: 30f);
+        var spider = Boss<SpiderCombat>(BossTemplates.Spider, new UnitSheet { isPlayer = false, maxHealth = 100000f, dexterity = 100 }, 30f);
         var dwarfs = new[] { Unit(), Unit() };
         var heard = Abilities(spider);
         spider.dwarfStats.currentHealth = 50000f;
@@ -74,6 +74,8 @@ public class BossAbilityTests : BattleTest
         StepSeconds(1.1);
         Assert.Contains("poison_domain", heard);
         Assert.All(dwarfs, d => Assert.True(d.statusHandler.HasDebuff(StatusHandler.Debuff.Poisoned)));
+        StepSeconds(1.5);
+        Assert.True(spider.poisonDomainDamage > 0d, "the poison's ticks count for the spider's poison domain");
 
         // Damage over time does not hold the retreat back; a direct hit does.
         spider.ReceiveDamage(Hit(dwarfs[0], 10f, "DoT"));
@@ -195,5 +197,10 @@ public class BossAbilityTests : BattleTest
         Assert.Equal(1, troll.EnrageLevel);
         StepSeconds(2.0);
         Assert.Equal(3, troll.EnrageLevel);
+    }
+
+    [Fact(Skip = "needs the battle controller")]
+    public void A_troll_raid_runs_to_its_end_headless()
+    {
     }
 }

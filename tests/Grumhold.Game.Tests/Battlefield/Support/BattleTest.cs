@@ -1,4 +1,5 @@
 using Grumhold.Engine;
+using Grumhold.Engine.Input;
 using Grumhold.Game.Battlefield;
 using Grumhold.Game.Battlefield.Combat;
 using Grumhold.Game.Common;
@@ -137,6 +138,9 @@ public abstract class BattleTest : IDisposable
     internal void StepSeconds(double seconds) => runner.StepSeconds(seconds, Frame);
 
     internal void StepFrames(int frames) => runner.Step(frames, Frame);
+
+    /// <summary>Input for the next frames, one frame each.</summary>
+    internal void QueueInput(params InputFrame[] frames) => runner.QueueInput(frames);
 
     internal static Item Artifact(string title, int battleUses, bool unique = false)
     {
