@@ -55,5 +55,14 @@ public sealed partial class SaveDataManager
 
         /// <summary>"on": health bars over battle units; otherwise their compact health indicators.</summary>
         public string healthbars = "on";
+
+        /// <summary>"automatic" (the battle camera follows the front) or "manual".</summary>
+        public string cameraMode = "automatic";
+
+        /// <summary>The battle camera's orthographic size, 1.35 to 2.7.</summary>
+        public float cameraZoom = 2.7f;
+
+        /// <summary>"on" lets heavy hits shake the battle camera.</summary>
+        public string screenShake = "on";
     }
 }

@@ -273,7 +273,8 @@ public partial class DamageHandler
         var (gotKilled, amount) = _dwarfStats.reduceHealth(f);
         string label = BookStatistics(attack, attackEffectsOrig, attacker, amount);
 
-        // 17. The raid bosses label their abilities.
+        // 17. The raid bosses count and label their abilities.
+        BossAbilityCounters.Book(attacker, attack, amount);
         RelabelBossAbility(attack, attackerStats.race);
 
         // 18. The defender's own record and log.

@@ -45,7 +45,7 @@ public partial class RangedCombat
     /// <summary>The forge demon: a pillar of fire under the grounded front line.</summary>
     public void DemonAttack() =>
         _dwarfCombat.specialCombat.PillarOfFire(Opponents?.FindFrontline(true), _combatStats.GetBaseAttackAmount(false),
-            _dwarfCombat, null, "BasicAttack", "other");
+            _dwarfCombat, "None", "BasicAttack", "other");
 
     /// <summary>The ember staff sets a nearby enemy alight, preferring one that is not yet burning.</summary>
     public void UseEmberStaff()

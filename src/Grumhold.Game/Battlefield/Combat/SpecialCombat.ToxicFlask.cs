@@ -8,9 +8,6 @@ namespace Grumhold.Game.Battlefield.Combat;
 // The toxic flask of "Assassin Set" and "Chemical Warfare": lobbed at 70 degrees towards the enemy front line.
 public partial class SpecialCombat
 {
-    private const float Cos70 = 0.34202015f;
-    private const float Sin70 = 0.9396926f;
-
     private ProjectileAudio? _flaskLaunchAudio;
 
     /// <summary>
@@ -56,6 +53,7 @@ public partial class SpecialCombat
         flask.GetComponent<Rigidbody2D>()?.AddForce(
             new Vector2(GameMath.Mul(GameMath.Mul(GameMath.Mul(r1, scale), facing), Cos70), GameMath.Mul(GameMath.Mul(scale, Sin70), r2)),
             ForceMode2D.Impulse);
+        LastThrown = flask;
         return grenade;
     }
 }

@@ -1,4 +1,5 @@
 using Grumhold.Engine;
+using Grumhold.Engine.Input;
 using Grumhold.Game.Battlefield;
 using Grumhold.Game.Battlefield.Combat;
 using Grumhold.Game.Common;
@@ -140,6 +141,9 @@ public abstract class BattleTest : IDisposable
 
     /// <summary>Advances the given seconds in frames of another length (the fixed step stays 0.02 s).</summary>
     internal void StepSeconds(double seconds, double frame) => runner.StepSeconds(seconds, frame);
+
+    /// <summary>Input for the next frames, one frame each.</summary>
+    internal void QueueInput(params InputFrame[] frames) => runner.QueueInput(frames);
 
     internal static Item Artifact(string title, int battleUses, bool unique = false)
     {

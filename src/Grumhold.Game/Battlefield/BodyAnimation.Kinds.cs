@@ -1,0 +1,50 @@
+namespace Grumhold.Game.Battlefield;
+
+// What the boss and special rigs need of the base rig's swing state.
+public partial class BodyAnimation
+{
+    /// <summary>A swing of that length: the gate closes until it ends, then the pose resets.</summary>
+    protected void BeginSwing(float length)
+    {
+        _targetTime = length;
+        _resetPosition = true;
+        _restoreTime = Engine.Time.GameTime + length;
+    }
+
+    /// <summary>Zeroes the swing state (a rig that never swings).</summary>
+    protected void ClearSwing()
+    {
+        _targetTime = 0f;
+        _targetAngle = 0f;
+        _restoreTime = 0f;
+        _resetPosition = false;
+    }
+
+    protected void StoreFrame(int frameNum) => _frameNum = frameNum;
+
+    protected void SetSwingStyle(AttackType type, float thrust) => (_attackType, _attackTranslation) = (type, thrust);
+
+    /// <summary>
+    /// Bosses swing for their attack interval times the battle's time scale, as the game defines it:
+    /// at speed 2 a swing lasts twice its interval in game time.
+    /// </summary>
+    protected static float ScaledSwingLength(float attackSpeed) => attackSpeed * Engine.Time.TimeScale;
+
+    protected float SwingTargetTime => _targetTime;
+
+    protected float SwingRestoreTime => _restoreTime;
+
+    protected float SwingTargetAngle => _targetAngle;
+
+    protected bool SwingResetPending => _resetPosition;
+
+    protected void MoveAlongOwnY(Engine.Transform? point, float distance)
+    {
+        if (point is null || distance == 0f)
+            return;
+        float radians = point.Rotation * MathF.PI / 180f;
+        point.Position += new System.Numerics.Vector3(-MathF.Sin(radians), MathF.Cos(radians), 0f) * distance;
+    }
+
+    protected void TurnAroundPivot(Engine.Transform? point, float degrees) => RotateAroundPivot(point, degrees);
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Grumhold.Engine;
+using Grumhold.Engine.Audio;
+using Grumhold.Game.Battlefield.Combat;
+using Grumhold.Game.Common;
+using Grumhold.Game.Common.Audio;
+
+namespace Grumhold.Game.Battlefield;
+
+/// <summary>The wyvern's rig: a bite of the head instead of a swing, head and wing bobbing with the body.</summary>
+public class BodyAnimationDragon : BodyAnimation
+{
+    private static readonly float[] HeadX = [0f, -0.01f, -0.01f, -0.01f, 0f, 0f, 0f, 0.02f, 0.02f, 0.01f, 0.01f, 0f];
+    private static readonly float[] HeadY = [0f, -0.02f, -0.04f, -0.06f, -0.08f, -0.1f, -0.12f, -0.1f, -0.08f, -0.06f, -0.04f, -0.02f];
+    private static readonly float[] WingX = [0f, 0.01f, 0.01f, 0.01f, 0.02f, 0.02f, 0.03f, 0.03f, 0.02f, 0.01f, 0f, -0.01f];
+    private static readonly float[] WingY = [0f, -0.01f, -0.03f, -0.04f, -0.06f, -0.08f, -0.09f, -0.07f, -0.05f, -0.02f, 0f, 0.02f];
+
+    private DragonOutfitter? _dragonOutfitter;
+    public AudioSource? extraAudio;
+    private AudioClip? _clipStormBite;
+    private string _attackMeleeString = "dragon_attack_melee";
+    private string _attackRangedString = "dragon_attack_ranged";
+
+    public string AttackMeleeState => _attackMeleeString;
+
+    public string AttackRangedState => _attackRangedString;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _shoulderRotationPoint = new Vector2(-0.25f, 0.25f);
+        _dragonOutfitter = _dwarfOutfitter as DragonOutfitter;
+        extraAudio ??= AudioSystem.Default.CreateSource("ExtraAudio");
+        extraAudio.Volume = SoundManager.Instance?.soundVolume ?? 0f;
+        _clipStormBite = UnitSounds.Load("Sounds/dragon_stormbite");
+        string suffix = MainManager.Instance?.GetCurrentRaidTitle() switch
+        {
+            RaidTitle.DragonStorm => "_storm",
+            RaidTitle.DragonIce => "_ice",
+            _ => "",
+        };
+        _attackMeleeString += suffix;
+        _attackRangedString += suffix;
+    }
+
+    public override AttackType Attack(float attackSpeed, bool flag)
+    {
+        _dragonOutfitter?.dragonHeadAnimator?.Play(_attackMeleeString);
+        UnitSounds.Play(extraAudio, _clipStormBite, 0.8f, 1.1f);
+        BeginSwing(ScaledSwingLength(attackSpeed));
+        return AttackType.Staff;
+    }
+
+    public void AttackRanged() => _dragonOutfitter?.dragonHeadAnimator?.Play(_attackRangedString);
+
+    public void ActivateMirrorScales() => _dragonOutfitter?.ActivateOutline();
+
+    public void DeactivateMirrorScales() => _dragonOutfitter?.DeactivateOutline();
+
+    public override void UpdateBodyAnimationFrame(int frameNum)
+    {
+        int f = Math.Clamp(frameNum, 0, HeadX.Length - 1);
+        var at = Transform.Position;
+        if (Helmet is not null)
+            Helmet.Position = new Vector3(at.X + HeadX[f], at.Y + HeadY[f], at.Z);
+        if (ShoulderPoint is not null)
+            ShoulderPoint.Position = new Vector3(at.X + WingX[f], at.Y + WingY[f], at.Z);
+        StoreFrame(f);
+    }
+
+    public override Vector3 GetHeadPosition() => (Helmet ?? Transform).Position;
+
+    public override float GetCurrentHelmetOffset() => 1000f;
+
+    public override Vector2 GetCenterOffset() => new(-0.7f, -0.1f);
+
+    protected override void OnDestroy() => extraAudio?.Dispose();
+}
