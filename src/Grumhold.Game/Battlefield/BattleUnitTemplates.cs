@@ -5,9 +5,9 @@ public static class BattleUnitTemplates
 {
     public const string Dwarf = BattleTemplates.DwarfUnit;
     public const string Orc = BattleTemplates.OrcUnit;
-    public const string Troll = "Battlefield/Units/Troll";
-    public const string Spider = "Battlefield/Units/Spider";
-    public const string Dragon = "Battlefield/Units/Dragon";
-    public const string Demon = "Battlefield/Units/Demon";
-    public const string TrainingDummy = "Battlefield/Units/TrainingDummy";
+    public const string Troll = BossTemplates.Troll;
+    public const string Spider = BossTemplates.Spider;
+    public const string Dragon = BossTemplates.Dragon;
+    public const string Demon = BossTemplates.Demon;
+    public const string TrainingDummy = BossTemplates.TrainingDummy;
 }

@@ -18,6 +18,8 @@ public static class BattlefieldSceneBuilder
             BattleTemplates.Register(templates);
         if (!templates.Contains(Projectiles.ProjectileTemplates.Arrow))
             Projectiles.ProjectileTemplates.Register(templates);
+        if (!templates.Contains(BossTemplates.Troll))
+            BossTemplates.Register(templates);
         if (!templates.Contains(Projectiles.SpellTemplates.Frostbolt))
             Projectiles.SpellTemplates.Register(templates);
         // The battle HUD's canvas; the quit popup opens on it.
@@ -53,6 +55,9 @@ public static class BattlefieldSceneBuilder
         var enemy = Side("TeamEnemy", false);
         player.cameraRunner = enemy.cameraRunner = cameraObject.Transform;
         player.battleruneManager = new GameObject(nameof(Combat.BattleruneManager)).AddComponent<Combat.BattleruneManager>();
+        // The rune circle acts for the clan only; the enemy side's effects do nothing.
+        player.persistentEffects = new Combat.RuneCircleEffects(Common.RuneCircleManager.Instance);
+        enemy.persistentEffects = new Combat.RuneCircleEffectsDummy();
 
         var dwarfs = Spawner<DeployDwarfs>(player, "DeployDwarfs");
         dwarfs.playerManager = player;
