@@ -71,6 +71,10 @@ public static class BattlefieldSceneBuilder
         Boss<DeploySpiders>(player, enemy);
         Boss<DeployDragons>(player, enemy);
         Boss<DeployDemons>(player, enemy);
+        var eternal = Spawner<DeployEternal>(enemy, nameof(DeployEternal));
+        eternal.playerManager = player;
+        eternal.enemyManager = enemy;
+        battle.deployEternal = eternal;
         var dummies = Spawner<DeployTrainingDummies>(enemy, nameof(DeployTrainingDummies));
         dummies.playerManager = player;
         dummies.enemyManager = enemy;

@@ -11,7 +11,7 @@ namespace Grumhold.Game.Battlefield;
 /// little ahead of the player's front line in waves, and each level's wave goal of kills lets the
 /// level advance. In every other battle type it switches itself off.
 /// </summary>
-public partial class DeployEternal : Behaviour
+public partial class DeployEternal : Behaviour, IEndlessWaves
 {
     public const int MAX_ENEMY_NUMBER = 99;
     public const float CHAMPION_SPAWN_CHANCE_BASE = 0.001f;

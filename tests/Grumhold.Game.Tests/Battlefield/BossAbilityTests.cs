@@ -197,9 +197,4 @@ public class BossAbilityTests : BattleTest
         StepSeconds(2.0);
         Assert.Equal(3, troll.EnrageLevel);
     }
-
-    [Fact(Skip = "needs the battle controller")]
-    public void A_troll_raid_runs_to_its_end_headless()
-    {
-    }
 }

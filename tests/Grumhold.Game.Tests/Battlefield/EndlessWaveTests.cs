@@ -78,9 +78,4 @@ public class EndlessWaveTests : BattleTest
         Assert.InRange(spawner.EnemiesCreated, 1, 11);
         Assert.All(EnemySide.teamMembersCombat, e => Assert.InRange(e.Transform.Position.X, front.Transform.Position.X + 9.9f, front.Transform.Position.X + 20.1f));
     }
-
-    [Fact(Skip = "needs the battle controller")]
-    public void An_endless_battle_runs_to_its_end_headless()
-    {
-    }
 }

@@ -82,4 +82,52 @@ public sealed class WholeBattleTests
         Assert.True(ended, "the battle did not end within three minutes of game time");
         Assert.True(main.battleStats.Values.Sum(s => s["damageDealt"]) > 0d, "the archers dealt nothing");
     }
+
+    /// <summary>The clan's recruits, each at its place in the formation.</summary>
+    private static void Recruits(MainManager main, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            main.dwarfID++;
+            main.CreateDwarf();
+            main.playerDwarfs[i].Position = i;
+        }
+    }
+
+    [Fact(Skip = "the cave troll walks away from the clan instead of towards it; open")]
+    public void A_troll_raid_runs_to_its_end_headless()
+    {
+        using var stage = new BattlefieldStage(standingUnits: false);
+        GameRandom.InitState(7);
+        var main = stage.Main;
+        main.level = 5;
+        main.battleType = MainManager.BattleType.RaidTroll;
+        Recruits(main, 5);
+        main.enemyTrolls.Add(EnemyDatabase.Instance!.GetCaveTroll(1));
+
+        stage.StartBattle();
+        bool ended = stage.Run.StepUntil(() => stage.Loaded.SequenceEqual(["ResultScene"]), 60 * 60 * 5);
+
+        Assert.True(ended, "the raid did not end within five minutes");
+        Assert.True(main.battleStats.Values.Sum(s => s["damageReceived"]) > 0d, "the troll dealt nothing");
+    }
+
+    [Fact]
+    public void An_endless_battle_runs_until_the_clan_falls()
+    {
+        using var stage = new BattlefieldStage(standingUnits: false);
+        GameRandom.InitState(9);
+        var main = stage.Main;
+        main.level = 5;
+        main.battleType = MainManager.BattleType.Endless;
+        main.battleMode = MainManager.BattleMode.Eternal;
+        Recruits(main, 2);
+
+        stage.StartBattle();
+        bool ended = stage.Run.StepUntil(() => stage.Loaded.SequenceEqual(["ResultScene"]), 60 * 60 * 10);
+
+        Assert.True(ended, "the endless battle did not end within ten minutes");
+        Assert.Equal(2, main.battleStats.Count);
+        Assert.True(main.battleStats.Values.Sum(s => s["damageDealt"]) > 0d, "the clan never struck a wave");
+    }
 }
