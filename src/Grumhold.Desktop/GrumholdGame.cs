@@ -5,6 +5,7 @@ using Grumhold.Engine.Audio;
 using Grumhold.Engine.Platform;
 using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
+using Grumhold.Game.Common.Bootstrap;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -31,6 +32,7 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
     private int targetHeight;
     private int framesRun;
     private bool scriptedExit;
+    private DevBattleDirector? devBattle;
 
     public GrumholdGame(HostOptions options)
     {
@@ -69,7 +71,11 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         PhysicsWorld.For(core);
         PresentationSystem.For(core).Sprites.AssetRoot = AssetLocator.Root;
         ui = new UiDrawing(this, GraphicsDevice, UiSystem.Install(core));
-        if (options.UiSample)
+        if (options.Battle is { } battle)
+        {
+            devBattle = DevBattle.Start(core, battle);
+        }
+        else if (options.UiSample)
         {
             Samples.UiSampleScene.Load(core);
         }
@@ -91,8 +97,17 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
             return;
         // Test runs step exact sixtieths so their frames are the same on every machine.
         double delta = options.Frames is null ? gameTime.ElapsedGameTime.TotalSeconds : 1.0 / 60.0;
-        core.Frame(delta);
+        core.Frame(delta * options.Speed);
         framesRun++;
+        if (devBattle?.Report is { } report)
+        {
+            // The developer battle is over: its outcome is the program's output, and no one is asked to confirm.
+            ExitCode = BattleReportOutput.Print(report);
+            devBattle = null;
+            scriptedExit = true;
+            Exit();
+            return;
+        }
         if (Engine.Platform.Application.QuitRequested)
             Exit();
         base.Update(gameTime);

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Grumhold.Game.Common;
+using Grumhold.Game.Common.Bootstrap;
 
 namespace Grumhold.Desktop;
 
@@ -16,6 +18,27 @@ internal sealed record HostOptions
 
     /// <summary>Show the interface sample canvas instead of the game.</summary>
     public bool UiSample { get; init; }
+
+    /// <summary>Fight a developer battle of this seed instead of starting the game.</summary>
+    public int? BattleSeed { get; init; }
+
+    /// <summary>The run's level for the developer battle.</summary>
+    public int BattleLevel { get; init; } = 1;
+
+    /// <summary>How many starting recruits the clan brings to the developer battle.</summary>
+    public int BattleRecruits { get; init; } = DevBattleSetup.DefaultRecruits;
+
+    /// <summary>A biome for the developer battle instead of the one the level rolls.</summary>
+    public MainManager.Biome? BattleBiome { get; init; }
+
+    /// <summary>Run the developer battle without a window, as fast as the machine can.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>How many seconds of play each second of the window runs (the developer battle only).</summary>
+    public float Speed { get; init; } = 1f;
+
+    /// <summary>The developer battle asked for, or none.</summary>
+    public DevBattleSetup? Battle => BattleSeed is int seed ? new DevBattleSetup(seed, BattleLevel, BattleRecruits, BattleBiome) : null;
 
     public int Width { get; init; } = 1280;
 
@@ -36,11 +59,36 @@ internal sealed record HostOptions
                 "--scene" => options with { Scene = Next() },
 
                 "--ui-sample" => options with { UiSample = true },
+                "--battle" => options with { BattleSeed = ParseWhole(Next(), "--battle") },
+                "--level" => options with { BattleLevel = ParsePositive(Next(), "--level") },
+                "--recruits" => options with { BattleRecruits = ParseInRange(Next(), "--recruits", 1, DevBattleSetup.MaxRecruits) },
+                "--biome" => options with { BattleBiome = ParseBiome(Next()) },
+                "--headless" => options with { Headless = true },
+                "--speed" => options with { Speed = ParseInRange(Next(), "--speed", 1, 16) },
                 _ => throw new ArgumentException($"Unknown option '{args[i]}'."),
             };
         }
+        if (options.Headless && options.BattleSeed is null)
+            throw new ArgumentException("--headless runs a developer battle: give --battle SEED too.");
+        if (options.BattleSeed is null && (args.Contains("--level") || args.Contains("--recruits") || args.Contains("--biome") || args.Contains("--speed")))
+            throw new ArgumentException("--level, --recruits, --biome and --speed belong to --battle SEED.");
         return options;
     }
+
+    private static int ParseWhole(string text, string option) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value)
+            ? value
+            : throw new ArgumentException($"{option} needs a whole number, not '{text}'.");
+
+    private static int ParseInRange(string text, string option, int min, int max) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int value) && value >= min && value <= max
+            ? value
+            : throw new ArgumentException($"{option} needs a whole number from {min} to {max}, not '{text}'.");
+
+    private static MainManager.Biome ParseBiome(string text) =>
+        Enum.GetNames<MainManager.Biome>().FirstOrDefault(name => string.Equals(name, text, StringComparison.OrdinalIgnoreCase)) is { } name
+            ? Enum.Parse<MainManager.Biome>(name)
+            : throw new ArgumentException($"--biome needs one of {string.Join(", ", Enum.GetNames<MainManager.Biome>())}, not '{text}'.");
 
     private static int ParsePositive(string text, string option) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int value) && value > 0

@@ -1,5 +1,7 @@
+using System.Runtime.CompilerServices;
 using Grumhold.Desktop;
 using Grumhold.Engine;
+using Grumhold.Game.Common.Bootstrap;
 
 HostOptions options;
 try
@@ -9,7 +11,8 @@ try
 catch (ArgumentException e)
 {
     Console.Error.WriteLine(e.Message);
-    Console.Error.WriteLine("usage: Grumhold.Desktop [--frames N] [--screenshot PATH] [--width W] [--height H] [--scene NAME] [--ui-sample]");
+    Console.Error.WriteLine("usage: Grumhold.Desktop [--frames N] [--screenshot PATH] [--width W] [--height H] [--scene NAME] [--ui-sample]\n" +
+        "       Grumhold.Desktop --battle SEED [--level N] [--recruits N] [--biome NAME] [--speed N] [--headless] (developer battle)");
     return 2;
 }
 
@@ -19,6 +22,15 @@ using var logSink = Log.AddSink(entry =>
     writer.WriteLine(entry.Level == LogLevel.Log ? entry.Message : $"{entry.Level}: {entry.Message}");
 });
 
-using var game = new GrumholdGame(options);
-game.Run();
-return game.ExitCode;
+return options is { Headless: true, Battle: { } setup } ? RunHeadless(setup) : RunWindow(options);
+
+// Headless runs never touch MonoGame: the window lives in its own method so its assembly is not even loaded.
+static int RunHeadless(DevBattleSetup setup) => BattleReportOutput.Print(DevBattle.RunHeadless(setup, AssetLocator.Root));
+
+[MethodImpl(MethodImplOptions.NoInlining)]
+static int RunWindow(HostOptions options)
+{
+    using var game = new GrumholdGame(options);
+    game.Run();
+    return game.ExitCode;
+}

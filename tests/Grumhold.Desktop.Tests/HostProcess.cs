@@ -25,7 +25,10 @@ internal static class HostProcess
 
     public sealed record Result(int ExitCode, string Output, bool UsedXvfb);
 
-    public static Result Run(TimeSpan timeout, params string[] hostArgs)
+    public static Result Run(TimeSpan timeout, params string[] hostArgs) => Run(timeout, new Dictionary<string, string>(), hostArgs);
+
+    /// <summary>Runs the host with extra environment variables (a private save folder, for one).</summary>
+    public static Result Run(TimeSpan timeout, IReadOnlyDictionary<string, string> environment, params string[] hostArgs)
     {
         Process? xvfb = null;
         try
@@ -51,6 +54,9 @@ internal static class HostProcess
             {
                 start.Environment["SDL_VIDEODRIVER"] = "offscreen";
             }
+
+            foreach (var (name, value) in environment)
+                start.Environment[name] = value;
 
             using var host = Process.Start(start)!;
             var stdout = host.StandardOutput.ReadToEndAsync();

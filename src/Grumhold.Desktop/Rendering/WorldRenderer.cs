@@ -1,5 +1,6 @@
 using FontStashSharp;
 using Grumhold.Engine;
+using Grumhold.Engine.UI;
 using Microsoft.Xna.Framework.Graphics;
 using EngineColor = Grumhold.Engine.Color;
 using XnaColor = Microsoft.Xna.Framework.Color;
@@ -21,6 +22,7 @@ internal sealed class WorldRenderer : IDisposable
     private readonly List<ParticleEmitter> emitters = [];
     private readonly List<TextMesh> texts = [];
     private readonly List<Item> items = [];
+    private readonly Dictionary<string, string> plainTexts = new(StringComparer.Ordinal);
     private BlendState? currentBlend;
 
     public WorldRenderer(GraphicsDevice device, string assetRoot, string fontPath)
@@ -167,11 +169,31 @@ internal sealed class WorldRenderer : IDisposable
     private void DrawText(SpriteBatch batch, in View view, TextMesh text, EngineColor light)
     {
         Begin(batch, BlendState.AlphaBlend);
-        var font = fonts.GetFont(Math.Max(1f, text.Size * view.PixelsPerUnit));
-        var size = font.MeasureString(text.Text);
+        // The object's scale sizes the text as it does a sprite: floating numbers pop by scaling.
+        float height = text.Size * MathF.Abs(text.Transform.LossyScale.Y) * view.PixelsPerUnit;
+        if (height < 1f)
+            return;
+        string shown = PlainText(text.Text);
+        var font = fonts.GetFont(height);
+        var size = font.MeasureString(shown);
         var p = text.Transform.Position;
         var topLeft = view.ToScreen(p.X, p.Y) - TextRenderer.Pivot(text.Anchor) * size;
-        batch.DrawString(font, text.Text, topLeft, Premultiplied((text.Color * light) with { A = text.Color.A }));
+        batch.DrawString(font, shown, topLeft, Premultiplied((text.Color * light) with { A = text.Color.A }));
+    }
+
+    /// <summary>World texts may carry the game's rich-text tags; the world draws their plain text.</summary>
+    private string PlainText(string text)
+    {
+        if (!text.Contains('<', StringComparison.Ordinal))
+            return text;
+        if (!plainTexts.TryGetValue(text, out var plain))
+        {
+            if (plainTexts.Count > 1000)
+                plainTexts.Clear();
+            plain = RichTextParser.Parse(text).PlainText;
+            plainTexts[text] = plain;
+        }
+        return plain;
     }
 
     private static XnaColor Premultiplied(EngineColor c)

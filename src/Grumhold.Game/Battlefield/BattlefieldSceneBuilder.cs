@@ -30,6 +30,7 @@ public static class BattlefieldSceneBuilder
         cameraObject.AddComponent<Camera>();
 
         var light = new GameObject("GlobalLight").AddComponent<Light2D>();
+        BattlefieldScenery.Build(cameraObject.Transform, light);
         var snow = Weather("Snow");
         var leaves = Weather("Leaves");
 

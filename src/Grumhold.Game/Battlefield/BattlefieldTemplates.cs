@@ -1,3 +1,4 @@
+using System.Numerics;
 using Grumhold.Engine;
 using Grumhold.Game.Battlefield.Projectiles;
 using Grumhold.Game.Common;
@@ -21,10 +22,19 @@ public static class BattlefieldTemplates
             templates.Register(ObjectPoolingManager.SpecialEffectPath, SpecialEffect);
     }
 
+    /// <summary>World height of a floating number at font size 1.</summary>
+    public const float PopupCharacterSize = 0.28f;
+
     private static GameObject Popup(string name)
     {
         var go = new GameObject(name);
-        go.AddComponent<TextMesh>();
+        // The label sits on a child so that its character size stays while the popup scales itself to pop.
+        var label = new GameObject("Label");
+        label.Transform.SetParent(go.Transform, false);
+        label.Transform.LocalScale = new Vector3(PopupCharacterSize);
+        var text = label.AddComponent<TextMesh>();
+        text.Size = 1f;
+        text.SortingLayerName = SortingLayers.Foreground;
         go.AddComponent<NumberPopup>();
         return go;
     }

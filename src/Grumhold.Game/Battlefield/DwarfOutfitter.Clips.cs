@@ -17,8 +17,8 @@ public partial class DwarfOutfitter
     /// <summary>Resource path of the sprites of a body part (beards and hair are sheets of variants).</summary>
     public static string BodyPartPath(string name) => "Sprites/" + name;
 
-    /// <summary>Resource path of an item's sprites on the unit.</summary>
-    public static string ItemPath(string iconName) => "Sprites/Items/" + iconName;
+    /// <summary>Resource path of an item's sprites on the unit: the held or worn piece, not its icon.</summary>
+    public static string ItemPath(string iconName) => "Sprites/Equipment/" + iconName;
 
     /// <summary>Resource path of an effect layer's state.</summary>
     public static string EffectPath(string state) => "Sprites/Effects/" + state;
@@ -63,6 +63,8 @@ public partial class DwarfOutfitter
         if (EngineCore.Current is null)
             return [];
         var frames = Resources.LoadAll<Sprite>(path);
+        if (frames.Length == 1 && CutStrip(path, frames[0]) is { } strip)
+            return strip;
         if (frames.Length > 0)
             return frames;
         int cut = path.LastIndexOf('_');
@@ -70,5 +72,24 @@ public partial class DwarfOutfitter
             return [];
         var sheet = Resources.LoadAll<Sprite>(path[..cut]);
         return index < sheet.Length ? [sheet[index]] : [];
+    }
+
+    /// <summary>
+    /// A strip of square frames side by side, cut into its frames and kept under its path; null when the
+    /// image is a single frame. Every look layer is drawn on a square canvas, so a wider image is a strip.
+    /// </summary>
+    private static Sprite[]? CutStrip(string path, Sprite image)
+    {
+        var rect = image.Rect;
+        if (rect.Height <= 0 || rect.Width <= rect.Height || rect.Width % rect.Height != 0)
+            return null;
+        var cut = new Sprite[rect.Width / rect.Height];
+        for (int i = 0; i < cut.Length; i++)
+        {
+            var frame = new PixelRect(rect.X + i * rect.Height, rect.Y, rect.Height, rect.Height);
+            cut[i] = new Sprite(image.Texture, frame, image.Pivot, image.PixelsPerUnit, image.Name + "_" + i.ToString(CultureInfo.InvariantCulture));
+        }
+        PresentationSystem.For(EngineCore.RequireCurrent()).Sprites.RegisterSheet(path, cut);
+        return cut;
     }
 }

@@ -46,7 +46,7 @@ public sealed class NumberPopup : Behaviour
 
     protected override void Awake()
     {
-        _textMesh = GetComponent<TextMesh>();
+        _textMesh = GetComponentInChildren<TextMesh>();
         int level = MainManager.Instance?.level ?? 1;
         _screenShakeThreshold = Math.Min(10 + level / 50, 25);
     }

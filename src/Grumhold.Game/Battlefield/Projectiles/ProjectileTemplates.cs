@@ -50,7 +50,7 @@ public static class ProjectileTemplates
         templates.Register(CelestialArrow, () =>
         {
             var root = new GameObject("CelestialArrow");
-            root.AddComponent<SpriteRenderer>().Sprite = Resources.Load<Sprite>("Sprites/Combat/CelestialArrow");
+            root.AddComponent<SpriteRenderer>().Sprite = Resources.Load<Sprite>("Sprites/Projectiles/CelestialArrow");
             root.AddComponent<CelestialArrowBehaviour>();
             return root;
         });
@@ -72,7 +72,7 @@ public static class ProjectileTemplates
             var shuriken = root.AddComponent<ShurikenBehaviour>();
             var sprite = new GameObject("ShurikenSprite");
             sprite.Transform.SetParent(root.Transform, false);
-            sprite.AddComponent<SpriteRenderer>().Sprite = Resources.Load<Sprite>("Sprites/Combat/Shuriken");
+            sprite.AddComponent<SpriteRenderer>().Sprite = Resources.Load<Sprite>("Sprites/Projectiles/Shuriken");
             shuriken.shurikenSpriteTransform = sprite.Transform;
             shuriken.thunderPS = Trail(root, "ThunderTrail", new Color(0.6f, 0.8f, 1f), 20f);
             return root;
@@ -110,7 +110,7 @@ public static class ProjectileTemplates
         var collider = root.AddComponent<CircleCollider2D>();
         collider.Radius = radius;
         collider.IsTrigger = true;
-        root.AddComponent<SpriteRenderer>().Sprite = Resources.Load<Sprite>("Sprites/Combat/" + name);
+        root.AddComponent<SpriteRenderer>().Sprite = Resources.Load<Sprite>("Sprites/Projectiles/" + name);
         var controller = new AnimatorController(name);
         foreach (var (state, length, loop) in states)
             controller.Add(new AnimationClip(state, length, loop));

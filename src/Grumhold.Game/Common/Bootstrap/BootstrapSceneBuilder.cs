@@ -11,6 +11,13 @@ public static class BootstrapSceneBuilder
 {
     public static void Build(Scene scene)
     {
+        CreatePersistentManagers();
+        new GameObject("Bootstrapper").AddComponent<Bootstrapper>();
+    }
+
+    /// <summary>The persistent managers alone, in start-up order; the developer battle uses them without the title.</summary>
+    public static void CreatePersistentManagers()
+    {
         GameContent.EnsureCreated();
         new GameObject(nameof(MainManager)).AddComponent<MainManager>();
         new GameObject(nameof(SaveDataManager)).AddComponent<SaveDataManager>();
@@ -18,6 +25,5 @@ public static class BootstrapSceneBuilder
         new GameObject(nameof(ClanManager)).AddComponent<ClanManager>();
         new GameObject(nameof(SceneControlManager)).AddComponent<SceneControlManager>();
         new GameObject(nameof(SoundManager)).AddComponent<SoundManager>();
-        new GameObject("Bootstrapper").AddComponent<Bootstrapper>();
     }
 }

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Grumhold.Engine;
+
+namespace Grumhold.Game.Battlefield;
+
+/// <summary>
+/// The look of the battlefield around the units: the biome's sky, far, near and close layers and the
+/// ground with its foreground, each a strip of tiles scrolling at its own share of the camera; the
+/// biome's light; distance signposts along the ground; and, until the battle camera lands, a camera
+/// that keeps the fight in view. Heights are set so the units stand on the ground's grass line.
+/// </summary>
+public static class BattlefieldScenery
+{
+    /// <summary>Where the units' feet stand: their ground height minus the foot row of the unit canvas.</summary>
+    public const float FeetLine = -0.9f;
+
+    /// <summary>The camera's height: the ground fills the bottom of the view at the widest zoom.</summary>
+    public const float CameraHeight = 0.65f;
+
+    public const float TileLength = Parallax.SkyTileLength;
+    public const int TilesPerLayer = 5;
+
+    private static readonly (string Name, float Effect, float Y, int Order)[] Layers =
+    [
+        ("bg_far_colors", 1f, CameraHeight, 0),
+        ("bg_far", 0.85f, FeetLine + 1.5f, 10),
+        ("bg_near", 0.6f, FeetLine + 1.2f, 20),
+        ("bg_close", 0.35f, FeetLine + 0.75f, 30),
+        ("tile", 0f, FeetLine + 0.05f - 0.6f, 40),
+    ];
+
+    public static void Build(Transform camera, Light2D globalLight)
+    {
+        camera.Position = new Vector3(0f, CameraHeight, camera.Position.Z);
+        camera.GameObject.AddComponent<BattleCameraFollow>();
+        new GameObject(nameof(LightControlGlobalBattlefield)).AddComponent<LightControlGlobalBattlefield>()._lightSource = globalLight;
+
+        foreach (var (name, effect, y, order) in Layers)
+            Layer(camera, name, effect, y, order);
+
+        var placer = new GameObject(nameof(TileObjectPlacer)).AddComponent<TileObjectPlacer>();
+        placer.cam = camera;
+        placer.signpostPrefab = SignpostTemplate.Create;
+    }
+
+    private static void Layer(Transform camera, string name, float effect, float y, int order)
+    {
+        var layer = new GameObject(name);
+        layer.Transform.Position = new Vector3(0f, y, 0f);
+        for (int i = 0; i < TilesPerLayer; i++)
+        {
+            // The middle tile is "(0)": the layer measures its tile length and start from it.
+            int slot = i - TilesPerLayer / 2;
+            var tile = new GameObject($"{name} ({(slot == 0 ? 0 : i + 1)})");
+            tile.Transform.SetParent(layer.Transform, false);
+            tile.Transform.LocalPosition = new Vector3(slot * TileLength, 0f, 0f);
+            var renderer = tile.AddComponent<SpriteRenderer>();
+            renderer.SortingLayerName = SortingLayers.Background;
+            renderer.SortingOrder = order;
+            if (name == "tile")
+                Foreground(tile.Transform, y);
+        }
+        var parallax = layer.AddComponent<Parallax>();
+        parallax.cam = camera;
+        parallax.parallaxEffect = effect;
+        parallax.bgName = name;
+    }
+
+    /// <summary>The foreground strip of one ground tile, its bottom on the bottom of the widest view.</summary>
+    private static void Foreground(Transform tile, float groundY)
+    {
+        var front = new GameObject("foreground");
+        front.Transform.SetParent(tile, false);
+        float bottom = CameraHeight - BattleCameraFollow.DefaultZoom;
+        front.Transform.LocalPosition = new Vector3(0f, bottom + 0.45f - groundY, 0f);
+        var renderer = front.AddComponent<SpriteRenderer>();
+        renderer.SortingLayerName = SortingLayers.Foreground;
+        front.AddComponent<ForegroundLoader>();
+    }
+}

@@ -1,0 +1,45 @@
+using Grumhold.Engine;
+using Grumhold.Game.Common.Bootstrap;
+using Grumhold.Game.Common.UI;
+
+namespace Grumhold.Game.Common.Bootstrap;
+
+/// <summary>
+/// A developer's entry for testing and measuring battles, not a game mode: the game's persistent
+/// managers without the title, a seeded clan of starting recruits against an orc squad rolled for the
+/// level, the real battlefield, fought to the end. The window plays it at normal speed;
+/// <see cref="RunHeadless"/> steps the engine as fast as it can.
+/// </summary>
+public static class DevBattle
+{
+    public const double FrameSeconds = 1.0 / 60.0;
+
+    /// <summary>Game time after which a battle that has not ended is given up (an endless stand-off).</summary>
+    public const double MaxBattleSeconds = 60 * 60;
+
+    /// <summary>Puts the game's scenes and managers into the engine and starts the battle's director.</summary>
+    public static DevBattleDirector Start(EngineCore core, DevBattleSetup setup)
+    {
+        SceneBuildList.Register(core.Scenes);
+        QuitPopout.RegisterTemplate(core.Templates);
+        BootstrapSceneBuilder.CreatePersistentManagers();
+        var director = new GameObject(nameof(DevBattleDirector)).AddComponent<DevBattleDirector>();
+        director.Setup = setup;
+        return director;
+    }
+
+    /// <summary>
+    /// The whole battle without a window: fixed 1/60 s frames until the results screen opens. Null when
+    /// it did not end within <see cref="MaxBattleSeconds"/> of game time.
+    /// </summary>
+    public static DevBattleReport? RunHeadless(DevBattleSetup setup, string? assetRoot)
+    {
+        using var run = new HeadlessRunner(setup.Seed);
+        if (assetRoot is not null)
+            Engine.PresentationSystem.For(run.Core).Sprites.AssetRoot = assetRoot;
+        var director = Start(run.Core, setup);
+        int maxFrames = (int)(MaxBattleSeconds / FrameSeconds);
+        run.StepUntil(() => director.Report is not null, maxFrames, FrameSeconds);
+        return director.Report;
+    }
+}

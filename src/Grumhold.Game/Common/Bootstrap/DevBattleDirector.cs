@@ -1,0 +1,109 @@
+using System.Collections;
+using Grumhold.Engine;
+using Grumhold.Game.Battlefield;
+using Grumhold.Game.Battlefield.Combat;
+using Grumhold.Game.Common.Audio;
+
+namespace Grumhold.Game.Common.Bootstrap;
+
+/// <summary>
+/// Drives one developer battle over the persistent managers: once start-up is ready it rolls the two
+/// sides, opens the battlefield through the scene control as a battle card would, watches the units
+/// while they fight, and when the results screen opens writes the <see cref="Report"/>.
+/// </summary>
+public sealed class DevBattleDirector : Behaviour
+{
+    // Every unit seen on the field, so that the fallen ones still count when the field is gone.
+    private readonly List<(DwarfStats Sheet, CombatStats.BattleStats Stats)> enemiesSeen = [];
+    private readonly HashSet<DwarfStats> known = [];
+    private bool dwarfsWon;
+    private bool battleOpened;
+    private SceneSystem? scenes;
+
+    public DevBattleSetup Setup { get; set; } = new(1);
+
+    /// <summary>Set once the battle has handed its outcome to the run state.</summary>
+    public DevBattleReport? Report { get; private set; }
+
+    /// <summary>The battlefield opened (the rolls are done and the scene control took over).</summary>
+    public bool BattleOpened => battleOpened;
+
+    protected override void Awake()
+    {
+        DontDestroyOnLoad(GameObject);
+        scenes = EngineCore.RequireCurrent().Scenes;
+    }
+
+    protected override void Start() => StartCoroutine(Open());
+
+    protected override void OnDestroy()
+    {
+        if (scenes is not null)
+            scenes.SceneLoaded -= OnSceneLoaded;
+    }
+
+    private IEnumerator Open()
+    {
+        yield return new WaitUntil(() => MainManager.Instance is not null && MainManager.PlatformHandler?.Initialized == true);
+        if (SoundManager.Instance is { } sound)
+        {
+            yield return new WaitUntil(() => sound.IsDestroyed || sound.Ready);
+            if (SaveDataManager.Instance?.playerSettings is { } settings && !sound.IsDestroyed)
+            {
+                sound.SetSoundVolume(settings.volumeSound);
+                sound.SetMusicVolume(settings.volumeMusic);
+            }
+        }
+        var main = MainManager.Instance!;
+        GameRandom.InitState(Setup.Seed);
+        DevBattleSquads.Fill(main, Setup);
+        Log.Info($"Developer battle: {main.playerDwarfs.Count} dwarfs against {main.enemyOrcs.Count} orcs, level {main.level}, {main.nextBiome}");
+        scenes!.SceneLoaded += OnSceneLoaded;
+        SceneControlManager.Instance!.StartBattle();
+        battleOpened = true;
+    }
+
+    protected override void Update()
+    {
+        if (BattleManager.Instance is not { IsDestroyed: false } battle || Report is not null)
+            return;
+        if (battle.managerEnemy is { } enemy)
+        {
+            foreach (var unit in enemy.teamMembersCombat)
+            {
+                if (unit.dwarfStats is { } sheet && unit.combatStats is { } stats && known.Add(sheet))
+                    enemiesSeen.Add((sheet, stats.battleStats));
+            }
+            dwarfsWon = enemy.IsBattleOver() && battle.managerPlayer?.IsBattleOver() != true;
+        }
+    }
+
+    private void OnSceneLoaded(Scene scene, LoadSceneMode mode)
+    {
+        if (scene.Name != SceneBuildList.ResultScene || Report is not null || MainManager.Instance is not { } main)
+            return;
+        scenes!.SceneLoaded -= OnSceneLoaded;
+        Report = new DevBattleReport(Setup, main.currentBiome, dwarfsWon, main.lastBattleTime,
+            main.GetGoldIncreaseFromBattle(), main.lastBattleExp, main.loot.Count, [.. Dwarfs(main), .. Orcs()]);
+    }
+
+    private static IEnumerable<DevBattleUnit> Dwarfs(MainManager main)
+    {
+        foreach (var dwarf in main.playerDwarfs)
+        {
+            var stats = main.battleStats.GetValueOrDefault(dwarf.id);
+            double Stat(string name) => stats?.GetValueOrDefault(name) ?? 0d;
+            yield return new DevBattleUnit(true, dwarf.id, dwarf.name, (int)Stat("kills"), Stat("damageDealt"), Stat("damageReceived"), !dwarf.hasFallen);
+        }
+    }
+
+    private IEnumerable<DevBattleUnit> Orcs()
+    {
+        foreach (var (sheet, s) in enemiesSeen)
+        {
+            double dealt = s.damageAutoAttack + s.damageUltimate + s.damageDoT + s.damageReflected + s.damageBattlerune + s.damageOther;
+            double received = s.defenseTaken + s.defenseReduction + s.defenseDodged + s.defenseBlocked;
+            yield return new DevBattleUnit(false, sheet.id, sheet.dwarfName, s.killCount, dealt, received, !sheet.isDead);
+        }
+    }
+}

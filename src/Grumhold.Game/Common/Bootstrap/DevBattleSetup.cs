@@ -1,0 +1,14 @@
+namespace Grumhold.Game.Common.Bootstrap;
+
+/// <summary>
+/// What a developer battle fights: the seed of the game's generator, the run's level, how many
+/// starting recruits the clan brings, and optionally a biome instead of the one the level would roll.
+/// </summary>
+public sealed record DevBattleSetup(int Seed, int Level = 1, int Recruits = DevBattleSetup.DefaultRecruits, MainManager.Biome? Biome = null)
+{
+    /// <summary>The clan a player usually fields once the first recruit cards are taken.</summary>
+    public const int DefaultRecruits = 5;
+
+    /// <summary>The clan's room: more recruits than this never stand on the field together.</summary>
+    public const int MaxRecruits = 10;
+}

@@ -1,0 +1,89 @@
+namespace Grumhold.Desktop.Tests;
+
+/// <summary>The developer battle in the real window and without one.</summary>
+public sealed class BattleWindowTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), $"grumhold-battle-{Guid.NewGuid():N}");
+
+    // The battle writes the player's settings when it ends: keep them out of the machine's own saves.
+    private Dictionary<string, string> Environment => new() { ["GRUMHOLD_SAVE_ROOT"] = Path.Combine(folder, "saves") };
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void Five_seconds_into_a_battle_the_dwarfs_stand_on_the_left_and_the_orcs_on_the_right()
+    {
+        string shot = Path.Combine(folder, "battle.png");
+        var result = HostProcess.Run(TimeSpan.FromSeconds(90), Environment, "--battle", "1", "--frames", "300", "--screenshot", shot);
+
+        Assert.True(result.ExitCode == 0, $"host exited {result.ExitCode}:\n{result.Output}");
+        Assert.Contains("Scene loaded: Battlefield", result.Output);
+        var image = new ShotPixels(shot);
+        // The units stand on the ground line, a little below the middle of the view.
+        int top = image.Height * 60 / 100, height = image.Height * 25 / 100;
+        var tunics = Columns(image, top, height, IsDwarfTunic);
+        var skins = Columns(image, top, height, IsOrcSkin);
+
+        Assert.True(tunics.Count > 300, $"no dwarfs in view: {tunics.Count} tunic pixels");
+        Assert.True(skins.Count > 300, $"no orcs in view: {skins.Count} orc-skin pixels");
+        Assert.True(tunics.Average() + 150 < skins.Average(),
+            $"the dwarfs (around x {tunics.Average():0}) do not stand left of the orcs (around x {skins.Average():0})");
+        // Nothing of either side is drawn where the other stands, so the two colours really are the two sides.
+        Assert.True(tunics.Max() < skins.Min(), $"tunics reach x {tunics.Max()}, orc skin starts at x {skins.Min()}");
+    }
+
+    [Fact]
+    public void A_headless_battle_runs_to_its_end_and_prints_the_result_and_every_units_statistics()
+    {
+        // A video driver that does not exist: any attempt to open a window would fail the run.
+        var environment = new Dictionary<string, string>(Environment) { ["SDL_VIDEODRIVER"] = "no-such-driver" };
+        var result = HostProcess.Run(TimeSpan.FromSeconds(120), environment, "--battle", "1", "--headless");
+
+        Assert.True(result.ExitCode == 0, $"host exited {result.ExitCode}:\n{result.Output}");
+        var lines = result.Output.Split('\n', StringSplitOptions.TrimEntries);
+        Assert.Single(lines, l => l.StartsWith("battle seed=1 level=1 ", StringComparison.Ordinal));
+        string outcome = Assert.Single(lines, l => l.StartsWith("result ", StringComparison.Ordinal));
+        Assert.Matches(@"^result winner=(dwarfs|orcs) time=\d+\.\d\d gold=\d+ exp=\d+ loot=\d+$", outcome);
+        var units = lines.Where(l => l.StartsWith("unit ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(5, units.Count(l => l.StartsWith("unit side=dwarf ", StringComparison.Ordinal)));
+        Assert.Contains(units, l => l.StartsWith("unit side=orc ", StringComparison.Ordinal));
+        Assert.All(units, l => Assert.Matches(@" kills=\d+ dealt=[\d.]+ received=[\d.]+ (alive|fallen)$", l));
+        Assert.Contains(units, l => !l.Contains(" dealt=0 ", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("--headless")]
+    [InlineData("--battle", "x")]
+    [InlineData("--level", "3")]
+    [InlineData("--battle", "1", "--biome", "Moon")]
+    public void Wrong_battle_options_are_refused_with_a_message(params string[] args)
+    {
+        var result = HostProcess.Run(TimeSpan.FromSeconds(30), Environment, args);
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("usage:", result.Output, StringComparison.Ordinal);
+    }
+
+    private static List<int> Columns(ShotPixels image, int top, int height, Func<(int R, int G, int B), bool> test)
+    {
+        var xs = new List<int>();
+        for (int y = top; y < top + height; y++)
+        {
+            for (int x = 0; x < image.Width; x++)
+            {
+                if (test(image[x, y]))
+                    xs.Add(x);
+            }
+        }
+        return xs;
+    }
+
+    // Colour ratios, not values, so the biome's light may dim the field without breaking the checks.
+    private static bool IsDwarfTunic((int R, int G, int B) p) => p.B > 80 && p.R > 20 && p.B > 1.8 * p.R && p.B > 1.3 * p.G;
+
+    private static bool IsOrcSkin((int R, int G, int B) p) => p.R > 50 && p.G > 1.3 * p.R && p.G < 1.6 * p.R && p.B < 0.7 * p.R;
+}
