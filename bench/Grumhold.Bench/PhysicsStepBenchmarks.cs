@@ -50,18 +50,7 @@ public class PhysicsStepBenchmarks
         }
 
         bare = new World(AVector2.Zero);
-        for (int i = 0; i < Bodies; i++)
-        {
-            int direction = i % 2 == 0 ? 1 : -1;
-            var body = bare.CreateBody(new AVector2(Battleline.StartX(i / 2, direction), Battleline.StartY(i / 2)), 0f, BodyType.Dynamic);
-            body.FixedRotation = true;
-            var fixture = body.CreateCircle(Battleline.Radius, 1f);
-            fixture.Friction = 0.4f;
-            fixture.CollisionCategories = direction > 0 ? Category.Cat1 : Category.Cat2;
-            fixture.CollidesWith = direction > 0 ? Category.Cat2 : Category.Cat1;
-            body.Mass = 1f;
-            bareUnits.Add((body, direction));
-        }
+        bareUnits.AddRange(Battleline.AddBareUnits(bare, Bodies / 2, Bodies - Bodies / 2));
 
         for (int i = 0; i < Battleline.WarmUpSteps; i++)
         {
@@ -106,23 +95,7 @@ public class PhysicsStepBenchmarks
         return physics.TouchingPairs;
     }
 
-    private int BareStep()
-    {
-        foreach (var (body, direction) in bareUnits)
-        {
-            if (body.LinearVelocity.X * direction < Battleline.WalkSpeed)
-                body.ApplyForce(new AVector2(Battleline.WalkForce * direction, 0f));
-        }
-        bare!.Step(Battleline.Step);
-        int touching = 0;
-        var head = bare.ContactManager.ContactList;
-        for (var c = head.Next; c != head; c = c.Next)
-        {
-            if (c.IsTouching)
-                touching++;
-        }
-        return touching;
-    }
+    private int BareStep() => Battleline.BareStep(bare!, bareUnits);
 
     /// <summary>Stands in for a unit's contact handling: it hears every stay.</summary>
     public class ContactCounter : Behaviour

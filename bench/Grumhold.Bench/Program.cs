@@ -1,3 +1,8 @@
 using BenchmarkDotNet.Running;
+using Grumhold.Bench;
+
+if (args.Length > 0 && args[0] == "battle")
+    return BattleRun.Run(args[1..]);
 
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+return 0;

@@ -1,0 +1,52 @@
+using System.Diagnostics;
+using Grumhold.Engine;
+
+namespace Grumhold.Bench;
+
+/// <summary>
+/// Times every physics step of an engine: one mark is added just before the physics system, one
+/// just after, so the span between them is the step with its contact callbacks and nothing else.
+/// </summary>
+internal sealed class StepClock
+{
+    private long startTicks;
+    private long startBytes;
+
+    public bool Recording { get; set; }
+
+    /// <summary>Seconds of each recorded step.</summary>
+    public List<double> Steps { get; } = [];
+
+    /// <summary>Bytes the recorded steps allocated, all together.</summary>
+    public long Bytes { get; private set; }
+
+    public IEngineSystem Before => new Mark(this, end: false);
+
+    public IEngineSystem After => new Mark(this, end: true);
+
+    private void Begin()
+    {
+        startBytes = GC.GetAllocatedBytesForCurrentThread();
+        startTicks = Stopwatch.GetTimestamp();
+    }
+
+    private void End()
+    {
+        long ticks = Stopwatch.GetTimestamp() - startTicks;
+        if (!Recording)
+            return;
+        Steps.Add(ticks / (double)Stopwatch.Frequency);
+        Bytes += GC.GetAllocatedBytesForCurrentThread() - startBytes;
+    }
+
+    private sealed class Mark(StepClock clock, bool end) : IEngineSystem
+    {
+        public void FixedStep(float deltaTime)
+        {
+            if (end)
+                clock.End();
+            else
+                clock.Begin();
+        }
+    }
+}
