@@ -97,14 +97,18 @@ public sealed class Animator : Component
 
     private void RaiseEvents(AnimationClip clip, double from, double to)
     {
-        if (clip.Events.Count == 0)
+        // Indexed loops: this runs for every animator every frame, and a foreach over the read-only
+        // list would allocate an enumerator each time.
+        var events = clip.Events;
+        if (events.Count == 0)
             return;
         double length = clip.Length;
         if (!clip.Loop || length <= 0)
         {
             // The end of a non-looping clip is inclusive: an event placed at its length fires once.
-            foreach (var e in clip.Events)
+            for (int i = 0; i < events.Count; i++)
             {
+                var e = events[i];
                 if (e.Time >= from && (e.Time < to || (to >= length && e.Time <= length && from < length)))
                     Raise(e);
             }
@@ -115,8 +119,9 @@ public sealed class Animator : Component
         for (long loop = firstLoop; loop <= lastLoop && loop < firstLoop + 100; loop++)
         {
             double start = loop * length;
-            foreach (var e in clip.Events)
+            for (int i = 0; i < events.Count; i++)
             {
+                var e = events[i];
                 double at = start + e.Time;
                 if (at >= from && at < to)
                     Raise(e);
