@@ -65,8 +65,12 @@ public sealed class AudioSystem
     {
         if (!(seconds > 0))
             return;
-        foreach (var source in sources.ToArray())
-            source.Advance(seconds);
+        // Backwards by index: a source that ends may leave the list, and no copy is made per frame.
+        for (int i = sources.Count - 1; i >= 0; i--)
+        {
+            if (i < sources.Count)
+                sources[i].Advance(seconds);
+        }
     }
 
     internal void Remove(AudioSource source) => sources.Remove(source);

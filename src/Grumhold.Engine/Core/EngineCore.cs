@@ -58,7 +58,15 @@ public sealed class EngineCore : IDisposable
     /// <summary>Adds a service to the frame loop; safe from inside another service's callback.</summary>
     public void AddSystem(IEngineSystem system) => systems.Add(system);
 
-    public T? GetSystem<T>() where T : class, IEngineSystem => systems.OfType<T>().FirstOrDefault();
+    public T? GetSystem<T>() where T : class, IEngineSystem
+    {
+        foreach (var system in systems)
+        {
+            if (system is T match)
+                return match;
+        }
+        return null;
+    }
 
     /// <summary>Runs one frame that lasted <paramref name="realDeltaSeconds"/> of real time.</summary>
     public void Frame(double realDeltaSeconds)

@@ -178,8 +178,19 @@ public sealed class InputState
     private static void SetButtons<T>(Controller controller, HashSet<T> now, HashSet<T> before)
     {
         controller.AnyButtonHeld = now.Count > 0;
-        controller.AnyButtonDown = now.Any(b => !before.Contains(b));
-        controller.AnyButtonUp = before.Any(b => !now.Contains(b));
+        controller.AnyButtonDown = AnyMissing(now, before);
+        controller.AnyButtonUp = AnyMissing(before, now);
+    }
+
+    /// <summary>Whether some member of <paramref name="set"/> is not in <paramref name="other"/>; no allocation per frame.</summary>
+    private static bool AnyMissing<T>(HashSet<T> set, HashSet<T> other)
+    {
+        foreach (var item in set)
+        {
+            if (!other.Contains(item))
+                return true;
+        }
+        return false;
     }
 
     private void UpdateLastActiveController()

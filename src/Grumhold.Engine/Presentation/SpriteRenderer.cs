@@ -76,8 +76,22 @@ public sealed class SpriteRenderer : Component
     public bool HasPropertyBlock => block is { IsEmpty: false };
 
     /// <summary>Copies the block's overrides into this renderer; an empty block removes them.</summary>
-    public void SetPropertyBlock(MaterialPropertyBlock? properties) =>
-        block = properties is null || properties.IsEmpty ? null : new MaterialPropertyBlock(properties);
+    public void SetPropertyBlock(MaterialPropertyBlock? properties)
+    {
+        if (properties is null || properties.IsEmpty)
+        {
+            block = null;
+            return;
+        }
+        // Looks set their overrides every frame: refill the block this renderer already owns.
+        if (block is null)
+        {
+            block = new MaterialPropertyBlock(properties);
+            return;
+        }
+        block.Clear();
+        block.CopyFrom(properties);
+    }
 
     /// <summary>Fills <paramref name="into"/> with this renderer's overrides.</summary>
     public void GetPropertyBlock(MaterialPropertyBlock into)
