@@ -42,10 +42,7 @@ public static class BossTemplates
         var body = root.AddComponent<Rigidbody2D>();
         body.FreezeRotation = true;
         body.GravityScale = 0f;
-        var hitBox = root.AddComponent<CircleCollider2D>();
-        hitBox.Radius = radius;
-        hitBox.Offset = new Vector2(0f, radius);
-        hitBox.Friction = 0f;
+        AddBodyHitBox(root, radius);
         var dummy = root.AddComponent<CombatDummy>();
         var look = root.AddComponent<TLook>();
         var combat = root.AddComponent<TCombat>();
@@ -112,6 +109,29 @@ public static class BossTemplates
         if (!isPlayer)
             look.FlipAllRenderers(true);
         return root;
+    }
+
+    /// <summary>How far below its own ground line a big boss's body reaches.</summary>
+    public const float BigBodyReach = 0.8f;
+
+    // A big boss stands on a ground line above the lanes the clan walks in (the depth of the picture),
+    // so a body circle around its own line would pass over the dwarfs' bodies: nobody would touch it,
+    // no blow would land, and the clan would walk beneath it. Its body reaches down across those lanes.
+    private static void AddBodyHitBox(GameObject root, float radius)
+    {
+        if (radius <= 0.2f)
+        {
+            var circle = root.AddComponent<CircleCollider2D>();
+            circle.Radius = radius;
+            circle.Offset = new Vector2(0f, radius);
+            circle.Friction = 0f;
+            return;
+        }
+        var box = root.AddComponent<BoxCollider2D>();
+        float height = 2f * radius + BigBodyReach;
+        box.Size = new Vector2(2f * radius, height);
+        box.Offset = new Vector2(0f, 2f * radius - height / 2f);
+        box.Friction = 0f;
     }
 
     private static GameObject Layer(DwarfOutfitter look, Transform parent, string name, DwarfOutfitter.AnimatorRole role, int order)

@@ -139,6 +139,14 @@ public partial class ObjectPoolingManager : SingleInstance<ObjectPoolingManager>
                 sprite.FlipX = true;
         }
         created.SetActive(true);
+        // A new arrow learns its side here: arming it later restores that layer, so an arrow that
+        // never heard its side would fly on the player's layer and strike its own shooter's side.
+        if (path == ArrowPath)
+            created.GetComponent<ArrowBehaviour>()?.Init(isPlayer, groundTileTransform);
+        else if (path == RavenPath)
+            created.GetComponent<RavenProjectileBehaviour>()?.Init();
+        else if (path == FrostboltPath)
+            created.GetComponent<FrostboltBehaviour>()?.Init();
         list.Add(created);
         return created;
     }

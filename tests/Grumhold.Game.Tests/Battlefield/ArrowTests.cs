@@ -91,4 +91,27 @@ public class ArrowTests : ProjectileTest
         StepSeconds(0.5);
         Assert.False(harmless.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void An_enemy_arrow_passes_its_own_side_and_strikes_the_clan_and_keeps_its_side_when_reused()
+    {
+        var orcArcher = UnitAt(Shooter(false), 1f);
+        FixNumbers(orcArcher, 40, 40);
+        var orcInFront = UnitAt(new UnitSheet { isPlayer = false }, 0.5f, 0f);
+        var dwarf = UnitAt(new UnitSheet { isPlayer = true }, 0f, 0f);
+
+        for (int shot = 1; shot <= 2; shot++)
+        {
+            var arrow = PooledArrow(false);
+            arrow.SetOrigin(orcArcher, Projectile.ProjectileType.Arrow, new Vector2(-0.6f, 0.05f), 0f);
+            Assert.Equal(LayerMask.ArrowEnemy, arrow.GameObject.Layer);
+            StepSeconds(0.5);
+
+            Assert.Equal(0f, HealthLost(orcArcher));
+            Assert.Equal(0f, HealthLost(orcInFront));
+            Assert.Equal(40f * shot, HealthLost(dwarf));
+            arrow.DestroyGracefully();
+            StepSeconds(7);
+        }
+    }
 }

@@ -197,4 +197,30 @@ public class BossAbilityTests : BattleTest
         StepSeconds(2.0);
         Assert.Equal(3, troll.EnrageLevel);
     }
+
+    public static TheoryData<string, float> BigBossGrounds => new()
+    {
+        // template, the highest ground line its spawner gives it
+        { BossTemplates.Troll, -0.2f },
+        { BossTemplates.Dragon, -0.4f },
+        { BossTemplates.Spider, -0.5f },
+        { BossTemplates.Demon, 0.15f },
+    };
+
+    [Theory]
+    [MemberData(nameof(BigBossGrounds))]
+    public void A_dwarf_in_the_lowest_lane_walks_into_a_big_boss_and_strikes_it_instead_of_passing_beneath(string template, float ground)
+    {
+        var boss = Boss<DwarfCombat>(template, new UnitSheet { isPlayer = false, maxHealth = 100000f }, 3f);
+        boss.dwarfStats.setGround(ground);
+        boss.Transform.Position = new System.Numerics.Vector3(3f, ground, 0f);
+        var dwarf = TemplateUnit(new UnitSheet { isPlayer = true, speed = 10, baseAttack = 20 }, 2f);
+        dwarf.dwarfStats.setGround(-0.63f);
+        dwarf.Transform.Position = new System.Numerics.Vector3(2f, -0.63f, 0f);
+
+        StepSeconds(4);
+
+        Assert.True(dwarf.Transform.Position.X < boss.Transform.Position.X, "the dwarf walked beneath the boss");
+        Assert.True(boss.combatStats.GetHealthPerc() < 1f, "no blow of the dwarf landed on the boss");
+    }
 }

@@ -94,7 +94,7 @@ public sealed class WholeBattleTests
         }
     }
 
-    [Fact(Skip = "the fight with the cave troll drifts across the field without the troll losing health; open")]
+    [Fact]
     public void A_troll_raid_runs_to_its_end_headless()
     {
         using var stage = new BattlefieldStage(standingUnits: false);
