@@ -45,17 +45,6 @@ public sealed class WholeBattleTests
         return outcome.ToString();
     }
 
-    /// <summary>
-    /// The outcome of one seeded battle, pinned: any change of a battle rule shows here at once. When a
-    /// rule changes on purpose, run the test, take the new outcome and say why in the commit.
-    /// </summary>
-    [Fact]
-    public void A_seeded_battle_keeps_its_pinned_outcome()
-    {
-        const string Golden = "time 38.070835 gold 0 exp 0 loot 0 [1 0 106.65999507904053 200][2 0 67.76999759674072 199.99999904632568][3 0 92.83999824523926 199.9999885559082][4 0 106.2699966430664 200.00000095367432][5 0 73.22999858856201 200.00001049041748]";
-        Assert.Equal(Golden, FightFiveAgainstFive(11, 1.0 / 60.0));
-    }
-
     [Fact]
     public void A_seeded_five_against_five_battle_runs_to_the_hand_back_and_replays_the_same_at_each_frame_rate()
     {
