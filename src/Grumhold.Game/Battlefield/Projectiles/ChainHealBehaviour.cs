@@ -51,17 +51,7 @@ public class ChainHealBehaviour : Behaviour
             End();
             return;
         }
-        var position = Transform.Position;
-        var goal = target.Transform.Position;
-        var toGoal = new Vector2(goal.X - position.X, goal.Y - position.Y);
-        float distance = toGoal.Length();
-        if (distance > 0f)
-        {
-            float step = MathF.Min(distance, speed * Time.DeltaTime);
-            var move = toGoal / distance * step;
-            Transform.Position = new Vector3(position.X + move.X, position.Y + move.Y, position.Z);
-            distance -= step;
-        }
+        float distance = ProjectileMotion.GlideTowards(Transform, target.Transform.Position, speed);
         if (distance >= 0.1f)
             return;
 

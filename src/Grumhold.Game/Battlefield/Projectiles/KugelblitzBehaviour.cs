@@ -61,17 +61,7 @@ public class KugelblitzBehaviour : Behaviour
             Destroy(GameObject);
             return;
         }
-        var position = Transform.Position;
-        var goal = target.Transform.Position;
-        var toGoal = new Vector2(goal.X - position.X, goal.Y - position.Y);
-        float distance = toGoal.Length();
-        if (distance > 0f)
-        {
-            float step = MathF.Min(distance, _speed * Time.DeltaTime);
-            var move = toGoal / distance * step;
-            Transform.Position = new Vector3(position.X + move.X, position.Y + move.Y, position.Z);
-            distance -= step;
-        }
+        float distance = ProjectileMotion.GlideTowards(Transform, target.Transform.Position, _speed);
         if (distance >= 0.1f)
             return;
 
