@@ -17,6 +17,7 @@ public sealed class EngineCore : IDisposable
     private readonly List<Behaviour> pendingStart = [];
     private readonly List<IEngineSystem> systems = [];
     private readonly List<(EngineObject Target, double Due)> pendingDestroy = [];
+    private readonly List<EngineObject> dueDestroys = [];
     private readonly List<Component> deferredActivation = [];
     private int deferDepth;
     private long sequence;
@@ -277,17 +278,22 @@ public sealed class EngineCore : IDisposable
     {
         if (pendingDestroy.Count == 0)
             return;
+        // Due ones are taken out first (keeping the others in order), then destroyed, since a
+        // destroy can ask for more delayed destroys. The scratch list is reused: no allocation.
         double now = Time.GameTime + 1e-7;
-        var due = new List<EngineObject>();
-        pendingDestroy.RemoveAll(p =>
+        int kept = 0;
+        for (int i = 0; i < pendingDestroy.Count; i++)
         {
-            if (p.Due > now)
-                return false;
-            due.Add(p.Target);
-            return true;
-        });
-        foreach (var target in due)
-            DestroyNow(target);
+            var pending = pendingDestroy[i];
+            if (pending.Due > now)
+                pendingDestroy[kept++] = pending;
+            else
+                dueDestroys.Add(pending.Target);
+        }
+        pendingDestroy.RemoveRange(kept, pendingDestroy.Count - kept);
+        for (int i = 0; i < dueDestroys.Count; i++)
+            DestroyNow(dueDestroys[i]);
+        dueDestroys.Clear();
     }
 
     private void Compact()

@@ -27,6 +27,21 @@ public sealed class GamepadFrame
 
     public bool IsDown(GamepadButton button) => Buttons.Contains(button);
 
+    /// <summary>Makes <paramref name="target"/> the same pad reading as this one, reusing its button set.</summary>
+    public void CopyTo(GamepadFrame target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        target.Index = Index;
+        target.HardwareGuid = HardwareGuid;
+        target.Name = Name;
+        target.Kind = Kind;
+        target.LeftStick = LeftStick;
+        target.RightStick = RightStick;
+        target.LeftTrigger = LeftTrigger;
+        target.RightTrigger = RightTrigger;
+        InputFrame.CopySet(Buttons, target.Buttons);
+    }
+
     public float GetAxis(GamepadAxis axis) => axis switch
     {
         GamepadAxis.LeftStickX => LeftStick.X,

@@ -48,33 +48,48 @@ public sealed class InputFrame
     /// <summary>A copy, so a recorded frame stays as it was when the host reuses its own.</summary>
     public InputFrame Clone()
     {
-        var copy = new InputFrame
-        {
-            MousePosition = MousePosition,
-            MouseScroll = MouseScroll,
-            TouchSupported = TouchSupported,
-            TypedText = TypedText,
-            HasFocus = HasFocus,
-        };
-        copy.Keys.UnionWith(Keys);
-        copy.MouseButtons.UnionWith(MouseButtons);
-        copy.Touches.AddRange(Touches);
-        foreach (var pad in Gamepads)
-        {
-            var padCopy = new GamepadFrame
-            {
-                Index = pad.Index,
-                HardwareGuid = pad.HardwareGuid,
-                Name = pad.Name,
-                Kind = pad.Kind,
-                LeftStick = pad.LeftStick,
-                RightStick = pad.RightStick,
-                LeftTrigger = pad.LeftTrigger,
-                RightTrigger = pad.RightTrigger,
-            };
-            padCopy.Buttons.UnionWith(pad.Buttons);
-            copy.Gamepads.Add(padCopy);
-        }
+        var copy = new InputFrame();
+        CopyTo(copy);
         return copy;
     }
+
+    /// <summary>
+    /// Makes <paramref name="target"/> the same as this frame, reusing its sets, lists and gamepad
+    /// records, so the engine can take a copy every frame without allocating.
+    /// </summary>
+    public void CopyTo(InputFrame target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        if (ReferenceEquals(target, this))
+            return;
+        target.MousePosition = MousePosition;
+        target.MouseScroll = MouseScroll;
+        target.TouchSupported = TouchSupported;
+        target.TypedText = TypedText;
+        target.HasFocus = HasFocus;
+        CopySet(Keys, target.Keys);
+        CopySet(MouseButtons, target.MouseButtons);
+        target.Touches.Clear();
+        target.Touches.AddRange(Touches);
+        target.Gamepads.Clear();
+        for (int i = 0; i < Gamepads.Count; i++)
+        {
+            if (i == target.spareGamepads.Count)
+                target.spareGamepads.Add(new GamepadFrame());
+            var padCopy = target.spareGamepads[i];
+            Gamepads[i].CopyTo(padCopy);
+            target.Gamepads.Add(padCopy);
+        }
+    }
+
+    // HashSet.UnionWith takes an IEnumerable and so boxes the enumerator; the loop over the set does not.
+    internal static void CopySet<T>(HashSet<T> from, HashSet<T> to)
+    {
+        to.Clear();
+        foreach (var item in from)
+            to.Add(item);
+    }
+
+    // Gamepad records this frame owns, reused by CopyTo from one frame to the next.
+    private readonly List<GamepadFrame> spareGamepads = [];
 }

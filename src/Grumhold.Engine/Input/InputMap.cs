@@ -6,6 +6,7 @@ namespace Grumhold.Engine.Input;
 /// </summary>
 public sealed class InputMap
 {
+    private static readonly List<ActionBinding> NoBindings = [];
     private readonly Dictionary<int, InputAction> actions = [];
     private readonly Dictionary<int, List<ActionBinding>> bindings = [];
 
@@ -19,12 +20,16 @@ public sealed class InputMap
         }
     }
 
-    public IEnumerable<InputAction> Actions => actions.Values;
+    // The concrete collection, so the per-frame walk over the actions needs no boxed enumerator.
+    public Dictionary<int, InputAction>.ValueCollection Actions => actions.Values;
 
     public bool TryGetAction(int actionId, out InputAction action) => actions.TryGetValue(actionId, out action!);
 
-    public IReadOnlyList<ActionBinding> GetBindings(int actionId) =>
-        bindings.TryGetValue(actionId, out var list) ? list : [];
+    public IReadOnlyList<ActionBinding> GetBindings(int actionId) => BindingsOf(actionId);
+
+    /// <summary>The bindings as the list itself, for the per-frame evaluation (no boxed enumerator).</summary>
+    internal List<ActionBinding> BindingsOf(int actionId) =>
+        bindings.TryGetValue(actionId, out var list) ? list : NoBindings;
 
     public InputMap Bind(ActionBinding binding)
     {

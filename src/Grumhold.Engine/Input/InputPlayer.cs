@@ -93,7 +93,7 @@ public sealed class InputPlayer
     private float Evaluate(int actionId)
     {
         var best = 0f;
-        foreach (var binding in Map.GetBindings(actionId))
+        foreach (var binding in Map.BindingsOf(actionId))
         {
             if (!binding.Enabled)
                 continue;

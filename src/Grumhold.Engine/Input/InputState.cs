@@ -16,6 +16,8 @@ public sealed class InputState
 
     private readonly Dictionary<int, Controller> joysticksBySlot = [];
     private readonly List<Controller> joysticks = [];
+    private static readonly HashSet<GamepadButton> NoButtons = [];
+    private static readonly GamepadAxis[] Axes = Enum.GetValues<GamepadAxis>();
     private InputFrame current = new();
     private InputFrame previous = new();
     private bool hasPrevious;
@@ -61,8 +63,9 @@ public sealed class InputState
     {
         ArgumentNullException.ThrowIfNull(frame);
         hasPrevious = FrameCount > 0;
-        previous = current;
-        current = frame.Clone();
+        // The two frames swap roles and the older one takes the new input, so nothing is allocated.
+        (previous, current) = (current, previous);
+        frame.CopyTo(current);
         FrameCount++;
         UpdateJoysticks();
         UpdateDeviceButtons();
@@ -77,7 +80,7 @@ public sealed class InputState
     public bool GetKeyUp(KeyCode key) => !IsHeld(current, key) && IsHeld(previous, key);
 
     /// <summary>Whether any key, mouse button or gamepad button is held.</summary>
-    public bool AnyKey => current.Keys.Count > 0 || current.MouseButtons.Count > 0 || current.Gamepads.Any(p => p.Buttons.Count > 0);
+    public bool AnyKey => current.Keys.Count > 0 || current.MouseButtons.Count > 0 || AnyPadButtonHeld(current);
 
     /// <summary>Whether any key, mouse button or gamepad button went down this frame.</summary>
     public bool AnyKeyDown => Keyboard.AnyButtonDown || Mouse.AnyButtonDown || joysticks.Any(j => j.AnyButtonDown);
@@ -136,11 +139,26 @@ public sealed class InputState
             if (!Enum.IsDefined(button))
                 return false;
             // Joystick 0 means any pad; joysticks 1 to 8 are the pads in slots 0 to 7.
-            return joystick == 0
-                ? frame.Gamepads.Any(p => p.IsDown(button))
-                : FindPad(frame, joystick - 1)?.IsDown(button) == true;
+            if (joystick != 0)
+                return FindPad(frame, joystick - 1)?.IsDown(button) == true;
+            foreach (var pad in frame.Gamepads)
+            {
+                if (pad.IsDown(button))
+                    return true;
+            }
+            return false;
         }
         return frame.Keys.Contains(key);
+    }
+
+    private static bool AnyPadButtonHeld(InputFrame frame)
+    {
+        foreach (var pad in frame.Gamepads)
+        {
+            if (pad.Buttons.Count > 0)
+                return true;
+        }
+        return false;
     }
 
     private void UpdateJoysticks()
@@ -159,8 +177,17 @@ public sealed class InputState
             controller.HardwareKind = pad.Kind;
             controller.IsConnected = true;
         }
+        // The connected pads by slot; an insertion sort, since there are a handful and it allocates nothing.
         joysticks.Clear();
-        joysticks.AddRange(joysticksBySlot.Values.Where(c => c.IsConnected).OrderBy(c => c.Id));
+        foreach (var controller in joysticksBySlot.Values)
+        {
+            if (!controller.IsConnected)
+                continue;
+            int at = joysticks.Count;
+            while (at > 0 && joysticks[at - 1].Id > controller.Id)
+                at--;
+            joysticks.Insert(at, controller);
+        }
     }
 
     private void UpdateDeviceButtons()
@@ -169,8 +196,8 @@ public sealed class InputState
         SetButtons(Mouse, current.MouseButtons, previous.MouseButtons);
         foreach (var controller in joysticksBySlot.Values)
         {
-            var now = FindPad(current, controller.Id)?.Buttons ?? [];
-            var before = FindPad(previous, controller.Id)?.Buttons ?? [];
+            var now = FindPad(current, controller.Id)?.Buttons ?? NoButtons;
+            var before = FindPad(previous, controller.Id)?.Buttons ?? NoButtons;
             SetButtons(controller, now, before);
         }
     }
@@ -229,7 +256,7 @@ public sealed class InputState
         if (now is null)
             return false;
         var before = FindPad(previous, slot);
-        foreach (var axis in Enum.GetValues<GamepadAxis>())
+        foreach (var axis in Axes)
         {
             var value = now.GetAxis(axis);
             var old = before?.GetAxis(axis) ?? 0f;

@@ -103,15 +103,15 @@ public sealed class Rigidbody2D : Component
         {
             if (constraints == value)
                 return;
-            bool rotationChanged = (constraints ^ value).HasFlag(RigidbodyConstraints2D.FreezeRotation);
+            bool rotationChanged = ((constraints ^ value) & RigidbodyConstraints2D.FreezeRotation) != 0;
             constraints = value;
-            if (value.HasFlag(RigidbodyConstraints2D.FreezePositionX))
+            if ((value & RigidbodyConstraints2D.FreezePositionX) != 0)
                 velocity.X = 0f;
-            if (value.HasFlag(RigidbodyConstraints2D.FreezePositionY))
+            if ((value & RigidbodyConstraints2D.FreezePositionY) != 0)
                 velocity.Y = 0f;
             if (rotationChanged)
             {
-                if (value.HasFlag(RigidbodyConstraints2D.FreezeRotation))
+                if ((value & RigidbodyConstraints2D.FreezeRotation) != 0)
                     angularVelocity = 0f;
                 MarkDirty();
             }
@@ -120,7 +120,7 @@ public sealed class Rigidbody2D : Component
 
     public bool FreezeRotation
     {
-        get => constraints.HasFlag(RigidbodyConstraints2D.FreezeRotation);
+        get => (constraints & RigidbodyConstraints2D.FreezeRotation) != 0;
         set => Constraints = value ? constraints | RigidbodyConstraints2D.FreezeRotation : constraints & ~RigidbodyConstraints2D.FreezeRotation;
     }
 
@@ -153,9 +153,9 @@ public sealed class Rigidbody2D : Component
         {
             if (bodyType == RigidbodyType2D.Static || !float.IsFinite(value.X) || !float.IsFinite(value.Y))
                 return;
-            if (constraints.HasFlag(RigidbodyConstraints2D.FreezePositionX))
+            if ((constraints & RigidbodyConstraints2D.FreezePositionX) != 0)
                 value.X = 0f;
-            if (constraints.HasFlag(RigidbodyConstraints2D.FreezePositionY))
+            if ((constraints & RigidbodyConstraints2D.FreezePositionY) != 0)
                 value.Y = 0f;
             velocity = value;
         }

@@ -78,17 +78,14 @@ public sealed class SpriteRenderer : Component
     /// <summary>Copies the block's overrides into this renderer; an empty block removes them.</summary>
     public void SetPropertyBlock(MaterialPropertyBlock? properties)
     {
+        // Looks set and clear their overrides every frame or every hit: the renderer keeps its one
+        // block and refills or empties it, so none of that allocates.
         if (properties is null || properties.IsEmpty)
         {
-            block = null;
+            block?.Clear();
             return;
         }
-        // Looks set their overrides every frame: refill the block this renderer already owns.
-        if (block is null)
-        {
-            block = new MaterialPropertyBlock(properties);
-            return;
-        }
+        block ??= new MaterialPropertyBlock();
         block.Clear();
         block.CopyFrom(properties);
     }

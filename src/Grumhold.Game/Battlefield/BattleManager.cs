@@ -189,13 +189,20 @@ public partial class BattleManager : SingleInstance<BattleManager>
 
     public Combat.DwarfCombat? GetFocusDwarf() => _focusDwarf is { IsDestroyed: false } dwarf ? dwarf : null;
 
+    private int _shownClockSeconds = -1;
+
     private void UpdateClock(float now)
     {
         _currentBattleTime = now - _battleTime;
         if (battleTimeText is not null)
         {
+            // The label changes once a second, so its text is made only then.
             int seconds = Math.Max(0, (int)_currentBattleTime);
-            battleTimeText.Text = string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}", seconds / 60, seconds % 60);
+            if (seconds != _shownClockSeconds || battleTimeText.Text.Length == 0)
+            {
+                _shownClockSeconds = seconds;
+                battleTimeText.Text = string.Create(CultureInfo.InvariantCulture, $"{seconds / 60}:{seconds % 60:00}");
+            }
         }
         if (speedText is not null)
             speedText.Text = _speedNumString;
@@ -210,8 +217,11 @@ public partial class BattleManager : SingleInstance<BattleManager>
         if (managerPlayer is null || managerEnemy is null || managerPlayer.FindFrontline(false) is not { } front)
             return;
         float frontX = front.Transform.Position.X;
-        foreach (var enemy in managerEnemy.teamMembersCombat.ToArray())
+        // By index: the push only adds a force, so the list does not change under the walk.
+        var enemies = managerEnemy.teamMembersCombat;
+        for (int i = 0; i < enemies.Count; i++)
         {
+            var enemy = enemies[i];
             if (enemy.IsDestroyed || enemy.dwarfStats.isDead || enemy.Transform.Position.X >= frontX)
                 continue;
             float mass = enemy.dwarfStats.getMass();

@@ -14,9 +14,12 @@ public partial class StatusHandler
     public void UpdateTimers(float deltaTick)
     {
         float now = Time.GameTime;
-        foreach (var debuff in debuffs.Keys.ToArray())
+        // By index over the effects there were at the start: a tick may add an effect (it joins at the
+        // end and first steps next time), and the walk allocates no snapshot.
+        int debuffCount = debuffs.Count;
+        for (int i = 0; i < debuffCount && i < debuffs.Count; i++)
         {
-            var entry = debuffs[debuff];
+            var (debuff, entry) = debuffs.GetAt(i);
             if (entry.activeTimer > 0f)
             {
                 entry.activeTimer -= deltaTick;
@@ -38,9 +41,10 @@ public partial class StatusHandler
                 entry.DRStacks = 0;
         }
 
-        foreach (var buff in buffs.Keys.ToArray())
+        int buffCount = buffs.Count;
+        for (int i = 0; i < buffCount && i < buffs.Count; i++)
         {
-            var entry = buffs[buff];
+            var (buff, entry) = buffs.GetAt(i);
             if (entry.activeTimer > 0f)
             {
                 entry.activeTimer -= deltaTick;
