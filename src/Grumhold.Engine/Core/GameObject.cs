@@ -1,3 +1,4 @@
+using System.Buffers;
 namespace Grumhold.Engine;
 
 /// <summary>
@@ -248,19 +249,47 @@ public sealed class GameObject : EngineObject
     /// <summary>Runs Awake/OnEnable or OnDisable down the tree, parents before children.</summary>
     private void PropagateActivation(bool active)
     {
-        foreach (var c in components.ToArray())
+        // Callbacks may add or remove components and children, so each walk goes over a snapshot;
+        // the snapshots are rented, since pooled objects switch on and off all battle long.
+        int componentCount = components.Count;
+        var componentSnapshot = ArrayPool<Component>.Shared.Rent(componentCount);
+        components.CopyTo(componentSnapshot);
+        try
         {
-            if (c.IsDestroyed)
-                continue;
-            if (active)
-                Core.Activate(c);
-            else
-                c.OnOwnerDeactivated();
+            for (int i = 0; i < componentCount; i++)
+            {
+                var c = componentSnapshot[i];
+                if (c.IsDestroyed)
+                    continue;
+                if (active)
+                    Core.Activate(c);
+                else
+                    c.OnOwnerDeactivated();
+            }
         }
-        foreach (var child in Transform.Children.ToArray())
+        finally
         {
-            if (child.GameObject.activeSelf)
-                child.GameObject.PropagateActivation(active);
+            ArrayPool<Component>.Shared.Return(componentSnapshot, clearArray: true);
+        }
+
+        int childCount = Transform.ChildCount;
+        if (childCount == 0)
+            return;
+        var childSnapshot = ArrayPool<Transform>.Shared.Rent(childCount);
+        for (int i = 0; i < childCount; i++)
+            childSnapshot[i] = Transform.GetChild(i);
+        try
+        {
+            for (int i = 0; i < childCount; i++)
+            {
+                var child = childSnapshot[i];
+                if (child.GameObject.activeSelf)
+                    child.GameObject.PropagateActivation(active);
+            }
+        }
+        finally
+        {
+            ArrayPool<Transform>.Shared.Return(childSnapshot, clearArray: true);
         }
     }
 }

@@ -24,7 +24,7 @@ public sealed class RoutineScheduler
     internal void Stop(Routine routine)
     {
         routine.IsFinished = true;
-        routine.Stack.Clear();
+        routine.Clear();
     }
 
     internal void StopAll(Component owner)
@@ -97,7 +97,7 @@ public sealed class RoutineScheduler
     {
         while (!r.IsFinished)
         {
-            var top = r.Stack.Peek();
+            var top = r.Top!;
             bool moved;
             try
             {
@@ -112,8 +112,7 @@ public sealed class RoutineScheduler
                 return; // stopped from inside its own body
             if (!moved)
             {
-                r.Stack.Pop();
-                if (r.Stack.Count == 0)
+                if (!r.Pop())
                 {
                     r.IsFinished = true;
                     return;
@@ -122,7 +121,7 @@ public sealed class RoutineScheduler
             }
             if (top.Current is IEnumerator nested)
             {
-                r.Stack.Push(nested);
+                r.Push(nested);
                 continue;
             }
             SetWait(r, top.Current);

@@ -15,7 +15,8 @@ public sealed class Transform : Component
 
     public Transform? Parent { get; private set; }
 
-    public IReadOnlyList<Transform> Children => children;
+    /// <summary>The children in order; a view whose foreach allocates nothing.</summary>
+    public TransformChildren Children => new(children);
 
     public int ChildCount => children.Count;
 

@@ -52,7 +52,14 @@ public static class BattlefieldTemplates
         return go;
     }
 
-    private static AnimatorController EffectController()
+    // Every effect plays from the same clip table and none changes it, so one controller serves them
+    // all (one per thread, like the engine), and a new pooled effect costs only its objects.
+    [ThreadStatic]
+    private static AnimatorController? sharedEffectController;
+
+    private static AnimatorController EffectController() => sharedEffectController ??= BuildEffectController();
+
+    private static AnimatorController BuildEffectController()
     {
         var controller = new AnimatorController("SpecialEffects");
         foreach (string clip in SpecialEffectLooks.ClipNames.Distinct(StringComparer.Ordinal))

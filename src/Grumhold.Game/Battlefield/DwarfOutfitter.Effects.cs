@@ -14,17 +14,22 @@ public partial class DwarfOutfitter
     /// <summary>The short hit flash; every flash brightens the same, and a new one restarts the 0.1 s.</summary>
     public virtual void Flash(Color color)
     {
-        if (_flashRoutine is not null)
-            StopCoroutine(_flashRoutine);
-        _flashRoutine = IsActiveAndEnabled ? StartCoroutine(FlashRoutine()) : null;
+        // A timer rather than a routine: units flash on every hit, and this way a hit costs no
+        // allocation. An inactive look does not flash.
+        if (!IsActiveAndEnabled)
+            return;
+        SetBrightness(FlashBrightness);
+        _flashEndsAt = Time.GameTime + _flashDuration;
     }
 
-    private IEnumerator FlashRoutine()
+    protected override void Update()
     {
-        SetBrightness(FlashBrightness);
-        yield return new WaitForSeconds(_flashDuration);
-        ClearBrightness();
-        _flashRoutine = null;
+        // The flash ends on the first frame at or after its length, in game time.
+        if (_flashEndsAt is { } end && Time.GameTime + 1e-7 >= end)
+        {
+            _flashEndsAt = null;
+            ClearBrightness();
+        }
     }
 
     /// <summary>A new unit starts three times as bright and settles, slowly first and fast at the end.</summary>

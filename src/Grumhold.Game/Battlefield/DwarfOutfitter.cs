@@ -34,7 +34,7 @@ public partial class DwarfOutfitter : Behaviour
     protected Animator? _shieldAnimator;
     protected Dwarf? _dwarfData;
     protected int _drawingLayer = DefaultDrawingLayer;
-    private Routine? _flashRoutine;
+    private double? _flashEndsAt;
     private Routine? _animatorRestartRoutine;
     private Routine? _burnRoutine;
     protected float _flashDuration = 0.1f;

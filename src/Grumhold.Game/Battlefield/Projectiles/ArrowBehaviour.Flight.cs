@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Grumhold.Engine;
 using Grumhold.Game.Battlefield.Combat;
@@ -14,6 +13,19 @@ public partial class ArrowBehaviour
 
     protected override void Update()
     {
+        // Timers rather than routines: every shot would otherwise allocate two.
+        if (_deactivateAt is { } gone && Time.GameTime + 1e-7 >= gone)
+        {
+            _deactivateAt = null;
+            GameObject.SetActive(false);
+            return;
+        }
+        if (_destroyAt is { } due && Time.GameTime + 1e-7 >= due)
+        {
+            _destroyAt = null;
+            DestroyGracefully();
+            return;
+        }
         if (_hit_obstacle || _rb is null)
             return;
         var v = _rb.Velocity;
@@ -122,13 +134,7 @@ public partial class ArrowBehaviour
         if (_destroyInitiated || !GameObject.ActiveInHierarchy)
             return;
         _destroyInitiated = true;
-        StartCoroutine(DestroyAfter(delaySeconds));
-    }
-
-    private IEnumerator DestroyAfter(float delaySeconds)
-    {
-        yield return new WaitForSeconds(delaySeconds);
-        DestroyGracefully();
+        _destroyAt = Time.GameTime + delaySeconds;
     }
 
     /// <summary>Back to the pool: at once, or after its trail has faded.</summary>
@@ -142,15 +148,16 @@ public partial class ArrowBehaviour
             _activePS.Stop();
             if (_renderer is not null)
                 _renderer.Enabled = false;
-            StartCoroutine(DeactivateAfterTrail());
+            _deactivateAt = Time.GameTime + TrailFadeSeconds;
             return;
         }
         GameObject.SetActive(false);
     }
 
-    private IEnumerator DeactivateAfterTrail()
+    // A timer left from the last shot must not end the next one.
+    protected override void OnDisable()
     {
-        yield return new WaitForSeconds(TrailFadeSeconds);
-        GameObject.SetActive(false);
+        _destroyAt = null;
+        _deactivateAt = null;
     }
 }

@@ -39,6 +39,8 @@ public partial class ArrowBehaviour : Projectile
     internal bool _isExplosiveArrow;
     internal float _staggeringShotPenetrationChance;
     internal bool _destroyInitiated;
+    private double? _destroyAt;
+    private double? _deactivateAt;
 
     /// <summary>Called once by the pool for a new arrow: its side, the ground it lands on, its trails.</summary>
     public void Init(bool isPlayer, Transform? groundTileTransform)

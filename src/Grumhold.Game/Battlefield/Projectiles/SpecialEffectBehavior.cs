@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Grumhold.Engine;
 using Grumhold.Game.Common;
@@ -32,6 +31,7 @@ public partial class SpecialEffectBehavior : Behaviour
     private Animator? _animator;
     private SpriteRenderer? _renderer;
     private Color _originalColor = Color.White;
+    private long? _fadeFromFrame;
 
     protected override void Awake()
     {
@@ -92,6 +92,11 @@ public partial class SpecialEffectBehavior : Behaviour
             float dt = Time.DeltaTime;
             Transform.Position = new Vector3(at.X + movement.X * dt, at.Y + movement.Y * dt, 0f);
         }
+        if (_fadeFromFrame is { } frame && Time.FrameCount >= frame)
+        {
+            _fadeFromFrame = null;
+            StartFading();
+        }
         if (Time.GameTime > _aliveTimer)
         {
             Transform.SetParent(null);
@@ -113,16 +118,16 @@ public partial class SpecialEffectBehavior : Behaviour
             if (_animator.HasState(specialEffectName))
                 _animator.Play(specialEffectName, 0, startFrame);
         }
-        if (IsActiveAndEnabled)
-            StartCoroutine(Fading());
+        // The fades start on the next frame, once the colour above is drawn; a frame number rather
+        // than a routine, since effects restart on every hit.
+        _fadeFromFrame = IsActiveAndEnabled ? Time.FrameCount + 1 : null;
     }
 
-    private IEnumerator Fading()
+    private void StartFading()
     {
-        yield return null;
         var fading = GetComponent<FadingScript>();
         if (fading is null)
-            yield break;
+            return;
         if (fadeTime > 0f)
             fading.StartFading(fadeTime);
         if (fadeFromColor != Color.White)

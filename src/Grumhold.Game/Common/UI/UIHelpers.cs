@@ -15,15 +15,30 @@ public static class UIHelpers
         if (double.IsNaN(number))
             return "0";
         if (number >= 10_000_000_000_000d)
-            return Whole(number / 1_000_000_000_000d) + "T";
+            return Whole(number / 1_000_000_000_000d, 4);
         if (number >= 10_000_000_000d)
-            return Whole(number / 1_000_000_000d) + "B";
+            return Whole(number / 1_000_000_000d, 3);
         if (number >= 10_000_000d)
-            return Whole(number / 1_000_000d) + "M";
+            return Whole(number / 1_000_000d, 2);
         if (number >= 10_000d)
-            return Whole(number / 1_000d) + "K";
-        return Whole(number);
+            return Whole(number / 1_000d, 1);
+        return Whole(number, 0);
     }
 
-    private static string Whole(double value) => Math.Floor(value).ToString("0", CultureInfo.InvariantCulture);
+    private static readonly string[] Suffixes = ["", "K", "M", "B", "T"];
+
+    // Floating numbers show on every hit: each text below 10 000 (per suffix) is made once and kept,
+    // so the numbers of a battle stop allocating once they have all been seen. Threads may race to
+    // fill a slot; both make the same text, so either wins.
+    private static readonly string?[]?[] DisplayTexts = new string?[Suffixes.Length][];
+
+    private static string Whole(double value, int suffix)
+    {
+        double floor = Math.Floor(value);
+        if (floor is < 0 or >= 10_000)
+            return floor.ToString("0", CultureInfo.InvariantCulture) + Suffixes[suffix];
+        var texts = DisplayTexts[suffix] ??= new string?[10_000];
+        int index = (int)floor;
+        return texts[index] ??= index.ToString(CultureInfo.InvariantCulture) + Suffixes[suffix];
+    }
 }
