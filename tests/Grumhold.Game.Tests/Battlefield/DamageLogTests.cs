@@ -24,6 +24,20 @@ public class DamageLogTests
     }
 
     [Fact]
+    public void A_full_log_recycles_its_oldest_entry_and_keeps_every_field_of_the_new_hit()
+    {
+        var log = new DamageLogger();
+        for (int i = 1; i <= 25; i++)
+            log.LogDamage(i % 2 == 0 ? "Burning" : "BasicAttack", i % 2 == 0 ? "Fire" : "Physical", i, i * 0.5f);
+
+        var entries = log.GetLogs().ToList();
+        Assert.Equal(Enumerable.Range(16, 10), entries.Select(e => e.damageAmount));
+        Assert.Equal(entries.Select(e => e.damageAmount * 0.5f), entries.Select(e => e.timestamp));
+        Assert.All(entries, e => Assert.Equal(e.damageAmount % 2 == 0 ? ("Burning", "Fire") : ("BasicAttack", "Physical"), (e.damageSource, e.damageType)));
+        Assert.Equal(10, entries.Distinct().Count());
+    }
+
+    [Fact]
     public void Each_hit_is_one_line_and_unknown_labels_show_as_they_are()
     {
         var log = new DamageLogger();

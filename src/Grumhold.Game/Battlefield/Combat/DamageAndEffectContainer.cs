@@ -30,7 +30,14 @@ public class DamageAndEffectContainer
     /// <summary>Finer label of the source (an item, set, rune or effect name) for statistics and the damage log.</summary>
     public string info = "other";
     public float magicPenetration;
-    public OrderedDictionary<StatusHandler.Debuff, List<float>> debuffs = [];
+    /// <summary>Debuffs the hit tries to apply; made on first use, since most hits carry none.</summary>
+    public OrderedDictionary<StatusHandler.Debuff, List<float>> debuffs
+    {
+        get => _debuffs ??= [];
+        set => _debuffs = value;
+    }
+
+    private OrderedDictionary<StatusHandler.Debuff, List<float>>? _debuffs;
     public DamageType damageType = DamageType.Physical;
 
     /// <summary>A record of the attacker's current stats.</summary>
@@ -46,6 +53,17 @@ public class DamageAndEffectContainer
 
     /// <summary>A copy with its own debuff lists; the attacker is the same unit.</summary>
     public DamageAndEffectContainer(DamageAndEffectContainer copy)
+    {
+        ArgumentNullException.ThrowIfNull(copy);
+        attacker = copy.attacker;
+        CopyFrom(copy);
+    }
+
+    /// <summary>
+    /// Makes this record the same as <paramref name="copy"/>, with debuff lists of its own; its own
+    /// debuff map is refilled rather than replaced.
+    /// </summary>
+    public void CopyFrom(DamageAndEffectContainer copy)
     {
         ArgumentNullException.ThrowIfNull(copy);
         canCrit = copy.canCrit;
@@ -64,18 +82,14 @@ public class DamageAndEffectContainer
         attacker = copy.attacker;
         info = copy.info;
         magicPenetration = copy.magicPenetration;
-        debuffs = DeepCopy(copy.debuffs);
         damageType = copy.damageType;
-    }
-
-    /// <summary>The same keys in the same order, each with a list of its own.</summary>
-    public static OrderedDictionary<StatusHandler.Debuff, List<float>> DeepCopy(
-        OrderedDictionary<StatusHandler.Debuff, List<float>> map)
-    {
-        var copy = new OrderedDictionary<StatusHandler.Debuff, List<float>>();
-        foreach (var (debuff, values) in map ?? [])
-            copy[debuff] = values is null ? [] : [.. values];
-        return copy;
+        _debuffs?.Clear();
+        if (copy._debuffs is { Count: > 0 } theirs)
+        {
+            var mine = debuffs;
+            foreach (var (debuff, values) in theirs)
+                mine[debuff] = values is null ? [] : [.. values];
+        }
     }
 
     /// <summary>Adds a debuff try: raises the chance of an existing entry, or adds [chance, standard duration].</summary>

@@ -53,7 +53,29 @@ public partial class DamageHandler
     public DamageReport ReceiveDamage(DamageAndEffectContainer attackEffectsOrig, bool isMeleeAttack)
     {
         ArgumentNullException.ThrowIfNull(attackEffectsOrig);
-        var attack = new DamageAndEffectContainer(attackEffectsOrig);
+        // The copy lives only while this hit resolves (nothing keeps it), so each handler reuses
+        // one per level of nesting (a hit can cause another on the same unit) instead of
+        // allocating one on every hit.
+        if (_resolving == _hitCopies.Count)
+            _hitCopies.Add(new DamageAndEffectContainer(attackEffectsOrig));
+        var attack = _hitCopies[_resolving];
+        attack.CopyFrom(attackEffectsOrig);
+        _resolving++;
+        try
+        {
+            return Resolve(attack, attackEffectsOrig, isMeleeAttack);
+        }
+        finally
+        {
+            _resolving--;
+        }
+    }
+
+    private readonly List<DamageAndEffectContainer> _hitCopies = [];
+    private int _resolving;
+
+    private DamageReport Resolve(DamageAndEffectContainer attack, DamageAndEffectContainer attackEffectsOrig, bool isMeleeAttack)
+    {
         var attacker = attack.attacker;
         var attackerStats = attacker.dwarfStats;
         float f = attack.dmg;
@@ -284,8 +306,7 @@ public partial class DamageHandler
             _combatStats.battleStats.AddDefenseTakenByElement(element, amount);
             if (attack.info != "other")
                 label = attack.info;
-            logger?.LogDamage(new DamageLogContainer(label, element, GameMath.CeilToInt(amount),
-                BattleManager.Instance?.GetBattleDuration() ?? 0f));
+            logger?.LogDamage(label, element, GameMath.CeilToInt(amount), BattleManager.Instance?.GetBattleDuration() ?? 0f);
         }
 
         // 19. Health thresholds of a survivor.

@@ -23,6 +23,27 @@ public class DamageLogger
             logQueue.Dequeue();
     }
 
+    /// <summary>
+    /// Logs a hit. Once the log is full the entry that drops out is reused for the new one, so a
+    /// dwarf taking hits all battle long allocates nothing for its log.
+    /// </summary>
+    public void LogDamage(string damageSource, string damageType, int damageAmount, float timestamp)
+    {
+        if (logQueue.Count >= MaxEntries)
+        {
+            var reused = logQueue.Dequeue();
+            while (logQueue.Count >= MaxEntries)
+                logQueue.Dequeue();
+            reused.damageSource = damageSource;
+            reused.damageType = damageType;
+            reused.damageAmount = damageAmount;
+            reused.timestamp = timestamp;
+            logQueue.Enqueue(reused);
+            return;
+        }
+        logQueue.Enqueue(new DamageLogContainer(damageSource, damageType, damageAmount, timestamp));
+    }
+
     /// <summary>The entries, oldest first.</summary>
     public IReadOnlyCollection<DamageLogContainer> GetLogs() => logQueue;
 
@@ -40,7 +61,7 @@ public class DamageLogger
             // Without the text service the labels are shown as they are.
             string source = localization?.SearchLocalizedString(entry.damageSource, sourceTables) ?? entry.damageSource;
             string element = localization?.GetLocalizedString("Classes and Stats", entry.damageType) ?? entry.damageType;
-            text.Append(string.Format(CultureInfo.InvariantCulture, "[{0}] {1} ({2}): {3}\n", time, source, element, entry.damageAmount));
+            text.Append(CultureInfo.InvariantCulture, $"[{time}] {source} ({element}): {entry.damageAmount}\n");
         }
         return text.ToString();
     }
