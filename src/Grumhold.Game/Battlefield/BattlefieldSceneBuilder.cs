@@ -30,7 +30,7 @@ public static class BattlefieldSceneBuilder
         cameraObject.AddComponent<Camera>();
 
         var light = new GameObject("GlobalLight").AddComponent<Light2D>();
-        BattlefieldScenery.Build(cameraObject.Transform, light);
+        var cameraRunner = BattlefieldScenery.Build(cameraObject.Transform, light);
         var snow = Weather("Snow");
         var leaves = Weather("Leaves");
 
@@ -54,7 +54,9 @@ public static class BattlefieldSceneBuilder
 
         var player = Side("TeamPlayer", true);
         var enemy = Side("TeamEnemy", false);
-        player.cameraRunner = enemy.cameraRunner = cameraObject.Transform;
+        player.cameraRunner = enemy.cameraRunner = cameraRunner;
+        cameraRunner.teamManager = player;
+        PinLabels(cameraObject, battle, player, enemy, cameraRunner);
         player.battleruneManager = new GameObject(nameof(Combat.BattleruneManager)).AddComponent<Combat.BattleruneManager>();
         // The rune circle acts for the clan only; the enemy side's effects do nothing.
         player.persistentEffects = new Combat.RuneCircleEffects(Common.RuneCircleManager.Instance);
@@ -79,6 +81,21 @@ public static class BattlefieldSceneBuilder
         var dummies = Spawner<DeployTrainingDummies>(enemy, nameof(DeployTrainingDummies));
         dummies.playerManager = player;
         dummies.enemyManager = enemy;
+    }
+
+    /// <summary>The clock, the head counts and the camera's mode message ride on the camera until the battle HUD shows them.</summary>
+    private static void PinLabels(GameObject cameraObject, BattleManager battle, TeamManager player, TeamManager enemy, CameraRunner cameraRunner)
+    {
+        var pins = cameraObject.AddComponent<PinnedBattleLabels>();
+        pins.playerSide = player;
+        pins.enemySide = enemy;
+        const float top = CameraRunner.MaxZoom - 0.3f;
+        pins.Pin(player.aliveCounter, new Vector2(-4f, top), 0.22f);
+        pins.Pin(battle.battleTimeText, new Vector2(0f, top), 0.22f);
+        pins.Pin(enemy.aliveCounter, new Vector2(4f, top), 0.22f);
+        var info = Label("CameraInfo", Vector3.Zero);
+        pins.Pin(info, new Vector2(0f, top - 0.55f), 0.26f);
+        cameraRunner.infoDisplay = info.GameObject;
     }
 
     private static TeamManager Side(string name, bool isPlayer)

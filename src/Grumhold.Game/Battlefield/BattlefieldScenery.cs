@@ -6,8 +6,8 @@ namespace Grumhold.Game.Battlefield;
 /// <summary>
 /// The look of the battlefield around the units: the biome's sky, far, near and close layers and the
 /// ground with its foreground, each a strip of tiles scrolling at its own share of the camera; the
-/// biome's light; distance signposts along the ground; and, until the battle camera lands, a camera
-/// that keeps the fight in view. Heights are set so the units stand on the ground's grass line.
+/// biome's light; distance signposts along the ground; and the battle camera over it all. Heights are
+/// set so the units stand on the ground's grass line.
 /// </summary>
 public static class BattlefieldScenery
 {
@@ -29,10 +29,11 @@ public static class BattlefieldScenery
         ("tile", 0f, FeetLine + 0.05f - 0.6f, 40),
     ];
 
-    public static void Build(Transform camera, Light2D globalLight)
+    /// <summary>Builds the scenery around the camera and puts the battle camera on it.</summary>
+    public static CameraRunner Build(Transform camera, Light2D globalLight)
     {
         camera.Position = new Vector3(0f, CameraHeight, camera.Position.Z);
-        camera.GameObject.AddComponent<BattleCameraFollow>();
+        var runner = camera.GameObject.AddComponent<CameraRunner>();
         new GameObject(nameof(LightControlGlobalBattlefield)).AddComponent<LightControlGlobalBattlefield>()._lightSource = globalLight;
 
         foreach (var (name, effect, y, order) in Layers)
@@ -41,6 +42,7 @@ public static class BattlefieldScenery
         var placer = new GameObject(nameof(TileObjectPlacer)).AddComponent<TileObjectPlacer>();
         placer.cam = camera;
         placer.signpostPrefab = SignpostTemplate.Create;
+        return runner;
     }
 
     private static void Layer(Transform camera, string name, float effect, float y, int order)
@@ -71,7 +73,7 @@ public static class BattlefieldScenery
     {
         var front = new GameObject("foreground");
         front.Transform.SetParent(tile, false);
-        float bottom = CameraHeight - BattleCameraFollow.DefaultZoom;
+        float bottom = CameraHeight - CameraRunner.MaxZoom;
         front.Transform.LocalPosition = new Vector3(0f, bottom + 0.45f - groundY, 0f);
         var renderer = front.AddComponent<SpriteRenderer>();
         renderer.SortingLayerName = SortingLayers.Foreground;

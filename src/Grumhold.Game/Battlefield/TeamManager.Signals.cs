@@ -24,8 +24,8 @@ public partial class TeamManager
     public bool CheckBattlerunes(DwarfCombat unit) =>
         battleruneManager?.CheckBattlerunes(unit.dwarfStats.ultimate, unit) == true;
 
-    /// <summary>Shakes the battle camera; the battle camera itself is not on the field yet, so nothing moves.</summary>
-    public void ShakeCamera(float duration, float magnitude) { }
+    /// <summary>A heavy hit or a battlerune shakes the battle camera.</summary>
+    public void ShakeCamera(float duration, float magnitude) => cameraRunner?.ShakeCamera(duration, magnitude);
 
     /// <summary>A player unit fell below half health: every member whose "Ankh" fires gets faster and better healed.</summary>
     public void SignalHalfHealth(DwarfCombat unit)

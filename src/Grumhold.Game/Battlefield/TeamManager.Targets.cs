@@ -178,7 +178,7 @@ public partial class TeamManager
     /// <summary>Whether the unit is within 10 of the battle camera along x.</summary>
     public bool IsInCameraRange(DwarfCombat unit)
     {
-        float cameraX = cameraRunner?.Position.X ?? 0f;
+        float cameraX = cameraRunner is { IsDestroyed: false } camera ? camera.Transform.Position.X : 0f;
         return MathF.Abs(unit.Transform.Position.X - cameraX) < 10f;
     }
 

@@ -26,8 +26,8 @@ public partial class TeamManager : Behaviour
     /// <summary>True for the player's side.</summary>
     public bool isPlayer = true;
 
-    /// <summary>The battle camera: its x tells which units are in view.</summary>
-    public Transform? cameraRunner;
+    /// <summary>The battle camera: heavy hits shake it, and its x tells which units are in view.</summary>
+    public CameraRunner? cameraRunner;
 
     /// <summary>The side's battlerune controller; the enemy side has none.</summary>
     public IBattlerunes? battleruneManager;
