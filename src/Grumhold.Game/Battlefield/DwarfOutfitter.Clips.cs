@@ -30,11 +30,12 @@ public partial class DwarfOutfitter
         ArgumentNullException.ThrowIfNull(animator);
         if (string.IsNullOrEmpty(state))
             return;
-        EnsureState(animator, state, spritePath ?? EffectPath(state), bodyFrames);
+        EnsureState(animator, state, spritePath, bodyFrames);
         animator.Play(state, 0, normalizedTime);
     }
 
-    private static void EnsureState(Animator animator, string state, string spritePath, bool bodyFrames)
+    // The sprite path is worked out only when the state is new: states play on every hit.
+    private static void EnsureState(Animator animator, string state, string? spritePath, bool bodyFrames)
     {
         var controller = animator.Controller;
         if (controller is null)
@@ -44,7 +45,7 @@ public partial class DwarfOutfitter
         }
         if (controller.HasState(state))
             return;
-        var frames = LoadFrames(spritePath);
+        var frames = LoadFrames(spritePath ?? EffectPath(state));
         float length = (frames.Count > 0 ? frames.Count : bodyFrames ? BodyFrames : 1) / LookFrameRate;
         var clip = new AnimationClip(state, length, loop: true);
         for (int i = 0; i < frames.Count; i++)
