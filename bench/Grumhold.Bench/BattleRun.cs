@@ -14,58 +14,82 @@ namespace Grumhold.Bench;
 /// <summary>
 /// The battle mode of the bench: whole seeded battles stepped headless, each fixed physics step timed
 /// on its own (BenchmarkDotNet's per-invocation statistics do not suit one long simulation). Each
-/// battle runs once unmeasured to warm the JIT, then again the same, measured after its first
-/// seconds; then once more with allocation sampling to name what allocates.
+/// battle runs unmeasured for a couple of real seconds to warm the JIT, then again the same,
+/// measured after its first seconds (the endless one once its field is full); once more with
+/// allocation sampling to name what allocates; and once more beside a bare Aether copy of its
+/// bodies, to set each physics step against stepping the same bodies with the same contacts in
+/// Aether alone.
 /// </summary>
 internal static class BattleRun
 {
     private const double FrameSeconds = DevBattle.FrameSeconds;
     private const double SettleSeconds = 3;
     private const int Seed = 16;
+    private const double FullFieldTimeoutSeconds = 120;
+    private const double WarmUpSeconds = 6;
+
+    /// <summary>An endless level whose waves are big enough that the spawner keeps the field at its cap.</summary>
+    private const int DefaultEndlessLevel = 400;
 
     public static int Run(string[] args)
     {
         var c = CultureInfo.InvariantCulture;
-        int endlessLevel = args.Length > 0 ? int.Parse(args[0], c) : 400;
+        int endlessLevel = args.Length > 0 ? int.Parse(args[0], c) : DefaultEndlessLevel;
         var versus = BattleScenario.Versus(Seed, 5, 30);
         var endless = BattleScenario.Endless(Seed, endlessLevel);
 
         var results = new List<BattleFigures>();
+        var mirrored = new List<MirrorFigures>();
         foreach (var scenario in new[] { versus, endless })
         {
-            Measure(scenario, null);
-            var figures = Measure(scenario, null);
+            // Whole battles, unmeasured, for a couple of real seconds: the JIT's later tiers take that long
+            // to reach the hot code. The mirror runs too, so its code is as warm as the engine's.
+            var warming = Stopwatch.StartNew();
+            do
+                Measure(scenario, null, mirrored: true);
+            while (warming.Elapsed.TotalSeconds < WarmUpSeconds);
+            var figures = Measure(scenario, null, mirrored: false).Figures;
             using (var sampler = new AllocationSampler())
             {
-                Measure(scenario, sampler);
+                Measure(scenario, sampler, mirrored: false);
                 figures = figures with { TopAllocations = sampler.Top(8) };
             }
             results.Add(figures);
+            // A run of its own: the mirror's copying would otherwise show in the frame and allocation figures.
+            mirrored.Add(Measure(scenario, null, mirrored: true).Mirror!);
         }
 
-        // The same bodies in bare Aether, as many steps as the 10 v 30 battle measured.
+        // The synthetic line of 40 circles pressed together, kept for comparison with earlier runs.
         var bare = BareLine(10, 30, Math.Max(results[0].Physics.Count, 1000));
 
         // The game's own log lines stay quiet while it is measured; only the figures are printed.
         using var sink = Log.AddSink(entry => (entry.Level == LogLevel.Log ? Console.Out : Console.Error).WriteLine(entry.Message));
         foreach (var f in results)
             f.Print();
-        Log.Info(string.Create(c, $"[bare Aether, 10 + 30 bodies] step {bare.Steps}; touching pairs mean {bare.MeanTouching:0.0}; allocated {bare.BytesPerStep:0} B/step"));
-        double ratio = results[0].Physics.Median / bare.Steps.Median;
-        double ratio95 = results[0].Physics.P95 / bare.Steps.P95;
-        Log.Info(string.Create(c, $"10 v 30 physics step / bare Aether: median {ratio:0.00}× p95 {ratio95:0.00}× (target ≤ 1.5×)"));
+        foreach (var m in mirrored)
+            m.Print();
+        Log.Info(string.Create(c, $"[synthetic line in bare Aether, 10 + 30 circles pressed together, not the battle's contacts] step {bare.Steps}; touching pairs mean {bare.MeanTouching:0.0}; allocated {bare.BytesPerStep:0} B/step"));
+        var target = mirrored[0];
+        Log.Info(string.Create(c, $"{target.Name} physics step / the same bodies in bare Aether (mirror, one run): median {target.MedianRatio:0.00}× p95 {target.P95Ratio:0.00}× p99 {target.P99Ratio:0.00}× (target ≤ 1.5×)"));
         foreach (var f in results)
             Log.Info(string.Create(c, $"{f.Name}: {f.BytesPerSimSecond / 1024:0.0} KB allocated per simulated second ({f.BytesPerSimSecond / 1024:0.0}× the 1 KB target)"));
         return 0;
     }
 
-    private static BattleFigures Measure(BattleScenario scenario, AllocationSampler? sampler)
+    private static (BattleFigures Figures, MirrorFigures? Mirror) Measure(BattleScenario scenario, AllocationSampler? sampler, bool mirrored)
     {
         using var run = new HeadlessRunner(scenario.Setup.Seed);
         var clock = new StepClock();
+        var physics = new PhysicsWorld();
+        var mirror = mirrored ? new PhysicsMirror(physics) : null;
+        // The mirror copies before the clock starts and steps after it stops: neither shows in the engine's step.
+        if (mirror is not null)
+            run.Core.AddSystem(mirror.Before);
         run.Core.AddSystem(clock.Before);
-        var physics = PhysicsWorld.For(run.Core);
+        run.Core.AddSystem(physics);
         run.Core.AddSystem(clock.After);
+        if (mirror is not null)
+            run.Core.AddSystem(mirror.After);
         SceneBuildList.Register(run.Core.Scenes);
         QuitPopout.RegisterTemplate(run.Core.Templates);
         BootstrapSceneBuilder.CreatePersistentManagers();
@@ -80,14 +104,21 @@ internal static class BattleRun
         if (!run.StepUntil(() => Battle() is not null, 60 * 60, FrameSeconds))
             throw new InvalidOperationException("The battlefield did not open.");
         run.StepSeconds(SettleSeconds, FrameSeconds);
+        if (scenario.FullField > 0 && !run.StepUntil(() => Battle() is { } b && !Over(b) && Alive(b) >= scenario.FullField,
+                (int)(FullFieldTimeoutSeconds / FrameSeconds), FrameSeconds))
+            throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture,
+                $"{scenario.Name}: {scenario.FullField} enemies never stood on the field within {FullFieldTimeoutSeconds} simulated seconds."));
 
         var frames = new List<double>();
         int maxAlive = 0;
+        int minAlive = int.MaxValue;
         long aliveSum = 0;
         long touchingSum = 0;
         double start = run.Time.GameTime;
         long bytes = 0;
         clock.Recording = true;
+        if (mirror is not null)
+            mirror.Recording = true;
         if (sampler is not null)
             sampler.On = true;
         var wall = Stopwatch.StartNew();
@@ -98,21 +129,29 @@ internal static class BattleRun
             run.Core.Frame(FrameSeconds);
             frames.Add((Stopwatch.GetTimestamp() - t0) / (double)Stopwatch.Frequency);
             bytes += GC.GetAllocatedBytesForCurrentThread() - before;
-            int alive = battle.managerEnemy?.GetNumMembersAlive() ?? 0;
+            int alive = Alive(battle);
             maxAlive = Math.Max(maxAlive, alive);
+            minAlive = Math.Min(minAlive, alive);
             aliveSum += alive;
             touchingSum += physics.TouchingPairs;
         }
         wall.Stop();
         if (sampler is not null)
             sampler.On = false;
+        if (mirror is not null)
+            mirror.Recording = false;
         clock.Recording = false;
         double simSeconds = run.Time.GameTime - start;
-        return new BattleFigures(scenario.Name, StepStatistics.Of(clock.Steps), StepStatistics.Of(frames), simSeconds,
+        double meanTouching = frames.Count == 0 ? 0 : touchingSum / (double)frames.Count;
+        var figures = new BattleFigures(scenario.Name, StepStatistics.Of(clock.Steps), StepStatistics.Of(frames), simSeconds,
             simSeconds / wall.Elapsed.TotalSeconds, bytes / Math.Max(simSeconds, 1e-9), clock.Bytes / Math.Max(simSeconds, 1e-9),
             physics.BodyCount, maxAlive, frames.Count == 0 ? 0 : aliveSum / (double)frames.Count,
-            frames.Count == 0 ? 0 : touchingSum / (double)frames.Count, []);
+            meanTouching, []) { MinEnemiesAlive = frames.Count == 0 ? 0 : minAlive };
+        var mirrorFigures = mirror is null ? null : MirrorFigures.Of(scenario.Name, simSeconds, clock.Steps, mirror, meanTouching);
+        return (figures, mirrorFigures);
     }
+
+    private static int Alive(BattleManager battle) => battle.managerEnemy?.GetNumMembersAlive() ?? 0;
 
     private static bool StartedUp() =>
         MainManager.Instance is not null && MainManager.PlatformHandler?.Initialized == true

@@ -65,6 +65,9 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     /// <summary>True while contact callbacks run: changes made now are applied after them.</summary>
     public bool IsDispatching => dispatching;
 
+    /// <summary>The simulation itself, read by the bench to keep a bare copy of the same bodies.</summary>
+    internal World Simulation => world;
+
     void IEngineSystem.FixedStep(float deltaTime) => Step(deltaTime);
 
     /// <summary>One simulation step of <paramref name="deltaTime"/> seconds with its callbacks.</summary>
