@@ -109,7 +109,7 @@ internal static class BattleRun
             throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture,
                 $"{scenario.Name}: {scenario.FullField} enemies never stood on the field within {FullFieldTimeoutSeconds} simulated seconds."));
 
-        var frames = new List<double>();
+        var frames = new List<double>(1 << 16);
         int maxAlive = 0;
         int minAlive = int.MaxValue;
         long aliveSum = 0;
@@ -127,8 +127,9 @@ internal static class BattleRun
             long before = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
             run.Core.Frame(FrameSeconds);
-            frames.Add((Stopwatch.GetTimestamp() - t0) / (double)Stopwatch.Frequency);
+            long t1 = Stopwatch.GetTimestamp();
             bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            frames.Add((t1 - t0) / (double)Stopwatch.Frequency);
             int alive = Alive(battle);
             maxAlive = Math.Max(maxAlive, alive);
             minAlive = Math.Min(minAlive, alive);

@@ -15,7 +15,9 @@ internal sealed class StepClock
     public bool Recording { get; set; }
 
     /// <summary>Seconds of each recorded step.</summary>
-    public List<double> Steps { get; } = [];
+    // Room for a long battle up front: a list growing inside the measured frame would count its
+    // own copying as the game's allocation.
+    public List<double> Steps { get; } = new(1 << 16);
 
     /// <summary>Bytes the recorded steps allocated, all together.</summary>
     public long Bytes { get; private set; }
@@ -35,8 +37,8 @@ internal sealed class StepClock
         long ticks = Stopwatch.GetTimestamp() - startTicks;
         if (!Recording)
             return;
-        Steps.Add(ticks / (double)Stopwatch.Frequency);
         Bytes += GC.GetAllocatedBytesForCurrentThread() - startBytes;
+        Steps.Add(ticks / (double)Stopwatch.Frequency);
     }
 
     private sealed class Mark(StepClock clock, bool end) : IEngineSystem
