@@ -121,6 +121,7 @@ internal static class BattleRun
             mirror.Recording = true;
         if (sampler is not null)
             sampler.On = true;
+        MeasureEvents.Log.MeasureStart(scenario.Name);
         var wall = Stopwatch.StartNew();
         while (run.Time.GameTime - start < scenario.MeasureSeconds && Battle() is { } battle && !Over(battle))
         {
@@ -137,6 +138,7 @@ internal static class BattleRun
             touchingSum += physics.TouchingPairs;
         }
         wall.Stop();
+        MeasureEvents.Log.MeasureStop(scenario.Name);
         if (sampler is not null)
             sampler.On = false;
         if (mirror is not null)

@@ -45,6 +45,31 @@ public class DamageAndEffectContainer
     {
         ArgumentNullException.ThrowIfNull(attacker);
         this.attacker = attacker;
+        Reset(attacker, dmg);
+    }
+
+    /// <summary>
+    /// Makes this record what the constructor makes for the attacker and amount: every flag and
+    /// label back at its default, no debuffs, the attacker's current stats. For records the game
+    /// reuses because nothing keeps them past the hit (ticks, swings that land no blow).
+    /// </summary>
+    public void Reset(DwarfCombat attacker, float dmg)
+    {
+        ArgumentNullException.ThrowIfNull(attacker);
+        canCrit = true;
+        isDodgeable = true;
+        isBlockable = true;
+        isParryable = true;
+        isExecute = false;
+        isTrueDamage = false;
+        source = "BasicAttack";
+        lifesteal = 0f;
+        ultimate = "None";
+        displayDmg = true;
+        info = "other";
+        magicPenetration = 0f;
+        ClearDebuffs();
+        this.attacker = attacker;
         this.dmg = dmg;
         critChance = attacker.combatStats?.GetCurrentCritChance() ?? attacker.dwarfStats.getCritChance();
         impactForce = attacker.dwarfStats.getImpactForce();
@@ -83,12 +108,17 @@ public class DamageAndEffectContainer
         info = copy.info;
         magicPenetration = copy.magicPenetration;
         damageType = copy.damageType;
-        _debuffs?.Clear();
+        ClearDebuffs();
         if (copy._debuffs is { Count: > 0 } theirs)
         {
             var mine = debuffs;
             foreach (var (debuff, values) in theirs)
-                mine[debuff] = values is null ? [] : [.. values];
+            {
+                var list = TakeList();
+                if (values is not null)
+                    list.AddRange(values);
+                mine[debuff] = list;
+            }
         }
     }
 
@@ -98,6 +128,31 @@ public class DamageAndEffectContainer
         if (debuffs.TryGetValue(debuff, out var entry) && entry.Count > 0)
             entry[0] += chance;
         else
-            debuffs[debuff] = [chance, StatusHandler.StandardDurationOf(debuff)];
+        {
+            var list = TakeList();
+            list.Add(chance);
+            list.Add(StatusHandler.StandardDurationOf(debuff));
+            debuffs[debuff] = list;
+        }
+    }
+
+    // Debuff lists of a reused record, kept from one hit to the next. Only the reused records (the
+    // hit copies, ticks and blow-less swings) are ever cleared, and nothing keeps their lists.
+    private Stack<List<float>>? _spareLists;
+
+    private List<float> TakeList() => _spareLists is { Count: > 0 } spares ? spares.Pop() : [];
+
+    private void ClearDebuffs()
+    {
+        if (_debuffs is null || _debuffs.Count == 0)
+            return;
+        foreach (var values in _debuffs.Values)
+        {
+            if (values is null)
+                continue;
+            values.Clear();
+            (_spareLists ??= new()).Push(values);
+        }
+        _debuffs.Clear();
     }
 }

@@ -93,25 +93,22 @@ public partial class MeleeCombat
     /// <summary>The basic melee attack: a record with 0 damage when no blow lands this time.</summary>
     public DamageAndEffectContainer Attack()
     {
-        var record = new DamageAndEffectContainer(_dwarfCombat, _combatStats.GetBaseAttackAmount(false)) { source = "BasicAttack" };
+        // The amount is rolled first, blow or not, so the battle's draws stay in order.
+        float amount = _combatStats.GetBaseAttackAmount(false);
         var status = _dwarfCombat.statusHandler;
         if (status.HasDebuff(StatusHandler.Debuff.Frozen))
-        {
-            record.dmg = 0f;
-            return record;
-        }
-        if (_dwarfCombat.isUltimateTimerActive("Command: Charge"))
-            record.debuffs[StatusHandler.Debuff.Shocked] = [1f, StatusHandler.StandardDurationOf(StatusHandler.Debuff.Shocked)];
+            return NoBlow(charge: false);
+        bool charge = _dwarfCombat.isUltimateTimerActive("Command: Charge");
 
         bool pending = _dwarfCombat.isUltimateActive(_dwarfStats.ultimate);
         bool silenced = status.HasDebuff(StatusHandler.Debuff.Silenced);
         bool dragon = _dwarfStats.race == Race.Dragon;
 
         if (!CanSwing())
-        {
-            record.dmg = 0f;
-            return record;
-        }
+            return NoBlow(charge);
+        var record = new DamageAndEffectContainer(_dwarfCombat, amount) { source = "BasicAttack" };
+        if (charge)
+            record.debuffs[StatusHandler.Debuff.Shocked] = [1f, StatusHandler.StandardDurationOf(StatusHandler.Debuff.Shocked)];
         if (pending && !silenced && !dragon)
         {
             // A unit flagged ranged keeps its ultimate for its ranged attack: the plain record goes out.
@@ -153,6 +150,22 @@ public partial class MeleeCombat
             StartMeleeUltimatePrep();
         return record;
     }
+
+    /// <summary>
+    /// The record of a swing that lands no blow (0 damage). Units in contact ask for a swing every
+    /// few steps while the last one still runs, and the defender only reads such a record while it
+    /// resolves, so each unit reuses one instead of making one per contact.
+    /// </summary>
+    private DamageAndEffectContainer NoBlow(bool charge)
+    {
+        var record = _noBlow ??= new DamageAndEffectContainer(_dwarfCombat, 0f);
+        record.Reset(_dwarfCombat, 0f);
+        if (charge)
+            record.debuffs[StatusHandler.Debuff.Shocked] = [1f, StatusHandler.StandardDurationOf(StatusHandler.Debuff.Shocked)];
+        return record;
+    }
+
+    private DamageAndEffectContainer? _noBlow;
 
     /// <summary>The swing gate: closed while the last swing runs and for bows, cannons and crossbows.</summary>
     private bool CanSwing() => _bodyAnimator?.CanAttack() ?? !BodyAnimation.IsShooterWeapon(_dwarfStats.weaponType);

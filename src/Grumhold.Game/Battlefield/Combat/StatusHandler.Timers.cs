@@ -9,6 +9,7 @@ public partial class StatusHandler
 {
     private const int BurnRampTicks = 20;
     private const float BurnRamp = 1.1f;
+    private DamageAndEffectContainer? _tickRecord;
 
     /// <summary>Advances every effect by one step (the unit's controller calls it every 0.1 s with 0.1).</summary>
     public void UpdateTimers(float deltaTick)
@@ -68,14 +69,14 @@ public partial class StatusHandler
         // A tick needs somebody to credit: an effect whose origin is unknown deals no tick damage.
         if (entry.tickAmount == 0f || entry.combatOrigin is not { } origin)
             return;
-        var record = new DamageAndEffectContainer(origin, entry.tickAmount)
-        {
-            source = "DoT",
-            impactForce = Vector2.Zero,
-            isBlockable = false,
-            isDodgeable = false,
-            canCrit = false,
-        };
+        // One record per unit serves all its ticks: the hit resolves on a copy and nothing keeps it.
+        var record = _tickRecord ??= new DamageAndEffectContainer(origin, entry.tickAmount);
+        record.Reset(origin, entry.tickAmount);
+        record.source = "DoT";
+        record.impactForce = Vector2.Zero;
+        record.isBlockable = false;
+        record.isDodgeable = false;
+        record.canCrit = false;
         float criticalThinking = origin.teamManager?.persistentEffects?.GetRuneStat(GlobalRuneStat.criticalThinkingValue) ?? 0f;
         if (criticalThinking > 0f)
         {
