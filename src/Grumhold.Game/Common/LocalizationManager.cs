@@ -112,6 +112,8 @@ public sealed partial class LocalizationManager : SingleInstance<LocalizationMan
     /// The text of a key from the first listed table that has it; the key itself (with a warning) when
     /// none has it, and the empty text before the tables are ready.
     /// </summary>
+    private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
+
     public string SearchLocalizedString(string key, IReadOnlyList<string>? tablesToSearch)
     {
         key ??= "";
@@ -130,7 +132,9 @@ public sealed partial class LocalizationManager : SingleInstance<LocalizationMan
             if (tableName is not null && Service?.GetTable(tableName) is { } table && table.TryGetText(key, out var text))
                 return text;
         }
-        Log.Warning("Localization key not found: " + key + " in tables: " + string.Join(", ", tablesToSearch));
+        // Once per key: labels are searched on every death, and a missing one would flood the log.
+        if (_reportedMissing.Add(key))
+            Log.Warning("Localization key not found: " + key + " in tables: " + string.Join(", ", tablesToSearch));
         return key;
     }
 

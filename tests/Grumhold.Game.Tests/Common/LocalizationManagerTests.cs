@@ -134,7 +134,8 @@ public sealed class LocalizationManagerTests : IDisposable
         Assert.Empty(log.Entries);
 
         Assert.Equal("Gold Ore", manager.SearchLocalizedString("Gold Ore", ["Items", "Artifacts"]));
-        Assert.True(log.Contains(LogLevel.Warning, "Localization key not found: Gold Ore in tables: Items, Artifacts"));
+        Assert.Equal("Gold Ore", manager.SearchLocalizedString("Gold Ore", ["Items", "Artifacts"]));
+        Assert.Single(log.Entries, e => e is { Level: LogLevel.Warning, Message: "Localization key not found: Gold Ore in tables: Items, Artifacts" });
         Assert.Equal("Gold Ore", manager.SearchLocalizedString("Gold Ore", []));
         Assert.Equal("Gold Ore", manager.SearchLocalizedString("Gold Ore", null));
         Assert.Equal(2, log.Entries.Count(e => e is { Level: LogLevel.Warning, Message: "Localization key not found: Gold Ore" }));
