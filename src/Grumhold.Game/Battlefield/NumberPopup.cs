@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Grumhold.Engine;
 using Grumhold.Game.Common;
@@ -184,5 +183,13 @@ public sealed class NumberPopup : Behaviour
             _textMesh.SortingOrder = sortingOrder;
     }
 
-    private static int DigitCount(int value) => value.ToString(CultureInfo.InvariantCulture).Length;
+    // The length of the number as text (a minus sign counts), worked out without making the text:
+    // it is asked on every hit.
+    private static int DigitCount(int value)
+    {
+        int count = value < 0 ? 2 : 1;
+        for (long rest = Math.Abs((long)value); rest >= 10; rest /= 10)
+            count++;
+        return count;
+    }
 }
