@@ -220,8 +220,20 @@ public sealed class GameObject : EngineObject
 
     private void DestroyTree(EngineCore core)
     {
-        foreach (var child in Transform.Children.ToArray())
-            child.GameObject.DestroyTree(core);
+        int childCount = Transform.ChildCount;
+        if (childCount > 0)
+        {
+            var children = RentChildren(childCount);
+            try
+            {
+                for (int i = 0; i < childCount; i++)
+                    children[i].GameObject.DestroyTree(core);
+            }
+            finally
+            {
+                ArrayPool<Transform>.Shared.Return(children, clearArray: true);
+            }
+        }
         foreach (var c in components)
         {
             if (c is Behaviour behaviour)
@@ -275,9 +287,7 @@ public sealed class GameObject : EngineObject
         int childCount = Transform.ChildCount;
         if (childCount == 0)
             return;
-        var childSnapshot = ArrayPool<Transform>.Shared.Rent(childCount);
-        for (int i = 0; i < childCount; i++)
-            childSnapshot[i] = Transform.GetChild(i);
+        var childSnapshot = RentChildren(childCount);
         try
         {
             for (int i = 0; i < childCount; i++)
@@ -291,5 +301,14 @@ public sealed class GameObject : EngineObject
         {
             ArrayPool<Transform>.Shared.Return(childSnapshot, clearArray: true);
         }
+    }
+
+    /// <summary>The children as they are now, in a rented array the caller returns.</summary>
+    private Transform[] RentChildren(int count)
+    {
+        var snapshot = ArrayPool<Transform>.Shared.Rent(count);
+        for (int i = 0; i < count; i++)
+            snapshot[i] = Transform.GetChild(i);
+        return snapshot;
     }
 }
