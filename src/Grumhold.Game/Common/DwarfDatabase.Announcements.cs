@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
+using Grumhold.Engine;
 
 namespace Grumhold.Game.Common;
 
@@ -6,36 +8,45 @@ public static partial class DwarfDatabase
 {
     private const string AnnouncementTable = "Battlefield";
 
-    // Per thread, like the engine's state: the lists follow the language of the engine that built them,
-    // and tests on parallel threads each keep their own.
-    [ThreadStatic] private static IReadOnlyList<string>? battleStartMessages;
-    [ThreadStatic] private static IReadOnlyList<string>? dwarfHasFallenMessages;
-    [ThreadStatic] private static IReadOnlyList<string>? killingSpreeMessages;
-    [ThreadStatic] private static IReadOnlyList<string>? lastPrayerMessages;
-    [ThreadStatic] private static IReadOnlyList<string>? sacrificeMessages;
-    [ThreadStatic] private static IReadOnlyList<string>? healingMessages;
-    [ThreadStatic] private static IReadOnlyList<string>? fleeMessages;
+    // The lists belong to the engine whose language built them, as the engine's own state does: a new
+    // engine starts without any, as the game does until its first language is set, whatever an earlier
+    // engine on the same thread left behind. Lists built with no engine running serve the thread while
+    // none runs.
+    private static readonly ConditionalWeakTable<EngineCore, Lists> perEngine = [];
+    [ThreadStatic] private static Lists? detached;
 
-    /// <summary>Announced as a battle starts. Null until <see cref="Initialize(Func{string, string, string?})"/> first runs.</summary>
-    public static IReadOnlyList<string>? BattleStartMessages => battleStartMessages;
+    private sealed record Lists(
+        IReadOnlyList<string> BattleStart,
+        IReadOnlyList<string> DwarfHasFallen,
+        IReadOnlyList<string> KillingSpree,
+        IReadOnlyList<string> LastPrayer,
+        IReadOnlyList<string> Sacrifice,
+        IReadOnlyList<string> Healing,
+        IReadOnlyList<string> Flee);
+
+    private static Lists? Announcements =>
+        EngineCore.Current is { } core ? (perEngine.TryGetValue(core, out var lists) ? lists : null) : detached;
+
+    /// <summary>Announced as a battle starts. Null until <see cref="Initialize(Func{string, string, string?})"/> first runs in this engine.</summary>
+    public static IReadOnlyList<string>? BattleStartMessages => Announcements?.BattleStart;
 
     /// <summary>Announced when a clan dwarf falls; {0} is its name.</summary>
-    public static IReadOnlyList<string>? DwarfHasFallenMessages => dwarfHasFallenMessages;
+    public static IReadOnlyList<string>? DwarfHasFallenMessages => Announcements?.DwarfHasFallen;
 
     /// <summary>Announced on a killing spree; {0} is the killer's name, {1} its kill count.</summary>
-    public static IReadOnlyList<string>? KillingSpreeMessages => killingSpreeMessages;
+    public static IReadOnlyList<string>? KillingSpreeMessages => Announcements?.KillingSpree;
 
     /// <summary>Announced when a last prayer saves a unit; {0} is its name.</summary>
-    public static IReadOnlyList<string>? LastPrayerMessages => lastPrayerMessages;
+    public static IReadOnlyList<string>? LastPrayerMessages => Announcements?.LastPrayer;
 
     /// <summary>Announced on a sacrifice; {0} is the sacrificing dwarf's name, {1} the saved unit's.</summary>
-    public static IReadOnlyList<string>? SacrificeMessages => sacrificeMessages;
+    public static IReadOnlyList<string>? SacrificeMessages => Announcements?.Sacrifice;
 
     /// <summary>Announced on a heal; {0} is the healer's name, {1} the healed unit's, {2} its current health.</summary>
-    public static IReadOnlyList<string>? HealingMessages => healingMessages;
+    public static IReadOnlyList<string>? HealingMessages => Announcements?.Healing;
 
     /// <summary>Announced when enemies flee.</summary>
-    public static IReadOnlyList<string>? FleeMessages => fleeMessages;
+    public static IReadOnlyList<string>? FleeMessages => Announcements?.Flee;
 
     /// <summary>
     /// Rebuilds the seven announcement lists with the texts of table "Battlefield" in the language in use,
@@ -53,13 +64,18 @@ public static partial class DwarfDatabase
                 .Select(n => getLocalizedString(AnnouncementTable, string.Create(CultureInfo.InvariantCulture, $"{keyStem} {n}")) ?? "")
                 .ToArray());
 
-        battleStartMessages = Texts("battle start", 8);
-        dwarfHasFallenMessages = Texts("fallen", 8);
-        killingSpreeMessages = Texts("killing spree", 5);
-        lastPrayerMessages = Texts("last prayer", 1);
-        sacrificeMessages = Texts("sacrifice", 1);
-        healingMessages = Texts("healing", 1);
-        fleeMessages = Texts("flee", 3);
+        var lists = new Lists(
+            Texts("battle start", 8),
+            Texts("fallen", 8),
+            Texts("killing spree", 5),
+            Texts("last prayer", 1),
+            Texts("sacrifice", 1),
+            Texts("healing", 1),
+            Texts("flee", 3));
+        if (EngineCore.Current is { } core)
+            perEngine.AddOrUpdate(core, lists);
+        else
+            detached = lists;
     }
 
     /// <summary>

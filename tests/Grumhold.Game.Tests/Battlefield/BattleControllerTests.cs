@@ -11,9 +11,9 @@ public sealed class BattleControllerTests : BattleTest
     private readonly SaveDataManager save;
 
     public BattleControllerTests()
+        : base(announcements: static (_, key) => key)
     {
         save = new GameObject(nameof(SaveDataManager)).AddComponent<SaveDataManager>();
-        DwarfDatabase.Initialize(static (_, key) => key);
     }
 
     private BattleManager NewBattle(MainManager.BattleType type = MainManager.BattleType.Orc)

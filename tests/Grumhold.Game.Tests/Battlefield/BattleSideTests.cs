@@ -11,9 +11,9 @@ public sealed class BattleSideTests : BattleTest
     private readonly SaveDataManager save;
 
     public BattleSideTests()
+        : base(announcements: static (_, key) => key + " {0} {1}")
     {
         save = new GameObject(nameof(SaveDataManager)).AddComponent<SaveDataManager>();
-        DwarfDatabase.Initialize(static (_, key) => key + " {0} {1}");
     }
 
     private sealed class CountingRunes : IBattlerunes

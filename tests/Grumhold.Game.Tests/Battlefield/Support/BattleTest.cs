@@ -16,8 +16,13 @@ public abstract class BattleTest : IDisposable
 
     private readonly HeadlessRunner runner = new(seed: 7);
 
-    protected BattleTest()
+    /// <param name="announcements">The texts of the battle's announcement lists, as the game has them once its
+    /// language is set; without it the battle has none. Built before the battle controller wakes, since it
+    /// draws its retreat line then.</param>
+    protected BattleTest(Func<string, string, string?>? announcements = null)
     {
+        if (announcements is not null)
+            DwarfDatabase.Initialize(announcements);
         Run = new GameObject(nameof(MainManager)).AddComponent<MainManager>();
         Battle = new GameObject(nameof(BattleManager)).AddComponent<BattleManager>();
         PlayerSide = NewSide(true);

@@ -24,6 +24,10 @@ internal sealed class BattlefieldStage : IDisposable
         if (standingUnits)
             TestUnitTemplates.Register(stage.Run.Core.Templates);
         GameContent.EnsureCreated();
+        // The game has set its language, and so built the announcement lists, long before any battle;
+        // the battle draws its opening and retreat lines from the game's generator, so a battle without
+        // them would play out differently from the game's.
+        DwarfDatabase.Initialize(static (_, key) => key);
     }
 
     public HeadlessRunner Run => stage.Run;

@@ -1,8 +1,9 @@
+using Grumhold.Engine;
 using Grumhold.Game.Common;
 
 namespace Grumhold.Game.Tests.Common.Content;
 
-/// <summary>The announcement lists are shared state (per thread), so the tests that rebuild them directly live in this one class.</summary>
+/// <summary>The announcement lists are shared state (per engine, and per thread while no engine runs), so the tests that rebuild them directly live in this one class.</summary>
 public class DwarfDatabaseAnnouncementTests
 {
     private static Func<string, string, string?> Language(string code, List<(string, string)>? asked = null) =>
@@ -72,5 +73,23 @@ public class DwarfDatabaseAnnouncementTests
         DwarfDatabase.Initialize(Language("en"));
         var list = (IList<string>)DwarfDatabase.KillingSpreeMessages!;
         Assert.Throws<NotSupportedException>(() => list[0] = "changed");
+    }
+
+    [Fact]
+    public void Each_engine_has_the_lists_its_own_language_built_and_a_new_engine_starts_without_any()
+    {
+        DwarfDatabase.Initialize(Language("en"));
+        using (new HeadlessRunner())
+        {
+            Assert.Null(DwarfDatabase.BattleStartMessages);
+            DwarfDatabase.Initialize(Language("de"));
+            Assert.Equal("de:Battlefield/flee 1", DwarfDatabase.FleeMessages![0]);
+        }
+        using (new HeadlessRunner())
+        {
+            Assert.Null(DwarfDatabase.FleeMessages);
+            Assert.Null(DwarfDatabase.KillingSpreeMessages);
+        }
+        Assert.Equal("en:Battlefield/flee 1", DwarfDatabase.FleeMessages![0]);
     }
 }
