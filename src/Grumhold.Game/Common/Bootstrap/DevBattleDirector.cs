@@ -54,6 +54,9 @@ public sealed class DevBattleDirector : Behaviour
                 sound.SetMusicVolume(settings.volumeMusic);
             }
         }
+        // The language too, as in the game: the battle draws its announcements only once their texts exist.
+        if (LocalizationManager.Instance is { } texts)
+            yield return new WaitUntil(() => texts.IsDestroyed || texts.IsInitialized());
         var main = MainManager.Instance!;
         GameRandom.InitState(Setup.Seed);
         DevBattleSquads.Fill(main, Setup);
