@@ -1,26 +1,43 @@
+using System.Runtime.CompilerServices;
+using Grumhold.Engine;
+
 namespace Grumhold.Game.Battlefield;
 
 /// <summary>
 /// Chance for looks only (animation start points, blood splatter). Battle rules draw from the game's
 /// generator; a look must not move that sequence, or a battle would play out differently with more art.
+/// The sequence belongs to the engine, like the game's own state: a new engine starts it afresh,
+/// whatever an earlier engine on the same thread drew (outside any engine the thread keeps one).
 /// </summary>
 public static class LookRandom
 {
-    [ThreadStatic] private static uint state;
+    private const uint Start = 0x9E3779B9u;
+
+    private static readonly ConditionalWeakTable<EngineCore, Sequence> perEngine = [];
+    [ThreadStatic] private static Sequence? detached;
 
     /// <summary>Uniform in [0, 1).</summary>
     public static float Next()
     {
-        if (state == 0)
-            state = 0x9E3779B9u;
+        var sequence = Current();
+        uint state = sequence.State == 0 ? Start : sequence.State;
         state ^= state << 13;
         state ^= state >> 17;
         state ^= state << 5;
+        sequence.State = state;
         return (state >> 8) * (1f / 16777216f);
     }
 
     public static float Range(float min, float max) => min + (max - min) * Next();
 
     /// <summary>Restarts the sequence, so a test sees the same looks every run.</summary>
-    public static void Seed(uint seed) => state = seed == 0 ? 0x9E3779B9u : seed;
+    public static void Seed(uint seed) => Current().State = seed == 0 ? Start : seed;
+
+    private static Sequence Current() =>
+        EngineCore.Current is { } core ? perEngine.GetValue(core, static _ => new Sequence()) : detached ??= new Sequence();
+
+    private sealed class Sequence
+    {
+        public uint State = Start;
+    }
 }
