@@ -37,6 +37,7 @@ internal static class BattleRun
         int endlessLevel = args.Length > 0 ? int.Parse(args[0], c) : DefaultEndlessLevel;
         var versus = BattleScenario.Versus(Seed, 5, 30);
         var endless = BattleScenario.Endless(Seed, endlessLevel);
+        var steady = BattleScenario.SteadyVersus(Seed, 5, 30);
 
         var results = new List<BattleFigures>();
         var mirrored = new List<MirrorFigures>();
@@ -58,6 +59,16 @@ internal static class BattleRun
             // A run of its own: the mirror's copying would otherwise show in the frame and allocation figures.
             mirrored.Add(Measure(scenario, null, mirrored: true).Mirror!);
         }
+
+        // The steady battle only for what it allocates: one warm run, then one measured with sampling.
+        Measure(steady, null, mirrored: false);
+        var steadyFigures = Measure(steady, null, mirrored: false).Figures;
+        using (var sampler = new AllocationSampler())
+        {
+            Measure(steady, sampler, mirrored: false);
+            steadyFigures = steadyFigures with { TopAllocations = sampler.Top(8) };
+        }
+        results.Add(steadyFigures);
 
         // The synthetic line of 40 circles pressed together, kept for comparison with earlier runs.
         var bare = BareLine(10, 30, Math.Max(results[0].Physics.Count, 1000));

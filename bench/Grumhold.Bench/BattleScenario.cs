@@ -21,6 +21,18 @@ internal sealed record BattleScenario(string Name, DevBattleSetup Setup, Action<
         $"10 v {orcs}", new DevBattleSetup(seed, level, DevBattleSetup.MaxRecruits), main => SquadOf(main, orcs), 60);
 
     /// <summary>
+    /// The 10 v <paramref name="orcs"/> battle with both sides too sturdy to fall: the fight goes on at
+    /// the front with no deaths, spawns or loot, which is what a battle costs while nothing changes.
+    /// </summary>
+    public static BattleScenario SteadyVersus(int seed, int level, int orcs) => new(
+        $"steady 10 v {orcs}", new DevBattleSetup(seed, level, DevBattleSetup.MaxRecruits), main =>
+        {
+            SquadOf(main, orcs);
+            foreach (var unit in main.playerDwarfs.Concat(main.enemyOrcs))
+                unit.stats[MainStat.Stamina] = SturdyStamina;
+        }, 60);
+
+    /// <summary>
     /// The clan's ten recruits, made too sturdy to fall, holding off the endless spawner at a level
     /// whose waves keep the field at the cap; measured once the cap stands.
     /// </summary>
