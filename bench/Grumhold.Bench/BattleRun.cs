@@ -23,7 +23,6 @@ namespace Grumhold.Bench;
 internal static class BattleRun
 {
     private const double FrameSeconds = DevBattle.FrameSeconds;
-    private const double SettleSeconds = 3;
     private const int Seed = 16;
     private const double FullFieldTimeoutSeconds = 120;
     private const double WarmUpSeconds = 6;
@@ -114,7 +113,7 @@ internal static class BattleRun
         SceneControlManager.Instance!.StartBattle();
         if (!run.StepUntil(() => Battle() is not null, 60 * 60, FrameSeconds))
             throw new InvalidOperationException("The battlefield did not open.");
-        run.StepSeconds(SettleSeconds, FrameSeconds);
+        run.StepSeconds(scenario.SettleSeconds, FrameSeconds);
         if (scenario.FullField > 0 && !run.StepUntil(() => Battle() is { } b && !Over(b) && Alive(b) >= scenario.FullField,
                 (int)(FullFieldTimeoutSeconds / FrameSeconds), FrameSeconds))
             throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture,

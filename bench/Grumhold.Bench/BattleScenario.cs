@@ -5,10 +5,11 @@ namespace Grumhold.Bench;
 
 /// <summary>
 /// One battle the battle mode measures: the developer battle's set-up, then what changes it into
-/// this battle before the battlefield opens, how much of it to measure, and how many enemies must
-/// stand on the field before measuring starts (0: measure after the settling seconds alone).
+/// this battle before the battlefield opens, how much of it to measure, how many enemies must
+/// stand on the field before measuring starts (0: measure after the settling seconds alone), and
+/// how many seconds of the battle pass unmeasured first.
 /// </summary>
-internal sealed record BattleScenario(string Name, DevBattleSetup Setup, Action<MainManager> Adjust, double MeasureSeconds, int FullField = 0)
+internal sealed record BattleScenario(string Name, DevBattleSetup Setup, Action<MainManager> Adjust, double MeasureSeconds, int FullField = 0, double SettleSeconds = 3)
 {
     /// <summary>The endless spawner's cap: it stops adding enemies once this many are alive.</summary>
     public const int EndlessCap = 100;
@@ -23,6 +24,7 @@ internal sealed record BattleScenario(string Name, DevBattleSetup Setup, Action<
     /// <summary>
     /// The 10 v <paramref name="orcs"/> battle with both sides too sturdy to fall: the fight goes on at
     /// the front with no deaths, spawns or loot, which is what a battle costs while nothing changes.
+    /// Its first half-minute is left out: the pools and per-unit caches fill then, once a battle.
     /// </summary>
     public static BattleScenario SteadyVersus(int seed, int level, int orcs) => new(
         $"steady 10 v {orcs}", new DevBattleSetup(seed, level, DevBattleSetup.MaxRecruits), main =>
@@ -30,7 +32,7 @@ internal sealed record BattleScenario(string Name, DevBattleSetup Setup, Action<
             SquadOf(main, orcs);
             foreach (var unit in main.playerDwarfs.Concat(main.enemyOrcs))
                 unit.stats[MainStat.Stamina] = SturdyStamina;
-        }, 60);
+        }, 60, SettleSeconds: 30);
 
     /// <summary>
     /// The clan's ten recruits, made too sturdy to fall, holding off the endless spawner at a level
