@@ -390,20 +390,26 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
             if (!body.Enabled)
                 continue;
 
-            // Objects the game moved by their transform: the body follows.
+            // Objects the game moved by their transform: the body follows. Where nothing on the
+            // transform's chain changed since the pose was last synced, it still is the synced one.
             var t = rb.Transform;
-            var p = t.Position;
-            float r = t.Rotation;
-            if (p.X != rb.SyncedTransformPosition.X || p.Y != rb.SyncedTransformPosition.Y || r != rb.SyncedTransformRotation)
+            if (!t.UnchangedSince(rb.SyncedStamp))
             {
-                var at = new AVector2(p.X, p.Y);
-                float angle = r == rb.SyncedTransformRotation ? body.Rotation : r * DegToRad;
-                body.SetTransformIgnoreContacts(ref at, angle);
-                rb.SyncedTransformPosition = rb.SyncedBodyPosition = new Vector2(p.X, p.Y);
+                t.GetWorldPose(out var p, out float r, out _);
+                if (p.X != rb.SyncedTransformPosition.X || p.Y != rb.SyncedTransformPosition.Y || r != rb.SyncedTransformRotation)
+                {
+                    var at = new AVector2(p.X, p.Y);
+                    float angle = r == rb.SyncedTransformRotation ? body.Rotation : r * DegToRad;
+                    body.SetTransformIgnoreContacts(ref at, angle);
+                    rb.SyncedBodyPosition = new Vector2(p.X, p.Y);
+                    rb.SyncedBodyAngle = angle;
+                }
+                // Kept bit for bit (a -0 compares equal to 0): the skipped steps stand on this pose.
+                rb.SyncedTransformPosition = new Vector2(p.X, p.Y);
                 rb.SyncedTransformRotation = r;
-                rb.SyncedBodyAngle = angle;
+                rb.SyncedStamp = StampIfSynced(rb, t);
             }
-            rb.PreStepPosition = new Vector2(p.X, p.Y);
+            rb.PreStepPosition = rb.SyncedTransformPosition;
 
             var type = rb.BodyType;
             if (type == RigidbodyType2D.Static)
@@ -477,20 +483,26 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
             }
 
             var t = rb.Transform;
-            if (bp.X != rb.SyncedBodyPosition.X || bp.Y != rb.SyncedBodyPosition.Y)
-            {
-                float z = t.Parent is null ? t.LocalPosition.Z : t.Position.Z;
-                t.Position = new Vector3(bp.X, bp.Y, z);
-                rb.SyncedBodyPosition = new Vector2(bp.X, bp.Y);
-                var back = t.Position;
-                rb.SyncedTransformPosition = new Vector2(back.X, back.Y);
-            }
             float angle = body.Rotation;
-            if (angle != rb.SyncedBodyAngle)
+            bool moved = bp.X != rb.SyncedBodyPosition.X || bp.Y != rb.SyncedBodyPosition.Y;
+            bool turned = angle != rb.SyncedBodyAngle;
+            if (moved || turned)
             {
-                t.Rotation = angle * RadToDeg;
-                rb.SyncedBodyAngle = angle;
-                rb.SyncedTransformRotation = t.Rotation;
+                // A body moved earlier in this loop may be a parent: then this pose is read afresh next step.
+                bool wasSynced = t.UnchangedSince(rb.SyncedStamp);
+                if (moved)
+                {
+                    var back = t.MoveWorldXY(bp.X, bp.Y);
+                    rb.SyncedBodyPosition = new Vector2(bp.X, bp.Y);
+                    rb.SyncedTransformPosition = new Vector2(back.X, back.Y);
+                }
+                if (turned)
+                {
+                    t.Rotation = angle * RadToDeg;
+                    rb.SyncedBodyAngle = angle;
+                    rb.SyncedTransformRotation = t.Rotation;
+                }
+                rb.SyncedStamp = wasSynced ? StampIfSynced(rb, t) : 0;
             }
 
             var lv = body.LinearVelocity;
@@ -501,6 +513,15 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
                 v.Y = 0f;
             rb.SetVelocityFromSimulation(v, body.FixedRotation ? 0f : body.AngularVelocity * RadToDeg);
         }
+    }
+
+    /// <summary>The stamp that lets the next step skip reading the transform, or 0 where the synced
+    /// pose cannot stand for it (NaN never equals itself, so such a pose is compared afresh each step).</summary>
+    private static long StampIfSynced(Rigidbody2D rb, Transform t)
+    {
+        var p = rb.SyncedTransformPosition;
+        float r = rb.SyncedTransformRotation;
+        return float.IsNaN(p.X) || float.IsNaN(p.Y) || float.IsNaN(r) ? 0 : t.StampNow;
     }
 
     private static Vector2 Rotate(Vector2 v, float degrees)

@@ -32,6 +32,9 @@ public sealed class Rigidbody2D : Component
     internal float SyncedBodyAngle;
     internal Vector2 PreStepPosition;
 
+    /// <summary>The transform clock when the synced pose above last matched the transform (0: not known).</summary>
+    internal long SyncedStamp;
+
     public RigidbodyType2D BodyType
     {
         get => bodyType;
