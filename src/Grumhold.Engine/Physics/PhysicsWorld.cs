@@ -118,8 +118,22 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         body.Registered = true;
         MarkDirty(body);
         // Colliders below may have been standing still until now: they join the body.
-        foreach (var collider in body.GameObject.GetComponentsInChildren<Collider2D>())
-            MarkDirty(collider);
+        MarkCollidersBelow(body.GameObject);
+    }
+
+    /// <summary>Marks the colliders that GetComponentsInChildren would list, in its order, without the list.</summary>
+    private void MarkCollidersBelow(GameObject go)
+    {
+        if (!go.ActiveInHierarchy)
+            return;
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Collider2D collider && !collider.IsDestroyed)
+                MarkDirty(collider);
+        }
+        foreach (var child in go.Transform.Children)
+            MarkCollidersBelow(child.GameObject);
     }
 
     internal void Activate(Collider2D collider)
@@ -195,11 +209,15 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
             if (body is not null)
             {
                 bodies.Remove(rb);
-                // Its colliders stand still, rebind elsewhere or leave with it.
-                foreach (var collider in rb.Colliders.ToArray())
+                // Its colliders stand still, rebind elsewhere or leave with it. Unbinding takes each
+                // off the list, so the first is always the next, in the order they were bound.
+                while (rb.Colliders.Count > 0)
                 {
+                    var collider = rb.Colliders[0];
                     RemoveFixture(collider);
                     MarkDirty(collider);
+                    if (rb.Colliders.Count > 0 && rb.Colliders[0] == collider)
+                        rb.Colliders.RemoveAt(0);
                 }
                 if (rb.IsDestroyed)
                 {
@@ -275,7 +293,10 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
             DropOwnBody(collider);
             contacts.EndPairsOf(collider);
             if (collider.IsDestroyed)
+            {
                 collider.Registered = false;
+                collider.SpareFixture = null;
+            }
             return;
         }
 
@@ -319,7 +340,19 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
                 if (!stillColliders.Contains(collider))
                     stillColliders.Add(collider);
             }
-            var fixture = body.CreateFixture(collider.CreateShape(center, angle, absScale));
+            Fixture fixture;
+            // The spare comes back with the same shape a fresh fixture would get: the simulation cannot
+            // tell them apart (filters and surfaces are set below as on a fresh one).
+            if (collider.SpareFixture is { } spare && collider.TryReshape(spare.Shape, center, angle, absScale))
+            {
+                body.Add(spare);
+                fixture = spare;
+            }
+            else
+            {
+                fixture = body.CreateFixture(collider.CreateShape(center, angle, absScale));
+            }
+            collider.SpareFixture = null;
             fixture.Tag = collider;
             fixture.IsSensor = collider.IsTrigger;
             fixture.Friction = collider.Friction;
@@ -338,6 +371,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         {
             fixture.Body?.Remove(fixture);
             collider.Fixture = null;
+            collider.SpareFixture = fixture;
         }
         if (collider.BoundBody is { } owner)
         {
