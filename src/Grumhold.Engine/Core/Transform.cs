@@ -129,6 +129,13 @@ public sealed class Transform : Component
             return LocalPosition;
         }
         Parent.GetWorldPose(out var parentPosition, out float parentRotation, out var parentScale);
+        return MoveWorldXY(x, y, parentPosition, parentRotation, parentScale);
+    }
+
+    /// <summary>As <see cref="MoveWorldXY(float, float)"/>, under a parent whose world pose the caller
+    /// already read (many bodies share one parent).</summary>
+    internal Vector3 MoveWorldXY(float x, float y, Vector3 parentPosition, float parentRotation, Vector3 parentScale)
+    {
         float z = FromFrame(LocalPosition, parentPosition, parentRotation, parentScale).Z;
         LocalPosition = IntoFrame(new Vector3(x, y, z), parentPosition, parentRotation, parentScale);
         return FromFrame(LocalPosition, parentPosition, parentRotation, parentScale);
@@ -154,11 +161,15 @@ public sealed class Transform : Component
 
     private void Touch() => ChangeStamp = GameObject.Core.NextTransformStamp();
 
+    // An unturned, unscaled frame is a plain offset: x * 1 and x / 1 are x exactly, so the short
+    // way gives the same bits as the long one.
     private static Vector3 FromFrame(Vector3 local, Vector3 position, float rotation, Vector3 scale) =>
-        position + Rotate(local * scale, rotation);
+        rotation == 0f && scale == Vector3.One ? position + local : position + Rotate(local * scale, rotation);
 
     private static Vector3 IntoFrame(Vector3 world, Vector3 position, float rotation, Vector3 scale)
     {
+        if (rotation == 0f && scale == Vector3.One)
+            return world - position;
         var offset = Rotate(world - position, -rotation);
         return new Vector3(
             scale.X == 0f ? 0f : offset.X / scale.X,

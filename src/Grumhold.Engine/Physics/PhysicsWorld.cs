@@ -426,7 +426,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
 
             // Objects the game moved by their transform: the body follows. Where nothing on the
             // transform's chain changed since the pose was last synced, it still is the synced one.
-            var t = rb.Transform;
+            var t = rb.SyncedTransform;
             if (!t.UnchangedSince(rb.SyncedStamp))
             {
                 t.GetWorldPose(out var p, out float r, out _);
@@ -441,7 +441,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
                 // Kept bit for bit (a -0 compares equal to 0): the skipped steps stand on this pose.
                 rb.SyncedTransformPosition = new Vector2(p.X, p.Y);
                 rb.SyncedTransformRotation = r;
-                rb.SyncedStamp = StampIfSynced(rb, t);
+                rb.SyncedStamp = StampIfSynced(rb, t.StampNow);
             }
             rb.PreStepPosition = rb.SyncedTransformPosition;
 
@@ -496,6 +496,11 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
 
     private void PullFromSimulation()
     {
+        // Units stand side by side under one parent: its pose is read once while nothing moves it.
+        Transform? poseOf = null;
+        long poseStamp = 0;
+        Vector3 parentPosition = default, parentScale = default;
+        float parentRotation = 0f;
         for (int i = 0; i < bodies.Count; i++)
         {
             var rb = bodies[i];
@@ -516,7 +521,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
                 }
             }
 
-            var t = rb.Transform;
+            var t = rb.SyncedTransform;
             float angle = body.Rotation;
             bool moved = bp.X != rb.SyncedBodyPosition.X || bp.Y != rb.SyncedBodyPosition.Y;
             bool turned = angle != rb.SyncedBodyAngle;
@@ -526,7 +531,14 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
                 bool wasSynced = t.UnchangedSince(rb.SyncedStamp);
                 if (moved)
                 {
-                    var back = t.MoveWorldXY(bp.X, bp.Y);
+                    var parent = t.Parent;
+                    if (parent is not null && (parent != poseOf || !parent.UnchangedSince(poseStamp)))
+                    {
+                        parent.GetWorldPose(out parentPosition, out parentRotation, out parentScale);
+                        poseOf = parent;
+                        poseStamp = t.StampNow;
+                    }
+                    var back = parent is null ? t.MoveWorldXY(bp.X, bp.Y) : t.MoveWorldXY(bp.X, bp.Y, parentPosition, parentRotation, parentScale);
                     rb.SyncedBodyPosition = new Vector2(bp.X, bp.Y);
                     rb.SyncedTransformPosition = new Vector2(back.X, back.Y);
                 }
@@ -536,7 +548,8 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
                     rb.SyncedBodyAngle = angle;
                     rb.SyncedTransformRotation = t.Rotation;
                 }
-                rb.SyncedStamp = wasSynced ? StampIfSynced(rb, t) : 0;
+                // The write just took the transform clock's newest tick.
+                rb.SyncedStamp = wasSynced ? StampIfSynced(rb, t.ChangeStamp) : 0;
             }
 
             var lv = body.LinearVelocity;
@@ -551,11 +564,11 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
 
     /// <summary>The stamp that lets the next step skip reading the transform, or 0 where the synced
     /// pose cannot stand for it (NaN never equals itself, so such a pose is compared afresh each step).</summary>
-    private static long StampIfSynced(Rigidbody2D rb, Transform t)
+    private static long StampIfSynced(Rigidbody2D rb, long now)
     {
         var p = rb.SyncedTransformPosition;
         float r = rb.SyncedTransformRotation;
-        return float.IsNaN(p.X) || float.IsNaN(p.Y) || float.IsNaN(r) ? 0 : t.StampNow;
+        return float.IsNaN(p.X) || float.IsNaN(p.Y) || float.IsNaN(r) ? 0 : now;
     }
 
     private static Vector2 Rotate(Vector2 v, float degrees)

@@ -35,6 +35,11 @@ public sealed class Rigidbody2D : Component
     /// <summary>The transform clock when the synced pose above last matched the transform (0: not known).</summary>
     internal long SyncedStamp;
 
+    private Transform? transform;
+
+    /// <summary>The object's transform, kept: the physics sync reads it for every body every step.</summary>
+    internal Transform SyncedTransform => transform ??= Transform;
+
     public RigidbodyType2D BodyType
     {
         get => bodyType;

@@ -126,21 +126,23 @@ public sealed class BodyTests : IDisposable
         Assert.Equal(2f, body.Y, 4);
     }
 
-    [Fact]
-    public void The_sync_reads_and_writes_a_nested_pose_bit_for_bit_as_the_transform_getters_do()
+    [Theory]
+    [InlineData(33.3f, 1.7f, 0.6f, -71f)] // turned and stretched frames
+    [InlineData(0f, 1f, 1f, 0f)] // the plain offsets units stand in
+    public void The_sync_reads_and_writes_a_nested_pose_bit_for_bit_as_the_transform_getters_do(float rootTurn, float scaleX, float scaleY, float middleTurn)
     {
         var root = new GameObject("root");
         root.Transform.Position = new Vector3(0.3f, -7.1f, 2f);
-        root.Transform.Rotation = 33.3f;
-        root.Transform.LocalScale = new Vector3(1.7f, 0.6f, 1f);
+        root.Transform.Rotation = rootTurn;
+        root.Transform.LocalScale = new Vector3(scaleX, scaleY, 1f);
         var middle = new GameObject("middle");
         middle.Transform.SetParent(root.Transform, worldPositionStays: false);
         middle.Transform.LocalPosition = new Vector3(1.1f, 0.9f, -0.5f);
-        middle.Transform.LocalRotation = -71f;
+        middle.Transform.LocalRotation = middleTurn;
         var leaf = new GameObject("leaf");
         leaf.Transform.SetParent(middle.Transform, worldPositionStays: false);
         leaf.Transform.LocalPosition = new Vector3(0.25f, -3.3f, 0.1f);
-        leaf.Transform.LocalRotation = 12.5f;
+        leaf.Transform.LocalRotation = middleTurn == 0f ? 0f : 12.5f;
 
         leaf.Transform.GetWorldPose(out var position, out float rotation, out var scale);
         Assert.Equal(leaf.Transform.Position, position);
