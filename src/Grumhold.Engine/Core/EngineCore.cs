@@ -168,6 +168,11 @@ public sealed class EngineCore : IDisposable
 
     internal long NextSequence() => ++sequence;
 
+    /// <summary>The transform clock: every change of a local pose or a parent takes the next tick.</summary>
+    internal long TransformStamp { get; private set; }
+
+    internal long NextTransformStamp() => ++TransformStamp;
+
     internal void Register(Behaviour behaviour)
     {
         var callbacks = CallbacksOf(behaviour.GetType());

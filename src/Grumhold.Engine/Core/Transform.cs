@@ -12,6 +12,11 @@ public sealed class Transform : Component
     private Vector3 localPosition;
     private float localRotation;
     private Vector3 localScale = Vector3.One;
+    private ITransformPlacement? placement;
+
+    /// <summary>The engine's transform clock when the local pose, the placement or the parent last
+    /// changed: a body's physics sync reads world poses only where something on its chain moved.</summary>
+    internal long ChangeStamp;
 
     public Transform? Parent { get; private set; }
 
@@ -28,24 +33,41 @@ public sealed class Transform : Component
             localPosition = value;
             if (Placement is not null)
                 Placement.LocalXY = new Vector2(value.X, value.Y);
+            Touch();
         }
     }
 
     /// <summary>An interface rectangle on this object: it owns x and y of the local position, which
     /// follow from its anchors in the parent's rectangle.</summary>
-    internal ITransformPlacement? Placement { get; set; }
+    internal ITransformPlacement? Placement
+    {
+        get => placement;
+        set
+        {
+            placement = value;
+            Touch();
+        }
+    }
 
     /// <summary>Rotation about z in degrees, relative to the parent.</summary>
     public float LocalRotation
     {
         get => localRotation;
-        set => localRotation = value;
+        set
+        {
+            localRotation = value;
+            Touch();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set => localScale = value;
+        set
+        {
+            localScale = value;
+            Touch();
+        }
     }
 
     public Vector3 Position
@@ -58,7 +80,7 @@ public sealed class Transform : Component
     public float Rotation
     {
         get => Parent is null ? localRotation : Parent.Rotation + localRotation;
-        set => localRotation = Parent is null ? value : value - Parent.Rotation;
+        set => LocalRotation = Parent is null ? value : value - Parent.Rotation;
     }
 
     /// <summary>World scale, ignoring any skew a rotated parent would add.</summary>
@@ -76,17 +98,79 @@ public sealed class Transform : Component
 
     public Transform Root => Parent is null ? this : Parent.Root;
 
-    public Vector3 TransformPoint(Vector3 local)
+    public Vector3 TransformPoint(Vector3 local) => FromFrame(local, Position, Rotation, LossyScale);
+
+    public Vector3 InverseTransformPoint(Vector3 world) => IntoFrame(world, Position, Rotation, LossyScale);
+
+    /// <summary>Position, Rotation and LossyScale from one walk up the parents, with the same
+    /// arithmetic as those getters (which walk the parents once each, at every level).</summary>
+    internal void GetWorldPose(out Vector3 position, out float rotation, out Vector3 scale)
     {
-        var scaled = local * LossyScale;
-        var rotated = Rotate(scaled, Rotation);
-        return Position + rotated;
+        if (Parent is null)
+        {
+            position = LocalPosition;
+            rotation = localRotation;
+            scale = localScale;
+            return;
+        }
+        Parent.GetWorldPose(out var parentPosition, out float parentRotation, out var parentScale);
+        position = FromFrame(LocalPosition, parentPosition, parentRotation, parentScale);
+        rotation = parentRotation + localRotation;
+        scale = parentScale * localScale;
     }
 
-    public Vector3 InverseTransformPoint(Vector3 world)
+    /// <summary>Sets the world x and y, keeping the world z, and returns the world position the
+    /// transform ends at (the parents' scale and rotation round it), walking the parents once.</summary>
+    internal Vector3 MoveWorldXY(float x, float y)
     {
-        var offset = Rotate(world - Position, -Rotation);
-        var scale = LossyScale;
+        if (Parent is null)
+        {
+            LocalPosition = new Vector3(x, y, LocalPosition.Z);
+            return LocalPosition;
+        }
+        Parent.GetWorldPose(out var parentPosition, out float parentRotation, out var parentScale);
+        return MoveWorldXY(x, y, parentPosition, parentRotation, parentScale);
+    }
+
+    /// <summary>As <see cref="MoveWorldXY(float, float)"/>, under a parent whose world pose the caller
+    /// already read (many bodies share one parent).</summary>
+    internal Vector3 MoveWorldXY(float x, float y, Vector3 parentPosition, float parentRotation, Vector3 parentScale)
+    {
+        float z = FromFrame(LocalPosition, parentPosition, parentRotation, parentScale).Z;
+        LocalPosition = IntoFrame(new Vector3(x, y, z), parentPosition, parentRotation, parentScale);
+        return FromFrame(LocalPosition, parentPosition, parentRotation, parentScale);
+    }
+
+    /// <summary>True when neither this transform nor a parent changed after <paramref name="stamp"/>
+    /// (0: never synced). An interface rectangle places its object on its own, so one on the chain
+    /// always counts as changed.</summary>
+    internal bool UnchangedSince(long stamp)
+    {
+        if (stamp == 0)
+            return false;
+        for (var t = this; t is not null; t = t.Parent)
+        {
+            if (t.ChangeStamp > stamp || t.placement is not null)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>The engine's transform clock now: later changes stamp above it.</summary>
+    internal long StampNow => GameObject.Core.TransformStamp;
+
+    private void Touch() => ChangeStamp = GameObject.Core.NextTransformStamp();
+
+    // An unturned, unscaled frame is a plain offset: x * 1 and x / 1 are x exactly, so the short
+    // way gives the same bits as the long one.
+    private static Vector3 FromFrame(Vector3 local, Vector3 position, float rotation, Vector3 scale) =>
+        rotation == 0f && scale == Vector3.One ? position + local : position + Rotate(local * scale, rotation);
+
+    private static Vector3 IntoFrame(Vector3 world, Vector3 position, float rotation, Vector3 scale)
+    {
+        if (rotation == 0f && scale == Vector3.One)
+            return world - position;
+        var offset = Rotate(world - position, -rotation);
         return new Vector3(
             scale.X == 0f ? 0f : offset.X / scale.X,
             scale.Y == 0f ? 0f : offset.Y / scale.Y,
@@ -114,6 +198,7 @@ public sealed class Transform : Component
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        Touch();
         GameObject.OnParentChanged(wasActive);
         Placement?.ParentChanged(oldParent);
 
@@ -122,7 +207,7 @@ public sealed class Transform : Component
             Position = worldPosition;
             Rotation = worldRotation;
             var parentScale = parent?.LossyScale ?? Vector3.One;
-            localScale = new Vector3(
+            LocalScale = new Vector3(
                 parentScale.X == 0f ? 0f : worldScale.X / parentScale.X,
                 parentScale.Y == 0f ? 0f : worldScale.Y / parentScale.Y,
                 parentScale.Z == 0f ? 0f : worldScale.Z / parentScale.Z);

@@ -23,5 +23,17 @@ public sealed class CircleCollider2D : Collider2D
     }
 
     internal override Shape CreateShape(Vector2 center, float angle, Vector2 scale) =>
-        new CircleShape(radius * Math.Max(Math.Max(scale.X, scale.Y), 0.0001f), 1f) { Position = new AVector2(center.X, center.Y) };
+        new CircleShape(ScaledRadius(scale), 1f) { Position = new AVector2(center.X, center.Y) };
+
+    internal override bool TryReshape(Shape shape, Vector2 center, float angle, Vector2 scale)
+    {
+        if (shape is not CircleShape circle)
+            return false;
+        // Both setters recompute the mass data from the same fields a fresh circle gets.
+        circle.Radius = ScaledRadius(scale);
+        circle.Position = new AVector2(center.X, center.Y);
+        return true;
+    }
+
+    private float ScaledRadius(Vector2 scale) => radius * Math.Max(Math.Max(scale.X, scale.Y), 0.0001f);
 }

@@ -19,6 +19,10 @@ public abstract class Collider2D : Component
     private bool layerHooked;
 
     internal Fixture? Fixture;
+
+    /// <summary>The fixture last taken off the simulation, kept to go back on: pooled projectiles
+    /// switch on and off all battle long, and a fresh fixture and shape each time would be garbage.</summary>
+    internal Fixture? SpareFixture;
     internal AetherBody? OwnBody;
     internal Rigidbody2D? BoundBody;
     internal PhysicsWorld? World;
@@ -96,6 +100,10 @@ public abstract class Collider2D : Component
     /// <summary>The shape in the body's frame: <paramref name="center"/> and <paramref name="angle"/> (radians)
     /// relative to the body, <paramref name="scale"/> the object's absolute world scale.</summary>
     internal abstract Shape CreateShape(Vector2 center, float angle, Vector2 scale);
+
+    /// <summary>Makes <paramref name="shape"/>, the shape of this collider's spare fixture, exactly what
+    /// <see cref="CreateShape"/> would build from these arguments; false where that cannot be done in place.</summary>
+    internal abstract bool TryReshape(Shape shape, Vector2 center, float angle, Vector2 scale);
 
     protected void MarkShapeDirty()
     {

@@ -10,12 +10,21 @@ namespace Grumhold.Engine;
 /// </summary>
 internal sealed class ContactTracker
 {
-    private readonly Dictionary<long, ContactPair> pairs = [];
-    private readonly List<ContactPair> spare = [];
-    private readonly List<(ContactPair Pair, Phase Phase)> events = [];
-    private readonly List<long> ended = [];
+    // Room for a battle's usual contacts up front, so the first melee of a battle does not grow them.
+    private const int UsualPairs = 32;
+
+    private readonly Dictionary<long, ContactPair> pairs = new(UsualPairs);
+    private readonly List<ContactPair> spare = new(UsualPairs);
+    private readonly List<(ContactPair Pair, Phase Phase)> events = new(2 * UsualPairs);
+    private readonly List<long> ended = new(UsualPairs);
     private readonly Collision2D collision = new();
     private long stamp;
+
+    public ContactTracker()
+    {
+        for (int i = 0; i < UsualPairs; i++)
+            spare.Add(new ContactPair());
+    }
 
     private enum Phase : byte
     {

@@ -118,8 +118,22 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         body.Registered = true;
         MarkDirty(body);
         // Colliders below may have been standing still until now: they join the body.
-        foreach (var collider in body.GameObject.GetComponentsInChildren<Collider2D>())
-            MarkDirty(collider);
+        MarkCollidersBelow(body.GameObject);
+    }
+
+    /// <summary>Marks the colliders that GetComponentsInChildren would list, in its order, without the list.</summary>
+    private void MarkCollidersBelow(GameObject go)
+    {
+        if (!go.ActiveInHierarchy)
+            return;
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Collider2D collider && !collider.IsDestroyed)
+                MarkDirty(collider);
+        }
+        foreach (var child in go.Transform.Children)
+            MarkCollidersBelow(child.GameObject);
     }
 
     internal void Activate(Collider2D collider)
@@ -195,11 +209,15 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
             if (body is not null)
             {
                 bodies.Remove(rb);
-                // Its colliders stand still, rebind elsewhere or leave with it.
-                foreach (var collider in rb.Colliders.ToArray())
+                // Its colliders stand still, rebind elsewhere or leave with it. Unbinding takes each
+                // off the list, so the first is always the next, in the order they were bound.
+                while (rb.Colliders.Count > 0)
                 {
+                    var collider = rb.Colliders[0];
                     RemoveFixture(collider);
                     MarkDirty(collider);
+                    if (rb.Colliders.Count > 0 && rb.Colliders[0] == collider)
+                        rb.Colliders.RemoveAt(0);
                 }
                 if (rb.IsDestroyed)
                 {
@@ -275,7 +293,10 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
             DropOwnBody(collider);
             contacts.EndPairsOf(collider);
             if (collider.IsDestroyed)
+            {
                 collider.Registered = false;
+                collider.SpareFixture = null;
+            }
             return;
         }
 
@@ -319,7 +340,19 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
                 if (!stillColliders.Contains(collider))
                     stillColliders.Add(collider);
             }
-            var fixture = body.CreateFixture(collider.CreateShape(center, angle, absScale));
+            Fixture fixture;
+            // The spare comes back with the same shape a fresh fixture would get: the simulation cannot
+            // tell them apart (filters and surfaces are set below as on a fresh one).
+            if (collider.SpareFixture is { } spare && collider.TryReshape(spare.Shape, center, angle, absScale))
+            {
+                body.Add(spare);
+                fixture = spare;
+            }
+            else
+            {
+                fixture = body.CreateFixture(collider.CreateShape(center, angle, absScale));
+            }
+            collider.SpareFixture = null;
             fixture.Tag = collider;
             fixture.IsSensor = collider.IsTrigger;
             fixture.Friction = collider.Friction;
@@ -338,6 +371,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         {
             fixture.Body?.Remove(fixture);
             collider.Fixture = null;
+            collider.SpareFixture = fixture;
         }
         if (collider.BoundBody is { } owner)
         {
@@ -390,20 +424,26 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
             if (!body.Enabled)
                 continue;
 
-            // Objects the game moved by their transform: the body follows.
-            var t = rb.Transform;
-            var p = t.Position;
-            float r = t.Rotation;
-            if (p.X != rb.SyncedTransformPosition.X || p.Y != rb.SyncedTransformPosition.Y || r != rb.SyncedTransformRotation)
+            // Objects the game moved by their transform: the body follows. Where nothing on the
+            // transform's chain changed since the pose was last synced, it still is the synced one.
+            var t = rb.SyncedTransform;
+            if (!t.UnchangedSince(rb.SyncedStamp))
             {
-                var at = new AVector2(p.X, p.Y);
-                float angle = r == rb.SyncedTransformRotation ? body.Rotation : r * DegToRad;
-                body.SetTransformIgnoreContacts(ref at, angle);
-                rb.SyncedTransformPosition = rb.SyncedBodyPosition = new Vector2(p.X, p.Y);
+                t.GetWorldPose(out var p, out float r, out _);
+                if (p.X != rb.SyncedTransformPosition.X || p.Y != rb.SyncedTransformPosition.Y || r != rb.SyncedTransformRotation)
+                {
+                    var at = new AVector2(p.X, p.Y);
+                    float angle = r == rb.SyncedTransformRotation ? body.Rotation : r * DegToRad;
+                    body.SetTransformIgnoreContacts(ref at, angle);
+                    rb.SyncedBodyPosition = new Vector2(p.X, p.Y);
+                    rb.SyncedBodyAngle = angle;
+                }
+                // Kept bit for bit (a -0 compares equal to 0): the skipped steps stand on this pose.
+                rb.SyncedTransformPosition = new Vector2(p.X, p.Y);
                 rb.SyncedTransformRotation = r;
-                rb.SyncedBodyAngle = angle;
+                rb.SyncedStamp = StampIfSynced(rb, t.StampNow);
             }
-            rb.PreStepPosition = new Vector2(p.X, p.Y);
+            rb.PreStepPosition = rb.SyncedTransformPosition;
 
             var type = rb.BodyType;
             if (type == RigidbodyType2D.Static)
@@ -456,6 +496,11 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
 
     private void PullFromSimulation()
     {
+        // Units stand side by side under one parent: its pose is read once while nothing moves it.
+        Transform? poseOf = null;
+        long poseStamp = 0;
+        Vector3 parentPosition = default, parentScale = default;
+        float parentRotation = 0f;
         for (int i = 0; i < bodies.Count; i++)
         {
             var rb = bodies[i];
@@ -476,21 +521,35 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
                 }
             }
 
-            var t = rb.Transform;
-            if (bp.X != rb.SyncedBodyPosition.X || bp.Y != rb.SyncedBodyPosition.Y)
-            {
-                float z = t.Parent is null ? t.LocalPosition.Z : t.Position.Z;
-                t.Position = new Vector3(bp.X, bp.Y, z);
-                rb.SyncedBodyPosition = new Vector2(bp.X, bp.Y);
-                var back = t.Position;
-                rb.SyncedTransformPosition = new Vector2(back.X, back.Y);
-            }
+            var t = rb.SyncedTransform;
             float angle = body.Rotation;
-            if (angle != rb.SyncedBodyAngle)
+            bool moved = bp.X != rb.SyncedBodyPosition.X || bp.Y != rb.SyncedBodyPosition.Y;
+            bool turned = angle != rb.SyncedBodyAngle;
+            if (moved || turned)
             {
-                t.Rotation = angle * RadToDeg;
-                rb.SyncedBodyAngle = angle;
-                rb.SyncedTransformRotation = t.Rotation;
+                // A body moved earlier in this loop may be a parent: then this pose is read afresh next step.
+                bool wasSynced = t.UnchangedSince(rb.SyncedStamp);
+                if (moved)
+                {
+                    var parent = t.Parent;
+                    if (parent is not null && (parent != poseOf || !parent.UnchangedSince(poseStamp)))
+                    {
+                        parent.GetWorldPose(out parentPosition, out parentRotation, out parentScale);
+                        poseOf = parent;
+                        poseStamp = t.StampNow;
+                    }
+                    var back = parent is null ? t.MoveWorldXY(bp.X, bp.Y) : t.MoveWorldXY(bp.X, bp.Y, parentPosition, parentRotation, parentScale);
+                    rb.SyncedBodyPosition = new Vector2(bp.X, bp.Y);
+                    rb.SyncedTransformPosition = new Vector2(back.X, back.Y);
+                }
+                if (turned)
+                {
+                    t.Rotation = angle * RadToDeg;
+                    rb.SyncedBodyAngle = angle;
+                    rb.SyncedTransformRotation = t.Rotation;
+                }
+                // The write just took the transform clock's newest tick.
+                rb.SyncedStamp = wasSynced ? StampIfSynced(rb, t.ChangeStamp) : 0;
             }
 
             var lv = body.LinearVelocity;
@@ -501,6 +560,15 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
                 v.Y = 0f;
             rb.SetVelocityFromSimulation(v, body.FixedRotation ? 0f : body.AngularVelocity * RadToDeg);
         }
+    }
+
+    /// <summary>The stamp that lets the next step skip reading the transform, or 0 where the synced
+    /// pose cannot stand for it (NaN never equals itself, so such a pose is compared afresh each step).</summary>
+    private static long StampIfSynced(Rigidbody2D rb, long now)
+    {
+        var p = rb.SyncedTransformPosition;
+        float r = rb.SyncedTransformRotation;
+        return float.IsNaN(p.X) || float.IsNaN(p.Y) || float.IsNaN(r) ? 0 : now;
     }
 
     private static Vector2 Rotate(Vector2 v, float degrees)

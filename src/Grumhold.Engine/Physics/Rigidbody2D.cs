@@ -32,6 +32,14 @@ public sealed class Rigidbody2D : Component
     internal float SyncedBodyAngle;
     internal Vector2 PreStepPosition;
 
+    /// <summary>The transform clock when the synced pose above last matched the transform (0: not known).</summary>
+    internal long SyncedStamp;
+
+    private Transform? transform;
+
+    /// <summary>The object's transform, kept: the physics sync reads it for every body every step.</summary>
+    internal Transform SyncedTransform => transform ??= Transform;
+
     public RigidbodyType2D BodyType
     {
         get => bodyType;

@@ -61,6 +61,104 @@ public sealed class BodyTests : IDisposable
         Assert.Equal(10f, log.Transform.Position.X, 3);
     }
 
+    [Theory]
+    [InlineData("own position")]
+    [InlineData("parent moved")]
+    [InlineData("parent turned")]
+    [InlineData("parent scaled")]
+    [InlineData("grandparent moved")]
+    [InlineData("re-parented")]
+    [InlineData("parent moved inside a contact callback")]
+    public void A_body_follows_whatever_moved_its_transform_since_the_last_step(string change)
+    {
+        var grandparent = new GameObject("grandparent");
+        var parent = new GameObject("parent");
+        parent.Transform.SetParent(grandparent.Transform);
+        parent.Transform.Position = new Vector3(1f, 1f, 0f);
+        var other = new GameObject("other");
+        other.Transform.Position = new Vector3(-4f, 2f, 0f);
+        var unit = Units.Spawn("unit", 0f, LayerMask.Player);
+        unit.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        unit.Transform.LocalPosition = new Vector3(1f, 0f, 0f);
+        var mover = Units.Spawn("mover", 20f, LayerMask.Enemy);
+        Units.Spawn("bumper", 21f, LayerMask.Player, trigger: true);
+        run.Step(3, Units.Step); // synced and at rest
+
+        switch (change)
+        {
+            case "own position": unit.Transform.Position = new Vector3(3f, -1f, 0f); break;
+            case "parent moved": parent.Transform.Position += new Vector3(2f, 0f, 0f); break;
+            case "parent turned": parent.Transform.Rotation = 90f; break;
+            case "parent scaled": parent.Transform.LocalScale = new Vector3(3f, 3f, 1f); break;
+            case "grandparent moved": grandparent.Transform.Position = new Vector3(0f, -5f, 0f); break;
+            case "re-parented": unit.Transform.SetParent(other.Transform, worldPositionStays: false); break;
+            case "parent moved inside a contact callback":
+                mover.OnFirstEnter = (_, _) => parent.Transform.Position += new Vector3(0f, 4f, 0f);
+                mover.Transform.Position = new Vector3(20.8f, 0f, 0f);
+                for (int i = 0; i < 5 && mover.Count("TriggerEnter") == 0; i++)
+                    run.Step(1, Units.Step); // the move comes after that step's sync
+                Assert.Equal(1, mover.Count("TriggerEnter"));
+                break;
+        }
+        var expected = unit.Transform.Position;
+        run.Step(1, Units.Step);
+
+        var at = unit.Body.Body!.Position;
+        AssertNear(new Vector2(expected.X, expected.Y), new Vector2(at.X, at.Y));
+        AssertNear(new Vector2(expected.X, expected.Y), new Vector2(unit.Transform.Position.X, unit.Transform.Position.Y));
+    }
+
+    [Fact]
+    public void A_body_under_a_moving_body_is_carried_along()
+    {
+        var carrier = Units.Spawn("carrier", 0f, LayerMask.Player);
+        carrier.Body.Velocity = new Vector2(1f, 0f);
+        var rider = Units.Spawn("rider", 0f, LayerMask.Player, y: 2f);
+        rider.Transform.SetParent(carrier.Transform, worldPositionStays: true);
+
+        run.Step(50, Units.Step); // the carrier covers one unit
+
+        var world = rider.Transform.Position;
+        var body = rider.Body.Body!.Position;
+        Assert.InRange(world.X, 0.95f, 1.05f);
+        // The rider's body is placed where its transform was at the start of each step: one step behind at most.
+        Assert.InRange(world.X - body.X, -1e-4f, 0.021f);
+        Assert.Equal(2f, body.Y, 4);
+    }
+
+    [Theory]
+    [InlineData(33.3f, 1.7f, 0.6f, -71f)] // turned and stretched frames
+    [InlineData(0f, 1f, 1f, 0f)] // the plain offsets units stand in
+    public void The_sync_reads_and_writes_a_nested_pose_bit_for_bit_as_the_transform_getters_do(float rootTurn, float scaleX, float scaleY, float middleTurn)
+    {
+        var root = new GameObject("root");
+        root.Transform.Position = new Vector3(0.3f, -7.1f, 2f);
+        root.Transform.Rotation = rootTurn;
+        root.Transform.LocalScale = new Vector3(scaleX, scaleY, 1f);
+        var middle = new GameObject("middle");
+        middle.Transform.SetParent(root.Transform, worldPositionStays: false);
+        middle.Transform.LocalPosition = new Vector3(1.1f, 0.9f, -0.5f);
+        middle.Transform.LocalRotation = middleTurn;
+        var leaf = new GameObject("leaf");
+        leaf.Transform.SetParent(middle.Transform, worldPositionStays: false);
+        leaf.Transform.LocalPosition = new Vector3(0.25f, -3.3f, 0.1f);
+        leaf.Transform.LocalRotation = middleTurn == 0f ? 0f : 12.5f;
+
+        leaf.Transform.GetWorldPose(out var position, out float rotation, out var scale);
+        Assert.Equal(leaf.Transform.Position, position);
+        Assert.Equal(leaf.Transform.Rotation, rotation);
+        Assert.Equal(leaf.Transform.LossyScale, scale);
+
+        var twin = new GameObject("twin");
+        twin.Transform.SetParent(middle.Transform, worldPositionStays: false);
+        twin.Transform.LocalPosition = leaf.Transform.LocalPosition;
+        float z = twin.Transform.Position.Z;
+        var back = leaf.Transform.MoveWorldXY(4.2f, -0.7f);
+        twin.Transform.Position = new Vector3(4.2f, -0.7f, z);
+        Assert.Equal(twin.Transform.LocalPosition, leaf.Transform.LocalPosition);
+        Assert.Equal(twin.Transform.Position, back);
+    }
+
     private static void AssertNear(Vector2 expected, Vector2 actual, float tolerance = 1e-5f)
     {
         Assert.True(Vector2.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
