@@ -48,14 +48,7 @@ internal static class Battleline
                 body.ApplyForce(new AVector2(WalkForce * direction, 0f));
         }
         world.Step(Step);
-        int touching = 0;
-        var head = world.ContactManager.ContactList;
-        for (var c = head.Next; c != head; c = c.Next)
-        {
-            if (c.IsTouching)
-                touching++;
-        }
-        return touching;
+        return AetherContacts.CountTouching(world);
     }
 
     private static Body AddBare(World world, int i, int direction)

@@ -46,20 +46,7 @@ internal readonly record struct PendingBodyState(AVector2 Position, float Angle,
         var v = rb.Velocity;
         bool awake = body.Awake;
         if (type == RigidbodyType2D.Dynamic)
-        {
-            if (rb.Force != System.Numerics.Vector2.Zero)
-            {
-                v += rb.Force * (dt / rb.Mass);
-                awake = true;
-            }
-            if (awake && rb.GravityScale != 0f)
-                v += gravity * (rb.GravityScale * dt);
-            var constraints = rb.Constraints;
-            if ((constraints & RigidbodyConstraints2D.FreezePositionX) != 0)
-                v.X = 0f;
-            if ((constraints & RigidbodyConstraints2D.FreezePositionY) != 0)
-                v.Y = 0f;
-        }
+            v = PhysicsWorld.StepVelocity(rb, v, gravity, dt, ref awake);
         var velocity = new AVector2(v.X, v.Y);
         // The simulation wakes a body given a new, non-zero velocity.
         if (velocity != body.LinearVelocity && (v.X != 0f || v.Y != 0f))

@@ -89,7 +89,7 @@ internal sealed class PhysicsMirror
         if (!Recording)
             return;
         Steps.Add(ticks / (double)Stopwatch.Frequency);
-        Touching.Add((CountTouching(source), CountTouching(mirror)));
+        Touching.Add((AetherContacts.CountTouching(source), AetherContacts.CountTouching(mirror)));
         Bodies.Add((CountEnabled(source), CountEnabled(mirror)));
         Awake.Add((CountAwake(source), CountAwake(mirror)));
         foreach (var (body, twin) in twins)
@@ -123,17 +123,6 @@ internal sealed class PhysicsMirror
         return awake;
     }
 
-    private static int CountTouching(World world)
-    {
-        int touching = 0;
-        var head = world.ContactManager.ContactList;
-        for (var c = head.Next; c != head; c = c.Next)
-        {
-            if (c.IsTouching)
-                touching++;
-        }
-        return touching;
-    }
 
     private sealed class Mark(PhysicsMirror owner, bool step) : IEngineSystem
     {

@@ -201,6 +201,28 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         }
     }
 
+    /// <summary>
+    /// The velocity a dynamic body enters the next step with: its own, plus the forces gathered since
+    /// the last step and, while awake, our gravity (Aether's is off), with the frozen axes at 0. A
+    /// pending force wakes the body.
+    /// </summary>
+    internal static Vector2 StepVelocity(Rigidbody2D rb, Vector2 v, Vector2 gravity, float dt, ref bool awake)
+    {
+        if (rb.Force != Vector2.Zero)
+        {
+            v += rb.Force * (dt / rb.Mass);
+            awake = true;
+        }
+        if (awake && rb.GravityScale != 0f)
+            v += gravity * (rb.GravityScale * dt);
+        var constraints = rb.Constraints;
+        if ((constraints & RigidbodyConstraints2D.FreezePositionX) != 0)
+            v.X = 0f;
+        if ((constraints & RigidbodyConstraints2D.FreezePositionY) != 0)
+            v.Y = 0f;
+        return v;
+    }
+
     private void ApplyBody(Rigidbody2D rb)
     {
         var body = rb.Body;
@@ -452,19 +474,8 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
             if (type == RigidbodyType2D.Dynamic)
             {
                 bool awake = body.Awake;
-                if (rb.Force != Vector2.Zero)
-                {
-                    v += rb.Force * (dt / rb.Mass);
-                    rb.Force = Vector2.Zero;
-                    awake = true;
-                }
-                if (awake && rb.GravityScale != 0f)
-                    v += gravity * (rb.GravityScale * dt);
-                var constraints = rb.Constraints;
-                if ((constraints & RigidbodyConstraints2D.FreezePositionX) != 0)
-                    v.X = 0f;
-                if ((constraints & RigidbodyConstraints2D.FreezePositionY) != 0)
-                    v.Y = 0f;
+                v = StepVelocity(rb, v, gravity, dt, ref awake);
+                rb.Force = Vector2.Zero;
             }
             var current = body.LinearVelocity;
             if (current.X != v.X || current.Y != v.Y)

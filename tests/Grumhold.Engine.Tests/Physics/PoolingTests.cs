@@ -79,9 +79,9 @@ public sealed class PoolingTests : IDisposable
     public void Once_warm_the_step_allocates_nothing_for_moving_bodies_contacts_and_pooled_projectiles()
     {
         var physics = PhysicsWorld.For(run.Core);
-        var dwarf = Plain("dwarf", -0.6f, LayerMask.Player, trigger: false);
-        var orc = Plain("orc", 0.6f, LayerMask.Enemy, trigger: false);
-        var arrow = Plain("arrow", 5f, LayerMask.ArrowPlayer, trigger: true);
+        var dwarf = Units.Body("dwarf", -0.6f, LayerMask.Player, trigger: false);
+        var orc = Units.Body("orc", 0.6f, LayerMask.Enemy, trigger: false);
+        var arrow = Units.Body("arrow", 5f, LayerMask.ArrowPlayer, trigger: true);
         long bytes = 0;
         int touching = 0;
         for (int cycle = 0; cycle < 8; cycle++)
@@ -101,19 +101,6 @@ public sealed class PoolingTests : IDisposable
         }
         Assert.True(touching > 0, "the units never met");
         Assert.Equal(0, bytes);
-    }
-
-    private static Rigidbody2D Plain(string name, float x, int layer, bool trigger)
-    {
-        var go = new GameObject(name) { Layer = layer };
-        go.Transform.Position = new Vector3(x, 0f, 0f);
-        var body = go.AddComponent<Rigidbody2D>();
-        body.GravityScale = 0f;
-        body.FreezeRotation = true;
-        var circle = go.AddComponent<CircleCollider2D>();
-        circle.Radius = 0.25f;
-        circle.IsTrigger = trigger;
-        return body;
     }
 
     private static void SwitchOff(ContactLog arrow, string how, bool off)

@@ -10,6 +10,14 @@ internal static class Units
 
     public static ContactLog Spawn(string name, float x, int layer, float walkForce = 0f, bool trigger = false, float y = 0f)
     {
+        var log = Body(name, x, layer, trigger, y).GameObject.AddComponent<ContactLog>();
+        log.WalkForce = new Vector2(walkForce, 0f);
+        return log;
+    }
+
+    /// <summary>The bare body of a unit: a 0.25 circle, no gravity, no turning.</summary>
+    public static Rigidbody2D Body(string name, float x, int layer, bool trigger = false, float y = 0f)
+    {
         var go = new GameObject(name) { Layer = layer };
         go.Transform.Position = new Vector3(x, y, 0f);
         var body = go.AddComponent<Rigidbody2D>();
@@ -18,8 +26,6 @@ internal static class Units
         var circle = go.AddComponent<CircleCollider2D>();
         circle.Radius = 0.25f;
         circle.IsTrigger = trigger;
-        var log = go.AddComponent<ContactLog>();
-        log.WalkForce = new Vector2(walkForce, 0f);
-        return log;
+        return body;
     }
 }
