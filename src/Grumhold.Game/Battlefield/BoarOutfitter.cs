@@ -17,7 +17,7 @@ public class BoarOutfitter : DwarfOutfitter
             artifacts.artifact2 = items.GetValueOrDefault(SlotKey.Artifact2);
         }
         PlaySpecialState(AnimatorRole.Body, "boar_" + EnumNames<DwarfColor>.Name(dwarfData.dwarfColor), r);
-        EndSpecialBuild(AnimatorRole.Body);
+        FinishLayers(AnimatorRole.Body);
     }
 
     public override void SetRendererColor(Color color)

@@ -12,7 +12,7 @@ public class DemonOutfitter : DwarfOutfitter
     {
         BeginSpecialBuild(dwarfData);
         _rendererMainHand = GetRenderer(AnimatorRole.Hand);
-        EndSpecialBuild(AnimatorRole.Body, AnimatorRole.Hand);
+        FinishLayers(AnimatorRole.Body, AnimatorRole.Hand);
     }
 
     public override void SetRendererColor(Color color)

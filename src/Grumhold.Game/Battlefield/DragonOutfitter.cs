@@ -34,7 +34,7 @@ public class DragonOutfitter : DwarfOutfitter
             PlaySpecialState(AnimatorRole.Helmet, "dragon_head" + suffix, r);
             PlaySpecialState(AnimatorRole.Shoulders, "dragon_wing" + suffix, r);
         }
-        EndSpecialBuild(AnimatorRole.Body, AnimatorRole.Helmet, AnimatorRole.Shoulders);
+        FinishLayers(AnimatorRole.Body, AnimatorRole.Helmet, AnimatorRole.Shoulders);
     }
 
     public override void SetRendererColor(Color color)

@@ -36,7 +36,7 @@ public partial class DwarfOutfitter
     }
 
     /// <summary>Flash renderers of the given roles that exist, then every layer in the unit's sorting layer.</summary>
-    protected void EndSpecialBuild(params AnimatorRole[] flashRoles)
+    protected void FinishLayers(params ReadOnlySpan<AnimatorRole> flashRoles)
     {
         foreach (var role in flashRoles)
         {

@@ -114,22 +114,10 @@ public partial class DwarfOutfitter : Behaviour
         _rendererMainHand = GetRenderer(AnimatorRole.Hand);
         _rendererOffhand = GetRenderer(AnimatorRole.Offhand);
         _flashRenderers.Clear();
-        foreach (var role in (ReadOnlySpan<AnimatorRole>)[AnimatorRole.Body, AnimatorRole.Face, AnimatorRole.Hand, AnimatorRole.Offhand,
-                     AnimatorRole.Hair, AnimatorRole.Helmet, AnimatorRole.Shoulders, AnimatorRole.WeaponMainhand,
-                     AnimatorRole.WeaponOffhand, AnimatorRole.Shield])
-        {
-            if (GetRenderer(role) is { } renderer)
-                _flashRenderers.Add(renderer);
-        }
-
         // Hidden exactly when not in use: an empty slot, "none", an effect that is off.
-        foreach (var pair in animatorPairs)
-        {
-            if (pair.spriteRenderer is not { } renderer)
-                continue;
-            renderer.SortingLayerName = SortingLayerName;
-            renderer.Enabled = pair.animator?.Enabled == true;
-        }
+        FinishLayers(AnimatorRole.Body, AnimatorRole.Face, AnimatorRole.Hand, AnimatorRole.Offhand,
+            AnimatorRole.Hair, AnimatorRole.Helmet, AnimatorRole.Shoulders, AnimatorRole.WeaponMainhand,
+            AnimatorRole.WeaponOffhand, AnimatorRole.Shield);
 
         if (IsActiveAndEnabled)
         {

@@ -31,7 +31,7 @@ public class SpiderOutfitter : DwarfOutfitter
             PlaySpecialState(AnimatorRole.Helmet, "spider_head" + colour, r);
             PlaySpecialState(AnimatorRole.Hand, "spider_legs" + colour, r);
         }
-        EndSpecialBuild(AnimatorRole.Body, AnimatorRole.Hand, AnimatorRole.Helmet);
+        FinishLayers(AnimatorRole.Body, AnimatorRole.Hand, AnimatorRole.Helmet);
     }
 
     public override void SetRendererColor(Color color)

@@ -11,7 +11,7 @@ public class TrainingDummyOutfitter : DwarfOutfitter
         float r = BeginSpecialBuild(dwarfData);
         PlaySpecialState(AnimatorRole.Body, "body_training_dummy", r);
         CheckAnimatorItems(GetAnimator(AnimatorRole.Helmet), (dwarfData.items ?? []).GetValueOrDefault(SlotKey.Helmet), r);
-        EndSpecialBuild();
+        FinishLayers();
     }
 
     public override void SetRendererColor(Color color)

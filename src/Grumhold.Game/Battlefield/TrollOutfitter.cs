@@ -20,7 +20,7 @@ public class TrollOutfitter : DwarfOutfitter
         CheckAnimatorItems(GetAnimator(AnimatorRole.WeaponOffhand), items.GetValueOrDefault(SlotKey.WeaponOffhand), r);
         _rendererMainHand = GetRenderer(AnimatorRole.Hand);
         _rendererOffhand = GetRenderer(AnimatorRole.Offhand);
-        EndSpecialBuild(AnimatorRole.Body, AnimatorRole.Hand, AnimatorRole.Offhand, AnimatorRole.Helmet, AnimatorRole.Shoulders,
+        FinishLayers(AnimatorRole.Body, AnimatorRole.Hand, AnimatorRole.Offhand, AnimatorRole.Helmet, AnimatorRole.Shoulders,
             AnimatorRole.WeaponMainhand, AnimatorRole.WeaponOffhand, AnimatorRole.Shield);
     }
 
