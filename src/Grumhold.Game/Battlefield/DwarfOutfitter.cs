@@ -35,6 +35,8 @@ public partial class DwarfOutfitter : Behaviour
     protected Dwarf? _dwarfData;
     protected int _drawingLayer = DefaultDrawingLayer;
     private double? _flashEndsAt;
+    // Whether the flash renderers hold the flash brightness that Flash sets, untouched since.
+    private bool _flashBrightnessShown;
     private Routine? _animatorRestartRoutine;
     private Routine? _burnRoutine;
     protected float _flashDuration = 0.1f;
@@ -114,6 +116,7 @@ public partial class DwarfOutfitter : Behaviour
         _rendererMainHand = GetRenderer(AnimatorRole.Hand);
         _rendererOffhand = GetRenderer(AnimatorRole.Offhand);
         _flashRenderers.Clear();
+        _flashBrightnessShown = false;
         foreach (var role in (ReadOnlySpan<AnimatorRole>)[AnimatorRole.Body, AnimatorRole.Face, AnimatorRole.Hand, AnimatorRole.Offhand,
                      AnimatorRole.Hair, AnimatorRole.Helmet, AnimatorRole.Shoulders, AnimatorRole.WeaponMainhand,
                      AnimatorRole.WeaponOffhand, AnimatorRole.Shield])
