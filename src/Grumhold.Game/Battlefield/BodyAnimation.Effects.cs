@@ -33,8 +33,26 @@ public partial class BodyAnimation
         var at = parent.Position;
         hit.Transform.Position = new System.Numerics.Vector3(at.X - LookRandom.Range(0.05f, 0.25f) * _direction,
             at.Y - LookRandom.Range(0.05f, 0.25f), hit.Transform.Position.Z);
-        DwarfOutfitter.PlayState(hit, direction > 0 ? "blood_hit" : "blood_hit_green");
+        string state = direction > 0 ? "blood_hit" : "blood_hit_green";
+        // A controller never loses a state: once made on the hit layer's controller, it only needs playing.
+        if (!ReferenceEquals(hit.Controller, _bloodController))
+            _redBloodMade = _greenBloodMade = false;
+        if (direction > 0 ? _redBloodMade : _greenBloodMade)
+        {
+            hit.Play(state, 0, float.NegativeInfinity);
+            return;
+        }
+        DwarfOutfitter.PlayState(hit, state);
+        _bloodController = hit.Controller;
+        if (direction > 0)
+            _redBloodMade = true;
+        else
+            _greenBloodMade = true;
     }
+
+    private AnimatorController? _bloodController;
+    private bool _redBloodMade;
+    private bool _greenBloodMade;
 
     public void Flash(Color color) => _dwarfOutfitter?.Flash(color);
 

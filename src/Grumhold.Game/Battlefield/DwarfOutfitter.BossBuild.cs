@@ -32,6 +32,7 @@ public partial class DwarfOutfitter
         _bodyAnimator = GetAnimator(AnimatorRole.Body);
         _rendererBody = GetRenderer(AnimatorRole.Body);
         _flashRenderers.Clear();
+        _flashBrightnessShown = false;
         return r;
     }
 
@@ -43,6 +44,7 @@ public partial class DwarfOutfitter
             if (GetRenderer(role) is { } renderer)
                 _flashRenderers.Add(renderer);
         }
+        _flashBrightnessShown = false;
         foreach (var pair in animatorPairs)
         {
             if (pair.spriteRenderer is not { } renderer)

@@ -18,7 +18,12 @@ public partial class DwarfOutfitter
         // allocation. An inactive look does not flash.
         if (!IsActiveAndEnabled)
             return;
-        SetBrightness(FlashBrightness);
+        // A flash during a flash finds every renderer already at the flash brightness.
+        if (!_flashBrightnessShown)
+        {
+            SetBrightness(FlashBrightness);
+            _flashBrightnessShown = true;
+        }
         _flashEndsAt = Time.GameTime + _flashDuration;
     }
 
@@ -55,6 +60,7 @@ public partial class DwarfOutfitter
 
     private void SetBrightness(Color brightness)
     {
+        _flashBrightnessShown = false;
         _mpb ??= new MaterialPropertyBlock();
         _mpb.Clear();
         _mpb.SetColor(Material.ColorProperty, brightness);
@@ -67,6 +73,7 @@ public partial class DwarfOutfitter
 
     private void ClearBrightness()
     {
+        _flashBrightnessShown = false;
         foreach (var renderer in _flashRenderers)
         {
             if (!renderer.IsDestroyed)

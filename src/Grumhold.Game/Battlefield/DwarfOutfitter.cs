@@ -35,6 +35,8 @@ public partial class DwarfOutfitter : Behaviour
     protected Dwarf? _dwarfData;
     protected int _drawingLayer = DefaultDrawingLayer;
     private double? _flashEndsAt;
+    // Whether the flash renderers hold the flash brightness that Flash sets, untouched since.
+    private bool _flashBrightnessShown;
     private Routine? _animatorRestartRoutine;
     private Routine? _burnRoutine;
     protected float _flashDuration = 0.1f;

@@ -43,7 +43,7 @@ public partial class DwarfStats
 
         damageType = helpers.GetDamageType(dwarf);
         var secondaryStats = helpers.GetSecondaryStats(dwarf, totalStats);
-        _secondaryStats = secondaryStats;
+        _secondaryStats = new SecondaryStatTable(secondaryStats);
         foreach (var stat in EnumNames<SecondaryStat>.Members)
             _secondaryStats.TryAdd(stat, 0f);
         castSpeedModifier = helpers.GetCastSpeedModifierFromWisdom(wisdom);

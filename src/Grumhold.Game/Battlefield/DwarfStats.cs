@@ -38,7 +38,7 @@ public partial class DwarfStats : Behaviour
     public List<int> baseAttackNumbers = [];
     /// <summary>For supporter ultimates the first entry is the duration in hundredths of a second.</summary>
     public List<int> ultimateAttackNumbers = [];
-    internal OrderedDictionary<SecondaryStat, float> _secondaryStats = NewSecondaryStats();
+    internal SecondaryStatTable _secondaryStats = new(NewSecondaryStats());
     internal float _maxHealth;
     public float currentHealth;
     internal float _currentMana;

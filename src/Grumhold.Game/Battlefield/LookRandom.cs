@@ -33,8 +33,25 @@ public static class LookRandom
     /// <summary>Restarts the sequence, so a test sees the same looks every run.</summary>
     public static void Seed(uint seed) => Current().State = seed == 0 ? Start : seed;
 
-    private static Sequence Current() =>
-        EngineCore.Current is { } core ? perEngine.GetValue(core, static _ => new Sequence()) : detached ??= new Sequence();
+    // The table look-up costs more than the draw, and a battle draws on every hit from one engine:
+    // the last engine's sequence is kept at hand (weakly, so a finished engine is not held).
+    [ThreadStatic] private static WeakReference<EngineCore>? lastEngine;
+    [ThreadStatic] private static Sequence? lastSequence;
+
+    private static Sequence Current()
+    {
+        if (EngineCore.Current is not { } core)
+            return detached ??= new Sequence();
+        if (lastSequence is { } known && lastEngine!.TryGetTarget(out var owner) && ReferenceEquals(owner, core))
+            return known;
+        var sequence = perEngine.GetValue(core, static _ => new Sequence());
+        if (lastEngine is null)
+            lastEngine = new WeakReference<EngineCore>(core);
+        else
+            lastEngine.SetTarget(core);
+        lastSequence = sequence;
+        return sequence;
+    }
 
     private sealed class Sequence
     {

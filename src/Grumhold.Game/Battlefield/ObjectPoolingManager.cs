@@ -56,8 +56,7 @@ public partial class ObjectPoolingManager : SingleInstance<ObjectPoolingManager>
             pools[specialEffect] = list = [];
         if (FirstIdle(list) is { } idle)
         {
-            var effect = idle.GetComponent<SpecialEffectBehavior>();
-            if (effect is not null && duration > 0f)
+            if (duration > 0f && idle.GetComponent<SpecialEffectBehavior>() is { } effect)
                 effect.aliveTime = duration;
             Activate(idle);
             return idle;
@@ -157,13 +156,20 @@ public partial class ObjectPoolingManager : SingleInstance<ObjectPoolingManager>
     /// </summary>
     private static GameObject? FirstIdle(List<GameObject> list)
     {
-        list.RemoveAll(static go => go.IsDestroyed);
-        foreach (var go in list)
+        // Destroyed entries are rare: the list is only rebuilt when one is there.
+        GameObject? idle = null;
+        bool anyDestroyed = false;
+        for (int i = 0; i < list.Count; i++)
         {
-            if (!go.ActiveInHierarchy)
-                return go;
+            var go = list[i];
+            if (go.IsDestroyed)
+                anyDestroyed = true;
+            else if (idle is null && !go.ActiveInHierarchy)
+                idle = go;
         }
-        return null;
+        if (anyDestroyed)
+            list.RemoveAll(static go => go.IsDestroyed);
+        return idle;
     }
 
     private static void Activate(GameObject go)

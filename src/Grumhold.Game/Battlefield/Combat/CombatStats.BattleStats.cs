@@ -71,7 +71,14 @@ public partial class CombatStats
                 AddDebuffApplied(key, value);
         }
 
-        private static void Add(OrderedDictionary<string, double> table, string key, double amount) =>
-            table[key] = table.GetValueOrDefault(key) + amount;
+        // One look-up: a hit books here on every blow.
+        private static void Add(OrderedDictionary<string, double> table, string key, double amount)
+        {
+            int index = table.IndexOf(key);
+            if (index >= 0)
+                table.SetAt(index, table.GetAt(index).Value + amount);
+            else
+                table.Add(key, 0d + amount);
+        }
     }
 }

@@ -325,7 +325,7 @@ public partial class DamageHandler
 
     private float Resistance(DamageAndEffectContainer attack, DwarfCombat attacker)
     {
-        float r = _dwarfStats.resistances.GetValueOrDefault(attack.damageType) + _statusHandler.ActiveBuffQuantity(StatusHandler.Buff.ResistAllUp);
+        float r = (_dwarfStats.resistances.TryGetValue(attack.damageType, out int own) ? own : 0) + _statusHandler.ActiveBuffQuantity(StatusHandler.Buff.ResistAllUp);
         switch (attack.damageType)
         {
             case DamageType.Poison:
