@@ -80,7 +80,7 @@ internal static class BattleRun
             m.Print();
         Log.Info(string.Create(c, $"[synthetic line in bare Aether, 10 + 30 circles pressed together, not the battle's contacts] step {bare.Steps}; touching pairs mean {bare.MeanTouching:0.0}; allocated {bare.BytesPerStep:0} B/step"));
         var target = mirrored[0];
-        Log.Info(string.Create(c, $"{target.Name} physics step / the same bodies in bare Aether (mirror, one run): median {target.MedianRatio:0.00}× p95 {target.P95Ratio:0.00}× p99 {target.P99Ratio:0.00}× (target ≤ 1.5×)"));
+        Log.Info(string.Create(c, $"{target.Name} physics step / the same bodies in bare Aether (mirror, one run): median {target.MedianRatio:0.00}× p95 {target.P95Ratio:0.00}× p99 {target.P99Ratio:0.00}× (target ≤ 1.5×); the layer alone, less the game's contact callbacks: median {target.LayerMedianRatio:0.00}× p95 {target.LayerP95Ratio:0.00}× p99 {target.LayerP99Ratio:0.00}×"));
         foreach (var f in results)
             Log.Info(string.Create(c, $"{f.Name}: {f.BytesPerSimSecond / 1024:0.0} KB allocated per simulated second ({f.BytesPerSimSecond / 1024:0.0}× the 1 KB target)"));
         return 0;
@@ -89,8 +89,8 @@ internal static class BattleRun
     private static (BattleFigures Figures, MirrorFigures? Mirror) Measure(BattleScenario scenario, AllocationSampler? sampler, bool mirrored)
     {
         using var run = new HeadlessRunner(scenario.Setup.Seed);
-        var clock = new StepClock();
         var physics = new PhysicsWorld();
+        var clock = new StepClock { World = mirrored ? physics : null };
         var mirror = mirrored ? new PhysicsMirror(physics) : null;
         // The mirror copies before the clock starts and steps after it stops: neither shows in the engine's step.
         if (mirror is not null)
@@ -160,7 +160,7 @@ internal static class BattleRun
             simSeconds / wall.Elapsed.TotalSeconds, bytes / Math.Max(simSeconds, 1e-9), clock.Bytes / Math.Max(simSeconds, 1e-9),
             physics.BodyCount, maxAlive, frames.Count == 0 ? 0 : aliveSum / (double)frames.Count,
             meanTouching, []) { MinEnemiesAlive = frames.Count == 0 ? 0 : minAlive };
-        var mirrorFigures = mirror is null ? null : MirrorFigures.Of(scenario.Name, simSeconds, clock.Steps, mirror, meanTouching);
+        var mirrorFigures = mirror is null ? null : MirrorFigures.Of(scenario.Name, simSeconds, clock.Steps, clock.LayerSteps, mirror, meanTouching);
         return (figures, mirrorFigures);
     }
 

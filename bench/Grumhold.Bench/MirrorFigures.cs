@@ -7,7 +7,7 @@ namespace Grumhold.Bench;
 /// One battle's physics steps set against the mirror's: the same steps, both timed in one run, with
 /// the touching contacts and bodies of each so a reader sees the two stepped alike.
 /// </summary>
-internal sealed record MirrorFigures(string Name, double SimSeconds, StepStatistics Battle, StepStatistics Mirror,
+internal sealed record MirrorFigures(string Name, double SimSeconds, StepStatistics Battle, StepStatistics Layer, StepStatistics Mirror,
     double PerStepRatioMedian, double EngineTouchingPairs, double BattleTouching, double MirrorTouching,
     double BattleBodies, double MirrorBodies, double BattleAwake, double MirrorAwake, int StepsBodiesDiffered, float MaxDrift)
 {
@@ -17,7 +17,13 @@ internal sealed record MirrorFigures(string Name, double SimSeconds, StepStatist
 
     public double P99Ratio => Battle.P99 / Mirror.P99;
 
-    public static MirrorFigures Of(string name, double simSeconds, List<double> battleSteps, PhysicsMirror mirror, double engineTouchingPairs)
+    public double LayerMedianRatio => Layer.Median / Mirror.Median;
+
+    public double LayerP95Ratio => Layer.P95 / Mirror.P95;
+
+    public double LayerP99Ratio => Layer.P99 / Mirror.P99;
+
+    public static MirrorFigures Of(string name, double simSeconds, List<double> battleSteps, List<double> layerSteps, PhysicsMirror mirror, double engineTouchingPairs)
     {
         if (battleSteps.Count != mirror.Steps.Count)
             throw new InvalidOperationException($"{name}: {battleSteps.Count} battle steps timed against {mirror.Steps.Count} mirror steps.");
@@ -38,7 +44,7 @@ internal sealed record MirrorFigures(string Name, double SimSeconds, StepStatist
                 differed++;
         }
         double Mean(double sum) => n == 0 ? 0 : sum / n;
-        return new MirrorFigures(name, simSeconds, StepStatistics.Of(battleSteps), StepStatistics.Of(mirror.Steps),
+        return new MirrorFigures(name, simSeconds, StepStatistics.Of(battleSteps), StepStatistics.Of(layerSteps), StepStatistics.Of(mirror.Steps),
             StepStatistics.Of(ratios).Median, engineTouchingPairs, Mean(battleTouching), Mean(mirrorTouching),
             Mean(battleBodies), Mean(mirrorBodies), Mean(battleAwake), Mean(mirrorAwake), differed, mirror.MaxDrift);
     }
@@ -48,8 +54,10 @@ internal sealed record MirrorFigures(string Name, double SimSeconds, StepStatist
         var c = CultureInfo.InvariantCulture;
         Log.Info(string.Create(c, $"[{Name}: physics step against the same bodies in bare Aether (mirror), one run of {SimSeconds:0.0} simulated s]"));
         Log.Info($"  battle step  {Battle}");
+        Log.Info($"  layer only   {Layer}  (the step less the game's contact callbacks: the hits it resolves)");
         Log.Info($"  mirror step  {Mirror}");
         Log.Info(string.Create(c, $"  battle / mirror: median {MedianRatio:0.00}× p95 {P95Ratio:0.00}× p99 {P99Ratio:0.00}×; median of per-step ratios {PerStepRatioMedian:0.00}×"));
+        Log.Info(string.Create(c, $"  layer only / mirror: median {LayerMedianRatio:0.00}× p95 {LayerP95Ratio:0.00}× p99 {LayerP99Ratio:0.00}×"));
         Log.Info(string.Create(c, $"  touching contacts mean: battle {BattleTouching:0.00}, mirror {MirrorTouching:0.00} (battle's touching collider pairs {EngineTouchingPairs:0.00}); enabled bodies mean: battle {BattleBodies:0.0}, mirror {MirrorBodies:0.0}, of them moving and awake: battle {BattleAwake:0.0}, mirror {MirrorAwake:0.0}"));
         Log.Info(string.Create(c, $"  enabled body counts differed after {StepsBodiesDiffered} of {Battle.Count} steps (bodies the game makes, removes, enables or disables follow in the mirror at the next step); largest distance between a body and its copy after a step {MaxDrift:G3} units"));
     }

@@ -11,6 +11,13 @@ internal sealed class StepClock
 {
     private long startTicks;
     private long startBytes;
+    private long startCallbackTicks;
+
+    /// <summary>When set, the world's contact callbacks are timed and each step is also kept without them.</summary>
+    public PhysicsWorld? World { get; init; }
+
+    /// <summary>Seconds of each recorded step less the time the game's contact callbacks took in it.</summary>
+    public List<double> LayerSteps { get; } = new(1 << 16);
 
     public bool Recording { get; set; }
 
@@ -29,6 +36,11 @@ internal sealed class StepClock
     private void Begin()
     {
         startBytes = GC.GetAllocatedBytesForCurrentThread();
+        if (World is { } world)
+        {
+            world.TimeContactCallbacks = true;
+            startCallbackTicks = world.ContactCallbackTicks;
+        }
         startTicks = Stopwatch.GetTimestamp();
     }
 
@@ -39,6 +51,8 @@ internal sealed class StepClock
             return;
         Bytes += GC.GetAllocatedBytesForCurrentThread() - startBytes;
         Steps.Add(ticks / (double)Stopwatch.Frequency);
+        if (World is { } world)
+            LayerSteps.Add((ticks - (world.ContactCallbackTicks - startCallbackTicks)) / (double)Stopwatch.Frequency);
     }
 
     private sealed class Mark(StepClock clock, bool end) : IEngineSystem

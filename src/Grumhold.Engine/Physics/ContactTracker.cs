@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using AetherContact = nkast.Aether.Physics2D.Dynamics.Contacts.Contact;
 using ContactListHead = nkast.Aether.Physics2D.Dynamics.Contacts.ContactListHead;
 
@@ -156,7 +157,7 @@ internal sealed class ContactTracker
         events.Clear();
     }
 
-    private static void Deliver(Collider2D receiver, ContactCallbacks kind, Collision2D? collision, Collider2D? other)
+    private void Deliver(Collider2D receiver, ContactCallbacks kind, Collision2D? collision, Collider2D? other)
     {
         if (receiver.IsDestroyed)
             return;
@@ -167,15 +168,29 @@ internal sealed class ContactTracker
             SendTo(body.GameObject, kind, collision, other);
     }
 
-    private static void SendTo(GameObject target, ContactCallbacks kind, Collision2D? collision, Collider2D? other)
+    private void SendTo(GameObject target, ContactCallbacks kind, Collision2D? collision, Collider2D? other)
     {
         var components = target.Components;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is Behaviour b && (b.ContactCallbackMask & kind) != 0 && b.IsActiveAndEnabled)
+            if (components[i] is not Behaviour b || (b.ContactCallbackMask & kind) == 0 || !b.IsActiveAndEnabled)
+                continue;
+            if (!TimeCallbacks)
+            {
                 b.CallContact(kind, collision, other);
+                continue;
+            }
+            long start = Stopwatch.GetTimestamp();
+            b.CallContact(kind, collision, other);
+            CallbackTicks += Stopwatch.GetTimestamp() - start;
         }
     }
+
+    /// <summary>Whether the time spent inside the game's contact callbacks is counted (for measuring the layer alone).</summary>
+    internal bool TimeCallbacks { get; set; }
+
+    /// <summary>Stopwatch ticks spent inside contact callbacks while <see cref="TimeCallbacks"/> was on.</summary>
+    internal long CallbackTicks { get; private set; }
 
     private ContactPair Rent()
     {

@@ -68,6 +68,19 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     /// <summary>The simulation itself, read by the bench to keep a bare copy of the same bodies.</summary>
     internal World Simulation => world;
 
+    /// <summary>
+    /// Counts the time the game's contact callbacks take inside each step, so a measurement can tell
+    /// the physics layer's own cost from the game's reactions to contacts. Off unless asked for.
+    /// </summary>
+    internal bool TimeContactCallbacks
+    {
+        get => contacts.TimeCallbacks;
+        set => contacts.TimeCallbacks = value;
+    }
+
+    /// <summary>Stopwatch ticks spent in contact callbacks while they are timed.</summary>
+    internal long ContactCallbackTicks => contacts.CallbackTicks;
+
     void IEngineSystem.FixedStep(float deltaTime) => Step(deltaTime);
 
     /// <summary>One simulation step of <paramref name="deltaTime"/> seconds with its callbacks.</summary>
