@@ -28,6 +28,33 @@ public class MeleeAttackTests : BattleTest
         Assert.Equal(0f, Swordsman(weapon: "Bow (2H)").Attack().dmg);
     }
 
+    // A landed blow's record is reused for the unit's next blow unless something carried it on (a
+    // troll's area blow lands after the swing): that record must keep its own values.
+    [Theory]
+    [InlineData(Race.Dwarf, true)]
+    [InlineData(Race.Troll, false)]
+    public void A_blow_carried_on_past_the_swing_keeps_its_record(Race race, bool reused)
+    {
+        var unit = TemplateUnit(new UnitSheet
+        {
+            race = race,
+            baseAttack = 10,
+            weaponType = "Sword (2H)",
+            stats = new() { [SecondaryStat.attackSpeed] = 100f },
+        }, 0f);
+        var first = unit.Attack();
+        Assert.Equal(10f, first.dmg);
+        first.dmg = 3f; // as a defender's reductions or a later effect might change it
+
+        StepSeconds(1.02);
+        var second = unit.Attack();
+
+        Assert.Equal(10f, second.dmg);
+        Assert.Equal(reused, ReferenceEquals(first, second));
+        if (!reused)
+            Assert.Equal(3f, first.dmg);
+    }
+
     [Fact]
     public void A_frozen_unit_yields_nothing_and_spends_no_swing()
     {

@@ -106,19 +106,28 @@ public partial class MeleeCombat
 
         if (!CanSwing())
             return NoBlow(charge);
-        var record = new DamageAndEffectContainer(_dwarfCombat, amount) { source = "BasicAttack" };
+        var record = BlowRecord(amount);
         if (charge)
             record.debuffs[StatusHandler.Debuff.Shocked] = [1f, StatusHandler.StandardDurationOf(StatusHandler.Debuff.Shocked)];
         if (pending && !silenced && !dragon)
         {
             // A unit flagged ranged keeps its ultimate for its ranged attack: the plain record goes out.
             if (!_dwarfCombat.IsRanged())
+            {
+                KeepBlow(record);
                 UseMeleeUltimate(record);
+            }
             return record;
         }
 
         var attackType = _bodyAnimator?.Attack(_combatStats.GetCurrentAttackSpeed(), false) ?? BodyAnimation.AttackType.None;
-        _dwarfCombat.teamManager?.persistentEffects?.AddMeleeAttackEffects(record, attackType);
+        if (_dwarfCombat.teamManager?.persistentEffects is { } runes)
+        {
+            // A flurry of fists carries the blow on after this call.
+            if (runes.GetRuneStat(GlobalRuneStat.wayOfTheFistValue) > 0f)
+                KeepBlow(record);
+            runes.AddMeleeAttackEffects(record, attackType);
+        }
         if (_attackAudio is { IsPlaying: false })
         {
             _attackAudio.Clip = _clipAutoAttack;
@@ -167,6 +176,30 @@ public partial class MeleeCombat
 
     private DamageAndEffectContainer? _noBlow;
 
+    /// <summary>
+    /// The record of a landed blow. The defender resolves it inside the contact and keeps nothing, so a
+    /// unit reuses one record for its blows; a blow that something carries on past the swing (an
+    /// ultimate, a storm bite, a troll's area blow, a flurry of fists) is handed over with
+    /// <see cref="KeepBlow"/>, and the next blow gets a record of its own.
+    /// </summary>
+    private DamageAndEffectContainer BlowRecord(float amount)
+    {
+        if (_blow is { } record)
+            record.Reset(_dwarfCombat, amount);
+        else
+            record = _blow = new DamageAndEffectContainer(_dwarfCombat, amount);
+        record.source = "BasicAttack";
+        return record;
+    }
+
+    private void KeepBlow(DamageAndEffectContainer record)
+    {
+        if (ReferenceEquals(record, _blow))
+            _blow = null;
+    }
+
+    private DamageAndEffectContainer? _blow;
+
     /// <summary>The swing gate: closed while the last swing runs and for bows, cannons and crossbows.</summary>
     private bool CanSwing() => _bodyAnimator?.CanAttack() ?? !BodyAnimation.IsShooterWeapon(_dwarfStats.weaponType);
 
@@ -191,11 +224,13 @@ public partial class MeleeCombat
         switch (_dwarfStats.race)
         {
             case Race.Dragon:
+                KeepBlow(record); // the bite reads the blow again a moment later
                 record.source = "StormBite";
                 UseStormBite(record, 1.36f, 0.2f, ObjectPoolingManager.SpecialEffect.DragonBite);
                 record.impactForce = new Vector2(-1000f, 1000f);
                 break;
             case Race.Troll:
+                KeepBlow(record); // the area blow lands after this call
                 _dwarfCombat.teamManager?.ShakeCamera(0.2f, 0.04f);
                 if (_dwarfStats.weaponType == "Sword (2H)")
                     StartAoE(new Vector2(at.X + 0.15f * _direction, at.Y), record, 0.5f, ObjectPoolingManager.SpecialEffect.TrollSword, 0f);
