@@ -5,6 +5,9 @@ public abstract class Component : EngineObject
 {
     private GameObject? gameObject;
 
+    /// <summary>Where this component sits in the set of its kind that a system drives (-1: in none).</summary>
+    internal int SetSlot = -1;
+
     public GameObject GameObject => gameObject ?? throw new InvalidOperationException("Component is not attached.");
 
     public Transform Transform => GameObject.Transform;

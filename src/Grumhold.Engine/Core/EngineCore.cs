@@ -59,6 +59,9 @@ public sealed class EngineCore : IDisposable
     /// <summary>Adds a service to the frame loop; safe from inside another service's callback.</summary>
     public void AddSystem(IEngineSystem system) => systems.Add(system);
 
+    /// <summary>The presentation system, once found: every sprite, text and animator switched on or off asks for it.</summary>
+    internal PresentationSystem? Presentation { get; set; }
+
     public T? GetSystem<T>() where T : class, IEngineSystem
     {
         foreach (var system in systems)

@@ -160,7 +160,7 @@ public sealed class Animator : Component
 
     internal override void OnOwnerActivated() => PresentationSystem.For(GameObject.Core).Animators.Add(this);
 
-    internal override void OnOwnerDeactivated() => GameObject.Core.GetSystem<PresentationSystem>()?.Animators.Remove(this);
+    internal override void OnOwnerDeactivated() => PresentationSystem.Existing(GameObject.Core)?.Animators.Remove(this);
 
     internal override void OnRemoved() => OnOwnerDeactivated();
 }

@@ -54,7 +54,7 @@ public sealed class Camera : Component
 
     internal override void OnOwnerActivated() => PresentationSystem.For(GameObject.Core).Cameras.Add(this);
 
-    internal override void OnOwnerDeactivated() => GameObject.Core.GetSystem<PresentationSystem>()?.Cameras.Remove(this);
+    internal override void OnOwnerDeactivated() => PresentationSystem.Existing(GameObject.Core)?.Cameras.Remove(this);
 
     internal override void OnRemoved() => OnOwnerDeactivated();
 }

@@ -6,25 +6,31 @@ namespace Grumhold.Engine;
 /// </summary>
 internal sealed class ComponentSet<T> where T : Component
 {
+    // Each member keeps its own slot (a component kind belongs to one set), so joining and leaving
+    // cost no hashing: pooled objects switch on and off on every hit.
     private readonly List<T?> items = [];
-    private readonly Dictionary<T, int> slots = new(ReferenceEqualityComparer.Instance);
+    private int count;
     private int passes;
     private bool holes;
 
-    public int Count => slots.Count;
+    public int Count => count;
 
     public void Add(T item)
     {
-        if (slots.ContainsKey(item))
+        if (Contains(item))
             return;
-        slots[item] = items.Count;
+        item.SetSlot = items.Count;
         items.Add(item);
+        count++;
     }
 
     public void Remove(T item)
     {
-        if (!slots.Remove(item, out int slot))
+        if (!Contains(item))
             return;
+        int slot = item.SetSlot;
+        item.SetSlot = -1;
+        count--;
         if (passes > 0)
         {
             items[slot] = null;
@@ -36,9 +42,15 @@ internal sealed class ComponentSet<T> where T : Component
         {
             var moved = items[last]!;
             items[slot] = moved;
-            slots[moved] = slot;
+            moved.SetSlot = slot;
         }
         items.RemoveAt(last);
+    }
+
+    private bool Contains(T item)
+    {
+        int slot = item.SetSlot;
+        return (uint)slot < (uint)items.Count && ReferenceEquals(items[slot], item);
     }
 
     /// <summary>Runs the action on every member, including those added during the pass.</summary>
@@ -77,6 +89,6 @@ internal sealed class ComponentSet<T> where T : Component
         holes = false;
         items.RemoveAll(static i => i is null);
         for (int i = 0; i < items.Count; i++)
-            slots[items[i]!] = i;
+            items[i]!.SetSlot = i;
     }
 }

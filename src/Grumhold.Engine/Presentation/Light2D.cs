@@ -14,7 +14,7 @@ public sealed class Light2D : Component
 
     internal override void OnOwnerActivated() => PresentationSystem.For(GameObject.Core).Lights.Add(this);
 
-    internal override void OnOwnerDeactivated() => GameObject.Core.GetSystem<PresentationSystem>()?.Lights.Remove(this);
+    internal override void OnOwnerDeactivated() => PresentationSystem.Existing(GameObject.Core)?.Lights.Remove(this);
 
     internal override void OnRemoved() => OnOwnerDeactivated();
 }

@@ -165,7 +165,7 @@ public sealed class ParticleEmitter : Component
 
     internal override void OnOwnerDeactivated()
     {
-        GameObject.Core.GetSystem<PresentationSystem>()?.Emitters.Remove(this);
+        PresentationSystem.Existing(GameObject.Core)?.Emitters.Remove(this);
         hasLastPosition = false;
     }
 

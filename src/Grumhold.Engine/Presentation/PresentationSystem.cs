@@ -26,13 +26,21 @@ public sealed class PresentationSystem : IEngineSystem
     /// <summary>The presentation of an engine, created and added to it on first use.</summary>
     public static PresentationSystem For(EngineCore core)
     {
+        ArgumentNullException.ThrowIfNull(core);
+        if (core.Presentation is { } known)
+            return known;
         var found = core.GetSystem<PresentationSystem>();
-        if (found is not null)
-            return found;
-        found = new PresentationSystem();
-        core.AddSystem(found);
+        if (found is null)
+        {
+            found = new PresentationSystem();
+            core.AddSystem(found);
+        }
+        core.Presentation = found;
         return found;
     }
+
+    /// <summary>The engine's presentation system if it has one yet (never makes one).</summary>
+    internal static PresentationSystem? Existing(EngineCore core) => core.Presentation ??= core.GetSystem<PresentationSystem>();
 
     /// <summary>The enabled camera of lowest depth (the first made among equals), or null.</summary>
     public Camera? MainCamera

@@ -117,7 +117,7 @@ public sealed class SpriteRenderer : Component
 
     internal override void OnOwnerActivated() => PresentationSystem.For(GameObject.Core).Renderers.Add(this);
 
-    internal override void OnOwnerDeactivated() => GameObject.Core.GetSystem<PresentationSystem>()?.Renderers.Remove(this);
+    internal override void OnOwnerDeactivated() => PresentationSystem.Existing(GameObject.Core)?.Renderers.Remove(this);
 
     internal override void OnRemoved() => OnOwnerDeactivated();
 }

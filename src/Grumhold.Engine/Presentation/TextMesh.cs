@@ -34,7 +34,7 @@ public sealed class TextMesh : Component
 
     internal override void OnOwnerActivated() => PresentationSystem.For(GameObject.Core).Texts.Add(this);
 
-    internal override void OnOwnerDeactivated() => GameObject.Core.GetSystem<PresentationSystem>()?.Texts.Remove(this);
+    internal override void OnOwnerDeactivated() => PresentationSystem.Existing(GameObject.Core)?.Texts.Remove(this);
 
     internal override void OnRemoved() => OnOwnerDeactivated();
 }
