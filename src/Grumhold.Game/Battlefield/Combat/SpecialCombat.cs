@@ -12,6 +12,7 @@ namespace Grumhold.Game.Battlefield.Combat;
 /// it. Several run on the struck unit's object with the attacker passed in: they then happen where the
 /// struck unit stands, and "own side" is the struck unit's side.
 /// </summary>
+/// <remarks>Its parts by kind are in the CombatProcs.*.cs files beside this one.</remarks>
 public partial class SpecialCombat
 {
     public const string DisintegratePath = "Combat/Prefabs/Disintegrate";
