@@ -72,25 +72,19 @@ internal sealed class ContactTracker
             events.Add((pair, Phase.Enter));
         }
 
-        foreach (var (key, pair) in pairs)
-        {
-            if (pair.Stamp == stamp)
-                continue;
-            pair.Contact = null;
-            events.Add((pair, Phase.Exit));
-            ended.Add(key);
-        }
-        foreach (long key in ended)
-            pairs.Remove(key);
-        ended.Clear();
+        EndPairsWhere(stamp, static (pair, stamp) => pair.Stamp != stamp);
     }
 
     /// <summary>Ends every pair of a collider that left the simulation; the exits go out with the next step's events.</summary>
-    public void EndPairsOf(Collider2D collider)
+    public void EndPairsOf(Collider2D collider) =>
+        EndPairsWhere(collider, static (pair, collider) => pair.A == collider || pair.B == collider);
+
+    // Queues an exit for every pair the test picks and forgets them; the state keeps the test static.
+    private void EndPairsWhere<TState>(TState state, Func<ContactPair, TState, bool> ends)
     {
         foreach (var (key, pair) in pairs)
         {
-            if (pair.A != collider && pair.B != collider)
+            if (!ends(pair, state))
                 continue;
             pair.Contact = null;
             events.Add((pair, Phase.Exit));

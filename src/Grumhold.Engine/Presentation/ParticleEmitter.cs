@@ -7,10 +7,9 @@ namespace Grumhold.Engine;
 /// particles fly, fall with gravity, fade from the start to the end colour and die. The host draws the
 /// live particles as small squares (or the sprite) on the emitter's sorting layer.
 /// </summary>
-public sealed class ParticleEmitter : Component
+public sealed class ParticleEmitter : SortedComponent
 {
     private Particle[] particles = new Particle[16];
-    private string sortingLayerName = SortingLayers.Default;
     private VisualRandom random;
     private bool seeded;
     private float timeCarry;
@@ -47,20 +46,6 @@ public sealed class ParticleEmitter : Component
     public int MaxParticles { get; set; } = 500;
 
     public Sprite? Sprite { get; set; }
-
-    public string SortingLayerName
-    {
-        get => sortingLayerName;
-        set
-        {
-            sortingLayerName = value ?? SortingLayers.Default;
-            SortingLayerIndex = SortingLayers.IndexOf(sortingLayerName);
-        }
-    }
-
-    public int SortingLayerIndex { get; private set; } = SortingLayers.DefaultIndex;
-
-    public int SortingOrder { get; set; }
 
     public int ParticleCount { get; private set; }
 

@@ -4,9 +4,8 @@ namespace Grumhold.Engine;
 /// Draws a sprite at its object's transform: tinted, mirrored, on a sorting layer at an order within
 /// it, through a material. Holds state only; the host draws it.
 /// </summary>
-public sealed class SpriteRenderer : Component
+public sealed class SpriteRenderer : SortedComponent
 {
-    private string sortingLayerName = SortingLayers.Default;
     private Material? sharedMaterial;
     private bool ownMaterial;
     private MaterialPropertyBlock? block;
@@ -22,23 +21,6 @@ public sealed class SpriteRenderer : Component
 
     /// <summary>Whether it draws at all (the look hides disabled layers this way).</summary>
     public bool Enabled { get; set; } = true;
-
-    /// <summary>A name from <see cref="SortingLayers"/>; an unknown name draws as "Default".</summary>
-    public string SortingLayerName
-    {
-        get => sortingLayerName;
-        set
-        {
-            sortingLayerName = value ?? SortingLayers.Default;
-            SortingLayerIndex = SortingLayers.IndexOf(sortingLayerName);
-        }
-    }
-
-    /// <summary>Drawing position of the sorting layer.</summary>
-    public int SortingLayerIndex { get; private set; } = SortingLayers.DefaultIndex;
-
-    /// <summary>Order within the layer: higher draws later, on top.</summary>
-    public int SortingOrder { get; set; }
 
     /// <summary>The material as shared with other renderers.</summary>
     public Material? SharedMaterial

@@ -1,9 +1,8 @@
 namespace Grumhold.Engine;
 
 /// <summary>Text placed in the world (floating numbers, labels), drawn among the sprites by sorting layer.</summary>
-public sealed class TextMesh : Component
+public sealed class TextMesh : SortedComponent
 {
-    private string sortingLayerName = SortingLayers.Default;
 
     public string Text { get; set; } = "";
 
@@ -15,20 +14,6 @@ public sealed class TextMesh : Component
     public TextAnchor Anchor { get; set; } = TextAnchor.MiddleCenter;
 
     public bool Enabled { get; set; } = true;
-
-    public string SortingLayerName
-    {
-        get => sortingLayerName;
-        set
-        {
-            sortingLayerName = value ?? SortingLayers.Default;
-            SortingLayerIndex = SortingLayers.IndexOf(sortingLayerName);
-        }
-    }
-
-    public int SortingLayerIndex { get; private set; } = SortingLayers.DefaultIndex;
-
-    public int SortingOrder { get; set; }
 
     public bool IsVisible => Enabled && Text.Length > 0 && !IsDestroyed && GameObject.ActiveInHierarchy;
 
