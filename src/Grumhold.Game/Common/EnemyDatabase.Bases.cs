@@ -8,15 +8,15 @@ public sealed partial class EnemyDatabase
 
     /// <summary>Base of the ordinary and biome orcs.</summary>
     private Dwarf GetOrcBase(int level) =>
-        NewOrc(1, Attributes(GetMinOrcBaseStaminaForLevel(level), 0, 0, 5, 3, 8, 120));
+        NewOrc(1, ItemStats.Attributes(GetMinOrcBaseStaminaForLevel(level), 0, 0, 5, 3, 8, 120));
 
     /// <summary>Base of the three elite orcs.</summary>
     private static Dwarf GetEliteOrcBase(int level) =>
-        NewOrc(1, Attributes(Sum(70, HalfPower(level, 1.4f), LateLevelExtra(level, 1.4f)), 5, 0, 5, 5, 8, 120));
+        NewOrc(1, ItemStats.Attributes(Sum(70, HalfPower(level, 1.4f), LateLevelExtra(level, 1.4f)), 5, 0, 5, 5, 8, 120));
 
     /// <summary>Base of rare orcs and champions. Its late extra grows with 1.6, faster than its own curve.</summary>
     private static Dwarf GetRareOrcBase(int level) =>
-        NewOrc(2, Attributes(Sum(70, HalfPower(level, 1.5f), LateLevelExtra(level, 1.6f)), 15, 15, 15, 15, 12,
+        NewOrc(2, ItemStats.Attributes(Sum(70, HalfPower(level, 1.5f), LateLevelExtra(level, 1.6f)), 15, 15, 15, 15, 12,
             GameMath.ClampToInt(3L * level + 150L)));
 
     private static Dwarf NewOrc(int look, OrderedDictionary<MainStat, int> stats) =>

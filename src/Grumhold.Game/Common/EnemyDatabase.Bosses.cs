@@ -7,7 +7,7 @@ public sealed partial class EnemyDatabase
     /// <summary>A cave troll for a raid of that level.</summary>
     public Dwarf GetCaveTroll(int level)
     {
-        var troll = NewBoss("Cave Troll", Race.Troll, 1, Attributes(Lin(500, 30, level), 0, 0, 21, 0, 10, Lin(3000, 30, level)));
+        var troll = NewBoss("Cave Troll", Race.Troll, 1, ItemStats.Attributes(Lin(500, 30, level), 0, 0, 21, 0, 10, Lin(3000, 30, level)));
         GiveBossItem(troll, "Trollish Warblade");
         return FinishBoss(troll, level, TrollInfo.gold);
     }
@@ -15,7 +15,7 @@ public sealed partial class EnemyDatabase
     /// <summary>A mountain troll: a spear in each hand.</summary>
     public Dwarf GetMountainTroll(int level)
     {
-        var troll = NewBoss("Mountain Troll", Race.Troll, 2, Attributes(Lin(1000, 40, level), 0, 0, 81, 0, 14, Lin(3000, 40, level)));
+        var troll = NewBoss("Mountain Troll", Race.Troll, 2, ItemStats.Attributes(Lin(1000, 40, level), 0, 0, 81, 0, 14, Lin(3000, 40, level)));
         GiveBossItem(troll, "Trollish Main Spear");
         PlaceSecondarySpear(troll);
         GiveBossItem(troll, "Trollish Chain Shoulders");
@@ -25,7 +25,7 @@ public sealed partial class EnemyDatabase
     /// <summary>A forest troll: an axe and a spear.</summary>
     public Dwarf GetForestTroll(int level)
     {
-        var troll = NewBoss("Forest Troll", Race.Troll, 3, Attributes(Lin(1000, 50, level), 0, 0, 151, 0, 18, Lin(3000, 50, level)));
+        var troll = NewBoss("Forest Troll", Race.Troll, 3, ItemStats.Attributes(Lin(1000, 50, level), 0, 0, 151, 0, 18, Lin(3000, 50, level)));
         GiveBossItem(troll, "Trollish Axe");
         PlaceSecondarySpear(troll);
         GiveBossItem(troll, "Trollish Chain Shoulders");
@@ -36,7 +36,7 @@ public sealed partial class EnemyDatabase
     /// <summary>The spider, named by the raid ("Black Widow", "Shadow Twins", "Venomous Trinity").</summary>
     public Dwarf GetSpider(int level, string title)
     {
-        var spider = NewBoss(title ?? "", Race.Spider, 1, Attributes(Lin(5000, 100, level), 20, 0, Lin(100, 1, level), 151, 35, 8000));
+        var spider = NewBoss(title ?? "", Race.Spider, 1, ItemStats.Attributes(Lin(5000, 100, level), 20, 0, Lin(100, 1, level), 151, 35, 8000));
         GiveBossItem(spider, "Spider Fang");
         return FinishBoss(spider, level, SpiderInfo.gold);
     }
@@ -54,7 +54,7 @@ public sealed partial class EnemyDatabase
     public Dwarf GetForgeDemon(int level)
     {
         var demon = NewBoss("Forge Demon", Race.Demon, 1,
-            Attributes(Lin(500000, 1000, level), 100, Lin(101, 1, level), level, 0, 10, 500000));
+            ItemStats.Attributes(Lin(500000, 1000, level), 100, Lin(101, 1, level), level, 0, 10, 500000));
         GiveBossItem(demon, "Heart of the Forge Demon");
         demon.lootItem = LockedArtifact("Arkenstone", "normal");
         return FinishBoss(demon, level, DemonInfo.gold);
@@ -86,7 +86,7 @@ public sealed partial class EnemyDatabase
     private Dwarf GetWyvern(string name, int stamina, int staminaPerLevel, int wisdom, int weight, string heart, string ring, int level)
     {
         var wyvern = NewBoss(name, Race.Dragon, 1,
-            Attributes(Lin(stamina, staminaPerLevel, level), wisdom, Lin(1, 1, level), level, 0, 0, weight));
+            ItemStats.Attributes(Lin(stamina, staminaPerLevel, level), wisdom, Lin(1, 1, level), level, 0, 0, weight));
         GiveBossItem(wyvern, heart);
         wyvern.lootItem = LockedArtifact(ring, GetRarityForBossArtifact());
         return FinishBoss(wyvern, level, DragonInfo.gold);

@@ -33,19 +33,6 @@ public sealed partial class EnemyDatabase
 
     public static EnemyDatabase? Instance { get; private set; }
 
-    /// <summary>The seven attributes in the order enemy records keep them.</summary>
-    private static OrderedDictionary<MainStat, int> Attributes(int stamina, int wisdom, int intelligence, int strength,
-        int dexterity, int speed, int weight) => new()
-    {
-        [MainStat.Stamina] = stamina,
-        [MainStat.Wisdom] = wisdom,
-        [MainStat.Intelligence] = intelligence,
-        [MainStat.Strength] = strength,
-        [MainStat.Dexterity] = dexterity,
-        [MainStat.Speed] = speed,
-        [MainStat.Weight] = weight,
-    };
-
     private static ItemHelpers Items => ItemHelpers.Instance ?? new ItemHelpers();
 
     private static ArtifactDatabase Artifacts => ArtifactDatabase.Instance

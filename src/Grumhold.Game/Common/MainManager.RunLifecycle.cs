@@ -115,16 +115,7 @@ public partial class MainManager
     /// <summary>Appends a starting recruit with the current <see cref="dwarfID"/>.</summary>
     public void CreateDwarf()
     {
-        var stats = new OrderedDictionary<MainStat, int>
-        {
-            [MainStat.Stamina] = 20,
-            [MainStat.Wisdom] = 5,
-            [MainStat.Intelligence] = 5,
-            [MainStat.Strength] = 5,
-            [MainStat.Dexterity] = 5,
-            [MainStat.Speed] = 10,
-            [MainStat.Weight] = 100,
-        };
+        var stats = ItemStats.Attributes(stamina: 20, wisdom: 5, intelligence: 5, strength: 5, dexterity: 5, speed: 10, weight: 100);
         int face = GameRandom.Range(0, 5);
         var dwarf = new Dwarf(dwarfID, face, GetDwarfName(false), stats);
         GiveStartItem(dwarf, "Recruit Helmet");
