@@ -45,14 +45,6 @@ public sealed class InputFrame
         TypedText = "";
     }
 
-    /// <summary>A copy, so a recorded frame stays as it was when the host reuses its own.</summary>
-    public InputFrame Clone()
-    {
-        var copy = new InputFrame();
-        CopyTo(copy);
-        return copy;
-    }
-
     /// <summary>
     /// Makes <paramref name="target"/> the same as this frame, reusing its sets, lists and gamepad
     /// records, so the engine can take a copy every frame without allocating.
