@@ -41,7 +41,7 @@ public partial class ObjectPoolingManager : SingleInstance<ObjectPoolingManager>
 
     protected override void OnAwake()
     {
-        _specialEffectSetting = SaveDataManager.Instance?.playerSettings.effectDetails ?? "high";
+        _specialEffectSetting = SaveDataManager.Require().playerSettings.effectDetails;
         _showEffects = _specialEffectSetting != "low";
         BuildClipLookup();
     }

@@ -17,7 +17,7 @@ public partial class TeamManager
     public OrderedDictionary<int, OrderedDictionary<string, double>> GetBattleStats()
     {
         var record = new OrderedDictionary<int, OrderedDictionary<string, double>>();
-        bool endless = MainManager.Instance?.battleType == MainManager.BattleType.Endless;
+        bool endless = MainManager.Require().battleType == MainManager.BattleType.Endless;
         int wavesDefeated = BattleManager.Instance?.GetCurrentWavesDefeated() ?? 1;
         foreach (var unit in teamMembersCombat)
         {

@@ -1,6 +1,7 @@
 using Grumhold.Engine;
 using Grumhold.Engine.Input;
 using Grumhold.Game.Common;
+using Grumhold.Game.Common.Bootstrap;
 using Grumhold.Game.Platforms;
 using static Grumhold.Game.Tests.Common.InputFrames;
 
@@ -19,9 +20,8 @@ public class ControlSchemePlatformTests
     {
         using var pose = RuntimePlatform.Use(platform);
         using var run = new HeadlessRunner();
-        new GameObject(nameof(MainManager)).AddComponent<MainManager>();
-        new GameObject(nameof(SaveDataManager)).AddComponent<SaveDataManager>()
-            .playerSettings.detectController = detect ? "on" : "off";
+        BootstrapSceneBuilder.CreatePersistentManagers();
+        SaveDataManager.Instance!.playerSettings.detectController = detect ? "on" : "off";
 
         run.QueueInput(Keys(KeyCode.Space), Idle(), Pad(GamepadButton.A), Pad());
         run.Step(4);

@@ -18,7 +18,7 @@ public sealed class ControlSchemeTests : IDisposable
     {
         record = changes.Add;
         MainManager.OnControlSchemeChanged += record;
-        manager = new GameObject(nameof(MainManager)).AddComponent<MainManager>();
+        manager = PersistentManagers.Create();
     }
 
     public void Dispose()

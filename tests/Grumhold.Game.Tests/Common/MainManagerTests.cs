@@ -1,6 +1,7 @@
 using Grumhold.Engine;
 using Grumhold.Engine.Platform;
 using Grumhold.Game.Common;
+using Grumhold.Game.Common.Bootstrap;
 using Grumhold.Game.Platforms;
 using Grumhold.Game.Platforms.Handler;
 
@@ -12,7 +13,8 @@ public class MainManagerTests
     public void A_second_manager_destroys_itself_and_the_first_keeps_its_state_and_its_one_handler()
     {
         using var run = new HeadlessRunner();
-        var first = new GameObject("First").AddComponent<MainManager>();
+        BootstrapSceneBuilder.CreatePersistentManagers();
+        var first = MainManager.Instance!;
         first.level = 7;
         var handler = MainManager.PlatformHandler;
 
@@ -32,7 +34,7 @@ public class MainManagerTests
     public void The_manager_survives_scene_changes()
     {
         using var run = new HeadlessRunner();
-        run.Register("A", 0, _ => new GameObject(nameof(MainManager)).AddComponent<MainManager>());
+        run.Register("A", 0, _ => BootstrapSceneBuilder.CreatePersistentManagers());
         run.Register("B", 1, _ => { });
         run.Load("A");
         var manager = MainManager.Instance;
@@ -49,7 +51,8 @@ public class MainManagerTests
     public void On_a_desktop_such_as_this_linux_machine_the_desktop_handler_is_attached_with_encoded_saves()
     {
         using var run = new HeadlessRunner();
-        var manager = new GameObject(nameof(MainManager)).AddComponent<MainManager>();
+        BootstrapSceneBuilder.CreatePersistentManagers();
+        var manager = MainManager.Instance!;
 
         Assert.Equal(OperatingSystem.IsLinux(), MainManager.CurrentPlatform == EPlatform.Linux);
         var handler = Assert.IsType<PcHandler>(MainManager.PlatformHandler);
@@ -70,7 +73,8 @@ public class MainManagerTests
     {
         using var pose = RuntimePlatform.Use(platform);
         using var run = new HeadlessRunner();
-        var manager = new GameObject(nameof(MainManager)).AddComponent<MainManager>();
+        BootstrapSceneBuilder.CreatePersistentManagers();
+        var manager = MainManager.Instance!;
 
         Assert.Equal(platform, MainManager.CurrentPlatform);
         Assert.IsType(kind, MainManager.PlatformHandler);
@@ -84,8 +88,9 @@ public class MainManagerTests
         using var run = new HeadlessRunner();
         var display = new HeadlessDisplay();
         PlatformServices.Display = display;
-        var manager = new GameObject(nameof(MainManager)).AddComponent<MainManager>();
-        var saveData = new GameObject(nameof(SaveDataManager)).AddComponent<SaveDataManager>();
+        BootstrapSceneBuilder.CreatePersistentManagers();
+        var manager = MainManager.Instance!;
+        var saveData = SaveDataManager.Instance!;
         saveData.playerSettings.fps = 90;
         saveData.playerSettings.vsync = "on";
         saveData.playerSettings.detectController = "off";
@@ -103,8 +108,9 @@ public class MainManagerTests
     public void Without_platform_defaults_the_settings_start_from_the_built_in_ones()
     {
         using var run = new HeadlessRunner();
-        var manager = new GameObject(nameof(MainManager)).AddComponent<MainManager>();
-        var saveData = new GameObject(nameof(SaveDataManager)).AddComponent<SaveDataManager>();
+        BootstrapSceneBuilder.CreatePersistentManagers();
+        var manager = MainManager.Instance!;
+        var saveData = SaveDataManager.Instance!;
 
         Assert.Equal(new SaveDataManager.PlayerSettings().language, saveData.playerSettings.language);
         Assert.Equal(("none", 60, "off", "on", "off"),
@@ -118,7 +124,8 @@ public class MainManagerTests
     public void The_tutorial_step_is_announced_only_when_it_changes()
     {
         using var run = new HeadlessRunner();
-        var manager = new GameObject(nameof(MainManager)).AddComponent<MainManager>();
+        BootstrapSceneBuilder.CreatePersistentManagers();
+        var manager = MainManager.Instance!;
         var steps = new List<int>();
         Action<int> onStep = steps.Add;
         MainManager.OnTutorialNumberChange += onStep;
@@ -140,7 +147,7 @@ public class MainManagerTests
     public void Quitting_releases_the_platform_state_so_the_next_engine_starts_afresh()
     {
         var run = new HeadlessRunner();
-        new GameObject(nameof(MainManager)).AddComponent<MainManager>();
+        BootstrapSceneBuilder.CreatePersistentManagers();
         MainManager.CurrentControlScheme = EControlScheme.Gamepad;
 
         run.Dispose();

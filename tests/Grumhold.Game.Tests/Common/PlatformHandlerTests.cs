@@ -9,6 +9,8 @@ public class PlatformHandlerTests
     [Fact]
     public void A_handler_without_an_achievement_service_reports_only_once_initialised_and_only_by_a_log_line()
     {
+        using var run = new HeadlessRunner();
+        PersistentManagers.Create();
         var handler = new PlatformHandler();
         using var log = Log.Capture();
 

@@ -157,9 +157,8 @@ public sealed class RecruitNameTests : IDisposable
         _ = RunState.Helpers;
         // Every male key reads the same name, so every recruit is a namesake of the first.
         tables.Add("en", "Dwarves", [.. DwarfDatabase.DwarfNames.Select(key => (key, "Durin"))]);
-        new GameObject(nameof(MainManager)).AddComponent<MainManager>();
-        new GameObject(nameof(SaveDataManager)).AddComponent<SaveDataManager>();
-        var localization = new GameObject(nameof(LocalizationManager)).AddComponent<LocalizationManager>();
+        PersistentManagers.Create();
+        var localization = LocalizationManager.Instance!;
         localization.TablesRoot = tables.Root;
         localization.SystemLanguageSource = () => SystemLanguage.English;
         Assert.True(run.StepUntil(localization.IsInitialized, maxFrames: 10));

@@ -12,7 +12,7 @@ public class RunRulesTests : RunStateTest
     /// <summary>A save manager with a slot of that clan mode in use.</summary>
     internal static SaveDataManager UseSlot(string clanMode, int lastArtifactPicked = 0)
     {
-        var saveData = SaveDataManager.Instance ?? new GameObject(nameof(SaveDataManager)).AddComponent<SaveDataManager>();
+        var saveData = SaveDataManager.Require();
         saveData.gameData = new SaveDataManager.GameData { clanMode = clanMode, lastArtifactPicked = lastArtifactPicked };
         return saveData;
     }

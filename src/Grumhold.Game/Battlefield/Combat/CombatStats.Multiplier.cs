@@ -41,7 +41,7 @@ public partial class CombatStats
         float elapsed = battle.GetBattleDuration();
         if (items.Contains("Rage") && GetHealthPerc() < _dwarfStats.rageThreshold)
             bonus += _dwarfStats.rageMultiplier - 1f;
-        if (MainManager.Instance?.battleType == MainManager.BattleType.RaidDemon)
+        if (MainManager.Require().battleType == MainManager.BattleType.RaidDemon)
         {
             if ((battle.managerPlayer?.FindAlliesWithDebuff(StatusHandler.Debuff.Burning).Count ?? 0) == 0)
                 bonus += 1f;

@@ -113,9 +113,9 @@ public partial class DwarfCombat
         }
         if (!mythril && !battle.HasMythrilDrop())
             return;
-        string rarity = (ItemHelpers.Instance ?? new ItemHelpers()).GetRarityForShopTier(MainManager.Instance?.shopTier ?? 1, true);
-        if (MainManager.Instance is { } run)
-            run.lootMythril[rarity] = run.lootMythril.GetValueOrDefault(rarity) + 1;
+        var run = MainManager.Require();
+        string rarity = (ItemHelpers.Instance ?? new ItemHelpers()).GetRarityForShopTier(run.shopTier, true);
+        run.lootMythril[rarity] = run.lootMythril.GetValueOrDefault(rarity) + 1;
         var mythrilDrop = templates.TryInstantiate("Combat/Prefabs/MythrilDrop");
         if (mythrilDrop is not null)
         {

@@ -89,7 +89,7 @@ public partial class DwarfCombat : Behaviour
         teamManager = GetComponentInParent<TeamManager>();
         artifactController = GetComponentInChildren<ArtifactController>();
         attackAudio = AudioSystem.Default.CreateSource("AttackAudio");
-        attackAudio.Volume = SoundManager.Instance?.soundVolume ?? 0f;
+        attackAudio.Volume = SoundManager.Require().soundVolume;
 
         if (!CompareTag("Player"))
         {

@@ -55,8 +55,8 @@ public partial class DeployEternal : Behaviour, IEndlessWaves
 
     protected override void Start()
     {
-        var run = MainManager.Instance;
-        if (run?.battleType != MainManager.BattleType.Endless)
+        var run = MainManager.Require();
+        if (run.battleType != MainManager.BattleType.Endless)
             return;
         _active = true;
         playerManager ??= BattleManager.Instance?.managerPlayer;
@@ -91,8 +91,8 @@ public partial class DeployEternal : Behaviour, IEndlessWaves
 
     public void IncreaseLevel()
     {
-        var run = MainManager.Instance;
-        if (run?.IsConquestVLevel(_currentLevel) == true)
+        var run = MainManager.Require();
+        if (run.IsConquestVLevel(_currentLevel))
             return;
         _currentLevel++;
         playerManager?.ResetPerBattleEffectsAndItems();
@@ -100,7 +100,7 @@ public partial class DeployEternal : Behaviour, IEndlessWaves
         _minEnemiesAlive = MinEnemiesAlive();
         _expCounter = (int)(enemyManager?.totalExp ?? 0d);
         _checkLevelUp = true;
-        if (run?.IsConquestVLevel(_currentLevel) == true)
+        if (run.IsConquestVLevel(_currentLevel))
             BattleManager.Instance?.RetreatButton();
     }
 
@@ -145,7 +145,7 @@ public partial class DeployEternal : Behaviour, IEndlessWaves
             if (++_breakCounter >= 100)
             {
                 _breakCounter = 0;
-                CursorManager.Instance?.SetNormalCursor();
+                CursorManager.Require().SetNormalCursor();
             }
             return;
         }

@@ -29,7 +29,7 @@ public class DemonCombat : DwarfCombat
         base.Start();
         _clipTrialByFire = UnitSounds.Load("Sounds/monster_roar_didgeridoo");
         extraAudio = AudioSystem.Default.CreateSource("ExtraAudio");
-        extraAudio.Volume = SoundManager.Instance?.soundVolume ?? 0f;
+        extraAudio.Volume = SoundManager.Require().soundVolume;
         _clipDemonDeath = UnitSounds.Load("Sounds/demon_death");
         _disintegrateTimer = Time.GameTime + _disintegrateDelay;
         _orcSpawnTimer = Time.GameTime + _orcSpawnDelay;

@@ -40,7 +40,7 @@ public class DragonCombat : DwarfCombat
         base.Start();
         _clipDragonDeath = UnitSounds.Load("Sounds/dragon_death");
         _combatEffectDelay = 8f;
-        _raidTitle = MainManager.Instance?.GetCurrentRaidTitle() ?? RaidTitle.None;
+        _raidTitle = MainManager.Require().GetCurrentRaidTitle();
         _combatAttack = CurseOfTheDragon;
         if (_raidTitle == RaidTitle.DragonIce)
         {
