@@ -19,7 +19,7 @@ public class ControlSchemePlatformTests
     public void Consoles_and_phones_set_their_own_scheme_whatever_the_input(EPlatform platform, bool detect, EControlScheme expected)
     {
         using var pose = RuntimePlatform.Use(platform);
-        using var run = new HeadlessRunner();
+        using var run = new HeadlessRunner(GameProjectSettings.Create());
         BootstrapSceneBuilder.CreatePersistentManagers();
         SaveDataManager.Instance!.playerSettings.detectController = detect ? "on" : "off";
 

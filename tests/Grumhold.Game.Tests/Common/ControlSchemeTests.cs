@@ -9,7 +9,7 @@ namespace Grumhold.Game.Tests.Common;
 
 public sealed class ControlSchemeTests : IDisposable
 {
-    private readonly HeadlessRunner run = new();
+    private readonly HeadlessRunner run = new(GameProjectSettings.Create());
     private readonly List<EControlScheme> changes = [];
     private readonly Action<EControlScheme> record;
     private readonly MainManager manager;

@@ -8,7 +8,7 @@ namespace Grumhold.Game.Tests.Common;
 
 public sealed class ControllerTooltipTests : IDisposable
 {
-    private readonly HeadlessRunner run = new();
+    private readonly HeadlessRunner run = new(GameProjectSettings.Create());
     private readonly MainManager manager = PersistentManagers.Create();
 
     public void Dispose() => run.Dispose();

@@ -9,7 +9,7 @@ public sealed class ItemRequirementTests : IDisposable
     private readonly TextTablesFolder tables = new TextTablesFolder()
         .Add("en", "Classes and Stats", ("STA", "Sta"), ("WIS", "Wis"), ("STR", "Str"), ("DEX", "Dex"));
 
-    private readonly HeadlessRunner run = new();
+    private readonly HeadlessRunner run = new(GameProjectSettings.Create());
 
     public void Dispose()
     {

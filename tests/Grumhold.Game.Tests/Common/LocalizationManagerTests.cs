@@ -14,7 +14,7 @@ public sealed class LocalizationManagerTests : IDisposable
         .Add("de", "Battlefield", ("flee 1", "Sie fliehen!"))
         .Add("pt-BR", "Items", ("Iron Axe", "Machado de Ferro"));
 
-    private readonly HeadlessRunner run = new();
+    private readonly HeadlessRunner run = new(GameProjectSettings.Create());
 
     public void Dispose()
     {

@@ -6,7 +6,7 @@ namespace Grumhold.Game.Tests.Common;
 
 public sealed class MainManagerCardStateTests : IDisposable
 {
-    private readonly HeadlessRunner run = new(seed: 2024);
+    private readonly HeadlessRunner run = new(GameProjectSettings.Create(), seed: 2024);
     private readonly MainManager manager = PersistentManagers.Create();
 
     public void Dispose() => run.Dispose();

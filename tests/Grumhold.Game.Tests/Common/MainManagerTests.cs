@@ -12,7 +12,7 @@ public class MainManagerTests
     [Fact]
     public void A_second_manager_destroys_itself_and_the_first_keeps_its_state_and_its_one_handler()
     {
-        using var run = new HeadlessRunner();
+        using var run = new HeadlessRunner(GameProjectSettings.Create());
         BootstrapSceneBuilder.CreatePersistentManagers();
         var first = MainManager.Instance!;
         first.level = 7;
@@ -33,7 +33,7 @@ public class MainManagerTests
     [Fact]
     public void The_manager_survives_scene_changes()
     {
-        using var run = new HeadlessRunner();
+        using var run = new HeadlessRunner(GameProjectSettings.Create());
         run.Register("A", 0, _ => BootstrapSceneBuilder.CreatePersistentManagers());
         run.Register("B", 1, _ => { });
         run.Load("A");
@@ -50,7 +50,7 @@ public class MainManagerTests
     [Fact]
     public void On_a_desktop_such_as_this_linux_machine_the_desktop_handler_is_attached_with_encoded_saves()
     {
-        using var run = new HeadlessRunner();
+        using var run = new HeadlessRunner(GameProjectSettings.Create());
         BootstrapSceneBuilder.CreatePersistentManagers();
         var manager = MainManager.Instance!;
 
@@ -72,7 +72,7 @@ public class MainManagerTests
     public void Each_platform_gets_exactly_one_handler_of_its_kind(EPlatform platform, Type kind)
     {
         using var pose = RuntimePlatform.Use(platform);
-        using var run = new HeadlessRunner();
+        using var run = new HeadlessRunner(GameProjectSettings.Create());
         BootstrapSceneBuilder.CreatePersistentManagers();
         var manager = MainManager.Instance!;
 
@@ -85,7 +85,7 @@ public class MainManagerTests
     [Fact]
     public void The_settings_apply_before_the_first_frame()
     {
-        using var run = new HeadlessRunner();
+        using var run = new HeadlessRunner(GameProjectSettings.Create());
         var display = new HeadlessDisplay();
         PlatformServices.Display = display;
         BootstrapSceneBuilder.CreatePersistentManagers();
@@ -107,7 +107,7 @@ public class MainManagerTests
     [Fact]
     public void Without_platform_defaults_the_settings_start_from_the_built_in_ones()
     {
-        using var run = new HeadlessRunner();
+        using var run = new HeadlessRunner(GameProjectSettings.Create());
         BootstrapSceneBuilder.CreatePersistentManagers();
         var manager = MainManager.Instance!;
         var saveData = SaveDataManager.Instance!;
@@ -123,7 +123,7 @@ public class MainManagerTests
     [Fact]
     public void The_tutorial_step_is_announced_only_when_it_changes()
     {
-        using var run = new HeadlessRunner();
+        using var run = new HeadlessRunner(GameProjectSettings.Create());
         BootstrapSceneBuilder.CreatePersistentManagers();
         var manager = MainManager.Instance!;
         var steps = new List<int>();
@@ -146,7 +146,7 @@ public class MainManagerTests
     [Fact]
     public void Quitting_releases_the_platform_state_so_the_next_engine_starts_afresh()
     {
-        var run = new HeadlessRunner();
+        var run = new HeadlessRunner(GameProjectSettings.Create());
         BootstrapSceneBuilder.CreatePersistentManagers();
         MainManager.CurrentControlScheme = EControlScheme.Gamepad;
 

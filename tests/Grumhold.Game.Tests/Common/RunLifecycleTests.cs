@@ -150,7 +150,7 @@ public class RunLifecycleTests : RunStateTest
 public sealed class RecruitNameTests : IDisposable
 {
     private readonly TextTablesFolder tables = new();
-    private readonly HeadlessRunner run = new();
+    private readonly HeadlessRunner run = new(GameProjectSettings.Create());
 
     public RecruitNameTests()
     {

@@ -253,7 +253,7 @@ public class RunRulesTests : RunStateTest
     public void The_bookmark_keeps_only_card_decks_saves_them_and_repairs_a_bad_stored_value()
     {
         string root = Path.Combine(Path.GetTempPath(), "grumhold-bookmark-" + Guid.NewGuid().ToString("N"));
-        var storage = new SaveStorage(root);
+        var storage = new SaveStorage(root, GameProjectSettings.Create().SavePassword);
         ((PcHandler)MainManager.PlatformHandler!).Storage = storage;
         var saveData = UseSlot("Glory");
         try

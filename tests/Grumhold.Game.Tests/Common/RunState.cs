@@ -50,7 +50,7 @@ internal static class RunState
 /// </summary>
 public abstract class RunStateTest : IDisposable
 {
-    private readonly HeadlessRunner run = new();
+    private readonly HeadlessRunner run = new(GameProjectSettings.Create());
 
     protected RunStateTest() => BootstrapSceneBuilder.CreatePersistentManagers();
 

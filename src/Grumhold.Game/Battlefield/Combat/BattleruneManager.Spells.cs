@@ -76,7 +76,7 @@ public partial class BattleruneManager
         var record = SpellRecord(caster, DamageType.Holy, damage * 0.5f);
         var hit = s;
         var arrow = new Vector2(s.X, s.Y + 1.4f);
-        int layer = caster.isPlayer ? LayerMask.Enemy : LayerMask.Player;
+        int layer = caster.isPlayer ? GameLayers.Enemy : GameLayers.Player;
         for (int i = 0; i < 40; i++)
         {
             RangedCombat.Spawn(SpellTemplates.CelestialArrow, new Vector3(arrow.X, arrow.Y, 0f), 0f);

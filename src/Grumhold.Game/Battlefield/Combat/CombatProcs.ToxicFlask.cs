@@ -40,7 +40,7 @@ public partial class SpecialCombat
         float r1 = GameRandom.Range(0.8f, 1.2f);
         float r2 = GameRandom.Range(0.8f, 1.2f);
         if (!_dwarfCombat.isPlayer)
-            flask.Layer = LayerMask.ArrowEnemy;
+            flask.Layer = GameLayers.ArrowEnemy;
         var grenade = flask.GetComponent<GrenadeBehaviour>();
         if (grenade is not null)
         {

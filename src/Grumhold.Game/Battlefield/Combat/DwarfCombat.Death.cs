@@ -32,7 +32,7 @@ public partial class DwarfCombat
         _rb?.AddForce(new Vector2(0f, 100f), ForceMode2D.Force);
         _bodyAnimator?.DeathAnimation();
 
-        GameObject.Layer = LayerMask.IgnoreCollision;
+        GameObject.Layer = GameLayers.IgnoreCollision;
         dwarfStats.setGround(dwarfStats.GetGround() - CorpseDrop);
 
         foreach (var summon in summons.ToArray())

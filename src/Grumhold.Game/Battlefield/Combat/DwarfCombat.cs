@@ -95,14 +95,14 @@ public partial class DwarfCombat : Behaviour
         {
             _direction = -1;
             isPlayer = false;
-            layerMaskAlly = 1 << LayerMask.Enemy;
-            layerMaskEnemy = 1 << LayerMask.Player;
+            layerMaskAlly = 1 << GameLayers.Enemy;
+            layerMaskEnemy = 1 << GameLayers.Player;
             _clipOrcDeath = UnitSounds.Load("Sounds/orc_death");
         }
         else
         {
-            layerMaskAlly = 1 << LayerMask.Player;
-            layerMaskEnemy = 1 << LayerMask.Enemy;
+            layerMaskAlly = 1 << GameLayers.Player;
+            layerMaskEnemy = 1 << GameLayers.Enemy;
             if (teamManager?.persistentEffects?.GetRuneStat(GlobalRuneStat.crownOfThornsValue) > 0f
                 && dwarfStats.GetSecondaryStatValue(SecondaryStat.thornDamage) > 0f)
                 StartCrownOfThorns();

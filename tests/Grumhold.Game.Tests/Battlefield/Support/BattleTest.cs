@@ -15,7 +15,7 @@ public abstract class BattleTest : IDisposable
 {
     protected const double Frame = 0.02;
 
-    private readonly HeadlessRunner runner = new(seed: 7);
+    private readonly HeadlessRunner runner = new(GameProjectSettings.Create(), seed: 7);
 
     /// <param name="announcements">The texts of the battle's announcement lists, as the game has them once its
     /// language is set; without it the battle has those of the text tables (none here). Built once the

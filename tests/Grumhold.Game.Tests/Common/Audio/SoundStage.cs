@@ -20,7 +20,7 @@ internal sealed class SoundStage : IDisposable
     public SoundStage(bool load = true, params string[] withoutPaths)
     {
         previousAudio = AudioSystem.Default;
-        Run = new HeadlessRunner(seed: 7);
+        Run = new HeadlessRunner(GameProjectSettings.Create(), seed: 7);
         var loader = new AudioClipLoader(Path.Combine(Path.GetTempPath(), "grumhold-no-assets"));
         foreach (var path in SoundManager.EffectClips.Select(e => e.Path).Concat(SoundManager.AllMusicPaths).Distinct())
         {

@@ -14,7 +14,7 @@ internal sealed class SceneStage : IDisposable
 {
     public SceneStage(Action<SceneSystem>? register = null, string? firstScene = SceneBuildList.EventScene)
     {
-        Run = new HeadlessRunner();
+        Run = new HeadlessRunner(GameProjectSettings.Create());
         (register ?? SceneBuildList.Register)(Run.Scenes);
         QuitPopout.RegisterTemplate(Run.Core.Templates);
         BootstrapSceneBuilder.CreatePersistentManagers();
