@@ -134,7 +134,7 @@ public partial class TeamManager
         _battleOver = true;
         _gameoverTime = Time.GameTime + gameoverDelay;
         if (!isPlayer)
-            BattleManager.Instance?.Victory();
+            BattleManager.Require().Victory();
         SoundManager.Require().FadeAudio(gameoverDelay, 0f);
     }
 
@@ -148,7 +148,7 @@ public partial class TeamManager
             return;
         }
         persistentEffects?.ApplyDeathEffects(defender);
-        BattleManager.Instance?.BulletTime(0.25f);
+        BattleManager.Require().BulletTime(0.25f);
         Announce(text, Color.Red, 10);
         main.SetPlayerDwarfHasFallen(stats.id);
         if (!_isFirstDeath)

@@ -18,7 +18,7 @@ public partial class TeamManager
     {
         var record = new OrderedDictionary<int, OrderedDictionary<string, double>>();
         bool endless = MainManager.Require().battleType == MainManager.BattleType.Endless;
-        int wavesDefeated = BattleManager.Instance?.GetCurrentWavesDefeated() ?? 1;
+        int wavesDefeated = BattleManager.Require().GetCurrentWavesDefeated();
         foreach (var unit in teamMembersCombat)
         {
             if (unit.IsDestroyed || IsBoar(unit) || unit.combatStats is null)

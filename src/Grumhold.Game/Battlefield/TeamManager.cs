@@ -81,7 +81,7 @@ public partial class TeamManager : Behaviour
             _updateCentroid = true;
             _timerCentroid = Time.GameTime + CentroidInterval;
         }
-        BattleManager.Instance?.SetManager(this, isPlayer);
+        BattleManager.Require().SetManager(this, isPlayer);
         if (!isPlayer && main.battleType == MainManager.BattleType.Orc)
             StartCoroutine(EarlySuddenDeathRoutine());
     }
@@ -90,7 +90,7 @@ public partial class TeamManager : Behaviour
     {
         float now = Time.GameTime;
         if (_battleOver && now > _gameoverTime)
-            BattleManager.Instance?.SetDefeated(isPlayer);
+            BattleManager.Require().SetDefeated(isPlayer);
         if (_updateCentroid && now > _timerCentroid)
         {
             UpdateCentroid();

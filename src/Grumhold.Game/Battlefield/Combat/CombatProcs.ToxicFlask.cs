@@ -33,7 +33,7 @@ public partial class SpecialCombat
 
         var owner = _dwarfCombat.Transform.Position;
         float scale = 0.75f;
-        if (BattleManager.Instance?.GetTeamManagerOpponent(_dwarfCombat.isPlayer)?.FindFrontline(false) is { } front)
+        if (BattleManager.Require().GetTeamManagerOpponent(_dwarfCombat.isPlayer)?.FindFrontline(false) is { } front)
             scale += CombatHelpers.CalculateForceScale(Math.Abs(owner.X - front.Transform.Position.X));
         flask.Transform.Position = owner;
         flask.Transform.Rotation = 70f;

@@ -51,7 +51,7 @@ public partial class DwarfCombat
             var stats = combatStats.battleStats;
             stats.causeOfDeath = _damageHandler.logger?.GenerateFormattedAndLocalizedLog() ?? "";
             stats.causeOfDeathType = EnumNames<DamageType>.Name(attackEffects.damageType);
-            stats.timeOfDeath = BattleManager.Instance?.GetBattleDuration() ?? 0f;
+            stats.timeOfDeath = BattleManager.Require().GetBattleDuration();
         }
     }
 

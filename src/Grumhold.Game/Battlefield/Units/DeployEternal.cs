@@ -59,8 +59,8 @@ public partial class DeployEternal : Behaviour, IEndlessWaves
         if (run.battleType != MainManager.BattleType.Endless)
             return;
         _active = true;
-        playerManager ??= BattleManager.Instance?.managerPlayer;
-        enemyManager ??= BattleManager.Instance?.managerEnemy;
+        playerManager ??= BattleManager.Require().managerPlayer;
+        enemyManager ??= BattleManager.Require().managerEnemy;
         // The enemy side's alive count starts from nothing and follows the units this spawner creates.
         enemyManager?.SetMemberCount(0);
         _deployTimer = 0f;
@@ -101,7 +101,7 @@ public partial class DeployEternal : Behaviour, IEndlessWaves
         _expCounter = (int)(enemyManager?.totalExp ?? 0d);
         _checkLevelUp = true;
         if (run.IsConquestVLevel(_currentLevel))
-            BattleManager.Instance?.RetreatButton();
+            BattleManager.Require().RetreatButton();
     }
 
     protected override void Update()
@@ -112,10 +112,10 @@ public partial class DeployEternal : Behaviour, IEndlessWaves
         {
             ComputeSpecialSpawns(_currentLevel);
             _checkLevelUp = false;
-            if (BattleManager.Instance?.IsAutoprogressionOn() == true)
+            if (BattleManager.Require().IsAutoprogressionOn())
                 IncreaseLevel();
             else
-                BattleManager.Instance?.IndicateBattleCanIncrease();
+                BattleManager.Require().IndicateBattleCanIncrease();
         }
         Spawning();
     }

@@ -65,7 +65,7 @@ public class TrollCombat : DwarfCombat
     {
         UnitSounds.Play(extraAudio, _clipBattlecry, 0.8f, 1f);
         SignalBossAbility("battlecry");
-        var opponents = BattleManager.Instance?.GetTeamManagerOpponent(isPlayer);
+        var opponents = BattleManager.Require().GetTeamManagerOpponent(isPlayer);
         if (opponents is null)
             return;
         bool nightmare = false;
