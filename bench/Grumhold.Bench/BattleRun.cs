@@ -88,8 +88,8 @@ internal static class BattleRun
 
     private static (BattleFigures Figures, MirrorFigures? Mirror) Measure(BattleScenario scenario, AllocationSampler? sampler, bool mirrored)
     {
-        using var run = new HeadlessRunner(scenario.Setup.Seed);
-        var physics = new PhysicsWorld();
+        using var run = new HeadlessRunner(GameProjectSettings.Create(), scenario.Setup.Seed);
+        var physics = new PhysicsWorld(run.Core.Settings.CreateCollisionMatrix());
         var clock = new StepClock { World = mirrored ? physics : null };
         var mirror = mirrored ? new PhysicsMirror(physics) : null;
         // The mirror copies before the clock starts and steps after it stops: neither shows in the engine's step.

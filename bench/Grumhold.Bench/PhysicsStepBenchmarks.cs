@@ -3,6 +3,7 @@ using BenchmarkDotNet.Attributes;
 using Grumhold.Engine;
 using nkast.Aether.Physics2D.Dynamics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using Grumhold.Game.Common;
 
 namespace Grumhold.Bench;
 
@@ -34,12 +35,12 @@ public class PhysicsStepBenchmarks
         Cleanup();
         units.Clear();
         bareUnits.Clear();
-        run = new HeadlessRunner();
+        run = new HeadlessRunner(GameProjectSettings.Create());
         physics = PhysicsWorld.For(run.Core);
         for (int i = 0; i < Bodies; i++)
         {
             int direction = i % 2 == 0 ? 1 : -1;
-            var go = new GameObject(direction > 0 ? "dwarf" : "orc") { Layer = direction > 0 ? LayerMask.Player : LayerMask.Enemy };
+            var go = new GameObject(direction > 0 ? "dwarf" : "orc") { Layer = direction > 0 ? GameLayers.Player : GameLayers.Enemy };
             go.Transform.Position = new Vector3(Battleline.StartX(i / 2, direction), Battleline.StartY(i / 2), 0f);
             var body = go.AddComponent<Rigidbody2D>();
             body.GravityScale = 0f;

@@ -65,7 +65,7 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         PlatformServices.Display = new MonoGameDisplay(this, graphics);
         input = new MonoGameInputReader(Window, () => IsActive);
 
-        core = new EngineCore();
+        core = new EngineCore(GameProjectSettings.Create());
         // Added up front so that no system joins the engine in the middle of a frame.
         core.AddSystem(new FrameServices(input.Read));
         PhysicsWorld.For(core);

@@ -23,11 +23,14 @@ public sealed class EngineCore : IDisposable
     private long sequence;
     private bool anyDestroyedBehaviour;
 
-    public EngineCore()
+    /// <param name="settings">The game's own layers, sorting layers, input actions and save password.</param>
+    public EngineCore(ProjectSettings settings)
     {
+        ArgumentNullException.ThrowIfNull(settings);
         if (current is not null)
             throw new InvalidOperationException("An engine is already running on this thread; dispose it first.");
         current = this;
+        Settings = settings;
         Time = new EngineTime();
         Scenes = new SceneSystem(this);
         Routines = new RoutineScheduler(this);
@@ -35,6 +38,9 @@ public sealed class EngineCore : IDisposable
     }
 
     public static EngineCore? Current => current;
+
+    /// <summary>What the game told the engine about itself when it created it.</summary>
+    public ProjectSettings Settings { get; }
 
     public EngineTime Time { get; }
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Grumhold.Engine;
 
 /// <summary>
@@ -10,6 +12,17 @@ public abstract class SingleInstance<T> : Behaviour where T : SingleInstance<T>
 
     /// <summary>The live copy, or null.</summary>
     public static T? Instance => instance is { IsDestroyed: false } ? instance : null;
+
+    /// <summary>
+    /// The live copy, for code that cannot do its work without it: a missing manager is a wiring fault
+    /// (a scene or a test that did not create it), so it fails here, naming the manager and who needed it,
+    /// rather than as a silent default further on.
+    /// </summary>
+    /// <param name="need">What the caller needs it for; by default the calling member.</param>
+    public static T Require([CallerMemberName] string need = "", [CallerFilePath] string callerFile = "") =>
+        Instance ?? throw new InvalidOperationException(
+            $"{typeof(T).Name} is not running, but {need} ({Path.GetFileName(callerFile)}) needs it: " +
+            "the bootstrap scene creates the persistent managers, each scene its own.");
 
     /// <summary>Whether the manager outlives scene changes.</summary>
     protected virtual bool Persistent => false;

@@ -13,11 +13,12 @@ public sealed class HeadlessRunner : IDisposable
     private readonly Queue<InputFrame> scriptedInput = new();
     private readonly InputFrame idle = new();
 
-    public HeadlessRunner(int seed = 1)
+    /// <param name="settings">The project's own settings, as the game creates its engine with them.</param>
+    public HeadlessRunner(ProjectSettings settings, int seed = 1)
     {
-        Core = new EngineCore { RethrowExceptions = true };
+        Core = new EngineCore(settings) { RethrowExceptions = true };
         GameRandom.InitState(seed);
-        Input.Input.Current = new InputState();
+        Input.Input.Current = new InputState(settings.CreateInputMap());
         Core.AddSystem(new FrameServices(() => scriptedInput.Count > 0 ? scriptedInput.Dequeue() : idle));
     }
 

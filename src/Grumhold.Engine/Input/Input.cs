@@ -13,7 +13,7 @@ public static class Input
     /// <summary>Per thread, like the engine, so tests running side by side keep their own input.</summary>
     public static InputState Current
     {
-        get => current ??= new InputState();
+        get => current ??= new InputState(ProjectSettings.Current.CreateInputMap());
         set => current = value;
     }
 

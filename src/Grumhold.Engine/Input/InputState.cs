@@ -22,11 +22,13 @@ public sealed class InputState
     private InputFrame previous = new();
     private bool hasPrevious;
 
-    public InputState(InputMap? map = null)
+    /// <param name="map">The actions and their bindings: the project's (<see cref="ProjectSettings.CreateInputMap"/>).</param>
+    public InputState(InputMap map)
     {
+        ArgumentNullException.ThrowIfNull(map);
         Keyboard = new Controller(ControllerType.Keyboard, 0, "Keyboard");
         Mouse = new Controller(ControllerType.Mouse, 0, "Mouse");
-        Player = new InputPlayer(this, map ?? DefaultInputMap.Create());
+        Player = new InputPlayer(this, map);
     }
 
     /// <summary>Frames begun so far; the first frame is 1.</summary>

@@ -1,9 +1,8 @@
 namespace Grumhold.Engine;
 
 /// <summary>
-/// Which pairs of physics layers touch. Symmetric: setting (a, b) sets (b, a). The battle's matrix:
-/// the two sides touch each other but not themselves, each side's arrows touch the other side, each
-/// side's berries touch their own side, and "IgnoreCollision" and "UI" touch nothing.
+/// Which pairs of physics layers touch. Symmetric: setting (a, b) sets (b, a). A new matrix has no
+/// pair touching; the game's project settings build its own rules.
 /// </summary>
 public sealed class CollisionMatrix
 {
@@ -36,28 +35,11 @@ public sealed class CollisionMatrix
         Changed?.Invoke();
     }
 
-    /// <summary>The matrix the battle needs; layers without a rule (Default and unnamed ones) touch
-    /// every layer but "IgnoreCollision" and "UI".</summary>
-    public static CollisionMatrix CreateDefault()
+    /// <summary>A matrix in which every pair of layers touches, for rules that mostly take pairs away.</summary>
+    public static CollisionMatrix Everything()
     {
         var m = new CollisionMatrix();
-        int[] quiet = [LayerMask.IgnoreCollision, LayerMask.UI];
-        int[] battle = [LayerMask.Player, LayerMask.Enemy, LayerMask.ArrowPlayer, LayerMask.ArrowEnemy, LayerMask.HealPlayer, LayerMask.HealEnemy];
-        for (int a = 0; a < LayerMask.MaxLayers; a++)
-        {
-            for (int b = 0; b < LayerMask.MaxLayers; b++)
-            {
-                bool silent = quiet.Contains(a) || quiet.Contains(b);
-                bool bothBattle = battle.Contains(a) && battle.Contains(b);
-                if (!silent && !bothBattle)
-                    m.rows[a] |= Bit(b);
-            }
-        }
-        m.Set(LayerMask.Player, LayerMask.Enemy, true);
-        m.Set(LayerMask.ArrowPlayer, LayerMask.Enemy, true);
-        m.Set(LayerMask.ArrowEnemy, LayerMask.Player, true);
-        m.Set(LayerMask.HealPlayer, LayerMask.Player, true);
-        m.Set(LayerMask.HealEnemy, LayerMask.Enemy, true);
+        Array.Fill(m.rows, LayerMask.Everything.Value);
         return m;
     }
 

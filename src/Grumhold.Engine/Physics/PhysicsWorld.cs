@@ -28,9 +28,11 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     private bool flushing;
     private bool contactsBroken;
 
-    public PhysicsWorld(CollisionMatrix? matrix = null)
+    /// <param name="matrix">Which layers touch: the project's (<see cref="ProjectSettings.CreateCollisionMatrix"/>).</param>
+    public PhysicsWorld(CollisionMatrix matrix)
     {
-        Matrix = matrix ?? CollisionMatrix.CreateDefault();
+        ArgumentNullException.ThrowIfNull(matrix);
+        Matrix = matrix;
         Matrix.Changed += RefilterAll;
         queries = new OverlapQueries(world);
     }
@@ -41,7 +43,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         var found = core.GetSystem<PhysicsWorld>();
         if (found is not null)
             return found;
-        found = new PhysicsWorld();
+        found = new PhysicsWorld(core.Settings.CreateCollisionMatrix());
         core.AddSystem(found);
         return found;
     }

@@ -15,22 +15,22 @@ namespace Grumhold.Engine.Storage;
 /// </summary>
 public sealed class SaveStorage
 {
-    /// <summary>The built-in encoding password; every build that must read existing saves keeps it.</summary>
-    internal const string DefaultPassword = "dwarf#rune!ale";
-
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    private string password = DefaultPassword;
+    private string password;
 
     /// <param name="root">The folder that holds every save file; created on the first write.</param>
-    public SaveStorage(string root)
+    /// <param name="password">The encoding password: the project's (<see cref="ProjectSettings.SavePassword"/>).</param>
+    public SaveStorage(string root, string password)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(root);
+        ArgumentException.ThrowIfNullOrEmpty(password);
         Root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
+        this.password = password;
     }
 
     /// <summary>A storage at <see cref="SaveRoot.Resolve()"/>: the override variable, else the user's data folder.</summary>
-    public static SaveStorage AtDefaultRoot() => new(SaveRoot.Resolve());
+    public static SaveStorage AtDefaultRoot(string password) => new(SaveRoot.Resolve(), password);
 
     public string Root { get; }
 

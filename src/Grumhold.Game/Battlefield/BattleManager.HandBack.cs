@@ -12,9 +12,7 @@ public partial class BattleManager
         Time.TimeScale = 1f;
         SaveSettings();
         float now = Time.GameTime;
-        var main = MainManager.Instance;
-        if (main is null)
-            return;
+        var main = MainManager.Require();
         main.IndicateBattleOver();
 
         double experience = 0d;
@@ -58,14 +56,12 @@ public partial class BattleManager
         main.SetBattleStats(managerPlayer?.GetBattleStats(), managerPlayer?.GetBattleDeaths());
         main.totalBattleStats["totalOrcHealth"] = managerEnemy?.totalHealthKilled ?? 0d;
         main.SetLoot(_loot);
-        SceneControlManager.Instance?.EndBattle();
+        SceneControlManager.Require().EndBattle();
     }
 
     private void SaveSettings()
     {
-        var save = SaveDataManager.Instance;
-        if (save is null)
-            return;
+        var save = SaveDataManager.Require();
         var settings = save.playerSettings;
         settings.battleSpeed = _battleSpeed;
         settings.hideBattleUI = _showUI ? "off" : "on";

@@ -21,23 +21,23 @@ public partial class BattleManager
     /// </summary>
     public (bool dropped, Item? item) CheckEnemyForItem(DwarfStats dwarfStats)
     {
-        var main = MainManager.Instance;
+        var main = MainManager.Require();
         var helpers = ItemHelpers.Instance;
         var item = dwarfStats.lootItem;
-        if (main?.battleType is MainManager.BattleType.Endless or MainManager.BattleType.Brawl)
+        if (main.battleType is MainManager.BattleType.Endless or MainManager.BattleType.Brawl)
         {
             // Only champion items drop here, and each title once.
             if (item is null || helpers?.IsChampionItem(item) != true || _loot.Exists(l => l.title == item.title))
                 return (false, null);
         }
-        float chance = main?.IsTutorial() == true ? 1f : _dropChance;
+        float chance = main.IsTutorial() ? 1f : _dropChance;
         float roll = GameRandom.Value;
         if (item is null && roll > chance)
             return (false, null);
-        int cap = helpers?.GetMaxNumberItems(main?.level ?? 1) ?? 0;
+        int cap = helpers?.GetMaxNumberItems(main.level) ?? 0;
         if (_itemCounter >= cap && item is null)
             return (true, null);
-        item ??= helpers?.GetRandomItemForShopTier(main?.shopTier ?? 1, "random", false, true);
+        item ??= helpers?.GetRandomItemForShopTier(main.shopTier, "random", false, true);
         if (item is null)
             return (true, null);
         _loot.Add(item);

@@ -21,9 +21,9 @@ public partial class BattleManager
     /// <summary>Starts the retreat: a flee text, "3", "2", "1", and the battle is lost 4 s later.</summary>
     public void RetreatButton()
     {
-        if (MainManager.Instance?.IsTutorial() == true || _retreat)
+        if (MainManager.Require().IsTutorial() || _retreat)
             return;
-        SoundManager.Instance?.PlaySound("alpenhorn", false, 0.8f, 1.2f);
+        SoundManager.Require().PlaySound("alpenhorn", false, 0.8f, 1.2f);
         retreatButton?.SetActive(false);
         float now = Time.GameTime;
         _retreatTimer = RetreatDelay + now;

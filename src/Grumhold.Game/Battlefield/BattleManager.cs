@@ -54,41 +54,40 @@ public partial class BattleManager : SingleInstance<BattleManager>
 
     protected override void OnAwake()
     {
-        var main = MainManager.Instance;
+        var main = MainManager.Require();
         _battleTime = Time.GameTime;
         _itemCounter = 0;
         _announcementTime = 0f;
-        int level = main?.level ?? 1;
+        int level = main.level;
         _dropChance = ItemHelpers.Instance?.GetDropChance(level) ?? 0f;
         _dropChanceMythril = ItemHelpers.Instance?.GetMythrilDropChance(level) ?? 0f;
-        if (main is not null)
-            main.levelIncreaseFromEndless = -1;
+        main.levelIncreaseFromEndless = -1;
         BuildRetreatAnnouncements();
         _frontlineTimer = Time.GameTime + 1f;
-        _isRaid = main?.IsRaid() == true;
-        _biome = main?.currentBiome ?? MainManager.Biome.Forest;
+        _isRaid = main.IsRaid();
+        _biome = main.currentBiome;
         StartWeather();
     }
 
     protected override void Start()
     {
-        var main = MainManager.Instance;
-        var settings = SaveDataManager.Instance?.playerSettings;
+        var main = MainManager.Require();
+        var settings = SaveDataManager.Require().playerSettings;
         float now = Time.GameTime;
         _suddenDeath = false;
         _lightSourceIntensityOrig = globalLightSource?.Intensity ?? 1f;
-        bool endless = main?.battleType == MainManager.BattleType.Endless;
+        bool endless = main.battleType == MainManager.BattleType.Endless;
         _suddenDeathTime = endless ? float.MaxValue : now + ChargeAvailableAfter;
         _battleTime = now;
-        main?.ResetMythrilLoot();
+        main.ResetMythrilLoot();
         if (endless)
             enemyTeamHealthBar?.SetActive(false);
         else
             endlessCounterObject?.SetActive(false);
-        SoundManager.Instance?.PlayBattleTheme();
-        _battleSpeed = Math.Clamp(settings?.battleSpeed ?? 1, 0, MaxBattleSpeed);
+        SoundManager.Require().PlayBattleTheme();
+        _battleSpeed = Math.Clamp(settings.battleSpeed, 0, MaxBattleSpeed);
         ApplySpeed();
-        _autoprogressOn = settings?.autoprogressBattle == "on";
+        _autoprogressOn = settings.autoprogressBattle == "on";
         AnnounceFrom(DwarfDatabase.BattleStartMessages, new Color(1f, 235f / 255f, 4f / 255f), 0);
     }
 
@@ -167,8 +166,8 @@ public partial class BattleManager : SingleInstance<BattleManager>
     /// <summary>Waves beaten in an endless battle; 1 in any other.</summary>
     public int GetCurrentWavesDefeated()
     {
-        var main = MainManager.Instance;
-        if (main?.battleType != MainManager.BattleType.Endless || deployEternal is null)
+        var main = MainManager.Require();
+        if (main.battleType != MainManager.BattleType.Endless || deployEternal is null)
             return 1;
         return deployEternal.GetCurrentLevel() - main.level;
     }

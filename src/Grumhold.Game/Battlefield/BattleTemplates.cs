@@ -1,6 +1,7 @@
 using System.Numerics;
 using Grumhold.Engine;
 using Grumhold.Game.Battlefield.Combat;
+using Grumhold.Game.Common;
 
 namespace Grumhold.Game.Battlefield;
 
@@ -34,7 +35,7 @@ public static class BattleTemplates
         var root = new GameObject(isPlayer ? "Dwarf" : "Orc")
         {
             Tag = isPlayer ? "Player" : "Enemy",
-            Layer = isPlayer ? LayerMask.Player : LayerMask.Enemy,
+            Layer = isPlayer ? GameLayers.Player : GameLayers.Enemy,
         };
         var stats = root.AddComponent<DwarfStats>();
         stats.isPlayer = isPlayer;

@@ -34,7 +34,7 @@ public static class BattlefieldTemplates
         label.Transform.LocalScale = new Vector3(PopupCharacterSize);
         var text = label.AddComponent<TextMesh>();
         text.Size = 1f;
-        text.SortingLayerName = SortingLayers.Foreground;
+        text.SortingLayerName = GameSortingLayers.Foreground;
         go.AddComponent<NumberPopup>();
         return go;
     }

@@ -31,7 +31,7 @@ public class BattleruneEffectBehaviour : Behaviour
     private IEnumerator Show()
     {
         yield return new WaitForSecondsRealtime(PeakSeconds);
-        BattleManager.Instance?.EndBattleruneSpell();
+        BattleManager.Require().EndBattleruneSpell();
         yield return new WaitForSecondsRealtime(0.5f);
         _showing = false;
         playingState = null;

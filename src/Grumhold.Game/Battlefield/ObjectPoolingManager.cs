@@ -41,7 +41,7 @@ public partial class ObjectPoolingManager : SingleInstance<ObjectPoolingManager>
 
     protected override void OnAwake()
     {
-        _specialEffectSetting = SaveDataManager.Instance?.playerSettings.effectDetails ?? "high";
+        _specialEffectSetting = SaveDataManager.Require().playerSettings.effectDetails;
         _showEffects = _specialEffectSetting != "low";
         BuildClipLookup();
     }
@@ -133,7 +133,7 @@ public partial class ObjectPoolingManager : SingleInstance<ObjectPoolingManager>
         // Enemy projectiles fly on their own layer and face the other way.
         if (!isPlayer && path != PopupNumberPath && path != PopupTextPath)
         {
-            created.Layer = LayerMask.ArrowEnemy;
+            created.Layer = GameLayers.ArrowEnemy;
             if (created.GetComponent<SpriteRenderer>() is { } sprite)
                 sprite.FlipX = true;
         }

@@ -26,6 +26,6 @@ public partial class TeamManager
     private static void Announce(string? text, Color color, int priority)
     {
         if (text is not null)
-            BattleManager.Instance?.DisplayAnnouncement(text, color, priority);
+            BattleManager.Require().DisplayAnnouncement(text, color, priority);
     }
 }

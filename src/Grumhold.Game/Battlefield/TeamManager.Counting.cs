@@ -68,7 +68,7 @@ public partial class TeamManager
         {
             _numMembers++;
             // The battlerunes start once every participating dwarf stands; a boar summoned early is no dwarf.
-            if (isPlayer && _numMembers == (MainManager.Instance?.GetNumParticipatingDwarves() ?? -1))
+            if (isPlayer && _numMembers == MainManager.Require().GetNumParticipatingDwarves())
             {
                 UpdateCentroid();
                 battleruneManager?.InitBattlerunes(teamMembersCombat);
@@ -99,7 +99,7 @@ public partial class TeamManager
         if (attacker?.combatStats is { } attackerStats)
             kills = ++attackerStats.battleStats.killCount;
 
-        var main = MainManager.Instance;
+        var main = MainManager.Require();
         if (isPlayer)
             AnnouncePlayerDeath(defender, main);
         else
@@ -108,7 +108,7 @@ public partial class TeamManager
             totalExp += 1d;
             if (stats.profession != Profession.Reaper)
                 totalHealthKilled += stats.stamina * 10d;
-            bool endless = main?.battleType == MainManager.BattleType.Endless;
+            bool endless = main.battleType == MainManager.BattleType.Endless;
             if (attacker is not null && (endless ? kills > 0 && kills % 10 == 0 : kills >= 3))
                 Announce(DrawMessage(DwarfDatabase.KillingSpreeMessages, attacker.dwarfStats.dwarfName, kills), Color.White, 0);
         }
@@ -117,7 +117,7 @@ public partial class TeamManager
         {
             if (IsActiveAndEnabled)
                 StartCoroutine(RemoveFallenEnemy(defender));
-            if (main?.battleType == MainManager.BattleType.Endless)
+            if (main.battleType == MainManager.BattleType.Endless)
                 return;
         }
         if (_numMembersTotal > 0 || _battleOver)
@@ -134,11 +134,11 @@ public partial class TeamManager
         _battleOver = true;
         _gameoverTime = Time.GameTime + gameoverDelay;
         if (!isPlayer)
-            BattleManager.Instance?.Victory();
-        SoundManager.Instance?.FadeAudio(gameoverDelay, 0f);
+            BattleManager.Require().Victory();
+        SoundManager.Require().FadeAudio(gameoverDelay, 0f);
     }
 
-    private void AnnouncePlayerDeath(DwarfCombat defender, MainManager? main)
+    private void AnnouncePlayerDeath(DwarfCombat defender, MainManager main)
     {
         var stats = defender.dwarfStats;
         string? text = DrawMessage(DwarfDatabase.DwarfHasFallenMessages, stats.dwarfName);
@@ -148,21 +148,20 @@ public partial class TeamManager
             return;
         }
         persistentEffects?.ApplyDeathEffects(defender);
-        BattleManager.Instance?.BulletTime(0.25f);
+        BattleManager.Require().BulletTime(0.25f);
         Announce(text, Color.Red, 10);
-        main?.SetPlayerDwarfHasFallen(stats.id);
+        main.SetPlayerDwarfHasFallen(stats.id);
         if (!_isFirstDeath)
             return;
-        SaveDataManager.Instance?.DeserterCounter(1);
+        SaveDataManager.Require().DeserterCounter(1);
         _isFirstDeath = false;
-        if (main is not null)
-            main.dwarfHasDied = true;
+        main.dwarfHasDied = true;
     }
 
     private IEnumerator RemoveFallenEnemy(DwarfCombat defender)
     {
         yield return BattleWaits.Seconds(RemovalDelay);
-        bool demonRaid = MainManager.Instance?.battleType == MainManager.BattleType.RaidDemon;
+        bool demonRaid = MainManager.Require().battleType == MainManager.BattleType.RaidDemon;
         if (!defender.IsDestroyed && (!demonRaid || defender.dwarfStats.race == Race.Demon))
             _removedHealth += defender.combatStats?.GetCurrentMaxHealth() ?? 0f;
         teamMembersCombat.Remove(defender);
@@ -174,7 +173,7 @@ public partial class TeamManager
     /// <summary>The side's health now: the total less what fell off the roster and what every member lost.</summary>
     public double GetCurrentTeamHealth()
     {
-        bool demonRaid = MainManager.Instance?.battleType == MainManager.BattleType.RaidDemon;
+        bool demonRaid = MainManager.Require().battleType == MainManager.BattleType.RaidDemon;
         double lost = 0d;
         foreach (var member in teamMembersCombat)
         {
@@ -190,7 +189,7 @@ public partial class TeamManager
     /// <summary>The side's health as a fraction of its total; the enemy of an endless battle always reads 0.75.</summary>
     public float GetCurrentTeamHealthPerc()
     {
-        if (!isPlayer && MainManager.Instance?.battleType == MainManager.BattleType.Endless)
+        if (!isPlayer && MainManager.Require().battleType == MainManager.BattleType.Endless)
             return 0.75f;
         return totalHealth > 0d ? (float)(GetCurrentTeamHealth() / totalHealth) : 0f;
     }

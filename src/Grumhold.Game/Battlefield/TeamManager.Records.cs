@@ -17,8 +17,8 @@ public partial class TeamManager
     public OrderedDictionary<int, OrderedDictionary<string, double>> GetBattleStats()
     {
         var record = new OrderedDictionary<int, OrderedDictionary<string, double>>();
-        bool endless = MainManager.Instance?.battleType == MainManager.BattleType.Endless;
-        int wavesDefeated = BattleManager.Instance?.GetCurrentWavesDefeated() ?? 1;
+        bool endless = MainManager.Require().battleType == MainManager.BattleType.Endless;
+        int wavesDefeated = BattleManager.Require().GetCurrentWavesDefeated();
         foreach (var unit in teamMembersCombat)
         {
             if (unit.IsDestroyed || IsBoar(unit) || unit.combatStats is null)

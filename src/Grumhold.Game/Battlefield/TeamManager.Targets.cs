@@ -137,7 +137,7 @@ public partial class TeamManager
         if (carriers.Count > 0)
             return RandomPick(carriers);
         var at = caster.Transform.Position;
-        var filter = ContactFilter2D.ForLayers(1 << (isPlayer ? LayerMask.Player : LayerMask.Enemy));
+        var filter = ContactFilter2D.ForLayers(1 << (isPlayer ? GameLayers.Player : GameLayers.Enemy));
         var (count, colliders) = ColliderArrayPool.CheckCollisionsCircle(new Vector2(at.X, at.Y), 10f, filter);
         var candidates = new List<DwarfCombat>();
         try

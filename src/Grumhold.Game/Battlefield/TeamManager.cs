@@ -72,17 +72,17 @@ public partial class TeamManager : Behaviour
 
     protected override void Start()
     {
-        var main = MainManager.Instance;
+        var main = MainManager.Require();
         totalBounty = 0d;
         totalExp = 0d;
-        _isRaid = main?.IsRaid() == true;
-        if (isPlayer && main?.activeFormation == MainManager.ActiveFormation.StrengthInNumbers)
+        _isRaid = main.IsRaid();
+        if (isPlayer && main.activeFormation == MainManager.ActiveFormation.StrengthInNumbers)
         {
             _updateCentroid = true;
             _timerCentroid = Time.GameTime + CentroidInterval;
         }
-        BattleManager.Instance?.SetManager(this, isPlayer);
-        if (!isPlayer && main?.battleType == MainManager.BattleType.Orc)
+        BattleManager.Require().SetManager(this, isPlayer);
+        if (!isPlayer && main.battleType == MainManager.BattleType.Orc)
             StartCoroutine(EarlySuddenDeathRoutine());
     }
 
@@ -90,7 +90,7 @@ public partial class TeamManager : Behaviour
     {
         float now = Time.GameTime;
         if (_battleOver && now > _gameoverTime)
-            BattleManager.Instance?.SetDefeated(isPlayer);
+            BattleManager.Require().SetDefeated(isPlayer);
         if (_updateCentroid && now > _timerCentroid)
         {
             UpdateCentroid();

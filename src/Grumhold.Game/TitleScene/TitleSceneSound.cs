@@ -9,10 +9,8 @@ public sealed class TitleSceneSound : Behaviour
 {
     protected override void Start()
     {
-        var settings = SaveDataManager.Instance?.playerSettings;
-        var sound = SoundManager.Instance;
-        if (settings is null || sound is null)
-            return;
+        var settings = SaveDataManager.Require().playerSettings;
+        var sound = SoundManager.Require();
         sound.SetSoundVolume(settings.volumeSound);
         sound.SetMusicVolume(settings.volumeMusic);
     }

@@ -4,7 +4,7 @@ namespace Grumhold.Engine.Tests.Core;
 
 public sealed class FrameOrderTests : IDisposable
 {
-    private readonly HeadlessRunner run = new();
+    private readonly HeadlessRunner run = new(TestProject.Settings());
 
     public FrameOrderTests() => Recorder.Journal.Clear();
 

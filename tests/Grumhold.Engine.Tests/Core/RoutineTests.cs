@@ -5,7 +5,7 @@ namespace Grumhold.Engine.Tests.Core;
 
 public sealed class RoutineTests : IDisposable
 {
-    private readonly HeadlessRunner run = new();
+    private readonly HeadlessRunner run = new(TestProject.Settings());
 
     public void Dispose() => run.Dispose();
 

@@ -4,7 +4,7 @@ namespace Grumhold.Engine.Tests.Core;
 
 public sealed class SceneTests : IDisposable
 {
-    private readonly HeadlessRunner run = new();
+    private readonly HeadlessRunner run = new(TestProject.Settings());
 
     public SceneTests()
     {
@@ -112,6 +112,22 @@ public sealed class SceneTests : IDisposable
         run.Load("Other");
         Assert.Same(first, Manager.Instance);
         Assert.False(first.IsDestroyed);
+    }
+
+    [Fact]
+    public void Require_fails_naming_the_missing_manager_and_who_needed_it_and_hands_over_a_live_one()
+    {
+        var missing = Assert.Throws<InvalidOperationException>(() => Manager.Require("the battle's loot"));
+        Assert.Contains(nameof(Manager), missing.Message, StringComparison.Ordinal);
+        Assert.Contains("the battle's loot", missing.Message, StringComparison.Ordinal);
+        Assert.Contains(nameof(SceneTests), missing.Message, StringComparison.Ordinal);
+
+        var manager = new GameObject("manager").AddComponent<Manager>();
+        Assert.Same(manager, Manager.Require());
+
+        EngineObject.DestroyImmediate(manager.GameObject);
+        Assert.Contains(nameof(Require_fails_naming_the_missing_manager_and_who_needed_it_and_hands_over_a_live_one),
+            Assert.Throws<InvalidOperationException>(() => Manager.Require()).Message, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Grumhold.Engine.Input;
-using static Grumhold.Engine.Input.InputActionId;
+using static Grumhold.Engine.Tests.TestActions;
 
 namespace Grumhold.Engine.Tests.Input;
 
@@ -92,7 +92,7 @@ public class InputActionTests
     [Fact]
     public void A_reused_host_frame_still_gives_presses_and_releases()
     {
-        var state = new InputState();
+        var state = new InputState(TestActions.Map());
         var frame = new InputFrame();
         frame.Keys.Add(KeyCode.Escape);
         state.BeginFrame(frame);

@@ -6,7 +6,7 @@ namespace Grumhold.Engine.Tests.Input;
 /// <summary>Builds the frames a test feeds to an input state, one call per frame.</summary>
 internal sealed class InputScript
 {
-    public InputState State { get; } = new();
+    public InputState State { get; } = new(TestActions.Map());
 
     public InputScript Frame(Action<InputFrame>? fill = null)
     {

@@ -10,7 +10,7 @@ public class InputSteadyFrameTests
     [Fact]
     public void Taking_a_refilled_frame_allocates_nothing_once_warm()
     {
-        var state = new InputState();
+        var state = new InputState(TestActions.Map());
         var frame = new InputFrame();
         void Fill(int i)
         {
@@ -39,7 +39,7 @@ public class InputSteadyFrameTests
             pads[i].LeftStick = new Vector2(i % 3 * 0.4f, 0f);
             frame.Gamepads.Add(pads[i]);
             state.BeginFrame(frame);
-            _ = state.Player.GetButton(InputActionId.UiSubmit);
+            _ = state.Player.GetButton(TestActions.UiSubmit);
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
@@ -52,7 +52,7 @@ public class InputSteadyFrameTests
     [Fact]
     public void The_taken_frame_is_a_copy_the_host_may_change_afterwards()
     {
-        var state = new InputState();
+        var state = new InputState(TestActions.Map());
         var frame = new InputFrame();
         frame.Keys.Add(KeyCode.Escape);
         frame.Gamepads.Add(InputScript.Pad(2, GamepadButton.B));

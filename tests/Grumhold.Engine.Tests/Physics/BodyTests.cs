@@ -5,7 +5,7 @@ namespace Grumhold.Engine.Tests.Physics;
 
 public sealed class BodyTests : IDisposable
 {
-    private readonly HeadlessRunner run = new();
+    private readonly HeadlessRunner run = new(TestProject.Settings());
 
     public void Dispose() => run.Dispose();
 
@@ -51,8 +51,8 @@ public sealed class BodyTests : IDisposable
     [Fact]
     public void A_moved_transform_moves_its_body()
     {
-        var log = Units.Spawn("teleported", 0f, LayerMask.Player);
-        var orc = Units.Spawn("orc", 10f, LayerMask.Enemy, trigger: true);
+        var log = Units.Spawn("teleported", 0f, TestLayers.Player);
+        var orc = Units.Spawn("orc", 10f, TestLayers.Enemy, trigger: true);
 
         log.Transform.Position = new Vector3(10f, 0f, 0f);
         run.Step(2, Units.Step);
@@ -77,11 +77,11 @@ public sealed class BodyTests : IDisposable
         parent.Transform.Position = new Vector3(1f, 1f, 0f);
         var other = new GameObject("other");
         other.Transform.Position = new Vector3(-4f, 2f, 0f);
-        var unit = Units.Spawn("unit", 0f, LayerMask.Player);
+        var unit = Units.Spawn("unit", 0f, TestLayers.Player);
         unit.Transform.SetParent(parent.Transform, worldPositionStays: false);
         unit.Transform.LocalPosition = new Vector3(1f, 0f, 0f);
-        var mover = Units.Spawn("mover", 20f, LayerMask.Enemy);
-        Units.Spawn("bumper", 21f, LayerMask.Player, trigger: true);
+        var mover = Units.Spawn("mover", 20f, TestLayers.Enemy);
+        Units.Spawn("bumper", 21f, TestLayers.Player, trigger: true);
         run.Step(3, Units.Step); // synced and at rest
 
         switch (change)
@@ -111,9 +111,9 @@ public sealed class BodyTests : IDisposable
     [Fact]
     public void A_body_under_a_moving_body_is_carried_along()
     {
-        var carrier = Units.Spawn("carrier", 0f, LayerMask.Player);
+        var carrier = Units.Spawn("carrier", 0f, TestLayers.Player);
         carrier.Body.Velocity = new Vector2(1f, 0f);
-        var rider = Units.Spawn("rider", 0f, LayerMask.Player, y: 2f);
+        var rider = Units.Spawn("rider", 0f, TestLayers.Player, y: 2f);
         rider.Transform.SetParent(carrier.Transform, worldPositionStays: true);
 
         run.Step(50, Units.Step); // the carrier covers one unit

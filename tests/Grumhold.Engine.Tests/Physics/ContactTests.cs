@@ -5,15 +5,15 @@ namespace Grumhold.Engine.Tests.Physics;
 
 public sealed class ContactTests : IDisposable
 {
-    private readonly HeadlessRunner run = new();
+    private readonly HeadlessRunner run = new(TestProject.Settings());
 
     public void Dispose() => run.Dispose();
 
     [Fact]
     public void Opposing_bodies_pushed_together_enter_once_then_stay_every_step()
     {
-        var dwarf = Units.Spawn("dwarf", -1f, LayerMask.Player, walkForce: 5f);
-        var orc = Units.Spawn("orc", 1f, LayerMask.Enemy, walkForce: -5f);
+        var dwarf = Units.Spawn("dwarf", -1f, TestLayers.Player, walkForce: 5f);
+        var orc = Units.Spawn("orc", 1f, TestLayers.Enemy, walkForce: -5f);
 
         Assert.True(run.StepUntil(() => dwarf.Events.Count > 0, 200, Units.Step), "they never met");
         run.Step(30, Units.Step);
@@ -32,8 +32,8 @@ public sealed class ContactTests : IDisposable
     [Fact]
     public void Bodies_of_the_same_side_never_touch()
     {
-        var a = Units.Spawn("a", -1f, LayerMask.Player, walkForce: 5f);
-        var b = Units.Spawn("b", 1f, LayerMask.Player, walkForce: -5f);
+        var a = Units.Spawn("a", -1f, TestLayers.Player, walkForce: 5f);
+        var b = Units.Spawn("b", 1f, TestLayers.Player, walkForce: -5f);
 
         run.Step(150, Units.Step);
 
@@ -43,17 +43,17 @@ public sealed class ContactTests : IDisposable
     }
 
     [Theory]
-    [InlineData(LayerMask.ArrowPlayer, LayerMask.Enemy, true)]
-    [InlineData(LayerMask.ArrowPlayer, LayerMask.Player, false)]
-    [InlineData(LayerMask.ArrowEnemy, LayerMask.Player, true)]
-    [InlineData(LayerMask.ArrowEnemy, LayerMask.Enemy, false)]
-    [InlineData(LayerMask.ArrowPlayer, LayerMask.ArrowEnemy, false)]
-    [InlineData(LayerMask.HealPlayer, LayerMask.Player, true)]
-    [InlineData(LayerMask.HealPlayer, LayerMask.Enemy, false)]
-    [InlineData(LayerMask.HealEnemy, LayerMask.Enemy, true)]
-    [InlineData(LayerMask.IgnoreCollision, LayerMask.Enemy, false)]
-    [InlineData(LayerMask.IgnoreCollision, LayerMask.Default, false)]
-    [InlineData(LayerMask.Default, LayerMask.Enemy, true)]
+    [InlineData(TestLayers.ArrowPlayer, TestLayers.Enemy, true)]
+    [InlineData(TestLayers.ArrowPlayer, TestLayers.Player, false)]
+    [InlineData(TestLayers.ArrowEnemy, TestLayers.Player, true)]
+    [InlineData(TestLayers.ArrowEnemy, TestLayers.Enemy, false)]
+    [InlineData(TestLayers.ArrowPlayer, TestLayers.ArrowEnemy, false)]
+    [InlineData(TestLayers.HealPlayer, TestLayers.Player, true)]
+    [InlineData(TestLayers.HealPlayer, TestLayers.Enemy, false)]
+    [InlineData(TestLayers.HealEnemy, TestLayers.Enemy, true)]
+    [InlineData(TestLayers.IgnoreCollision, TestLayers.Enemy, false)]
+    [InlineData(TestLayers.IgnoreCollision, LayerMask.Default, false)]
+    [InlineData(LayerMask.Default, TestLayers.Enemy, true)]
     public void A_trigger_reaches_the_layers_the_battle_lets_it_touch(int projectileLayer, int targetLayer, bool touches)
     {
         var projectile = Units.Spawn("projectile", 0f, projectileLayer, trigger: true);
@@ -69,9 +69,9 @@ public sealed class ContactTests : IDisposable
     [Fact]
     public void A_body_moved_to_IgnoreCollision_inside_its_callback_ends_the_contact()
     {
-        var dwarf = Units.Spawn("dwarf", -1f, LayerMask.Player, walkForce: 5f);
-        var orc = Units.Spawn("orc", 1f, LayerMask.Enemy, walkForce: -5f);
-        orc.OnFirstEnter = (self, _) => self.GameObject.Layer = LayerMask.IgnoreCollision;
+        var dwarf = Units.Spawn("dwarf", -1f, TestLayers.Player, walkForce: 5f);
+        var orc = Units.Spawn("orc", 1f, TestLayers.Enemy, walkForce: -5f);
+        orc.OnFirstEnter = (self, _) => self.GameObject.Layer = TestLayers.IgnoreCollision;
 
         Assert.True(run.StepUntil(() => orc.Events.Count > 0, 200, Units.Step));
         run.Step(60, Units.Step);
@@ -86,8 +86,8 @@ public sealed class ContactTests : IDisposable
     [Fact]
     public void A_body_made_kinematic_inside_a_callback_is_kinematic_after_the_step()
     {
-        var dwarf = Units.Spawn("dwarf", -1f, LayerMask.Player, walkForce: 5f);
-        var orc = Units.Spawn("orc", 1f, LayerMask.Enemy);
+        var dwarf = Units.Spawn("dwarf", -1f, TestLayers.Player, walkForce: 5f);
+        var orc = Units.Spawn("orc", 1f, TestLayers.Enemy);
         dwarf.OnFirstEnter = (self, _) =>
         {
             self.Body.IsKinematic = true;
@@ -108,13 +108,13 @@ public sealed class ContactTests : IDisposable
     [Fact]
     public void Changes_inside_callbacks_wait_until_every_callback_of_the_step_ran()
     {
-        var dwarf = Units.Spawn("dwarf", -0.2f, LayerMask.Player);
-        var orc = Units.Spawn("orc", 0.2f, LayerMask.Enemy);
+        var dwarf = Units.Spawn("dwarf", -0.2f, TestLayers.Player);
+        var orc = Units.Spawn("orc", 0.2f, TestLayers.Enemy);
         // The first receiver switches both colliders off and spawns a body; the other side still hears of the enter.
         dwarf.OnFirstEnter = (_, other) =>
         {
             other.GetComponent<CircleCollider2D>()!.Enabled = false;
-            Units.Spawn("newcomer", 0f, LayerMask.Enemy);
+            Units.Spawn("newcomer", 0f, TestLayers.Enemy);
             EngineObject.Destroy(other);
         };
 
@@ -132,8 +132,8 @@ public sealed class ContactTests : IDisposable
     [Fact]
     public void Hit_boxes_on_child_objects_move_with_the_body_and_report_to_both_objects()
     {
-        var orc = new GameObject("orc") { Layer = LayerMask.Enemy };
-        var head = new GameObject("head") { Layer = LayerMask.Enemy };
+        var orc = new GameObject("orc") { Layer = TestLayers.Enemy };
+        var head = new GameObject("head") { Layer = TestLayers.Enemy };
         head.Transform.SetParent(orc.Transform);
         head.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
         head.AddComponent<CircleCollider2D>().Radius = 0.1f; // the hit box comes before the body
@@ -142,7 +142,7 @@ public sealed class ContactTests : IDisposable
         body.GravityScale = 0f;
         var orcLog = orc.AddComponent<ContactLog>();
         body.Velocity = new Vector2(-1f, 0f);
-        var arrow = Units.Spawn("arrow", -2f, LayerMask.ArrowPlayer, trigger: true, y: 0.5f);
+        var arrow = Units.Spawn("arrow", -2f, TestLayers.ArrowPlayer, trigger: true, y: 0.5f);
         arrow.Body.IsKinematic = true;
 
         run.Step(100, Units.Step);

@@ -12,12 +12,12 @@ public sealed class DeterminismTests
 
     private static List<string> Trajectories()
     {
-        using var battle = new HeadlessRunner(seed: 7);
+        using var battle = new HeadlessRunner(TestProject.Settings(), seed: 7);
         var units = new List<ContactLog>();
         for (int i = 0; i < 20; i++)
         {
-            units.Add(Units.Spawn($"p{i}", -3f - i * 0.3f, LayerMask.Player, walkForce: 4f + i % 3, y: (i % 4) * 0.05f));
-            units.Add(Units.Spawn($"e{i}", 3f + i * 0.3f, LayerMask.Enemy, walkForce: -4f - i % 2, y: (i % 3) * 0.05f));
+            units.Add(Units.Spawn($"p{i}", -3f - i * 0.3f, TestLayers.Player, walkForce: 4f + i % 3, y: (i % 4) * 0.05f));
+            units.Add(Units.Spawn($"e{i}", 3f + i * 0.3f, TestLayers.Enemy, walkForce: -4f - i % 2, y: (i % 3) * 0.05f));
         }
         var samples = new List<string>();
         for (int frame = 0; frame < 200; frame++)

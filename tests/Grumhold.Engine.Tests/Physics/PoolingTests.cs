@@ -7,7 +7,7 @@ namespace Grumhold.Engine.Tests.Physics;
 /// <summary>Projectiles come from pools: switched off after a hit and on again for the next shot.</summary>
 public sealed class PoolingTests : IDisposable
 {
-    private readonly HeadlessRunner run = new();
+    private readonly HeadlessRunner run = new(TestProject.Settings());
 
     public void Dispose() => run.Dispose();
 
@@ -17,8 +17,8 @@ public sealed class PoolingTests : IDisposable
     [InlineData("body not simulated")]
     public void A_projectile_switched_off_and_on_keeps_its_fixture_and_hits_as_before(string how)
     {
-        var orc = Units.Spawn("orc", 0f, LayerMask.Enemy);
-        var arrow = Units.Spawn("arrow", 5f, LayerMask.ArrowPlayer, trigger: true);
+        var orc = Units.Spawn("orc", 0f, TestLayers.Enemy);
+        var arrow = Units.Spawn("arrow", 5f, TestLayers.ArrowPlayer, trigger: true);
         run.Step(2, Units.Step);
         var collider = arrow.GetComponent<CircleCollider2D>()!;
         var fixture = collider.Fixture;
@@ -48,7 +48,7 @@ public sealed class PoolingTests : IDisposable
     [InlineData(true, 0.6f)]
     public void A_shape_changed_while_off_comes_back_at_its_new_size(bool box, float size)
     {
-        var go = new GameObject("shot") { Layer = LayerMask.ArrowPlayer };
+        var go = new GameObject("shot") { Layer = TestLayers.ArrowPlayer };
         go.Transform.Position = new Vector3(2f, 1f, 0f);
         go.AddComponent<Rigidbody2D>().GravityScale = 0f;
         Collider2D collider = box ? go.AddComponent<BoxCollider2D>() : go.AddComponent<CircleCollider2D>();
@@ -79,9 +79,9 @@ public sealed class PoolingTests : IDisposable
     public void Once_warm_the_step_allocates_nothing_for_moving_bodies_contacts_and_pooled_projectiles()
     {
         var physics = PhysicsWorld.For(run.Core);
-        var dwarf = Units.Body("dwarf", -0.6f, LayerMask.Player, trigger: false);
-        var orc = Units.Body("orc", 0.6f, LayerMask.Enemy, trigger: false);
-        var arrow = Units.Body("arrow", 5f, LayerMask.ArrowPlayer, trigger: true);
+        var dwarf = Units.Body("dwarf", -0.6f, TestLayers.Player, trigger: false);
+        var orc = Units.Body("orc", 0.6f, TestLayers.Enemy, trigger: false);
+        var arrow = Units.Body("arrow", 5f, TestLayers.ArrowPlayer, trigger: true);
         long bytes = 0;
         int touching = 0;
         for (int cycle = 0; cycle < 8; cycle++)

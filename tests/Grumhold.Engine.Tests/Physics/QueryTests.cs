@@ -5,15 +5,15 @@ namespace Grumhold.Engine.Tests.Physics;
 
 public sealed class QueryTests : IDisposable
 {
-    private readonly HeadlessRunner run = new();
+    private readonly HeadlessRunner run = new(TestProject.Settings());
 
     public void Dispose() => run.Dispose();
 
     [Fact]
     public void A_circle_over_25_colliders_fills_a_20_array_in_creation_order()
     {
-        var orcs = Enumerable.Range(0, 25).Select(i => Units.Spawn($"orc{i}", (i % 5) * 0.1f, LayerMask.Enemy, y: (i / 5) * 0.1f)).ToList();
-        Units.Spawn("dwarf", 0f, LayerMask.Player);
+        var orcs = Enumerable.Range(0, 25).Select(i => Units.Spawn($"orc{i}", (i % 5) * 0.1f, TestLayers.Enemy, y: (i / 5) * 0.1f)).ToList();
+        Units.Spawn("dwarf", 0f, TestLayers.Player);
         var results = new Collider2D[20];
 
         int count = Physics2D.OverlapCircle(Vector2.Zero, 2f, ContactFilter2D.ForLayers(LayerMask.GetMask("Enemy")), results);
@@ -27,8 +27,8 @@ public sealed class QueryTests : IDisposable
     [Fact]
     public void Queries_test_the_real_shapes_and_layers()
     {
-        var orc = Units.Spawn("orc", 0f, LayerMask.Enemy); // radius 0.25 at the origin
-        var wall = new GameObject("wall") { Layer = LayerMask.Enemy };
+        var orc = Units.Spawn("orc", 0f, TestLayers.Enemy); // radius 0.25 at the origin
+        var wall = new GameObject("wall") { Layer = TestLayers.Enemy };
         wall.Transform.Position = new Vector3(3f, 0f, 0f);
         wall.Transform.Rotation = 45f;
         wall.AddComponent<BoxCollider2D>().Size = new Vector2(1f, 1f); // a diamond reaching x = 3 ± 0.707
@@ -49,8 +49,8 @@ public sealed class QueryTests : IDisposable
     [Fact]
     public void Triggers_and_inactive_objects_are_left_out_when_asked()
     {
-        var arrow = Units.Spawn("arrow", 0f, LayerMask.ArrowEnemy, trigger: true);
-        var pooled = Units.Spawn("pooled", 0f, LayerMask.ArrowEnemy);
+        var arrow = Units.Spawn("arrow", 0f, TestLayers.ArrowEnemy, trigger: true);
+        var pooled = Units.Spawn("pooled", 0f, TestLayers.ArrowEnemy);
         pooled.GameObject.SetActive(false);
 
         Assert.Single(Physics2D.OverlapCircleAll(Vector2.Zero, 1f));

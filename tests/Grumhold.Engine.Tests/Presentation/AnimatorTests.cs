@@ -4,7 +4,7 @@ namespace Grumhold.Engine.Tests.Presentation;
 
 public sealed class AnimatorTests : IDisposable
 {
-    private readonly HeadlessRunner run = new();
+    private readonly HeadlessRunner run = new(TestProject.Settings());
     private readonly Sprite[] frames = Enumerable.Range(0, 4)
         .Select(i => new Sprite(SpriteTexture.Generate($"Tests/frame{i}", 2, 2, (_, _) => Color.White)))
         .ToArray();

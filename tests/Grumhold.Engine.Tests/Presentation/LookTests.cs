@@ -5,7 +5,7 @@ namespace Grumhold.Engine.Tests.Presentation;
 
 public sealed class LookTests : IDisposable
 {
-    private readonly HeadlessRunner run = new();
+    private readonly HeadlessRunner run = new(TestProject.Settings());
 
     public void Dispose() => run.Dispose();
 

@@ -15,7 +15,7 @@ public sealed class SaveStorageAtomicWriteTests : IDisposable
     [InlineData(true)]
     public void A_write_broken_before_the_move_leaves_the_previous_file_readable(bool encoded)
     {
-        var storage = new SaveStorage(folder.Path) { UseEncoding = encoded };
+        var storage = new SaveStorage(folder.Path, TestProject.SavePassword) { UseEncoding = encoded };
         storage.Save(Name, new SampleRecord { level = 4 });
         string? temporary = null;
         storage.BeforeReplace = path =>
@@ -36,7 +36,7 @@ public sealed class SaveStorageAtomicWriteTests : IDisposable
     [Fact]
     public void A_stale_temporary_file_from_a_crash_is_ignored_and_overwritten()
     {
-        var storage = new SaveStorage(folder.Path) { UseEncoding = true };
+        var storage = new SaveStorage(folder.Path, TestProject.SavePassword) { UseEncoding = true };
         storage.Save(Name, new SampleRecord { level = 4 });
         folder.Write(Name + ".partial", "half a reco");
 
@@ -51,7 +51,7 @@ public sealed class SaveStorageAtomicWriteTests : IDisposable
     [Fact]
     public void A_refused_write_is_reported_as_a_save_error()
     {
-        var storage = new SaveStorage(folder.Path);
+        var storage = new SaveStorage(folder.Path, TestProject.SavePassword);
         Directory.CreateDirectory(folder.Combine("slotData1.save", "in-the-way"));
 
         var error = Assert.Throws<SaveDataException>(() => storage.Save("slotData1.save", new SampleRecord()));

@@ -40,7 +40,7 @@ public sealed class SaveStorageCorruptionTests : IDisposable
     [MemberData(nameof(EncodedCases))]
     public void A_damaged_encoded_file_fails_to_load(string damage)
     {
-        var storage = new SaveStorage(folder.Path) { UseEncoding = true };
+        var storage = new SaveStorage(folder.Path, TestProject.SavePassword) { UseEncoding = true };
         storage.Save(Name, SampleRecord.Filled());
 
         EncodedDamage[damage](folder.Combine(Name));
@@ -53,7 +53,7 @@ public sealed class SaveStorageCorruptionTests : IDisposable
     [MemberData(nameof(PlainCases))]
     public void A_damaged_plain_file_fails_to_load(string damage)
     {
-        var storage = new SaveStorage(folder.Path);
+        var storage = new SaveStorage(folder.Path, TestProject.SavePassword);
         storage.Save(Name, SampleRecord.Filled());
 
         PlainDamage[damage](folder.Combine(Name));
@@ -64,8 +64,8 @@ public sealed class SaveStorageCorruptionTests : IDisposable
     [Fact]
     public void A_file_written_with_another_password_fails_and_the_message_does_not_hold_either_password()
     {
-        new SaveStorage(folder.Path) { UseEncoding = true, Password = "first~password" }.Save(Name, SampleRecord.Filled());
-        var reader = new SaveStorage(folder.Path) { UseEncoding = true, Password = "other~password" };
+        new SaveStorage(folder.Path, TestProject.SavePassword) { UseEncoding = true, Password = "first~password" }.Save(Name, SampleRecord.Filled());
+        var reader = new SaveStorage(folder.Path, TestProject.SavePassword) { UseEncoding = true, Password = "other~password" };
 
         var error = Assert.Throws<SaveDataException>(() => reader.Load(Name, new SampleRecord()));
         Assert.DoesNotContain("first~password", error.ToString(), StringComparison.Ordinal);
@@ -76,7 +76,7 @@ public sealed class SaveStorageCorruptionTests : IDisposable
     public void A_folder_under_the_name_of_a_file_fails_instead_of_giving_the_default()
     {
         Directory.CreateDirectory(folder.Combine(Name));
-        Assert.Throws<SaveDataException>(() => new SaveStorage(folder.Path).Load(Name, new SampleRecord()));
+        Assert.Throws<SaveDataException>(() => new SaveStorage(folder.Path, TestProject.SavePassword).Load(Name, new SampleRecord()));
     }
 
     private static void FlipDecodedByte(string path, int index)

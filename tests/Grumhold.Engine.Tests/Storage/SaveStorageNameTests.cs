@@ -8,7 +8,7 @@ public sealed class SaveStorageNameTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    private SaveStorage Storage() => new(folder.Path);
+    private SaveStorage Storage() => new(folder.Path, TestProject.SavePassword);
 
     [Theory]
     [InlineData("")]

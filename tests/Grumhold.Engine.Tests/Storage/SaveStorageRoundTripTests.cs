@@ -9,7 +9,7 @@ public sealed class SaveStorageRoundTripTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    private SaveStorage Storage(bool encoded) => new(folder.Path) { UseEncoding = encoded };
+    private SaveStorage Storage(bool encoded) => new(folder.Path, TestProject.SavePassword) { UseEncoding = encoded };
 
     [Theory]
     [InlineData(false)]

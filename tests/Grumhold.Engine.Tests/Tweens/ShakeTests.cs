@@ -76,7 +76,7 @@ public sealed class ShakeTests : TweenTestBase
         var thread = new List<Vector3>();
         var worker = new Thread(() =>
         {
-            using var run = new HeadlessRunner();
+            using var run = new HeadlessRunner(TestProject.Settings());
             TweenSystem.Install(run.Core);
             var t = new GameObject("shaken").Transform;
             t.DOShakePosition(0.25f, 5f, 50, 90f).OnUpdate(() => thread.Add(t.Position));

@@ -163,7 +163,7 @@ public sealed class TweenControlTests : TweenTestBase
     public void Tweens_are_used_from_the_current_engine_without_setup()
     {
         Run.Dispose();
-        using var other = new HeadlessRunner();
+        using var other = new HeadlessRunner(TestProject.Settings());
         var box = new Box();
 
         Tween.To(() => box.Value, v => box.Value = v, 1f, 0.1f);

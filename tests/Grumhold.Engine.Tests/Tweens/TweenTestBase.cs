@@ -10,7 +10,7 @@ public abstract class TweenTestBase : IDisposable
 
     protected TweenTestBase()
     {
-        Run = new HeadlessRunner();
+        Run = new HeadlessRunner(TestProject.Settings());
         Tweens = TweenSystem.Install(Run.Core, 500, 200);
     }
 

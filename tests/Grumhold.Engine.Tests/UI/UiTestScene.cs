@@ -11,7 +11,7 @@ internal sealed class UiTestScene : IDisposable
     {
         UiScreen.SetSize(new Vector2(width, height));
         UiScreen.SetSafeArea(null);
-        Runner = new HeadlessRunner();
+        Runner = new HeadlessRunner(TestProject.Settings());
         Runner.Register("UiTest", 0, _ => { });
         Runner.Load("UiTest");
         Runner.Step();

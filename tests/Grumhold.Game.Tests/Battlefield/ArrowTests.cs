@@ -3,6 +3,7 @@ using Grumhold.Engine;
 using Grumhold.Game.Battlefield.Combat;
 using Grumhold.Game.Battlefield.Projectiles;
 using Grumhold.Game.Tests.Battlefield.Support;
+using Grumhold.Game.Common;
 
 namespace Grumhold.Game.Tests.Battlefield;
 
@@ -38,7 +39,7 @@ public class ArrowTests : ProjectileTest
         Assert.False(reused.isStuckInHelmet);
         Assert.False(reused._hit_obstacle);
         Assert.False(reused._destroyInitiated);
-        Assert.Equal(LayerMask.ArrowPlayer, reused.GameObject.Layer);
+        Assert.Equal(GameLayers.ArrowPlayer, reused.GameObject.Layer);
         Assert.Equal(RigidbodyConstraints2D.FreezeRotation, reused.GetComponent<Rigidbody2D>()!.Constraints);
         Assert.True(reused.GetComponent<Collider2D>()!.Enabled);
         Assert.True(reused.GetComponent<SpriteRenderer>()!.Enabled);
@@ -104,7 +105,7 @@ public class ArrowTests : ProjectileTest
         {
             var arrow = PooledArrow(false);
             arrow.SetOrigin(orcArcher, Projectile.ProjectileType.Arrow, new Vector2(-0.6f, 0.05f), 0f);
-            Assert.Equal(LayerMask.ArrowEnemy, arrow.GameObject.Layer);
+            Assert.Equal(GameLayers.ArrowEnemy, arrow.GameObject.Layer);
             StepSeconds(0.5);
 
             Assert.Equal(0f, HealthLost(orcArcher));

@@ -13,8 +13,6 @@ public class BattleCameraTests : BattleTest
 
     private (CameraRunner runner, Camera camera) NewCamera(float zoom = 2.7f)
     {
-        if (SaveDataManager.Instance is null)
-            new GameObject(nameof(SaveDataManager)).AddComponent<SaveDataManager>();
         Settings.cameraZoom = zoom;
         Settings.cameraMode = "automatic";
         Settings.screenShake = "on";

@@ -13,7 +13,7 @@ public sealed class BattleControllerTests : BattleTest
     public BattleControllerTests()
         : base(announcements: static (_, key) => key)
     {
-        save = new GameObject(nameof(SaveDataManager)).AddComponent<SaveDataManager>();
+        save = SaveDataManager.Instance!;
     }
 
     private BattleManager NewBattle(MainManager.BattleType type = MainManager.BattleType.Orc)

@@ -13,7 +13,7 @@ public sealed class BattleSideTests : BattleTest
     public BattleSideTests()
         : base(announcements: static (_, key) => key + " {0} {1}")
     {
-        save = new GameObject(nameof(SaveDataManager)).AddComponent<SaveDataManager>();
+        save = SaveDataManager.Instance!;
     }
 
     private sealed class CountingRunes : IBattlerunes

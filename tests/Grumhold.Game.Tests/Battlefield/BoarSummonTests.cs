@@ -90,7 +90,7 @@ public class BoarSummonTests : BattleTest
         Assert.Same(isPlayer ? PlayerSide : EnemySide, boar.teamManager);
         Assert.Contains(boar, (isPlayer ? PlayerSide : EnemySide).teamMembersCombat);
         Assert.Equal(isPlayer ? 1 : -1, boar.GetDirection());
-        Assert.Equal(isPlayer ? LayerMask.Player : LayerMask.Enemy, boar.GameObject.Layer);
+        Assert.Equal(isPlayer ? GameLayers.Player : GameLayers.Enemy, boar.GameObject.Layer);
         // Behind the owner is to the left on the player's side and to the right on the enemy's.
         Assert.Equal(owner.Transform.Position.X - boar.GetDirection() * 10f, x, 4);
         Assert.Equal(0f, boar.dwarfStats.GetCurrentMana());

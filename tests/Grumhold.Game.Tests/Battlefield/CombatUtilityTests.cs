@@ -3,6 +3,7 @@ using Grumhold.Engine;
 using Grumhold.Game.Battlefield;
 using Grumhold.Game.Battlefield.Combat;
 using Grumhold.Game.Tests.Battlefield.Support;
+using Grumhold.Game.Common;
 
 namespace Grumhold.Game.Tests.Battlefield;
 
@@ -20,13 +21,13 @@ public class CombatUtilityTests : BattleTest
     {
         for (int i = 0; i < 25; i++)
         {
-            var body = new GameObject("Body") { Layer = LayerMask.Enemy };
+            var body = new GameObject("Body") { Layer = GameLayers.Enemy };
             body.Transform.Position = new Vector3(0.01f * i, 0f, 0f);
             body.AddComponent<CircleCollider2D>();
         }
         StepFrames(1);
 
-        var (count, colliders) = ColliderArrayPool.CheckCollisionsCircle(Vector2.Zero, 2f, ContactFilter2D.ForLayers(1 << LayerMask.Enemy));
+        var (count, colliders) = ColliderArrayPool.CheckCollisionsCircle(Vector2.Zero, 2f, ContactFilter2D.ForLayers(1 << GameLayers.Enemy));
         Assert.Equal(ColliderArrayPool.DefaultArraySize, count);
         ColliderArrayPool.Return(colliders);
 

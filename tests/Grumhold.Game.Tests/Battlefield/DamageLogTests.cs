@@ -1,8 +1,9 @@
 using Grumhold.Game.Battlefield.Combat;
+using Grumhold.Game.Tests.Common;
 
 namespace Grumhold.Game.Tests.Battlefield;
 
-public class DamageLogTests
+public class DamageLogTests : RunStateTest
 {
     [Theory]
     [InlineData(59.97f, "0:60.0")] // minutes are cut before the seconds are rounded

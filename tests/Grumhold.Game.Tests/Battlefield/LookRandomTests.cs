@@ -1,5 +1,6 @@
 using Grumhold.Engine;
 using Grumhold.Game.Battlefield;
+using Grumhold.Game.Common;
 
 namespace Grumhold.Game.Tests.Battlefield;
 
@@ -12,7 +13,7 @@ public class LookRandomTests
     {
         static float[] DrawsInANewEngine()
         {
-            using var run = new HeadlessRunner(1);
+            using var run = new HeadlessRunner(GameProjectSettings.Create(), 1);
             return [LookRandom.Next(), LookRandom.Next(), LookRandom.Next()];
         }
 

@@ -96,7 +96,7 @@ public class MeleeUltimateThrowTests : BattleTest
 
         var chakram = Assert.Single(UltimateTemplates.Launched(UltimateTemplates.Chakram));
         Assert.Same(unit, chakram.combatOrigin);
-        Assert.Equal(LayerMask.ArrowEnemy, chakram.GameObject.Layer);
+        Assert.Equal(GameLayers.ArrowEnemy, chakram.GameObject.Layer);
         Assert.All(chakram.GetComponentsInChildren<SpriteRenderer>(true), r => Assert.True(r.FlipX));
         Assert.Equal(unit.Transform.Position.Y - 0.15f, chakram.Transform.Position.Y, 4);
     }
@@ -109,7 +109,7 @@ public class MeleeUltimateThrowTests : BattleTest
         StepSeconds(1.02);
         unit.Attack();
         var wave = Assert.Single(UltimateTemplates.Launched(UltimateTemplates.Thunderwave));
-        Assert.Equal(LayerMask.ArrowPlayer, wave.GameObject.Layer);
+        Assert.Equal(GameLayers.ArrowPlayer, wave.GameObject.Layer);
         Assert.Equal(unit.Transform.Position.Y + 0.18f, wave.Transform.Position.Y, 4);
     }
 

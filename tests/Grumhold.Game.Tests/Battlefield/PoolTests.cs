@@ -87,8 +87,7 @@ public sealed class PoolTests : BattleTest
     public void With_low_effect_details_no_effect_is_served_but_numbers_are()
     {
         EngineObject.DestroyImmediate(pool.GameObject);
-        var save = new GameObject(nameof(SaveDataManager)).AddComponent<SaveDataManager>();
-        save.playerSettings.effectDetails = "low";
+        SaveDataManager.Instance!.playerSettings.effectDetails = "low";
         var lowPool = new GameObject(nameof(ObjectPoolingManager)).AddComponent<ObjectPoolingManager>();
 
         Assert.Null(lowPool.GetPooledSpecialEffect(SpecialEffect.Execute, true, 1f));

@@ -13,7 +13,7 @@ public sealed class PopupTests : BattleTest
     {
         BattlefieldTemplates.Register(EngineCore.RequireCurrent().Templates);
         new GameObject(nameof(ObjectPoolingManager)).AddComponent<ObjectPoolingManager>();
-        save = new GameObject(nameof(SaveDataManager)).AddComponent<SaveDataManager>();
+        save = SaveDataManager.Instance!;
     }
 
     private PopupHandler Handler(string showDmg = "all")

@@ -18,7 +18,7 @@ public class UnitDefenceTests : BattleTest
         Assert.True(victim.ReceiveDamage(Hit(killer, 5000f)));
 
         Assert.True(victim.dwarfStats.isDead);
-        Assert.Equal(LayerMask.IgnoreCollision, victim.GameObject.Layer);
+        Assert.Equal(GameLayers.IgnoreCollision, victim.GameObject.Layer);
         Assert.Equal(ground - 0.26f, victim.dwarfStats.GetGround(), 4);
         Assert.False(victim.statusHandler.HasDebuff(StatusHandler.Debuff.Burning));
         Assert.Equal(1, killer.combatStats.battleStats.killCount);

@@ -7,7 +7,7 @@ namespace Grumhold.Game.Tests.Common;
 
 public sealed class BootstrapTests : IDisposable
 {
-    private readonly HeadlessRunner run = new();
+    private readonly HeadlessRunner run = new(GameProjectSettings.Create());
 
     public void Dispose() => run.Dispose();
 

@@ -1,6 +1,7 @@
 using Grumhold.Engine;
 using Grumhold.Engine.Input;
 using Grumhold.Game.Common;
+using Grumhold.Game.Common.Bootstrap;
 using Grumhold.Game.Platforms;
 using static Grumhold.Game.Tests.Common.InputFrames;
 
@@ -18,10 +19,9 @@ public class ControlSchemePlatformTests
     public void Consoles_and_phones_set_their_own_scheme_whatever_the_input(EPlatform platform, bool detect, EControlScheme expected)
     {
         using var pose = RuntimePlatform.Use(platform);
-        using var run = new HeadlessRunner();
-        new GameObject(nameof(MainManager)).AddComponent<MainManager>();
-        new GameObject(nameof(SaveDataManager)).AddComponent<SaveDataManager>()
-            .playerSettings.detectController = detect ? "on" : "off";
+        using var run = new HeadlessRunner(GameProjectSettings.Create());
+        BootstrapSceneBuilder.CreatePersistentManagers();
+        SaveDataManager.Instance!.playerSettings.detectController = detect ? "on" : "off";
 
         run.QueueInput(Keys(KeyCode.Space), Idle(), Pad(GamepadButton.A), Pad());
         run.Step(4);

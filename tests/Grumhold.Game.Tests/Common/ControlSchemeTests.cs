@@ -9,7 +9,7 @@ namespace Grumhold.Game.Tests.Common;
 
 public sealed class ControlSchemeTests : IDisposable
 {
-    private readonly HeadlessRunner run = new();
+    private readonly HeadlessRunner run = new(GameProjectSettings.Create());
     private readonly List<EControlScheme> changes = [];
     private readonly Action<EControlScheme> record;
     private readonly MainManager manager;
@@ -18,7 +18,7 @@ public sealed class ControlSchemeTests : IDisposable
     {
         record = changes.Add;
         MainManager.OnControlSchemeChanged += record;
-        manager = new GameObject(nameof(MainManager)).AddComponent<MainManager>();
+        manager = PersistentManagers.Create();
     }
 
     public void Dispose()

@@ -8,8 +8,8 @@ namespace Grumhold.Game.Tests.Common;
 
 public sealed class ControllerTooltipTests : IDisposable
 {
-    private readonly HeadlessRunner run = new();
-    private readonly MainManager manager = new GameObject(nameof(MainManager)).AddComponent<MainManager>();
+    private readonly HeadlessRunner run = new(GameProjectSettings.Create());
+    private readonly MainManager manager = PersistentManagers.Create();
 
     public void Dispose() => run.Dispose();
 
@@ -61,7 +61,7 @@ public sealed class ControllerTooltipTests : IDisposable
     [Fact]
     public void The_details_key_of_the_settings_shows_details_while_held()
     {
-        var saveData = new GameObject(nameof(SaveDataManager)).AddComponent<SaveDataManager>();
+        var saveData = SaveDataManager.Instance!;
         saveData.playerSettings.keybindings["HoldForDetailsKey"] = KeyCode.LeftAlt;
 
         run.QueueInput(Keys(KeyCode.LeftAlt));

@@ -9,7 +9,7 @@ public sealed class ItemRequirementTests : IDisposable
     private readonly TextTablesFolder tables = new TextTablesFolder()
         .Add("en", "Classes and Stats", ("STA", "Sta"), ("WIS", "Wis"), ("STR", "Str"), ("DEX", "Dex"));
 
-    private readonly HeadlessRunner run = new();
+    private readonly HeadlessRunner run = new(GameProjectSettings.Create());
 
     public void Dispose()
     {
@@ -77,13 +77,14 @@ public sealed class ItemRequirementTests : IDisposable
     [Fact]
     public void Before_the_text_tables_are_ready_the_stat_labels_are_empty()
     {
+        PersistentManagers.Create();
         Assert.Equal((false, "<color=#ff0000ff>20 </color>"), Helpers.GetProfessionRequirementsDisplay(Gear(Profession.Cannoneer), null));
     }
 
     private void StartTextTables()
     {
-        new GameObject(nameof(MainManager)).AddComponent<MainManager>();
-        var text = new GameObject(nameof(LocalizationManager)).AddComponent<LocalizationManager>();
+        PersistentManagers.Create();
+        var text = LocalizationManager.Instance!;
         text.TablesRoot = tables.Root;
         text.SystemLanguageSource = () => SystemLanguage.English;
         Assert.True(run.StepUntil(text.IsInitialized, maxFrames: 5));

@@ -52,8 +52,9 @@ public class LanguageTests
     [InlineData("en", false, false)]
     public void Some_languages_limit_names_and_use_fixed_veteran_names(string code, bool namingLimited, bool veteranNameStatic)
     {
-        using var run = new HeadlessRunner();
-        var manager = new GameObject(nameof(LocalizationManager)).AddComponent<LocalizationManager>();
+        using var run = new HeadlessRunner(GameProjectSettings.Create());
+        PersistentManagers.Create();
+        var manager = LocalizationManager.Instance!;
         manager.currentLanguageSetting = code;
 
         Assert.Equal((namingLimited, veteranNameStatic), (manager.IsNamingLimited(), manager.IsVeteranNameStatic()));

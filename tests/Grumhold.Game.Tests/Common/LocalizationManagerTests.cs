@@ -1,5 +1,6 @@
 using Grumhold.Engine;
 using Grumhold.Game.Common;
+using Grumhold.Game.Common.Bootstrap;
 
 namespace Grumhold.Game.Tests.Common;
 
@@ -13,7 +14,7 @@ public sealed class LocalizationManagerTests : IDisposable
         .Add("de", "Battlefield", ("flee 1", "Sie fliehen!"))
         .Add("pt-BR", "Items", ("Iron Axe", "Machado de Ferro"));
 
-    private readonly HeadlessRunner run = new();
+    private readonly HeadlessRunner run = new(GameProjectSettings.Create());
 
     public void Dispose()
     {
@@ -23,9 +24,9 @@ public sealed class LocalizationManagerTests : IDisposable
 
     private LocalizationManager Start(string language = "none", SystemLanguage system = SystemLanguage.English)
     {
-        new GameObject(nameof(MainManager)).AddComponent<MainManager>();
-        new GameObject(nameof(SaveDataManager)).AddComponent<SaveDataManager>().playerSettings.language = language;
-        var manager = new GameObject(nameof(LocalizationManager)).AddComponent<LocalizationManager>();
+        PersistentManagers.Create();
+        SaveDataManager.Instance!.playerSettings.language = language;
+        var manager = LocalizationManager.Instance!;
         manager.TablesRoot = tables.Root;
         manager.SystemLanguageSource = () => system;
         return manager;
@@ -155,7 +156,7 @@ public sealed class LocalizationManagerTests : IDisposable
     [Fact]
     public void The_manager_lives_on_through_scene_changes_and_a_second_copy_destroys_itself()
     {
-        run.Register("A", 0, _ => Start());
+        run.Register("A", 0, _ => BootstrapSceneBuilder.CreatePersistentManagers());
         run.Register("B", 1, _ => new GameObject("Copy").AddComponent<LocalizationManager>());
         run.Load("A");
         var manager = LocalizationManager.Instance;

@@ -6,8 +6,8 @@ namespace Grumhold.Game.Tests.Common;
 
 public sealed class MainManagerCardStateTests : IDisposable
 {
-    private readonly HeadlessRunner run = new(seed: 2024);
-    private readonly MainManager manager = new GameObject(nameof(MainManager)).AddComponent<MainManager>();
+    private readonly HeadlessRunner run = new(GameProjectSettings.Create(), seed: 2024);
+    private readonly MainManager manager = PersistentManagers.Create();
 
     public void Dispose() => run.Dispose();
 

@@ -1,6 +1,7 @@
 using Grumhold.Engine;
 using Grumhold.Engine.Platform;
 using Grumhold.Game.Common;
+using Grumhold.Game.Common.Bootstrap;
 using Grumhold.Game.Platforms;
 using Grumhold.Game.Platforms.Handler;
 
@@ -11,8 +12,9 @@ public class MainManagerTests
     [Fact]
     public void A_second_manager_destroys_itself_and_the_first_keeps_its_state_and_its_one_handler()
     {
-        using var run = new HeadlessRunner();
-        var first = new GameObject("First").AddComponent<MainManager>();
+        using var run = new HeadlessRunner(GameProjectSettings.Create());
+        BootstrapSceneBuilder.CreatePersistentManagers();
+        var first = MainManager.Instance!;
         first.level = 7;
         var handler = MainManager.PlatformHandler;
 
@@ -31,8 +33,8 @@ public class MainManagerTests
     [Fact]
     public void The_manager_survives_scene_changes()
     {
-        using var run = new HeadlessRunner();
-        run.Register("A", 0, _ => new GameObject(nameof(MainManager)).AddComponent<MainManager>());
+        using var run = new HeadlessRunner(GameProjectSettings.Create());
+        run.Register("A", 0, _ => BootstrapSceneBuilder.CreatePersistentManagers());
         run.Register("B", 1, _ => { });
         run.Load("A");
         var manager = MainManager.Instance;
@@ -48,8 +50,9 @@ public class MainManagerTests
     [Fact]
     public void On_a_desktop_such_as_this_linux_machine_the_desktop_handler_is_attached_with_encoded_saves()
     {
-        using var run = new HeadlessRunner();
-        var manager = new GameObject(nameof(MainManager)).AddComponent<MainManager>();
+        using var run = new HeadlessRunner(GameProjectSettings.Create());
+        BootstrapSceneBuilder.CreatePersistentManagers();
+        var manager = MainManager.Instance!;
 
         Assert.Equal(OperatingSystem.IsLinux(), MainManager.CurrentPlatform == EPlatform.Linux);
         var handler = Assert.IsType<PcHandler>(MainManager.PlatformHandler);
@@ -69,8 +72,9 @@ public class MainManagerTests
     public void Each_platform_gets_exactly_one_handler_of_its_kind(EPlatform platform, Type kind)
     {
         using var pose = RuntimePlatform.Use(platform);
-        using var run = new HeadlessRunner();
-        var manager = new GameObject(nameof(MainManager)).AddComponent<MainManager>();
+        using var run = new HeadlessRunner(GameProjectSettings.Create());
+        BootstrapSceneBuilder.CreatePersistentManagers();
+        var manager = MainManager.Instance!;
 
         Assert.Equal(platform, MainManager.CurrentPlatform);
         Assert.IsType(kind, MainManager.PlatformHandler);
@@ -81,11 +85,12 @@ public class MainManagerTests
     [Fact]
     public void The_settings_apply_before_the_first_frame()
     {
-        using var run = new HeadlessRunner();
+        using var run = new HeadlessRunner(GameProjectSettings.Create());
         var display = new HeadlessDisplay();
         PlatformServices.Display = display;
-        var manager = new GameObject(nameof(MainManager)).AddComponent<MainManager>();
-        var saveData = new GameObject(nameof(SaveDataManager)).AddComponent<SaveDataManager>();
+        BootstrapSceneBuilder.CreatePersistentManagers();
+        var manager = MainManager.Instance!;
+        var saveData = SaveDataManager.Instance!;
         saveData.playerSettings.fps = 90;
         saveData.playerSettings.vsync = "on";
         saveData.playerSettings.detectController = "off";
@@ -102,9 +107,10 @@ public class MainManagerTests
     [Fact]
     public void Without_platform_defaults_the_settings_start_from_the_built_in_ones()
     {
-        using var run = new HeadlessRunner();
-        var manager = new GameObject(nameof(MainManager)).AddComponent<MainManager>();
-        var saveData = new GameObject(nameof(SaveDataManager)).AddComponent<SaveDataManager>();
+        using var run = new HeadlessRunner(GameProjectSettings.Create());
+        BootstrapSceneBuilder.CreatePersistentManagers();
+        var manager = MainManager.Instance!;
+        var saveData = SaveDataManager.Instance!;
 
         Assert.Equal(new SaveDataManager.PlayerSettings().language, saveData.playerSettings.language);
         Assert.Equal(("none", 60, "off", "on", "off"),
@@ -117,8 +123,9 @@ public class MainManagerTests
     [Fact]
     public void The_tutorial_step_is_announced_only_when_it_changes()
     {
-        using var run = new HeadlessRunner();
-        var manager = new GameObject(nameof(MainManager)).AddComponent<MainManager>();
+        using var run = new HeadlessRunner(GameProjectSettings.Create());
+        BootstrapSceneBuilder.CreatePersistentManagers();
+        var manager = MainManager.Instance!;
         var steps = new List<int>();
         Action<int> onStep = steps.Add;
         MainManager.OnTutorialNumberChange += onStep;
@@ -139,8 +146,8 @@ public class MainManagerTests
     [Fact]
     public void Quitting_releases_the_platform_state_so_the_next_engine_starts_afresh()
     {
-        var run = new HeadlessRunner();
-        new GameObject(nameof(MainManager)).AddComponent<MainManager>();
+        var run = new HeadlessRunner(GameProjectSettings.Create());
+        BootstrapSceneBuilder.CreatePersistentManagers();
         MainManager.CurrentControlScheme = EControlScheme.Gamepad;
 
         run.Dispose();

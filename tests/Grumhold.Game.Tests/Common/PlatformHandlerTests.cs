@@ -1,6 +1,7 @@
 using Grumhold.Engine;
 using Grumhold.Game.Platforms.Achievements;
 using Grumhold.Game.Platforms.Handler;
+using Grumhold.Game.Common;
 
 namespace Grumhold.Game.Tests.Common;
 
@@ -9,6 +10,8 @@ public class PlatformHandlerTests
     [Fact]
     public void A_handler_without_an_achievement_service_reports_only_once_initialised_and_only_by_a_log_line()
     {
+        using var run = new HeadlessRunner(GameProjectSettings.Create());
+        PersistentManagers.Create();
         var handler = new PlatformHandler();
         using var log = Log.Capture();
 

@@ -150,16 +150,15 @@ public class RunLifecycleTests : RunStateTest
 public sealed class RecruitNameTests : IDisposable
 {
     private readonly TextTablesFolder tables = new();
-    private readonly HeadlessRunner run = new();
+    private readonly HeadlessRunner run = new(GameProjectSettings.Create());
 
     public RecruitNameTests()
     {
         _ = RunState.Helpers;
         // Every male key reads the same name, so every recruit is a namesake of the first.
         tables.Add("en", "Dwarves", [.. DwarfDatabase.DwarfNames.Select(key => (key, "Durin"))]);
-        new GameObject(nameof(MainManager)).AddComponent<MainManager>();
-        new GameObject(nameof(SaveDataManager)).AddComponent<SaveDataManager>();
-        var localization = new GameObject(nameof(LocalizationManager)).AddComponent<LocalizationManager>();
+        PersistentManagers.Create();
+        var localization = LocalizationManager.Instance!;
         localization.TablesRoot = tables.Root;
         localization.SystemLanguageSource = () => SystemLanguage.English;
         Assert.True(run.StepUntil(localization.IsInitialized, maxFrames: 10));

@@ -12,7 +12,7 @@ public class RunRulesTests : RunStateTest
     /// <summary>A save manager with a slot of that clan mode in use.</summary>
     internal static SaveDataManager UseSlot(string clanMode, int lastArtifactPicked = 0)
     {
-        var saveData = SaveDataManager.Instance ?? new GameObject(nameof(SaveDataManager)).AddComponent<SaveDataManager>();
+        var saveData = SaveDataManager.Require();
         saveData.gameData = new SaveDataManager.GameData { clanMode = clanMode, lastArtifactPicked = lastArtifactPicked };
         return saveData;
     }
@@ -253,7 +253,7 @@ public class RunRulesTests : RunStateTest
     public void The_bookmark_keeps_only_card_decks_saves_them_and_repairs_a_bad_stored_value()
     {
         string root = Path.Combine(Path.GetTempPath(), "grumhold-bookmark-" + Guid.NewGuid().ToString("N"));
-        var storage = new SaveStorage(root);
+        var storage = new SaveStorage(root, GameProjectSettings.Create().SavePassword);
         ((PcHandler)MainManager.PlatformHandler!).Storage = storage;
         var saveData = UseSlot("Glory");
         try

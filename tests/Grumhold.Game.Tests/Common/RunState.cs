@@ -1,5 +1,6 @@
 using Grumhold.Engine;
 using Grumhold.Game.Common;
+using Grumhold.Game.Common.Bootstrap;
 using Grumhold.Game.Tests.Common.Content;
 
 namespace Grumhold.Game.Tests.Common;
@@ -43,12 +44,15 @@ internal static class RunState
     }
 }
 
-/// <summary>A headless engine with a run-state manager of its own for each test, which the item rules read.</summary>
+/// <summary>
+/// A headless engine with the game's persistent managers of its own for each test, created as the
+/// bootstrap scene creates them, which the item rules read.
+/// </summary>
 public abstract class RunStateTest : IDisposable
 {
-    private readonly HeadlessRunner run = new();
+    private readonly HeadlessRunner run = new(GameProjectSettings.Create());
 
-    protected RunStateTest() => new GameObject(nameof(MainManager)).AddComponent<MainManager>();
+    protected RunStateTest() => BootstrapSceneBuilder.CreatePersistentManagers();
 
     /// <summary>The test's engine, for tests that must let managers run a few frames.</summary>
     protected HeadlessRunner Runner => run;

@@ -40,11 +40,12 @@ public static class EngineShowcase
         block.Transform.Position = new Vector3(BlockPosition, 0f);
         var blockRenderer = block.AddComponent<SpriteRenderer>();
         blockRenderer.Sprite = art.Block;
-        blockRenderer.SortingLayerName = "Char 20";
+        // Everything draws on the one sorting layer every project has, ordered within it.
+        blockRenderer.SortingOrder = 20;
 
         var orb = new GameObject("Orb");
         orb.Transform.Position = new Vector3(OrbPosition, 0f);
-        orb.AddComponent<SpriteRenderer>().SortingLayerName = "Char 21";
+        orb.AddComponent<SpriteRenderer>().SortingOrder = 21;
         var animator = orb.AddComponent<Animator>();
         animator.Controller = new AnimatorController("orb").Add(AnimationClip.FromSprites("pulse", art.OrbFrames, 6f));
 
@@ -53,7 +54,7 @@ public static class EngineShowcase
         var dwarfRenderer = dwarf.AddComponent<SpriteRenderer>();
         dwarfRenderer.Sprite = art.Dwarf;
         dwarfRenderer.FlipX = true;
-        dwarfRenderer.SortingLayerName = "Char 21";
+        dwarfRenderer.SortingOrder = 21;
         var outline = new Material("UltimateOutline");
         outline.SetColor(Material.OutlineColorProperty, new Color(1f, 0.85f, 0.2f));
         outline.SetFloat(Material.OutlineWidthProperty, 1f);
@@ -69,7 +70,7 @@ public static class EngineShowcase
         emitter.StartSize = 0.06f;
         emitter.StartColor = new Color(1f, 0.6f, 0.1f);
         emitter.EndColor = new Color(1f, 0.2f, 0f, 0f);
-        emitter.SortingLayerName = SortingLayers.Foreground;
+        emitter.SortingOrder = 100;
         emitter.Play();
 
         var caption = new GameObject("Caption");
@@ -77,7 +78,7 @@ public static class EngineShowcase
         var text = caption.AddComponent<TextMesh>();
         text.Text = "Grumhold engine showcase";
         text.Size = 0.25f;
-        text.SortingLayerName = SortingLayers.UI;
+        text.SortingOrder = 200;
     }
 
     /// <summary>Puts the engine's own test scenes into the engine, outside the game's build list.</summary>

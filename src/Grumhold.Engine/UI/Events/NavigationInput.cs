@@ -33,8 +33,9 @@ internal sealed class NavigationInput(EventSystem events)
     private bool Move(InputState input)
     {
         var player = input.Player;
-        var raw = new Vector2(player.GetAxis(InputActionId.UiHorizontal), player.GetAxis(InputActionId.UiVertical));
-        var previous = new Vector2(player.GetAxisPrev(InputActionId.UiHorizontal), player.GetAxisPrev(InputActionId.UiVertical));
+        var actions = ProjectSettings.Current.UiActions;
+        var raw = new Vector2(player.GetAxis(actions.Horizontal), player.GetAxis(actions.Vertical));
+        var previous = new Vector2(player.GetAxisPrev(actions.Horizontal), player.GetAxisPrev(actions.Vertical));
         float dead = events.MoveDeadZone;
         if (MathF.Max(MathF.Abs(raw.X), MathF.Abs(raw.Y)) < dead)
         {
@@ -68,9 +69,10 @@ internal sealed class NavigationInput(EventSystem events)
         if (selection is null)
             return;
         var data = new BaseEventData(events);
-        if (input.Player.GetButtonDown(InputActionId.UiSubmit))
+        var actions = ProjectSettings.Current.UiActions;
+        if (input.Player.GetButtonDown(actions.Submit))
             ExecuteEvents.Execute(selection, data, ExecuteEvents.Submit);
-        if (!data.Used && input.Player.GetButtonDown(InputActionId.UiCancel))
+        if (!data.Used && input.Player.GetButtonDown(actions.Cancel))
             ExecuteEvents.Execute(selection, data, ExecuteEvents.Cancel);
     }
 

@@ -34,7 +34,7 @@ public partial class CameraRunner
     /// <summary>The portrait's dwarf first; else the front unit, looked up again only every half second.</summary>
     private void PickUnit()
     {
-        if (BattleManager.Instance?.GetFocusDwarf() is { } focus)
+        if (BattleManager.Require().GetFocusDwarf() is { } focus)
         {
             _cameraDwarf = focus;
             return;

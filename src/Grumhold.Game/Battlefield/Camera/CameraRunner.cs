@@ -58,9 +58,8 @@ public partial class CameraRunner : Behaviour
 
     public DwarfCombat? FollowedUnit => _cameraDwarf;
 
-    private static SaveDataManager.PlayerSettings Settings => SaveDataManager.Instance?.playerSettings ?? FallbackSettings;
+    private static SaveDataManager.PlayerSettings Settings => SaveDataManager.Require().playerSettings;
 
-    private static readonly SaveDataManager.PlayerSettings FallbackSettings = new();
 
     private static bool IsManual => Settings.cameraMode == "manual";
 
@@ -140,7 +139,7 @@ public partial class CameraRunner : Behaviour
             _cameraDwarf = teamManager?.FindFrontline(false);
         }
         string key = Settings.cameraMode + " camera";
-        string text = LocalizationManager.Instance?.GetLocalizedString("Battlefield", key) ?? "";
+        string text = LocalizationManager.Require().GetLocalizedString("Battlefield", key);
         // Before the tables are ready the key still tells the player something.
         DisplayInfoText(text.Length > 0 ? text : key, 2f);
     }

@@ -33,7 +33,7 @@ public partial class BattleruneManager
 
     private static IEnumerator Freeze()
     {
-        BattleManager.Instance?.StartBattleruneSpell();
+        BattleManager.Require().StartBattleruneSpell();
         while (Time.TimeScale == 0f)
             yield return null;
     }
@@ -59,7 +59,7 @@ public partial class BattleruneManager
             caster.attackAudio?.PlayOneShot(_clipInferno);
         RangedCombat.Spawn(SpellTemplates.Inferno, new Vector3(p.X, p.Y, 0f), 0f);
         caster.teamManager?.ShakeCamera(0.2f, 0.1f);
-        var opponents = BattleManager.Instance?.GetTeamManagerOpponent(caster.isPlayer);
+        var opponents = BattleManager.Require().GetTeamManagerOpponent(caster.isPlayer);
         for (int strike = 0; strike < 5; strike++)
         {
             if (strike > 0)
@@ -70,13 +70,13 @@ public partial class BattleruneManager
 
     private IEnumerator CelestialArrowsRoutine(float damage, DwarfCombat caster)
     {
-        var front = BattleManager.Instance?.GetTeamManagerOpponent(caster.isPlayer)?.FindFrontline(false);
+        var front = BattleManager.Require().GetTeamManagerOpponent(caster.isPlayer)?.FindFrontline(false);
         var s = new Vector2(front is null ? caster.Transform.Position.X + 1f : front.Transform.Position.X - 1f, caster.dwarfStats.GetGround());
         yield return Freeze();
         var record = SpellRecord(caster, DamageType.Holy, damage * 0.5f);
         var hit = s;
         var arrow = new Vector2(s.X, s.Y + 1.4f);
-        int layer = caster.isPlayer ? LayerMask.Enemy : LayerMask.Player;
+        int layer = caster.isPlayer ? GameLayers.Enemy : GameLayers.Player;
         for (int i = 0; i < 40; i++)
         {
             RangedCombat.Spawn(SpellTemplates.CelestialArrow, new Vector3(arrow.X, arrow.Y, 0f), 0f);

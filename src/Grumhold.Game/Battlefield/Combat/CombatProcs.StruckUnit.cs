@@ -31,7 +31,7 @@ public partial class SpecialCombat
     /// <summary>Every shocked opponent is struck once more, each after its own short delay.</summary>
     public void HeartOfThunder()
     {
-        var opponents = BattleManager.Instance?.GetTeamManagerOpponent(_isPlayer);
+        var opponents = BattleManager.Require().GetTeamManagerOpponent(_isPlayer);
         if (opponents is null)
             return;
         foreach (var member in opponents.FindAlliesWithDebuff(StatusHandler.Debuff.Shocked))

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Grumhold.Engine;
 using Grumhold.Game.Battlefield.Projectiles;
+using Grumhold.Game.Common;
 
 namespace Grumhold.Game.Battlefield.Combat;
 
@@ -28,7 +29,7 @@ public partial class SpecialCombat
             return;
         Place(berry, 0f);
         if (!_isPlayer)
-            berry.Layer = LayerMask.HealEnemy;
+            berry.Layer = GameLayers.HealEnemy;
         if (berry.GetComponent<RimuBerryBehaviour>() is { } rimu)
         {
             rimu.combatOrigin = _dwarfCombat;

@@ -33,14 +33,14 @@ public partial class SpecialCombat
 
         var owner = _dwarfCombat.Transform.Position;
         float scale = 0.75f;
-        if (BattleManager.Instance?.GetTeamManagerOpponent(_dwarfCombat.isPlayer)?.FindFrontline(false) is { } front)
+        if (BattleManager.Require().GetTeamManagerOpponent(_dwarfCombat.isPlayer)?.FindFrontline(false) is { } front)
             scale += CombatHelpers.CalculateForceScale(Math.Abs(owner.X - front.Transform.Position.X));
         flask.Transform.Position = owner;
         flask.Transform.Rotation = 70f;
         float r1 = GameRandom.Range(0.8f, 1.2f);
         float r2 = GameRandom.Range(0.8f, 1.2f);
         if (!_dwarfCombat.isPlayer)
-            flask.Layer = LayerMask.ArrowEnemy;
+            flask.Layer = GameLayers.ArrowEnemy;
         var grenade = flask.GetComponent<GrenadeBehaviour>();
         if (grenade is not null)
         {

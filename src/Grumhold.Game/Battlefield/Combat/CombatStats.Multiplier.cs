@@ -16,7 +16,7 @@ public partial class CombatStats
             multiplier += MathF.Min(GameMath.Mul(_dwarfStats.teslaCoilDamageIncrease, GetCountOfTimestamps(_teslaCoilTimestamps, TeslaCoilWindow)), 1.5f);
         if (items.Contains("Ashbringer Ring"))
         {
-            int burning = BattleManager.Instance?.GetTeamManagerOpponent(_isPlayer)?.FindAlliesWithDebuff(StatusHandler.Debuff.Burning).Count ?? 0;
+            int burning = BattleManager.Require().GetTeamManagerOpponent(_isPlayer)?.FindAlliesWithDebuff(StatusHandler.Debuff.Burning).Count ?? 0;
             multiplier += MathF.Min(GameMath.Div(burning, 10f), 1f);
         }
         if (_dwarfStats.orbOfMana > 0f)
@@ -41,7 +41,7 @@ public partial class CombatStats
         float elapsed = battle.GetBattleDuration();
         if (items.Contains("Rage") && GetHealthPerc() < _dwarfStats.rageThreshold)
             bonus += _dwarfStats.rageMultiplier - 1f;
-        if (MainManager.Instance?.battleType == MainManager.BattleType.RaidDemon)
+        if (MainManager.Require().battleType == MainManager.BattleType.RaidDemon)
         {
             if ((battle.managerPlayer?.FindAlliesWithDebuff(StatusHandler.Debuff.Burning).Count ?? 0) == 0)
                 bonus += 1f;

@@ -82,7 +82,7 @@ public partial class CombatStats
         if (arrows > 0)
             speed = GameMath.Mul(speed, 1f - GameMath.Div(arrows, 20f));
 
-        float distance = MathF.Abs(_dwarfCombat.Transform.Position.X - (BattleManager.Instance?.GetFrontlineEnemy() ?? 0f));
+        float distance = MathF.Abs(_dwarfCombat.Transform.Position.X - BattleManager.Require().GetFrontlineEnemy());
         if (distance > 3f)
         {
             float approach = 1f - GameMath.Div(5f, distance + 2f);

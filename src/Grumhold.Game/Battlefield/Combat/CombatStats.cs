@@ -63,8 +63,8 @@ public partial class CombatStats
 
         _baseDamageMultiplier = 1f + Percent(SecondaryStat.damageIncrease);
         if (_isPlayer)
-            activeFormation = MainManager.Instance?.activeFormation ?? MainManager.ActiveFormation.FreeForAll;
-        else if (MainManager.Instance?.isAmbushBattle == true)
+            activeFormation = MainManager.Require().activeFormation;
+        else if (MainManager.Require().isAmbushBattle)
             _baseDamageMultiplier += 0.25f;
 
         _isCannoneer = _dwarfStats.profession == Profession.Cannoneer;
@@ -212,7 +212,7 @@ public partial class CombatStats
     /// <summary>Far behind the enemy lines a hit decimates (never in endless battles).</summary>
     public bool CanDecimate()
     {
-        if (MainManager.Instance?.battleType == MainManager.BattleType.Endless)
+        if (MainManager.Require().battleType == MainManager.BattleType.Endless)
             return false;
         float x = _dwarfCombat.Transform.Position.X;
         return (_isPlayer ? x : -x) > DECIMATE_DISTANCE;

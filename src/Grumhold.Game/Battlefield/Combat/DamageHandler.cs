@@ -306,7 +306,7 @@ public partial class DamageHandler
             _combatStats.battleStats.AddDefenseTakenByElement(element, amount);
             if (attack.info != "other")
                 label = attack.info;
-            logger?.LogDamage(label, element, GameMath.CeilToInt(amount), BattleManager.Instance?.GetBattleDuration() ?? 0f);
+            logger?.LogDamage(label, element, GameMath.CeilToInt(amount), BattleManager.Require().GetBattleDuration());
         }
 
         // 19. Health thresholds of a survivor.

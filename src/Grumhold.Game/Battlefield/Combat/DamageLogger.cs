@@ -54,17 +54,19 @@ public class DamageLogger
     public string GenerateFormattedAndLocalizedLog()
     {
         var text = new StringBuilder();
-        var localization = LocalizationManager.Instance;
+        var localization = LocalizationManager.Require();
         foreach (var entry in logQueue)
         {
             string time = FormatTime(entry.timestamp);
-            // Without the text service the labels are shown as they are.
-            string source = localization?.SearchLocalizedString(entry.damageSource, sourceTables) ?? entry.damageSource;
-            string element = localization?.GetLocalizedString("Classes and Stats", entry.damageType) ?? entry.damageType;
+            // Before the tables are ready (or for a label they lack) the label is shown as it is.
+            string source = OrLabel(localization.SearchLocalizedString(entry.damageSource, sourceTables), entry.damageSource);
+            string element = OrLabel(localization.GetLocalizedString("Classes and Stats", entry.damageType), entry.damageType);
             text.Append(CultureInfo.InvariantCulture, $"[{time}] {source} ({element}): {entry.damageAmount}\n");
         }
         return text.ToString();
     }
+
+    private static string OrLabel(string text, string label) => text.Length > 0 ? text : label;
 
     /// <summary>Whole minutes, then the remaining seconds with two integer digits and one decimal.</summary>
     public static string FormatTime(float timestamp)

@@ -32,7 +32,7 @@ public partial class DwarfCombat
         _rb?.AddForce(new Vector2(0f, 100f), ForceMode2D.Force);
         _bodyAnimator?.DeathAnimation();
 
-        GameObject.Layer = LayerMask.IgnoreCollision;
+        GameObject.Layer = GameLayers.IgnoreCollision;
         dwarfStats.setGround(dwarfStats.GetGround() - CorpseDrop);
 
         foreach (var summon in summons.ToArray())
@@ -51,7 +51,7 @@ public partial class DwarfCombat
             var stats = combatStats.battleStats;
             stats.causeOfDeath = _damageHandler.logger?.GenerateFormattedAndLocalizedLog() ?? "";
             stats.causeOfDeathType = EnumNames<DamageType>.Name(attackEffects.damageType);
-            stats.timeOfDeath = BattleManager.Instance?.GetBattleDuration() ?? 0f;
+            stats.timeOfDeath = BattleManager.Require().GetBattleDuration();
         }
     }
 
@@ -113,9 +113,9 @@ public partial class DwarfCombat
         }
         if (!mythril && !battle.HasMythrilDrop())
             return;
-        string rarity = (ItemHelpers.Instance ?? new ItemHelpers()).GetRarityForShopTier(MainManager.Instance?.shopTier ?? 1, true);
-        if (MainManager.Instance is { } run)
-            run.lootMythril[rarity] = run.lootMythril.GetValueOrDefault(rarity) + 1;
+        var run = MainManager.Require();
+        string rarity = (ItemHelpers.Instance ?? new ItemHelpers()).GetRarityForShopTier(run.shopTier, true);
+        run.lootMythril[rarity] = run.lootMythril.GetValueOrDefault(rarity) + 1;
         var mythrilDrop = templates.TryInstantiate("Combat/Prefabs/MythrilDrop");
         if (mythrilDrop is not null)
         {

@@ -43,7 +43,7 @@ public partial class DwarfCombat
 
     public void BeerEffects()
     {
-        _clipBurp ??= UnitSounds.Load(SaveDataManager.Instance?.playerSettings.burpSounds == "on" ? "Sounds/burp" : "Sounds/burp_alternative");
+        _clipBurp ??= UnitSounds.Load(SaveDataManager.Require().playerSettings.burpSounds == "on" ? "Sounds/burp" : "Sounds/burp_alternative");
         PlayWithPitch(_clipBurp, 0.6f, 1.1f);
     }
 

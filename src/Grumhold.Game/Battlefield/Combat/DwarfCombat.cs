@@ -89,20 +89,20 @@ public partial class DwarfCombat : Behaviour
         teamManager = GetComponentInParent<TeamManager>();
         artifactController = GetComponentInChildren<ArtifactController>();
         attackAudio = AudioSystem.Default.CreateSource("AttackAudio");
-        attackAudio.Volume = SoundManager.Instance?.soundVolume ?? 0f;
+        attackAudio.Volume = SoundManager.Require().soundVolume;
 
         if (!CompareTag("Player"))
         {
             _direction = -1;
             isPlayer = false;
-            layerMaskAlly = 1 << LayerMask.Enemy;
-            layerMaskEnemy = 1 << LayerMask.Player;
+            layerMaskAlly = 1 << GameLayers.Enemy;
+            layerMaskEnemy = 1 << GameLayers.Player;
             _clipOrcDeath = UnitSounds.Load("Sounds/orc_death");
         }
         else
         {
-            layerMaskAlly = 1 << LayerMask.Player;
-            layerMaskEnemy = 1 << LayerMask.Enemy;
+            layerMaskAlly = 1 << GameLayers.Player;
+            layerMaskEnemy = 1 << GameLayers.Enemy;
             if (teamManager?.persistentEffects?.GetRuneStat(GlobalRuneStat.crownOfThornsValue) > 0f
                 && dwarfStats.GetSecondaryStatValue(SecondaryStat.thornDamage) > 0f)
                 StartCrownOfThorns();

@@ -10,7 +10,7 @@ public partial class MeleeCombat
     /// <summary>The warpriest smites the weaker side's worst wounded, or heals its own; and always heals itself.</summary>
     public void UseWarpriestBasicAttack()
     {
-        var opponents = BattleManager.Instance?.GetTeamManagerOpponent(_isPlayer);
+        var opponents = BattleManager.Require().GetTeamManagerOpponent(_isPlayer);
         var own = _dwarfCombat.teamManager;
         if (own is not null && opponents is not null && own.GetCurrentTeamHealthPerc() > opponents.GetCurrentTeamHealthPerc())
         {

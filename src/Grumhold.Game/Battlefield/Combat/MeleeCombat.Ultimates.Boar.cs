@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Grumhold.Engine;
+using Grumhold.Game.Common;
 
 namespace Grumhold.Game.Battlefield.Combat;
 
@@ -56,7 +57,7 @@ public partial class MeleeCombat
         spawned.Transform.Rotation = 0f;
         // The boar fights for its owner's side, whichever side that is.
         spawned.Tag = _dwarfCombat.Tag;
-        spawned.Layer = _isPlayer ? LayerMask.Player : LayerMask.Enemy;
+        spawned.Layer = _isPlayer ? GameLayers.Player : GameLayers.Enemy;
         if (spawned.GetComponent<DwarfStats>() is { } stats)
         {
             stats.SetFromData(boarData, _isPlayer);

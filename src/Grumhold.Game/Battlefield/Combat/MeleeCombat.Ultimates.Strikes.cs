@@ -39,7 +39,7 @@ public partial class MeleeCombat
         _bodyAnimator?.RotateShoulder(-30f);
         Swing();
         var own = _dwarfCombat.teamManager;
-        var opponents = BattleManager.Instance?.GetTeamManagerOpponent(_isPlayer);
+        var opponents = BattleManager.Require().GetTeamManagerOpponent(_isPlayer);
         if (own is not null && opponents is not null && own.GetCurrentTeamHealthPerc() > opponents.GetCurrentTeamHealthPerc())
         {
             foreach (var enemy in opponents.teamMembersCombat.ToArray())

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Grumhold.Engine;
 using Grumhold.Game.Battlefield.Projectiles;
+using Grumhold.Game.Common;
 
 namespace Grumhold.Game.Battlefield.Combat;
 
@@ -88,7 +89,7 @@ public partial class MeleeCombat
         thrown.Transform.Rotation = _dwarfCombat.Transform.Rotation;
         if (!_isPlayer)
         {
-            thrown.Layer = LayerMask.ArrowEnemy;
+            thrown.Layer = GameLayers.ArrowEnemy;
             foreach (var renderer in thrown.GetComponentsInChildren<SpriteRenderer>(true))
                 renderer.FlipX = true;
         }

@@ -87,7 +87,7 @@ public partial class RangedCombat
         shot.Transform.Rotation = _dwarfCombat.Transform.Rotation;
         if (!isPlayer)
         {
-            shot.Layer = LayerMask.ArrowEnemy;
+            shot.Layer = GameLayers.ArrowEnemy;
             if (shot.GetComponent<SpriteRenderer>() is { } sprite)
                 sprite.FlipX = true;
         }

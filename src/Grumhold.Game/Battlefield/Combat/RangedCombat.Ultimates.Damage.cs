@@ -54,7 +54,7 @@ public partial class RangedCombat
         if (template is null || Spawn(template, position, Unit.Transform.Rotation) is not { } made)
             return;
         if (!Unit.isPlayer)
-            Mirror(made, LayerMask.ArrowEnemy);
+            Mirror(made, GameLayers.ArrowEnemy);
         if (made.GetComponent<Projectile>() is { } projectile)
             projectile.combatOrigin = Unit;
         made.GetComponent<Rigidbody2D>()?.AddForce(new Vector2(force * Facing, 0f), ForceMode2D.Force);
@@ -113,7 +113,7 @@ public partial class RangedCombat
         float a = GameRandom.Range(0.8f, 1.2f);
         float b = GameRandom.Range(0.8f, 1.2f);
         if (!Unit.isPlayer)
-            made.Layer = LayerMask.ArrowEnemy;
+            made.Layer = GameLayers.ArrowEnemy;
         if (made.GetComponent<Projectile>() is { } grenade)
         {
             grenade.combatOrigin = Unit;
@@ -348,7 +348,7 @@ public partial class RangedCombat
     private IEnumerator RavenScatterRoutine()
     {
         var unit = Unit;
-        int ravenLayer = unit.isPlayer ? LayerMask.ArrowEnemy : LayerMask.ArrowPlayer;
+        int ravenLayer = unit.isPlayer ? GameLayers.ArrowEnemy : GameLayers.ArrowPlayer;
         for (int pass = 0; pass < 3; pass++)
         {
             var at = unit.Transform.Position;

@@ -195,7 +195,7 @@ public partial class RangedCombat : IDisposable
     /// <summary>The template path when one is registered; none otherwise.</summary>
     private static string? Template(string path) => EngineCore.Current?.Templates.Contains(path) == true ? path : null;
 
-    private TeamManager? Opponents => BattleManager.Instance?.GetTeamManagerOpponent(isPlayer);
+    private TeamManager? Opponents => BattleManager.Require().GetTeamManagerOpponent(isPlayer);
 
     /// <summary>A pooled effect at a point, optionally following a unit; skipped when effects are off.</summary>
     private void ShowEffect(ObjectPoolingManager.SpecialEffect effect, Vector2 at, Transform? follow = null)

@@ -94,7 +94,7 @@ public sealed partial class RuneCircleEffects
             source = "Rune",
             info = "Damnation",
         };
-        var front = BattleManager.Instance?.GetTeamManagerOpponent(caster.isPlayer)?.FindFrontline(false);
+        var front = BattleManager.Require().GetTeamManagerOpponent(caster.isPlayer)?.FindFrontline(false);
         float strength = 0.75f;
         if (front is not null)
             strength += CombatHelpers.CalculateForceScale(MathF.Abs(caster.Transform.Position.X - front.Transform.Position.X));

@@ -50,7 +50,7 @@ public partial class SpecialCombat
         _attackAudio = dwarfCombat.attackAudio;
         _isPlayer = dwarfCombat.isPlayer;
 
-        if (MainManager.Instance?.GetCurrentRaidTitle() == RaidTitle.DemonForge || _dwarfStats.chanceToDisintegrate > 0f)
+        if (MainManager.Require().GetCurrentRaidTitle() == RaidTitle.DemonForge || _dwarfStats.chanceToDisintegrate > 0f)
             _disintegrateEffect = DisintegratePath;
         if (_dwarfStats.ultimate == "Kugelblitz")
             _kugelblitz = KugelblitzPath;

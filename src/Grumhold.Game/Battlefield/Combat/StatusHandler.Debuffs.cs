@@ -218,7 +218,7 @@ public partial class StatusHandler
     /// </summary>
     private bool CheckRaidImmunities(Debuff debuff)
     {
-        if (BattleManager.Instance?.IsRaid() != true)
+        if (!BattleManager.Require().IsRaid())
             return false;
         var race = Stats.race;
         if (race == Race.Demon && debuff is Debuff.Burning or Debuff.Bleeding or Debuff.Frozen or Debuff.Shocked or Debuff.Poisoned)

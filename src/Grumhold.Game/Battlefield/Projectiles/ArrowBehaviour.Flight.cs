@@ -64,7 +64,7 @@ public partial class ArrowBehaviour
             _rb.BodyType = RigidbodyType2D.Kinematic;
             _rb.Simulated = false;
         }
-        GameObject.Layer = LayerMask.IgnoreCollision;
+        GameObject.Layer = GameLayers.IgnoreCollision;
         if (_collider is not null)
             _collider.Enabled = false;
         _hit_obstacle = true;
@@ -91,7 +91,7 @@ public partial class ArrowBehaviour
         }
         _animator?.Play("arrow_shaft");
         if (_renderer is not null)
-            _renderer.SortingLayerName = SortingLayers.CharacterLayer(target.GetDrawingLayer());
+            _renderer.SortingLayerName = GameSortingLayers.CharacterLayer(target.GetDrawingLayer());
         target.AttachProjectileToTransform(this, dummy!.dummyPosition);
         OnTargetHit(target, false, target.dwarfStats.race == Race.Demon);
     }

@@ -24,7 +24,7 @@ public partial class ArrowBehaviour : Projectile
     private Collider2D? _collider;
     private readonly ProjectileAudio _audio = new("Arrow");
     private Transform? _groundTileTransform;
-    internal int _originalLayer = LayerMask.ArrowPlayer;
+    internal int _originalLayer = GameLayers.ArrowPlayer;
     internal bool _isPlayer = true;
 
     // Per shot: every one of these is set again by SetOrigin.
@@ -48,7 +48,7 @@ public partial class ArrowBehaviour : Projectile
         CacheComponents();
         _isPlayer = isPlayer;
         _groundTileTransform = groundTileTransform;
-        _originalLayer = isPlayer ? LayerMask.ArrowPlayer : LayerMask.ArrowEnemy;
+        _originalLayer = isPlayer ? GameLayers.ArrowPlayer : GameLayers.ArrowEnemy;
         string setting = EffectDetails.current;
         foreach (var trail in (ParticleEmitter?[])[poisonPS, firePS, icePS])
         {

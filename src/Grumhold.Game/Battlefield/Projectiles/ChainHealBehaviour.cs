@@ -2,6 +2,7 @@ using System.Numerics;
 using Grumhold.Engine;
 using Grumhold.Engine.Audio;
 using Grumhold.Game.Battlefield.Combat;
+using Grumhold.Game.Common;
 
 namespace Grumhold.Game.Battlefield.Projectiles;
 
@@ -73,7 +74,7 @@ public class ChainHealBehaviour : Behaviour
     private DwarfCombat? NextTarget(DwarfCombat current)
     {
         var position = Transform.Position;
-        int layer = _isPlayer ? LayerMask.Player : LayerMask.Enemy;
+        int layer = _isPlayer ? GameLayers.Player : GameLayers.Enemy;
         var candidates = new List<DwarfCombat>();
         foreach (var collider in Physics2D.OverlapCircleAll(new Vector2(position.X, position.Y), JumpRadius, 1 << layer))
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Grumhold.Engine;
 using Grumhold.Game.Battlefield.Combat;
+using Grumhold.Game.Common;
 
 namespace Grumhold.Game.Battlefield.Projectiles;
 
@@ -30,7 +31,7 @@ public class ChakramBehaviour : Projectile
         };
         _returnTimer = 0.25f;
         _forceVectorX = new Vector2(-4f, 0f);
-        if (GameObject.Layer == LayerMask.ArrowEnemy)
+        if (GameObject.Layer == GameLayers.ArrowEnemy)
         {
             _direction = -1f;
             _forceVectorX = new Vector2(4f, 0f);

@@ -32,7 +32,7 @@ public class FrostboltBehaviour : Projectile
     /// <summary>Called once by the pool when it makes the bolt.</summary>
     public void Init()
     {
-        _direction = GameObject.Layer == LayerMask.ArrowEnemy ? -1f : 1f;
+        _direction = GameObject.Layer == GameLayers.ArrowEnemy ? -1f : 1f;
         projectileType = ProjectileType.Frostbolt;
         _forceVector = new Vector2(0.1f, 0f);
         _collider = GetComponent<Collider2D>();

@@ -40,7 +40,7 @@ public class GrenadeBehaviour : Projectile
 
     protected override void Start()
     {
-        _isPlayer = GameObject.Layer != LayerMask.ArrowEnemy;
+        _isPlayer = GameObject.Layer != GameLayers.ArrowEnemy;
         if (combatOrigin is not { } origin)
         {
             // Lands harmlessly: there is nobody to credit the cloud to.
@@ -87,7 +87,7 @@ public class GrenadeBehaviour : Projectile
         Transform.Rotation = 0f;
         Transform.Position += new Vector3(0f, 0.32f, 0f);
         GetComponent<Animator>()?.Play("explosion_gas");
-        GameObject.Layer = LayerMask.IgnoreCollision;
+        GameObject.Layer = GameLayers.IgnoreCollision;
         _hit_obstacle = true;
         _activePS?.Stop();
         StartCoroutine(GoOff());

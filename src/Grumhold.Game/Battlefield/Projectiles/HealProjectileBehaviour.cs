@@ -1,4 +1,5 @@
 using Grumhold.Engine;
+using Grumhold.Game.Common;
 
 namespace Grumhold.Game.Battlefield.Projectiles;
 
@@ -15,7 +16,7 @@ public class HealProjectileBehaviour : Projectile
         if (target is not null)
             Transform.SetParent(target, true);
         SpellLook.Play(GetComponent<Animator>(), "heal_explosion");
-        GameObject.Layer = LayerMask.IgnoreCollision;
+        GameObject.Layer = GameLayers.IgnoreCollision;
         Destroy(GameObject, 1f);
     }
 }

@@ -82,7 +82,7 @@ public class KugelblitzBehaviour : Behaviour
     private DwarfCombat? NextTarget(DwarfCombat current)
     {
         var position = Transform.Position;
-        int layer = _isPlayer ? LayerMask.Enemy : LayerMask.Player;
+        int layer = _isPlayer ? GameLayers.Enemy : GameLayers.Player;
         var candidates = new List<DwarfCombat>();
         foreach (var collider in Physics2D.OverlapCircleAll(new Vector2(position.X, position.Y), JumpRadius, 1 << layer))
         {

@@ -34,7 +34,7 @@ public class PiercingProjectileBehaviour : Projectile
         if (_life > 0)
             return;
         GetComponent<Animator>()?.Play("phoenix_explosion");
-        GameObject.Layer = LayerMask.IgnoreCollision;
+        GameObject.Layer = GameLayers.IgnoreCollision;
         if (GetComponent<Rigidbody2D>() is { } rb)
             rb.AddForce(new Vector2(rb.Velocity.X > 0f ? -10f : 10f, 0f));
         Destroy(GameObject, 0.4f);

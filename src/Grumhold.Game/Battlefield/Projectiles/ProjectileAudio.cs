@@ -40,7 +40,7 @@ public sealed class ProjectileAudio(string name) : IDisposable
     private AudioSource CreateSource()
     {
         var source = AudioSystem.Default.CreateSource(name);
-        source.Volume = SoundManager.Instance?.soundVolume ?? 0f;
+        source.Volume = SoundManager.Require().soundVolume;
         return source;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Grumhold.Engine;
 using Grumhold.Game.Battlefield.Combat;
+using Grumhold.Game.Common;
 
 namespace Grumhold.Game.Battlefield.Projectiles;
 
@@ -18,7 +19,7 @@ public static class ProjectileHits
     }
 
     /// <summary>The unit layer a projectile of that side strikes.</summary>
-    public static int OpposingUnitLayer(bool isPlayer) => isPlayer ? LayerMask.Enemy : LayerMask.Player;
+    public static int OpposingUnitLayer(bool isPlayer) => isPlayer ? GameLayers.Enemy : GameLayers.Player;
 
     /// <summary>Every collider of the opposing side within the radius whose object carries a unit
     /// controller receives the record (number shown, not a kill, not melee).</summary>

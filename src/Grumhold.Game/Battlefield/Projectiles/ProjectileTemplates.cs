@@ -1,4 +1,5 @@
 using Grumhold.Engine;
+using Grumhold.Game.Common;
 
 namespace Grumhold.Game.Battlefield.Projectiles;
 
@@ -102,7 +103,7 @@ public static class ProjectileTemplates
     /// <summary>A projectile body: rigid body, trigger circle, sprite and animator with the given states.</summary>
     private static GameObject Body(string name, float mass, float gravity, float radius, (string state, float length, bool loop)[] states)
     {
-        var root = new GameObject(name) { Layer = LayerMask.ArrowPlayer };
+        var root = new GameObject(name) { Layer = GameLayers.ArrowPlayer };
         var rb = root.AddComponent<Rigidbody2D>();
         rb.Mass = mass;
         rb.GravityScale = gravity;

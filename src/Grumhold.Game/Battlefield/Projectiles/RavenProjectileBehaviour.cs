@@ -1,6 +1,7 @@
 using System.Numerics;
 using Grumhold.Engine;
 using Grumhold.Game.Battlefield.Combat;
+using Grumhold.Game.Common;
 
 namespace Grumhold.Game.Battlefield.Projectiles;
 
@@ -40,7 +41,7 @@ public class RavenProjectileBehaviour : Projectile
     }
 
     /// <summary>Called once by the pool when it makes the raven.</summary>
-    public void Init() => _direction = GameObject.Layer == LayerMask.ArrowEnemy ? -1f : 1f;
+    public void Init() => _direction = GameObject.Layer == GameLayers.ArrowEnemy ? -1f : 1f;
 
     /// <summary>Arms a pooled raven that the caller has placed.</summary>
     public void SetCaster(DwarfCombat dwarfCombat, string source, string info)

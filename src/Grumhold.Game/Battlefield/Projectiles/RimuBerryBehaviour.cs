@@ -1,5 +1,6 @@
 using Grumhold.Engine;
 using Grumhold.Game.Battlefield.Combat;
+using Grumhold.Game.Common;
 
 namespace Grumhold.Game.Battlefield.Projectiles;
 
@@ -57,7 +58,7 @@ public class RimuBerryBehaviour : Projectile
             _rb.BodyType = RigidbodyType2D.Kinematic;
         }
         SpellLook.Play(_animator, "heal_explosion");
-        GameObject.Layer = LayerMask.IgnoreCollision;
+        GameObject.Layer = GameLayers.IgnoreCollision;
         _hit_obstacle = true;
         Destroy(GameObject, 0.7f);
     }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Grumhold.Engine;
 using Grumhold.Engine.Audio;
 using Grumhold.Game.Battlefield.Combat;
+using Grumhold.Game.Common;
 
 namespace Grumhold.Game.Battlefield.Projectiles;
 
@@ -52,7 +53,7 @@ public class SkullBehaviour : Behaviour
         _caster = attackEffects.attacker;
         _attackEffects = attackEffects;
         if (!_caster.isPlayer)
-            GameObject.Layer = LayerMask.ArrowEnemy;
+            GameObject.Layer = GameLayers.ArrowEnemy;
         darkPS?.Play();
         _activePS = darkPS;
     }
@@ -75,7 +76,7 @@ public class SkullBehaviour : Behaviour
         var p = Transform.Position;
         Transform.Position = p with { Z = 0f };
         SpellLook.Play(_animator, "explosion_skull");
-        GameObject.Layer = LayerMask.IgnoreCollision;
+        GameObject.Layer = GameLayers.IgnoreCollision;
         _hit_obstacle = true;
         darkPS?.Stop();
         Explode();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Grumhold.Engine;
+using Grumhold.Game.Common;
 
 namespace Grumhold.Game.Battlefield.Projectiles;
 
@@ -29,14 +30,14 @@ public static class SpellTemplates
     public static void Register(TemplateRegistry registry)
     {
         ArgumentNullException.ThrowIfNull(registry);
-        registry.Register(Frostbolt, () => Flying<FrostboltBehaviour>("Frostbolt", LayerMask.ArrowPlayer, 0.08f, 0f));
-        registry.Register(Thunderwave, () => Flying<ThunderwaveBehaviour>("Thunderwave", LayerMask.ArrowPlayer, 0.3f, 0f));
-        registry.Register(Tornado, () => Flying<TornadoBehaviour>("Tornado", LayerMask.ArrowPlayer, 0.3f, 0f));
-        registry.Register(Skull, () => Flying<SkullBehaviour>("Skull", LayerMask.ArrowPlayer, 0.08f, 1f));
-        registry.Register(RimuBerry, () => Flying<RimuBerryBehaviour>("RimuBerry", LayerMask.HealPlayer, 0.06f, 1f));
+        registry.Register(Frostbolt, () => Flying<FrostboltBehaviour>("Frostbolt", GameLayers.ArrowPlayer, 0.08f, 0f));
+        registry.Register(Thunderwave, () => Flying<ThunderwaveBehaviour>("Thunderwave", GameLayers.ArrowPlayer, 0.3f, 0f));
+        registry.Register(Tornado, () => Flying<TornadoBehaviour>("Tornado", GameLayers.ArrowPlayer, 0.3f, 0f));
+        registry.Register(Skull, () => Flying<SkullBehaviour>("Skull", GameLayers.ArrowPlayer, 0.08f, 1f));
+        registry.Register(RimuBerry, () => Flying<RimuBerryBehaviour>("RimuBerry", GameLayers.HealPlayer, 0.06f, 1f));
         registry.Register(Raven, () =>
         {
-            var raven = Flying<RavenProjectileBehaviour>("Raven", LayerMask.ArrowPlayer, 0.1f, 1f);
+            var raven = Flying<RavenProjectileBehaviour>("Raven", GameLayers.ArrowPlayer, 0.1f, 1f);
             raven.Tag = "Raven";
             return raven;
         });
@@ -64,7 +65,7 @@ public static class SpellTemplates
     /// <summary>A sprite with an animator and the component, without physics of its own.</summary>
     private static GameObject Drawn<T>(string name, bool addComponent = true) where T : Behaviour, new()
     {
-        var root = new GameObject(name) { Layer = LayerMask.IgnoreCollision };
+        var root = new GameObject(name) { Layer = GameLayers.IgnoreCollision };
         root.Transform.LocalPosition = Vector3.Zero;
         root.AddComponent<SpriteRenderer>();
         root.AddComponent<Animator>();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Grumhold.Engine;
 using Grumhold.Game.Battlefield.Combat;
+using Grumhold.Game.Common;
 
 namespace Grumhold.Game.Battlefield.Projectiles;
 
@@ -16,7 +17,7 @@ public class StraightProjectileBehaviour : Projectile
     protected override void Start()
     {
         // The launcher puts an enemy's fireball on its layer before it starts.
-        if (GameObject.Layer == LayerMask.ArrowEnemy)
+        if (GameObject.Layer == GameLayers.ArrowEnemy)
             _forceVector = -_forceVector;
         if (combatOrigin is { } origin)
         {
@@ -45,7 +46,7 @@ public class StraightProjectileBehaviour : Projectile
             rb.IsKinematic = true;
         }
         GetComponent<Animator>()?.Play("explosion");
-        GameObject.Layer = LayerMask.IgnoreCollision;
+        GameObject.Layer = GameLayers.IgnoreCollision;
         _hit_obstacle = true;
         target.OnProjectileCollision(this);
         DestroyGracefully();

@@ -70,9 +70,9 @@ public class ThrowingAxeBehaviour : Projectile
             _rendererThrowEffect.Enabled = false;
         if (_animatorThrowEffect is not null)
             _animatorThrowEffect.Enabled = false;
-        GameObject.Layer = LayerMask.IgnoreCollision;
+        GameObject.Layer = GameLayers.IgnoreCollision;
         if (GetComponent<SpriteRenderer>() is { } sprite)
-            sprite.SortingLayerName = SortingLayers.CharacterLayer(target.GetDrawingLayer());
+            sprite.SortingLayerName = GameSortingLayers.CharacterLayer(target.GetDrawingLayer());
         target.AttachProjectileToTransform(this, dummy!.dummyPosition);
         _audio.Play(impactClip);
         if (!target.OnProjectileCollision(this))

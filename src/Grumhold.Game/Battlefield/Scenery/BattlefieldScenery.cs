@@ -1,5 +1,6 @@
 using System.Numerics;
 using Grumhold.Engine;
+using Grumhold.Game.Common;
 
 namespace Grumhold.Game.Battlefield;
 
@@ -57,7 +58,7 @@ public static class BattlefieldScenery
             tile.Transform.SetParent(layer.Transform, false);
             tile.Transform.LocalPosition = new Vector3(slot * TileLength, 0f, 0f);
             var renderer = tile.AddComponent<SpriteRenderer>();
-            renderer.SortingLayerName = SortingLayers.Background;
+            renderer.SortingLayerName = GameSortingLayers.Background;
             renderer.SortingOrder = order;
             if (name == "tile")
                 Foreground(tile.Transform, y);
@@ -76,7 +77,7 @@ public static class BattlefieldScenery
         float bottom = CameraHeight - CameraRunner.MaxZoom;
         front.Transform.LocalPosition = new Vector3(0f, bottom + 0.45f - groundY, 0f);
         var renderer = front.AddComponent<SpriteRenderer>();
-        renderer.SortingLayerName = SortingLayers.Foreground;
+        renderer.SortingLayerName = GameSortingLayers.Foreground;
         front.AddComponent<ForegroundLoader>();
     }
 }

@@ -11,7 +11,7 @@ public sealed class ForegroundLoader : Behaviour
 
     protected override void Start()
     {
-        string? name = (MainManager.Instance?.currentBiome ?? MainManager.Biome.Forest) switch
+        string? name = MainManager.Require().currentBiome switch
         {
             MainManager.Biome.Forest => "foreground_forest",
             MainManager.Biome.Cave => "foreground_cave",

@@ -12,7 +12,7 @@ public sealed class LightControlGlobalBattlefield : Behaviour
     {
         if (_lightSource is null)
             return;
-        switch (MainManager.Instance?.currentBiome ?? MainManager.Biome.Forest)
+        switch (MainManager.Require().currentBiome)
         {
             case MainManager.Biome.Forest:
                 _lightSource.Intensity = 0.75f;

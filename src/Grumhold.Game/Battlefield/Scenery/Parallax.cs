@@ -38,7 +38,7 @@ public sealed class Parallax : Behaviour
     {
         _stableY = Transform.Position.Y;
         _stableZ = Transform.Position.Z;
-        var biome = MainManager.Instance?.currentBiome ?? MainManager.Biome.Forest;
+        var biome = MainManager.Require().currentBiome;
         string name = LayerName(biome);
         _bgSprite1 = Resources.Load<Sprite>("Sprites/" + name);
         _bgSprite2 = Resources.Load<Sprite>("Sprites/" + name + "_2");

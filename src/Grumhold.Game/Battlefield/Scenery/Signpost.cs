@@ -32,7 +32,7 @@ public sealed class Signpost : Behaviour
             _spriteRenderer.Sprite = distance < 0 ? spriteLeft : spriteRight;
 
         int d = Math.Abs(distance);
-        bool endless = MainManager.Instance?.battleType == MainManager.BattleType.Endless;
+        bool endless = MainManager.Require().battleType == MainManager.BattleType.Endless;
         if (endless || d < CombatStats.DECIMATE_DISTANCE - 1)
         {
             _textMesh.Text = UIHelpers.NumberToDisplayString(d);

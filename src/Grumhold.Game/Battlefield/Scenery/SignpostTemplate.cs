@@ -1,5 +1,6 @@
 using System.Numerics;
 using Grumhold.Engine;
+using Grumhold.Game.Common;
 
 namespace Grumhold.Game.Battlefield;
 
@@ -13,7 +14,7 @@ public static class SignpostTemplate
         var go = new GameObject("Signpost");
         go.Transform.SetParent(parent, false);
         var sign = go.AddComponent<SpriteRenderer>();
-        sign.SortingLayerName = SortingLayers.Background;
+        sign.SortingLayerName = GameSortingLayers.Background;
         sign.SortingOrder = SortingOrder;
 
         var label = new GameObject("Distance");
@@ -23,14 +24,14 @@ public static class SignpostTemplate
         var text = label.AddComponent<TextMesh>();
         text.Size = 0.13f;
         text.Color = new Color(0.16f, 0.1f, 0.06f);
-        text.SortingLayerName = SortingLayers.Background;
+        text.SortingLayerName = GameSortingLayers.Background;
         text.SortingOrder = SortingOrder + 1;
 
         var skull = new GameObject("Skull");
         skull.Transform.SetParent(go.Transform, false);
         var skullSprite = skull.AddComponent<SpriteRenderer>();
         skullSprite.Sprite = Resources.Load<Sprite>("Sprites/Battlefield/signpost_skull");
-        skullSprite.SortingLayerName = SortingLayers.Background;
+        skullSprite.SortingLayerName = GameSortingLayers.Background;
         skullSprite.SortingOrder = SortingOrder + 1;
         skull.SetActive(false);
 

@@ -46,7 +46,7 @@ public sealed class NumberPopup : Behaviour
     protected override void Awake()
     {
         _textMesh = GetComponentInChildren<TextMesh>();
-        int level = MainManager.Instance?.level ?? 1;
+        int level = MainManager.Require().level;
         _screenShakeThreshold = Math.Min(10 + level / 50, 25);
     }
 

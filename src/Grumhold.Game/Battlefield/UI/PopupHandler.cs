@@ -27,7 +27,7 @@ public sealed class PopupHandler
     public void Init(int direction)
     {
         _direction = direction;
-        string setting = SaveDataManager.Instance?.playerSettings.showDmg ?? "all";
+        string setting = SaveDataManager.Require().playerSettings.showDmg;
         _displayDamageSetting = setting switch { "crit" => 1, "text" => 2, "off" => 3, _ => 0 };
         _digitsToDisplay = setting switch { "above2" => 2, "above3" => 3, "above4" => 4, "above5" => 5, _ => 0 };
     }
@@ -77,7 +77,7 @@ public sealed class PopupHandler
             return;
         if (Take(ObjectPoolingManager.Instance?.GetPooledPopupText(), pos_x, pos_y) is not { } popup)
             return;
-        string text = LocalizationManager.Instance?.GetLocalizedString("Battlefield", displayText) ?? displayText;
+        string text = LocalizationManager.Require().GetLocalizedString("Battlefield", displayText);
         popup.SetupText(text, textColor);
         _displayTextTimer = now + DISPLAY_TEXT_DELAY;
     }

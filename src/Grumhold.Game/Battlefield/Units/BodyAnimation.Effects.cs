@@ -1,5 +1,6 @@
 using Grumhold.Engine;
 using Grumhold.Game.Battlefield.Projectiles;
+using Grumhold.Game.Common;
 
 namespace Grumhold.Game.Battlefield;
 
@@ -154,7 +155,7 @@ public partial class BodyAnimation
         effectObject.Transform.Position = anchor.Position + new System.Numerics.Vector3(offset, 0f);
         effectObject.Transform.SetParent(anchor, true);
         var renderer = effectObject.AddComponent<SpriteRenderer>();
-        renderer.SortingLayerName = SortingLayers.CharacterLayer(GetDrawingLayer());
+        renderer.SortingLayerName = GameSortingLayers.CharacterLayer(GetDrawingLayer());
         var effect = effectObject.AddComponent<SpecialEffectBehavior>();
         effect.aliveTime = duration;
         effect.Init(specialEffect.ToString());

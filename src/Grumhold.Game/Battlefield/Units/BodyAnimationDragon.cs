@@ -31,9 +31,9 @@ public class BodyAnimationDragon : BodyAnimation
         _shoulderRotationPoint = new Vector2(-0.25f, 0.25f);
         _dragonOutfitter = _dwarfOutfitter as DragonOutfitter;
         extraAudio ??= AudioSystem.Default.CreateSource("ExtraAudio");
-        extraAudio.Volume = SoundManager.Instance?.soundVolume ?? 0f;
+        extraAudio.Volume = SoundManager.Require().soundVolume;
         _clipStormBite = UnitSounds.Load("Sounds/dragon_stormbite");
-        string suffix = MainManager.Instance?.GetCurrentRaidTitle() switch
+        string suffix = MainManager.Require().GetCurrentRaidTitle() switch
         {
             RaidTitle.DragonStorm => "_storm",
             RaidTitle.DragonIce => "_ice",

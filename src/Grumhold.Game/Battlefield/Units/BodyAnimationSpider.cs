@@ -22,7 +22,7 @@ public class BodyAnimationSpider : BodyAnimation
         base.Awake();
         _shoulderRotationPoint = new Vector2(-0.25f, 0.25f);
         extraAudio ??= AudioSystem.Default.CreateSource("ExtraAudio");
-        extraAudio.Volume = SoundManager.Instance?.soundVolume ?? 0f;
+        extraAudio.Volume = SoundManager.Require().soundVolume;
         _clipBasicAttack = UnitSounds.Load("Sounds/spider_fang");
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Grumhold.Engine;
 using Grumhold.Game.Battlefield.Combat;
+using Grumhold.Game.Common;
 
 namespace Grumhold.Game.Battlefield;
 
@@ -35,7 +36,7 @@ public static class BossTemplates
         var root = new GameObject(name)
         {
             Tag = isPlayer ? "Player" : "Enemy",
-            Layer = isPlayer ? LayerMask.Player : LayerMask.Enemy,
+            Layer = isPlayer ? GameLayers.Player : GameLayers.Enemy,
         };
         var stats = typeof(TLook) == typeof(TrainingDummyOutfitter) ? root.AddComponent<TrainingDummyStats>() : root.AddComponent<DwarfStats>();
         stats.isPlayer = isPlayer;

@@ -31,8 +31,8 @@ public abstract class DeployBosses : Behaviour
 
     protected override void Start()
     {
-        var main = MainManager.Instance;
-        if (main is null || enemyManager is null)
+        var main = MainManager.Require();
+        if (enemyManager is null)
             return;
         var list = ListOf(main);
         _amount = list.Count;

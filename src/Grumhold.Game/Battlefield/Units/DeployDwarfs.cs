@@ -33,8 +33,8 @@ public sealed class DeployDwarfs : Behaviour
 
     protected override void Start()
     {
-        var main = MainManager.Instance;
-        if (main is null || playerManager is null)
+        var main = MainManager.Require();
+        if (playerManager is null)
             return;
         _dwarfAmount = main.GetNumParticipatingDwarves();
         var ordered = main.playerDwarfs.OrderBy(d => d.position).ToList();

@@ -10,11 +10,11 @@ public partial class DeployEternal
 {
     private void ComputeSpecialSpawns(int level)
     {
-        var run = MainManager.Instance;
+        var run = MainManager.Require();
         var db = EnemyDatabase.Instance;
-        int e = run?.GetEliteLevel(level) ?? 0;
+        int e = run.GetEliteLevel(level);
         _trollAmount = _assassinAmount = _warlockAmount = _reaperAmount = 0;
-        if ((run?.GetAvailableRaid() ?? 0) < 0 && level % 50 == 0 && _lastTrollLevel < level)
+        if (run.GetAvailableRaid() < 0 && level % 50 == 0 && _lastTrollLevel < level)
         {
             _lastTrollLevel = level;
             _trollAmount = level >= 350 ? GameMath.CeilToInt(GameMath.Div(level - 349, 100f)) : 1;
@@ -35,8 +35,8 @@ public partial class DeployEternal
     private void SpawnEnemy()
     {
         var db = EnemyDatabase.Instance;
-        var run = MainManager.Instance;
-        if (db is null || run is null)
+        var run = MainManager.Require();
+        if (db is null)
             return;
         if (_trollAmount > 0)
         {

@@ -55,12 +55,12 @@ public partial class DeployEternal : Behaviour, IEndlessWaves
 
     protected override void Start()
     {
-        var run = MainManager.Instance;
-        if (run?.battleType != MainManager.BattleType.Endless)
+        var run = MainManager.Require();
+        if (run.battleType != MainManager.BattleType.Endless)
             return;
         _active = true;
-        playerManager ??= BattleManager.Instance?.managerPlayer;
-        enemyManager ??= BattleManager.Instance?.managerEnemy;
+        playerManager ??= BattleManager.Require().managerPlayer;
+        enemyManager ??= BattleManager.Require().managerEnemy;
         // The enemy side's alive count starts from nothing and follows the units this spawner creates.
         enemyManager?.SetMemberCount(0);
         _deployTimer = 0f;
@@ -91,8 +91,8 @@ public partial class DeployEternal : Behaviour, IEndlessWaves
 
     public void IncreaseLevel()
     {
-        var run = MainManager.Instance;
-        if (run?.IsConquestVLevel(_currentLevel) == true)
+        var run = MainManager.Require();
+        if (run.IsConquestVLevel(_currentLevel))
             return;
         _currentLevel++;
         playerManager?.ResetPerBattleEffectsAndItems();
@@ -100,8 +100,8 @@ public partial class DeployEternal : Behaviour, IEndlessWaves
         _minEnemiesAlive = MinEnemiesAlive();
         _expCounter = (int)(enemyManager?.totalExp ?? 0d);
         _checkLevelUp = true;
-        if (run?.IsConquestVLevel(_currentLevel) == true)
-            BattleManager.Instance?.RetreatButton();
+        if (run.IsConquestVLevel(_currentLevel))
+            BattleManager.Require().RetreatButton();
     }
 
     protected override void Update()
@@ -112,10 +112,10 @@ public partial class DeployEternal : Behaviour, IEndlessWaves
         {
             ComputeSpecialSpawns(_currentLevel);
             _checkLevelUp = false;
-            if (BattleManager.Instance?.IsAutoprogressionOn() == true)
+            if (BattleManager.Require().IsAutoprogressionOn())
                 IncreaseLevel();
             else
-                BattleManager.Instance?.IndicateBattleCanIncrease();
+                BattleManager.Require().IndicateBattleCanIncrease();
         }
         Spawning();
     }
@@ -145,7 +145,7 @@ public partial class DeployEternal : Behaviour, IEndlessWaves
             if (++_breakCounter >= 100)
             {
                 _breakCounter = 0;
-                CursorManager.Instance?.SetNormalCursor();
+                CursorManager.Require().SetNormalCursor();
             }
             return;
         }

@@ -35,10 +35,10 @@ public sealed class DeployOrcs : Behaviour
 
     protected override void Start()
     {
-        var main = MainManager.Instance;
-        if (main is null || enemyManager is null)
+        var main = MainManager.Require();
+        if (enemyManager is null)
             return;
-        if (main.battleType == MainManager.BattleType.Brawl && (SaveDataManager.Instance?.playerSettings.brawlTargets ?? 10) > 0)
+        if (main.battleType == MainManager.BattleType.Brawl && SaveDataManager.Require().playerSettings.brawlTargets > 0)
             return;
         _orcAmount = main.enemyOrcs.Count;
         if (_orcAmount == 0)

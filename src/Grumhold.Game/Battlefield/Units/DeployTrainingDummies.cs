@@ -23,9 +23,9 @@ public sealed class DeployTrainingDummies : Behaviour
 
     protected override void Start()
     {
-        var main = MainManager.Instance;
-        if (main is null || enemyManager is null || main.battleType != MainManager.BattleType.Brawl
-            || (SaveDataManager.Instance?.playerSettings.brawlTargets ?? 10) <= 0)
+        var main = MainManager.Require();
+        if (enemyManager is null || main.battleType != MainManager.BattleType.Brawl
+            || SaveDataManager.Require().playerSettings.brawlTargets <= 0)
             return;
         _dummyAmount = main.enemyOrcs.Count;
         if (_dummyAmount == 0)

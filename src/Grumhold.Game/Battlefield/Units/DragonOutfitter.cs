@@ -22,7 +22,7 @@ public class DragonOutfitter : DwarfOutfitter
         _outline.SetColor(Material.OutlineColorProperty, new Color(1f, 0f, 1f, 1f));
         dragonHeadAnimator = GetAnimator(AnimatorRole.Helmet);
         dragonWingAnimator = GetAnimator(AnimatorRole.Shoulders);
-        string? suffix = MainManager.Instance?.GetCurrentRaidTitle() switch
+        string? suffix = MainManager.Require().GetCurrentRaidTitle() switch
         {
             RaidTitle.DragonIce => "_ice",
             RaidTitle.DragonStorm => "_storm",

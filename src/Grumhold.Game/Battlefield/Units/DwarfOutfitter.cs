@@ -55,7 +55,7 @@ public partial class DwarfOutfitter : Behaviour
     public int GetDrawingLayer() => _drawingLayer;
 
     /// <summary>The sorting layer of this unit's drawing number.</summary>
-    public string SortingLayerName => SortingLayers.CharacterLayer(_drawingLayer);
+    public string SortingLayerName => GameSortingLayers.CharacterLayer(_drawingLayer);
 
     public bool IsOutlineActive => _isOutlineMaterialActive;
 

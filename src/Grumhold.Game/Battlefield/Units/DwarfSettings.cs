@@ -22,7 +22,7 @@ public class DwarfSettings : Behaviour
         }
         IndicatorMana?.SetActive(false);
         ManaBar?.SetActive(false);
-        bool bars = SaveDataManager.Instance?.playerSettings.healthbars == "on";
+        bool bars = SaveDataManager.Require().playerSettings.healthbars == "on";
         IndicatorHealth?.SetActive(!bars);
         HealthBar?.SetActive(bars);
     }

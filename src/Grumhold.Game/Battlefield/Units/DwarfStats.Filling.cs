@@ -172,13 +172,13 @@ public partial class DwarfStats
 
     public void InitBeastmaster(Dwarf dwarf)
     {
-        string name = LocalizationManager.Instance?.GetLocalizedString("Battlefield", "Boar") ?? "";
+        string name = LocalizationManager.Require().GetLocalizedString("Battlefield", "Boar");
         boarData = new Dwarf(dwarf) { name = name, race = Race.Boar };
     }
 
     public void CheckFormation(Dwarf dwarf)
     {
-        if (MainManager.Instance?.activeFormation == MainManager.ActiveFormation.HoldTheLine)
+        if (MainManager.Require().activeFormation == MainManager.ActiveFormation.HoldTheLine)
             _maxRange = GameMath.Mul(_maxRange, 1.4f);
         var helpers = DwarfHelpers.Instance ?? new DwarfHelpers();
         formations = ClanHelpers.GetFormations(helpers.IsDwarfInTavern(dwarf));

@@ -8,7 +8,7 @@ public partial class DwarfStats
 {
     public void CheckRacials()
     {
-        var raid = MainManager.Instance?.GetCurrentRaidTitle() ?? RaidTitle.None;
+        var raid = MainManager.Require().GetCurrentRaidTitle();
         switch (race)
         {
             case Race.Troll:

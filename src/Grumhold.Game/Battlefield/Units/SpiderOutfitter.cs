@@ -19,7 +19,7 @@ public class SpiderOutfitter : DwarfOutfitter
         spiderLegsAnimator = GetAnimator(AnimatorRole.Hand);
         _rendererFace = GetRenderer(AnimatorRole.Helmet);
         _rendererMainHand = GetRenderer(AnimatorRole.Hand);
-        string? colour = MainManager.Instance?.GetCurrentRaidTitle() switch
+        string? colour = MainManager.Require().GetCurrentRaidTitle() switch
         {
             RaidTitle.SpiderShadow => "_violet",
             RaidTitle.SpiderTrinity => "_brown",

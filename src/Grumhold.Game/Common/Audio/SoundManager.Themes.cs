@@ -91,9 +91,9 @@ public sealed partial class SoundManager
     /// <summary>The path the battle theme rules choose for the run's battle type, elite level and biome.</summary>
     public string GetBattleThemePath()
     {
-        var main = MainManager.Instance;
-        var battleType = main?.battleType ?? MainManager.BattleType.Orc;
-        int eliteLevel = main?.GetEliteLevel(0) ?? 0;
+        var main = MainManager.Require();
+        var battleType = main.battleType;
+        int eliteLevel = main.GetEliteLevel(0);
         return battleType switch
         {
             MainManager.BattleType.Orc when eliteLevel >= 1 => eliteLevel > 10 && eliteLevel % 2 == 1 ? _reaversPath : _elitePath,
@@ -128,7 +128,7 @@ public sealed partial class SoundManager
     // Biomes without a theme of their own (Basic) take the first biome's.
     private static int BiomeIndex()
     {
-        int biome = (int)(MainManager.Instance?.currentBiome ?? MainManager.Biome.Forest);
+        int biome = (int)MainManager.Require().currentBiome;
         return biome >= 0 && biome < _battlePaths.Length ? biome : 0;
     }
 }

@@ -24,8 +24,6 @@ public sealed partial class SoundManager : SingleInstance<SoundManager>
     /// <summary>Effect volume in use, 0 to 1; units and projectiles copy it into their own sources.</summary>
     public float soundVolume;
 
-    private SaveDataManager.PlayerSettings? _fallbackSettings;
-
     /// <summary>True once every effect clip has been loaded.</summary>
     public bool Ready { get; private set; }
 
@@ -38,8 +36,7 @@ public sealed partial class SoundManager : SingleInstance<SoundManager>
 
     private AudioSource Effects => soundAudio ??= AudioSystem.Default.CreateSource("Sounds");
 
-    private SaveDataManager.PlayerSettings Settings =>
-        SaveDataManager.Instance?.playerSettings ?? (_fallbackSettings ??= new SaveDataManager.PlayerSettings());
+    private static SaveDataManager.PlayerSettings Settings => SaveDataManager.Require().playerSettings;
 
     protected override void OnAwake()
     {

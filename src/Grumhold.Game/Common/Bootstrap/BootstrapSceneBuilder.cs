@@ -1,11 +1,13 @@
 using Grumhold.Engine;
 using Grumhold.Game.Common.Audio;
+using Grumhold.Game.Common.UI;
 
 namespace Grumhold.Game.Common.Bootstrap;
 
 /// <summary>
 /// Build index 0: the first scene. It creates the persistent managers (the run state first: the save
-/// manager's settings come from its platform defaults) after the content catalogues, the clan formations, the scene control and the sound service, and brings up the title.
+/// manager's settings come from its platform defaults) after the content catalogues, the clan formations, the cursor,
+/// the scene control and the sound service, and brings up the title.
 /// </summary>
 public static class BootstrapSceneBuilder
 {
@@ -23,6 +25,7 @@ public static class BootstrapSceneBuilder
         new GameObject(nameof(SaveDataManager)).AddComponent<SaveDataManager>();
         new GameObject(nameof(LocalizationManager)).AddComponent<LocalizationManager>();
         new GameObject(nameof(ClanManager)).AddComponent<ClanManager>();
+        new GameObject(nameof(CursorManager)).AddComponent<CursorManager>();
         new GameObject(nameof(SceneControlManager)).AddComponent<SceneControlManager>();
         new GameObject(nameof(SoundManager)).AddComponent<SoundManager>();
     }

@@ -38,7 +38,8 @@ public sealed class Bootstrapper : Behaviour
 
     private IEnumerator Run()
     {
-        yield return new WaitUntil(() => MainManager.Instance is not null && MainManager.PlatformHandler?.Initialized == true);
+        MainManager.Require();
+        yield return new WaitUntil(() => MainManager.PlatformHandler?.Initialized == true);
         Log.Info("Bootstrap: Loading Scene");
         var ownScene = GameObject.Scene;
         var load = SceneManager.LoadSceneAsync(1, LoadSceneMode.Additive);
@@ -46,14 +47,11 @@ public sealed class Bootstrapper : Behaviour
         var title = SceneManager.GetSceneByName(SceneBuildList.TitleScene);
         if (title is not null)
             SceneManager.SetActiveScene(title);
-        var sound = SoundManager.Instance;
-        if (sound is not null)
-        {
-            sound.StartAsyncLoad();
-            yield return new WaitUntil(() => sound.IsDestroyed || sound.Ready);
-            if (!sound.IsDestroyed)
-                sound.PlayMenuTheme();
-        }
+        var sound = SoundManager.Require();
+        sound.StartAsyncLoad();
+        yield return new WaitUntil(() => sound.IsDestroyed || sound.Ready);
+        if (!sound.IsDestroyed)
+            sound.PlayMenuTheme();
         if (ownScene is not null)
             SceneManager.UnloadSceneAsync(ownScene);
         Loading = false;

@@ -1,6 +1,7 @@
 using Grumhold.Engine;
 using Grumhold.Game.Common.Bootstrap;
 using Grumhold.Game.Common.UI;
+using Grumhold.Game.Common;
 
 namespace Grumhold.Game.Common.Bootstrap;
 
@@ -34,7 +35,7 @@ public static class DevBattle
     /// </summary>
     public static DevBattleReport? RunHeadless(DevBattleSetup setup, string? assetRoot)
     {
-        using var run = new HeadlessRunner(setup.Seed);
+        using var run = new HeadlessRunner(GameProjectSettings.Create(), setup.Seed);
         if (assetRoot is not null)
             Engine.PresentationSystem.For(run.Core).Sprites.AssetRoot = assetRoot;
         var director = Start(run.Core, setup);

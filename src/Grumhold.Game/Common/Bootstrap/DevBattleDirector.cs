@@ -44,25 +44,24 @@ public sealed class DevBattleDirector : Behaviour
 
     private IEnumerator Open()
     {
-        yield return new WaitUntil(() => MainManager.Instance is not null && MainManager.PlatformHandler?.Initialized == true);
-        if (SoundManager.Instance is { } sound)
+        var main = MainManager.Require();
+        yield return new WaitUntil(() => MainManager.PlatformHandler?.Initialized == true);
+        var sound = SoundManager.Require();
+        yield return new WaitUntil(() => sound.IsDestroyed || sound.Ready);
+        if (!sound.IsDestroyed)
         {
-            yield return new WaitUntil(() => sound.IsDestroyed || sound.Ready);
-            if (SaveDataManager.Instance?.playerSettings is { } settings && !sound.IsDestroyed)
-            {
-                sound.SetSoundVolume(settings.volumeSound);
-                sound.SetMusicVolume(settings.volumeMusic);
-            }
+            var settings = SaveDataManager.Require().playerSettings;
+            sound.SetSoundVolume(settings.volumeSound);
+            sound.SetMusicVolume(settings.volumeMusic);
         }
         // The language too, as in the game: the battle draws its announcements only once their texts exist.
-        if (LocalizationManager.Instance is { } texts)
-            yield return new WaitUntil(() => texts.IsDestroyed || texts.IsInitialized());
-        var main = MainManager.Instance!;
+        var texts = LocalizationManager.Require();
+        yield return new WaitUntil(() => texts.IsDestroyed || texts.IsInitialized());
         GameRandom.InitState(Setup.Seed);
         DevBattleSquads.Fill(main, Setup);
         Log.Info($"Developer battle: {main.playerDwarfs.Count} dwarfs against {main.enemyOrcs.Count} orcs, level {main.level}, {main.nextBiome}");
         scenes!.SceneLoaded += OnSceneLoaded;
-        SceneControlManager.Instance!.StartBattle();
+        SceneControlManager.Require().StartBattle();
         battleOpened = true;
     }
 
@@ -83,8 +82,9 @@ public sealed class DevBattleDirector : Behaviour
 
     private void OnSceneLoaded(Scene scene, LoadSceneMode mode)
     {
-        if (scene.Name != SceneBuildList.ResultScene || Report is not null || MainManager.Instance is not { } main)
+        if (scene.Name != SceneBuildList.ResultScene || Report is not null)
             return;
+        var main = MainManager.Require();
         scenes!.SceneLoaded -= OnSceneLoaded;
         Report = new DevBattleReport(Setup, main.currentBiome, dwarfsWon, main.lastBattleTime,
             main.GetGoldIncreaseFromBattle(), main.lastBattleExp, main.loot.Count, [.. Dwarfs(main), .. Orcs()]);

@@ -76,9 +76,9 @@ public sealed partial class ArtifactDatabase
             currentArtifactNames.Clear();
         }
 
-        var run = MainManager.Instance;
-        var biome = run?.currentBiome ?? MainManager.Biome.Forest;
-        bool firstRound = run?.isFirstRound ?? false;
+        var run = MainManager.Require();
+        var biome = run.currentBiome;
+        bool firstRound = run.isFirstRound;
         if (firstRound)
             level += GameMath.TruncateToInt(RuneStat(OutOfCombatStat.extraStartArtifact));
 

@@ -87,8 +87,8 @@ public sealed partial class ArtifactDatabase
         return 0;
     }
 
-    private static int RunLevel() => MainManager.Instance?.level ?? 1;
+    private static int RunLevel() => MainManager.Require().level;
 
     private static string RollRarity(bool forPlayer) =>
-        (ItemHelpers.Instance ?? new ItemHelpers()).GetRarityForShopTier(MainManager.Instance?.shopTier ?? 1, forPlayer);
+        (ItemHelpers.Instance ?? new ItemHelpers()).GetRarityForShopTier(MainManager.Require().shopTier, forPlayer);
 }

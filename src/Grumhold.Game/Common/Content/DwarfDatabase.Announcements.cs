@@ -80,8 +80,8 @@ public static partial class DwarfDatabase
 
     /// <summary>
     /// Rebuilds the announcement lists from the localisation manager, which gives the empty text while
-    /// its tables are not ready (or while there is no manager).
+    /// its tables are not ready.
     /// </summary>
     public static void Initialize() =>
-        Initialize(static (table, key) => LocalizationManager.Instance?.GetLocalizedString(table, key) ?? "");
+        Initialize(static (table, key) => LocalizationManager.Require().GetLocalizedString(table, key));
 }

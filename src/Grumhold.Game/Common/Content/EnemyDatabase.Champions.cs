@@ -35,7 +35,7 @@ public sealed partial class EnemyDatabase
 
         if (GameRandom.Value < _championItemDropRateAdjusted)
         {
-            var owned = MainManager.Instance?.championItems ?? [];
+            var owned = MainManager.Require().championItems;
             string? missing = Array.Find(set, piece => !owned.Contains(piece));
             if (missing is not null)
                 orc.lootItem = Loot(missing);

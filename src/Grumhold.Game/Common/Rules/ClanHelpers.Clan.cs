@@ -6,7 +6,7 @@ public static partial class ClanHelpers
     public static int GetMaxSpeed(int currentSpeed)
     {
         int fastest = currentSpeed;
-        foreach (var dwarf in MainManager.Instance?.playerDwarfs ?? [])
+        foreach (var dwarf in MainManager.Require().playerDwarfs)
             fastest = Math.Max(fastest, Helpers.GetMainStatsFromDwarfWithItems(dwarf).GetValueOrDefault(MainStat.Speed));
         return fastest;
     }
@@ -31,8 +31,7 @@ public static partial class ClanHelpers
     /// </summary>
     public static void RemoveAllItemsByTitle(string itemTitle)
     {
-        if (MainManager.Instance is not { } run)
-            return;
+        var run = MainManager.Require();
         run.playerItems.RemoveAll(item => item?.title == itemTitle);
         run.storageItems.RemoveAll(item => item?.title == itemTitle);
         foreach (var dwarf in run.playerDwarfs.Concat(run.tavernDwarfs))

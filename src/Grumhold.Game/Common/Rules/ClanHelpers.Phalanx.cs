@@ -12,11 +12,10 @@ public static partial class ClanHelpers
     {
         units ??= [];
         int position = queryDwarf.position;
-        var manager = ClanManager.Instance;
-        bool cached = manager is not null
-            && ReferenceEquals(units, MainManager.Instance?.playerDwarfs)
+        var manager = ClanManager.Require();
+        bool cached = ReferenceEquals(units, MainManager.Require().playerDwarfs)
             && units.Exists(member => ReferenceEquals(member, queryDwarf));
-        if (cached && !manager!.GetPhalanxSpeedNeedsUpdate(position)
+        if (cached && !manager.GetPhalanxSpeedNeedsUpdate(position)
             && manager.phalanxSpeeds.TryGetValue(position, out int known))
             return known;
 
@@ -27,7 +26,7 @@ public static partial class ClanHelpers
                 speed = Math.Min(speed, SpeedWithoutPhalanx(member));
         }
         if (cached)
-            manager!.SetPhalanxSpeed(position, speed);
+            manager.SetPhalanxSpeed(position, speed);
         return speed;
     }
 

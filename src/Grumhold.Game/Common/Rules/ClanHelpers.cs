@@ -7,11 +7,10 @@ namespace Grumhold.Game.Common;
 /// </summary>
 public static partial class ClanHelpers
 {
-    /// <summary>The current formations of the tavern or of the clan; empty while no manager exists.</summary>
+    /// <summary>The current formations of the tavern or of the clan.</summary>
     public static OrderedDictionary<Formation, int> GetFormations(bool isTavern)
     {
-        if (ClanManager.Instance is not { } manager)
-            return [];
+        var manager = ClanManager.Require();
         return isTavern ? manager.GetFormationsTavern() : manager.GetFormationsPlayer();
     }
 

@@ -78,7 +78,7 @@ public sealed partial class DwarfHelpers
         return DetailsOpening + FillTemplate(AbilitiesTable, name + " description", fillers) + DetailsClosing;
     }
 
-    private static string Text(string table, string key) => LocalizationManager.Instance?.GetLocalizedString(table, key) ?? "";
+    private static string Text(string table, string key) => LocalizationManager.Require().GetLocalizedString(table, key);
 
     /// <summary>
     /// A template filled with the fillers; a template that asks for more fillers than the rule gives, or

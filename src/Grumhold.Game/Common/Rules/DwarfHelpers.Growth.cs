@@ -42,11 +42,11 @@ public sealed partial class DwarfHelpers
     public OrderedDictionary<MainStat, int> GetStatIncreaseFromLastBattle(Dwarf dwarf, IDictionary<string, double> battleStats, bool isPreview)
     {
         var growth = new OrderedDictionary<MainStat, int>();
-        var run = MainManager.Instance;
+        var run = MainManager.Require();
         if (battleStats.Count > 1)
         {
             // Totals that were never handed back count as a battle without experience.
-            double battleExp = run?.totalBattleStats.GetValueOrDefault("exp") ?? 0d;
+            double battleExp = run.totalBattleStats.GetValueOrDefault("exp");
             if (battleExp == 0d || dwarf.hasFallen)
                 return growth;
         }
@@ -64,9 +64,9 @@ public sealed partial class DwarfHelpers
 
         List<MainStat> attributes = HasWisdomOverPower(dwarf, null) ? [MainStat.Wisdom] : dwarf.GetMainAttributes();
         bool prodigy = TraitOf(dwarf)?.title == "Prodigy";
-        var battleType = run?.battleType ?? MainManager.BattleType.Orc;
-        int endlessLevels = run?.levelIncreaseFromEndless ?? -1;
-        bool goldMedal = run?.GetGoldKillsDwarfIDs().Contains(dwarf.id) == true;
+        var battleType = run.battleType;
+        int endlessLevels = run.levelIncreaseFromEndless;
+        bool goldMedal = run.GetGoldKillsDwarfIDs().Contains(dwarf.id);
         foreach (var attribute in attributes)
         {
             if (imprint is null)

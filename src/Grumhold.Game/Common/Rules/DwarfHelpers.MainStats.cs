@@ -152,7 +152,7 @@ public sealed partial class DwarfHelpers
             }
         }
         // The phalanx speed replaces every earlier change to Speed.
-        if (addPhalanx && MainManager.Instance?.activeFormation == MainManager.ActiveFormation.Phalanx)
+        if (addPhalanx && MainManager.Require().activeFormation == MainManager.ActiveFormation.Phalanx)
             changedStats[MainStat.Speed] = ClanHelpers.GetPhalanxSpeed(GetDwarfTeam(dwarf), dwarf);
     }
 }

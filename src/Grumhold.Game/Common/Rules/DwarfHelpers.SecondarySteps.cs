@@ -143,7 +143,7 @@ public sealed partial class DwarfHelpers
             AddIfHeld(secondaryStats, parryChance,
                 GameMath.Mul(100f, ClanHelpers.GetScalingNumberForFormation(ClanHelpers.Formation.Berserkers, berserkers)));
         }
-        if (MainManager.Instance?.activeFormation == MainManager.ActiveFormation.HoldTheLine)
+        if (MainManager.Require().activeFormation == MainManager.ActiveFormation.HoldTheLine)
             AddIfHeld(secondaryStats, resistNormal, 25f);
     }
 }

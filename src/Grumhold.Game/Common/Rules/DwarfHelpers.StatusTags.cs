@@ -20,7 +20,7 @@ public sealed partial class DwarfHelpers
     {
         var labels = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (string key in LabelKeys)
-            labels[key] = LocalizationManager.Instance?.GetLocalizedString(StatsTable, key) ?? "";
+            labels[key] = LocalizationManager.Require().GetLocalizedString(StatsTable, key);
         _localizedStrings = labels;
     }
 
@@ -99,7 +99,7 @@ public sealed partial class DwarfHelpers
     private string Label(string key) =>
         _localizedStrings.TryGetValue(key, out string? label) && label.Length > 0
             ? label
-            : LocalizationManager.Instance?.GetLocalizedString(StatsTable, key) ?? "";
+            : LocalizationManager.Require().GetLocalizedString(StatsTable, key);
 
     private static string WithFormula(float value, string formula) =>
         string.Format(CultureInfo.InvariantCulture, "{0}" + FormulaColor + "{1}</color>", Format(value, "0.0"), formula);

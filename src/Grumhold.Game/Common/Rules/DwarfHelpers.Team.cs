@@ -10,8 +10,9 @@ public sealed partial class DwarfHelpers
     /// </summary>
     public List<Dwarf> GetDwarfTeam(Dwarf dwarf)
     {
-        if (MainManager.Instance is not { } run || dwarf is null)
+        if (dwarf is null)
             return [];
+        var run = MainManager.Require();
         if (HoldsRecord(run.playerDwarfs, dwarf))
             return run.playerDwarfs;
         if (HoldsRecord(run.tavernDwarfs, dwarf))
@@ -27,7 +28,7 @@ public sealed partial class DwarfHelpers
 
     /// <summary>Whether the unit reads the tavern's formations: it sits there (or is a copy of a tavern dwarf).</summary>
     public bool IsDwarfInTavern(Dwarf dwarf) =>
-        MainManager.Instance is { } run && ReferenceEquals(GetDwarfTeam(dwarf), run.tavernDwarfs);
+        ReferenceEquals(GetDwarfTeam(dwarf), MainManager.Require().tavernDwarfs);
 
     /// <summary>
     /// Empties the first slot, in slot order, that holds this very item. A trait slot is removed rather
@@ -52,8 +53,7 @@ public sealed partial class DwarfHelpers
     /// <summary>The enemy list that holds this very record; empty for a unit in none of them.</summary>
     private static List<Dwarf> GetEnemySide(Dwarf dwarf)
     {
-        if (MainManager.Instance is not { } run)
-            return [];
+        var run = MainManager.Require();
         foreach (var side in (List<Dwarf>[])[run.enemyOrcs, run.enemyTrolls, run.enemySpiders, run.enemyDragons, run.enemyDemons])
         {
             if (HoldsRecord(side, dwarf))

@@ -48,12 +48,7 @@ public sealed partial class ItemHelpers
     {
         if (item is null || item.title == "Bucket" || item.type == "Consumable")
             return null;
-        var run = MainManager.Instance;
-        if (run is null)
-        {
-            Log.Error("[DisassembleItem] No run to add the mythril of " + item.title + " to");
-            return null;
-        }
+        var run = MainManager.Require();
         var pieces = GetMythrilDropList(item, false);
         run.mythrilAmount ??= new(StringComparer.Ordinal);
         foreach (string rarity in pieces)

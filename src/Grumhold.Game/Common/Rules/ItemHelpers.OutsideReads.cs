@@ -44,11 +44,11 @@ public sealed partial class ItemHelpers
         RuneCircleManager.Instance?.GetOutOfCombatStats().GetValueOrDefault(stat) ?? 0f;
 
     private static int CountClanProfession(Profession profession) =>
-        ClanHelpers.CountProfession(MainManager.Instance?.playerDwarfs ?? [], profession);
+        ClanHelpers.CountProfession(MainManager.Require().playerDwarfs, profession);
 
     private static MainManager.BattleMode RunBattleMode() =>
-        MainManager.Instance?.battleMode ?? MainManager.BattleMode.Card;
+        MainManager.Require().battleMode;
 
     private static MainManager.BattleType RunBattleType() =>
-        MainManager.Instance?.battleType ?? MainManager.BattleType.Orc;
+        MainManager.Require().battleType;
 }

@@ -33,9 +33,12 @@ public sealed partial class ItemHelpers
     public int GetItemForgePoints(Item? item) =>
         item is not null && Rungs.TryGetValue(item.rarity, out var rung) ? rung.ForgePoints : 0;
 
-    /// <summary>The run state the rules read; a fresh run's values when no run exists yet.</summary>
-    private static (int Level, int ShopTier, MainManager.Biome Biome) Run() =>
-        MainManager.Instance is { } run ? (run.level, run.shopTier, run.currentBiome) : (1, 1, MainManager.Biome.Forest);
+    /// <summary>The run state the rules read.</summary>
+    private static (int Level, int ShopTier, MainManager.Biome Biome) Run()
+    {
+        var run = MainManager.Require();
+        return (run.level, run.shopTier, run.currentBiome);
+    }
 
     private static System.Collections.ObjectModel.ReadOnlyDictionary<TKey, TValue> ReadOnly<TKey, TValue>(
         OrderedDictionary<TKey, TValue> map) where TKey : notnull => new(map);

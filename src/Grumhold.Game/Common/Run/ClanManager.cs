@@ -24,20 +24,20 @@ public sealed class ClanManager : SingleInstance<ClanManager>
     /// <summary>Both maps afresh from the clan and the tavern (run start or resume).</summary>
     public void RecalculateAllFormations()
     {
-        var run = MainManager.Instance;
-        _formationsPlayer = ClanHelpers.CalculateAllFormations(run?.playerDwarfs ?? []);
-        _formationsTavern = ClanHelpers.CalculateAllFormations(run?.tavernDwarfs ?? []);
+        var run = MainManager.Require();
+        _formationsPlayer = ClanHelpers.CalculateAllFormations(run.playerDwarfs);
+        _formationsTavern = ClanHelpers.CalculateAllFormations(run.tavernDwarfs);
     }
 
     /// <summary>A unit slot of the inventory or tavern shows a changed unit: recalculate that side and tell the listeners.</summary>
     public void PlayerDwarfChanged(bool isInTavern)
     {
         ClearPhalanxSpeeds();
-        var run = MainManager.Instance;
+        var run = MainManager.Require();
         if (isInTavern)
-            _formationsTavern = ClanHelpers.CalculateAllFormations(run?.tavernDwarfs ?? []);
+            _formationsTavern = ClanHelpers.CalculateAllFormations(run.tavernDwarfs);
         else
-            _formationsPlayer = ClanHelpers.CalculateAllFormations(run?.playerDwarfs ?? []);
+            _formationsPlayer = ClanHelpers.CalculateAllFormations(run.playerDwarfs);
         onPlayerClanChanged?.Invoke(this, EventArgs.Empty);
     }
 

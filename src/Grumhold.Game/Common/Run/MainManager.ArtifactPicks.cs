@@ -20,7 +20,7 @@ public partial class MainManager
     /// <summary>Picks due since the last one the slot recorded.</summary>
     public int CheckEternalArtifactPicks()
     {
-        int last = SaveDataManager.Instance?.GetLastArtifactPicked() ?? 0;
+        int last = SaveDataManager.Require().GetLastArtifactPicked();
         return Math.Max(0, GetTotalArtifactPicks(level - 1) - GetTotalArtifactPicks(last));
     }
 

@@ -13,7 +13,7 @@ public partial class MainManager
     /// <summary>Whether the whole clan fell and the run is over. Ask before <see cref="BattleClear"/>, which stands everyone up.</summary>
     public bool isGameOver()
     {
-        if (battleType == BattleType.Brawl || SaveDataManager.Instance?.GetModeForClan() == "Loot")
+        if (battleType == BattleType.Brawl || SaveDataManager.Require().GetModeForClan() == "Loot")
             return false;
         return playerDwarfs.TrueForAll(dwarf => dwarf.hasFallen);
     }
@@ -37,7 +37,7 @@ public partial class MainManager
             return true;
 
         bool allFallen = fallen.Count == playerDwarfs.Count;
-        string? clanMode = SaveDataManager.Instance?.GetModeForClan();
+        string? clanMode = SaveDataManager.Require().GetModeForClan();
         if (clanMode == "Loot")
         {
             if (level == 1)

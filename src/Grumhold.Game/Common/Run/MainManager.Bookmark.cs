@@ -9,7 +9,7 @@ public partial class MainManager
         if (!IsCardDeck(bookmarkNavigation))
             return;
         CurrentSettings.navigationBookmark = bookmarkNavigation;
-        SaveDataManager.Instance?.SavePlayerSettings(false);
+        SaveDataManager.Require().SavePlayerSettings(false);
     }
 
     /// <summary>
@@ -23,7 +23,7 @@ public partial class MainManager
         if (!IsCardDeck(settings.navigationBookmark))
         {
             settings.navigationBookmark = NavigationOption.ItemCards;
-            SaveDataManager.Instance?.SavePlayerSettings(false);
+            SaveDataManager.Require().SavePlayerSettings(false);
         }
         if (IsConquestVLevel(-1) || IsTutorial() || (isFirstRound && RuneStat(OutOfCombatStat.extraStartArtifact) > 0f))
             return NavigationOption.ItemCards;

@@ -65,7 +65,7 @@ public partial class MainManager
         return remainder == 0 ? first : first + 10 - remainder;
     }
 
-    private static int ModeFactor() => SaveDataManager.Instance?.GetModeForClan() switch
+    private static int ModeFactor() => SaveDataManager.Require().GetModeForClan() switch
     {
         "Glory" => 2,
         "Death" => 3,

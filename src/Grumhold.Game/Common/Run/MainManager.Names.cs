@@ -39,7 +39,7 @@ public partial class MainManager
     /// </summary>
     public string GetDwarfVeteranName(bool isFemale)
     {
-        if (LocalizationManager.Instance?.IsVeteranNameStatic() == true)
+        if (LocalizationManager.Require().IsVeteranNameStatic())
         {
             string number = GameRandom.Range(0, StaticVeteranNameCount).ToString(CultureInfo.InvariantCulture);
             return Localized(VeteranNameTable, (isFemale ? "dwarf female " : "dwarf ") + number);
@@ -61,7 +61,7 @@ public partial class MainManager
     /// </summary>
     private static string Localized(string table, string key)
     {
-        string text = LocalizationManager.Instance?.GetLocalizedString(table, key) ?? "";
+        string text = LocalizationManager.Require().GetLocalizedString(table, key);
         return text.Length > 0 ? text : key;
     }
 }

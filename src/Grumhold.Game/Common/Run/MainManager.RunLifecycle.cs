@@ -34,8 +34,9 @@ public partial class MainManager
             level = GameMath.SaturatingAdd(level, RuneStatWhole(OutOfCombatStat.extraStartBattles));
             _gold += RuneStatWhole(OutOfCombatStat.extraStartGold);
         }
-        ClanManager.Instance?.ClearPhalanxSpeeds();
-        ClanManager.Instance?.ClearAllFormations();
+        var clan = ClanManager.Require();
+        clan.ClearPhalanxSpeeds();
+        clan.ClearAllFormations();
         InitDwarfs();
         InitItems(applyRuneEffects);
         InitNewGameState();

@@ -5,11 +5,8 @@ namespace Grumhold.Game.Common;
 
 public partial class MainManager
 {
-    private SaveDataManager.PlayerSettings? fallbackSettings;
-
-    /// <summary>The player's settings; the defaults while no save manager holds any.</summary>
-    private SaveDataManager.PlayerSettings CurrentSettings =>
-        SaveDataManager.Instance?.playerSettings ?? (fallbackSettings ??= GetDefaultSettings());
+    /// <summary>The player's settings, which the save manager holds.</summary>
+    private static SaveDataManager.PlayerSettings CurrentSettings => SaveDataManager.Require().playerSettings;
 
     /// <summary>
     /// The default settings of this platform: the first per-platform record that lists it (the record

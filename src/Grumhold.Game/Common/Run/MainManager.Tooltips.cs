@@ -62,16 +62,15 @@ public partial class MainManager
     {
         get
         {
-            if (Instance is { _showControllerDetailOverride: true })
+            if (Require()._showControllerDetailOverride)
                 return true;
-            return Instance?.CurrentSettings.keybindings.TryGetValue("HoldForDetailsKey", out var key) == true
-                && Input.GetKey(key);
+            return CurrentSettings.keybindings.TryGetValue("HoldForDetailsKey", out var key) && Input.GetKey(key);
         }
     }
 
     /// <summary><see cref="ShowTooltipDetails"/>, or details always on in the settings.</summary>
     public static bool ShowTooltipDetailsWithSettings =>
-        ShowTooltipDetails || Instance?.CurrentSettings.showItemDetails == "on";
+        ShowTooltipDetails || CurrentSettings.showItemDetails == "on";
 
     /// <summary>The player's own choice of gamepad tooltips; it clears any forced state.</summary>
     public static void UserSetTooltipVisibilityForController(bool value)

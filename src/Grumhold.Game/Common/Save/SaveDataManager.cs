@@ -14,8 +14,8 @@ public sealed partial class SaveDataManager : SingleInstance<SaveDataManager>
 
     protected override bool Persistent => true;
 
-    protected override void OnAwake() =>
-        playerSettings = MainManager.Instance?.GetDefaultSettings() ?? new PlayerSettings();
+    // The run-state manager wakes first and knows this platform's defaults.
+    protected override void OnAwake() => playerSettings = MainManager.Require().GetDefaultSettings();
 
     /// <summary>
     /// Writes the running clan to its slot; with <paramref name="saveRandomState"/> also the shared

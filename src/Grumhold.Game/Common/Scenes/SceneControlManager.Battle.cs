@@ -10,8 +10,8 @@ public sealed partial class SceneControlManager
     public void StartGame()
     {
         StopAllTweens();
-        SoundManager.Instance?.PlaySound("drum", false, 0.8f, 1.2f);
-        ClanManager.Instance?.RecalculateAllFormations();
+        SoundManager.Require().PlaySound("drum", false, 0.8f, 1.2f);
+        ClanManager.Require().RecalculateAllFormations();
         LoadSceneById(EVENT_ID, LoadSceneMode.Single);
     }
 
@@ -21,8 +21,8 @@ public sealed partial class SceneControlManager
     /// </summary>
     public void StartBattle()
     {
-        var main = MainManager.Instance;
-        if (_battleStarted || main is null || !main.battleChosen)
+        var main = MainManager.Require();
+        if (_battleStarted || !main.battleChosen)
             return;
         main.battleChosen = false;
         if (main.battleType == MainManager.BattleType.Endless)
@@ -37,8 +37,7 @@ public sealed partial class SceneControlManager
     public void EndBattle()
     {
         _battleStarted = false;
-        if (MainManager.Instance is { } main)
-            main.battleChosen = false;
+        MainManager.Require().battleChosen = false;
         LoadSceneById(RESULT_ID, LoadSceneMode.Single);
     }
 

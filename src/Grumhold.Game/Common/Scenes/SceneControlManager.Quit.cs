@@ -43,7 +43,7 @@ public sealed partial class SceneControlManager
     public void SaveRunBeforeQuit()
     {
         if (IsSceneLoaded(EventSceneName))
-            SaveDataManager.Instance?.SaveProgress(true);
+            SaveDataManager.Require().SaveProgress(true);
     }
 
     /// <summary>

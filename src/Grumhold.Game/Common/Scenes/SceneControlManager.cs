@@ -92,7 +92,7 @@ public sealed partial class SceneControlManager : SingleInstance<SceneControlMan
     /// <summary>Whatever unloaded the scene: the normal cursor, no tweens left running, no pause menu unless it is still there.</summary>
     private void OnSceneUnloaded(Scene scene)
     {
-        CursorManager.Instance?.SetNormalCursor();
+        CursorManager.Require().SetNormalCursor();
         StopAllTweens();
         _isInPauseMenu = IsSceneLoaded(PauseMenuName);
         RaiseSceneChanged();

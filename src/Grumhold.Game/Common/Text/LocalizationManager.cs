@@ -58,8 +58,7 @@ public sealed partial class LocalizationManager : SingleInstance<LocalizationMan
     /// <summary>Sets the start-up language: the saved one, or the system's when the setting is "none".</summary>
     public void Initialize()
     {
-        var settings = SaveDataManager.Instance?.playerSettings;
-        currentLanguageSetting = settings?.language ?? FollowSystemLanguage;
+        currentLanguageSetting = SaveDataManager.Require().playerSettings.language;
         // A setting left empty by a damaged file means nothing was chosen: follow the system.
         if (string.IsNullOrWhiteSpace(currentLanguageSetting))
             currentLanguageSetting = FollowSystemLanguage;
@@ -87,8 +86,7 @@ public sealed partial class LocalizationManager : SingleInstance<LocalizationMan
         }
         Service?.SelectLocale(languageIdentifier);
         currentLanguageSetting = languageIdentifier;
-        if (SaveDataManager.Instance is { } saveData)
-            saveData.playerSettings.language = languageIdentifier;
+        SaveDataManager.Require().playerSettings.language = languageIdentifier;
         _isInitialized = true;
         // The battle announcements are texts of the language in use.
         DwarfDatabase.Initialize();

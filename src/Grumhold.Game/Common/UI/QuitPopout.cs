@@ -43,7 +43,7 @@ public sealed class QuitPopout : Behaviour
     /// <summary>Saves the run with its random state when the event map is loaded, confirms the quit and quits.</summary>
     public void QuitGame()
     {
-        SceneControlManager.Instance?.SaveRunBeforeQuit();
+        SceneControlManager.Require().SaveRunBeforeQuit();
         SceneControlManager.UserConfirmedQuit();
         Application.Quit();
     }

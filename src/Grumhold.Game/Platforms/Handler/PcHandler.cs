@@ -1,3 +1,4 @@
+using Grumhold.Engine;
 using Grumhold.Engine.Storage;
 
 namespace Grumhold.Game.Platforms.Handler;
@@ -10,7 +11,7 @@ public class PcHandler : PlatformHandler
     /// <summary>Where the save files live; the user's data folder unless set before <see cref="Init"/>.</summary>
     public SaveStorage Storage
     {
-        get => storage ??= SaveStorage.AtDefaultRoot();
+        get => storage ??= SaveStorage.AtDefaultRoot(ProjectSettings.Current.SavePassword);
         set => storage = value ?? throw new ArgumentNullException(nameof(value));
     }
 

@@ -34,7 +34,7 @@ public class PlatformHandler : Component
     /// </summary>
     public void UnlockAchievement(Achievement achievement, int value)
     {
-        if (!Initialized || MainManager.Instance?.blackMarketMode == MainManager.BlackMarketMode.Free)
+        if (!Initialized || MainManager.Require().blackMarketMode == MainManager.BlackMarketMode.Free)
             return;
         UnlockOnPlatform(achievement, value);
     }

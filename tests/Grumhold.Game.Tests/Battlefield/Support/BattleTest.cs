@@ -3,27 +3,30 @@ using Grumhold.Engine.Input;
 using Grumhold.Game.Battlefield;
 using Grumhold.Game.Battlefield.Combat;
 using Grumhold.Game.Common;
+using Grumhold.Game.Common.Bootstrap;
 
 namespace Grumhold.Game.Tests.Battlefield.Support;
 
 /// <summary>
-/// A headless engine with a run state, a battle controller and the two sides, and units built from a
-/// few stats, started and ready for combat. Steps advance fixed frames of 0.02 s.
+/// A headless engine with the game's persistent managers, a battle controller and the two sides, and units
+/// built from a few stats, started and ready for combat. Steps advance fixed frames of 0.02 s.
 /// </summary>
 public abstract class BattleTest : IDisposable
 {
     protected const double Frame = 0.02;
 
-    private readonly HeadlessRunner runner = new(seed: 7);
+    private readonly HeadlessRunner runner = new(GameProjectSettings.Create(), seed: 7);
 
     /// <param name="announcements">The texts of the battle's announcement lists, as the game has them once its
-    /// language is set; without it the battle has none. Built before the battle controller wakes, since it
-    /// draws its retreat line then.</param>
+    /// language is set; without it the battle has those of the text tables (none here). Built once the
+    /// language is set and before the battle controller wakes, since it draws its retreat line then.</param>
     protected BattleTest(Func<string, string, string?>? announcements = null)
     {
+        BootstrapSceneBuilder.CreatePersistentManagers();
+        Run = MainManager.Instance!;
+        Assert.True(runner.StepUntil(LocalizationManager.Require().IsInitialized, maxFrames: 10));
         if (announcements is not null)
             DwarfDatabase.Initialize(announcements);
-        Run = new GameObject(nameof(MainManager)).AddComponent<MainManager>();
         Battle = new GameObject(nameof(BattleManager)).AddComponent<BattleManager>();
         PlayerSide = NewSide(true);
         EnemySide = NewSide(false);

@@ -3,6 +3,7 @@ using Grumhold.Engine;
 using Grumhold.Game.Battlefield;
 using Grumhold.Game.Battlefield.Combat;
 using Grumhold.Game.Battlefield.Projectiles;
+using Grumhold.Game.Common;
 
 namespace Grumhold.Game.Tests.Battlefield.Support;
 
@@ -27,7 +28,7 @@ public abstract class ProjectileTest : BattleTest
     {
         var unit = Unit(sheet);
         unit.Transform.Position = new Vector3(x, y, 0f);
-        unit.GameObject.Layer = sheet.isPlayer ? LayerMask.Player : LayerMask.Enemy;
+        unit.GameObject.Layer = sheet.isPlayer ? GameLayers.Player : GameLayers.Enemy;
         unit.GameObject.AddComponent<CircleCollider2D>().Radius = hitBox;
         unit.GameObject.AddComponent<CombatDummy>();
         StepFrames(1);

@@ -1,6 +1,7 @@
 using Grumhold.Engine;
 using Grumhold.Game.Battlefield;
 using Grumhold.Game.Battlefield.Combat;
+using Grumhold.Game.Common;
 
 namespace Grumhold.Game.Tests.Battlefield.Support;
 
@@ -12,11 +13,11 @@ internal static class TestUnitTemplates
 {
     public static void Register(TemplateRegistry templates)
     {
-        templates.Register(BattleUnitTemplates.Dwarf, () => Unit("Dwarf", LayerMask.Player, dummy: false));
-        templates.Register(BattleUnitTemplates.Orc, () => Unit("Orc", LayerMask.Enemy, dummy: false));
-        templates.Register(BattleUnitTemplates.Troll, () => Unit("Troll", LayerMask.Enemy, dummy: false));
-        templates.Register(BattleUnitTemplates.Spider, () => Unit("Spider", LayerMask.Enemy, dummy: false));
-        templates.Register(BattleUnitTemplates.TrainingDummy, () => Unit("TrainingDummy", LayerMask.Enemy, dummy: true));
+        templates.Register(BattleUnitTemplates.Dwarf, () => Unit("Dwarf", GameLayers.Player, dummy: false));
+        templates.Register(BattleUnitTemplates.Orc, () => Unit("Orc", GameLayers.Enemy, dummy: false));
+        templates.Register(BattleUnitTemplates.Troll, () => Unit("Troll", GameLayers.Enemy, dummy: false));
+        templates.Register(BattleUnitTemplates.Spider, () => Unit("Spider", GameLayers.Enemy, dummy: false));
+        templates.Register(BattleUnitTemplates.TrainingDummy, () => Unit("TrainingDummy", GameLayers.Enemy, dummy: true));
     }
 
     private static GameObject Unit(string name, int layer, bool dummy)

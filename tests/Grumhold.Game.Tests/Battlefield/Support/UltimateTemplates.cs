@@ -3,6 +3,7 @@ using Grumhold.Engine;
 using Grumhold.Game.Battlefield;
 using Grumhold.Game.Battlefield.Combat;
 using Grumhold.Game.Battlefield.Projectiles;
+using Grumhold.Game.Common;
 
 namespace Grumhold.Game.Tests.Battlefield.Support;
 
@@ -41,7 +42,7 @@ internal static class UltimateTemplates
 
     private static GameObject BuildThrown(string path)
     {
-        var thrown = new GameObject(path) { Layer = LayerMask.ArrowPlayer };
+        var thrown = new GameObject(path) { Layer = GameLayers.ArrowPlayer };
         thrown.AddComponent<Projectile>();
         thrown.AddComponent<Rigidbody2D>().GravityScale = 0f;
         thrown.AddComponent<SpriteRenderer>();
@@ -53,7 +54,7 @@ internal static class UltimateTemplates
 
     private static GameObject BuildBoar()
     {
-        var root = new GameObject("Boar") { Tag = "Player", Layer = LayerMask.Player };
+        var root = new GameObject("Boar") { Tag = "Player", Layer = GameLayers.Player };
         var stats = root.AddComponent<DwarfStats>();
         var body = root.AddComponent<Rigidbody2D>();
         body.FreezeRotation = true;

@@ -2,13 +2,14 @@ using Grumhold.Engine;
 using Grumhold.Engine.Audio;
 using Grumhold.Game.Common;
 using Grumhold.Game.Common.Audio;
+using Grumhold.Game.Common.Bootstrap;
 
 namespace Grumhold.Game.Tests.Common.Audio;
 
 /// <summary>
 /// A headless engine with a silent audio system whose clips are made in code: every effect and theme
 /// path answers with a clip named after its path (themes a tenth of a second long, so songs end soon),
-/// the run state, the settings and a loaded sound service.
+/// the game's persistent managers and a loaded sound service.
 /// </summary>
 internal sealed class SoundStage : IDisposable
 {
@@ -19,7 +20,7 @@ internal sealed class SoundStage : IDisposable
     public SoundStage(bool load = true, params string[] withoutPaths)
     {
         previousAudio = AudioSystem.Default;
-        Run = new HeadlessRunner(seed: 7);
+        Run = new HeadlessRunner(GameProjectSettings.Create(), seed: 7);
         var loader = new AudioClipLoader(Path.Combine(Path.GetTempPath(), "grumhold-no-assets"));
         foreach (var path in SoundManager.EffectClips.Select(e => e.Path).Concat(SoundManager.AllMusicPaths).Distinct())
         {
@@ -27,9 +28,10 @@ internal sealed class SoundStage : IDisposable
                 loader.Register(path, Clip(path, path.StartsWith("Music/", StringComparison.Ordinal) ? SongSamples : 1000));
         }
         AudioSystem.Default = new AudioSystem(new NullAudioBackend(), loader);
-        Main = new GameObject(nameof(MainManager)).AddComponent<MainManager>();
-        Settings = new GameObject(nameof(SaveDataManager)).AddComponent<SaveDataManager>();
-        Sound = new GameObject(nameof(SoundManager)).AddComponent<SoundManager>();
+        BootstrapSceneBuilder.CreatePersistentManagers();
+        Main = MainManager.Instance!;
+        Settings = SaveDataManager.Instance!;
+        Sound = SoundManager.Instance!;
         if (load)
             Assert.True(Run.StepUntil(() => Sound.Ready, maxFrames: 10));
     }

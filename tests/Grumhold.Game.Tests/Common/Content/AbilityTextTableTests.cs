@@ -8,7 +8,7 @@ namespace Grumhold.Game.Tests.Common.Content;
 /// The shipped English tables hold every key the ability, trait, stat and tag texts ask for, and each
 /// description uses exactly the placeholders its filler gives, so no player ever sees a raw "{1}".
 /// </summary>
-public sealed partial class AbilityTextTableTests
+public sealed partial class AbilityTextTableTests : RunStateTest
 {
     private const string Stats = "Classes and Stats";
     private const string Abilities = "Ultimates and Passives";

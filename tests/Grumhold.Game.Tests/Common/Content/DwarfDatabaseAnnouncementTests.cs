@@ -79,13 +79,13 @@ public class DwarfDatabaseAnnouncementTests
     public void Each_engine_has_the_lists_its_own_language_built_and_a_new_engine_starts_without_any()
     {
         DwarfDatabase.Initialize(Language("en"));
-        using (new HeadlessRunner())
+        using (new HeadlessRunner(GameProjectSettings.Create()))
         {
             Assert.Null(DwarfDatabase.BattleStartMessages);
             DwarfDatabase.Initialize(Language("de"));
             Assert.Equal("de:Battlefield/flee 1", DwarfDatabase.FleeMessages![0]);
         }
-        using (new HeadlessRunner())
+        using (new HeadlessRunner(GameProjectSettings.Create()))
         {
             Assert.Null(DwarfDatabase.FleeMessages);
             Assert.Null(DwarfDatabase.KillingSpreeMessages);

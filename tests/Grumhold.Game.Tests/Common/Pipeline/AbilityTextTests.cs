@@ -34,7 +34,7 @@ public sealed class AbilityTextTests : PipelineTest, IDisposable
 
     public AbilityTextTests()
     {
-        var text = new GameObject(nameof(LocalizationManager)).AddComponent<LocalizationManager>();
+        var text = LocalizationManager.Instance!;
         text.TablesRoot = tables.Root;
         text.SystemLanguageSource = () => SystemLanguage.English;
         Assert.True(Runner.StepUntil(text.IsInitialized, maxFrames: 10));

@@ -4,8 +4,8 @@ using Grumhold.Game.Common;
 namespace Grumhold.Game.Tests.Common.Pipeline;
 
 /// <summary>
-/// A test's own run state and clan manager (both live per test), over the shared catalogues, item
-/// rules, unit rules and an empty rune circle.
+/// A test's own persistent managers (the run state and the clan manager among them, all live per test),
+/// over the shared catalogues, item rules, unit rules and an empty rune circle.
 /// </summary>
 public abstract class PipelineTest : RunStateTest
 {
@@ -14,11 +14,6 @@ public abstract class PipelineTest : RunStateTest
         _ = RunState.Helpers;
         _ = new DwarfHelpers();
         _ = new RuneCircleManager();
-    }
-
-    protected PipelineTest()
-    {
-        new GameObject(nameof(ClanManager)).AddComponent<ClanManager>();
     }
 
     protected static DwarfHelpers Rules => DwarfHelpers.Instance!;

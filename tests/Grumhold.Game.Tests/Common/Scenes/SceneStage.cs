@@ -1,25 +1,26 @@
 using Grumhold.Engine;
 using Grumhold.Game.Common;
+using Grumhold.Game.Common.Bootstrap;
 using Grumhold.Game.Common.UI;
 
 namespace Grumhold.Game.Tests.Common.Scenes;
 
 /// <summary>
 /// A headless engine with the game's build list (placeholder screens), the quit popup template, the
-/// run state, the settings, the cursor and the scene control, and the event map loaded alone.
+/// game's persistent managers, and the event map loaded alone.
 /// It counts the scene control's announcements.
 /// </summary>
 internal sealed class SceneStage : IDisposable
 {
     public SceneStage(Action<SceneSystem>? register = null, string? firstScene = SceneBuildList.EventScene)
     {
-        Run = new HeadlessRunner();
+        Run = new HeadlessRunner(GameProjectSettings.Create());
         (register ?? SceneBuildList.Register)(Run.Scenes);
         QuitPopout.RegisterTemplate(Run.Core.Templates);
-        Main = new GameObject(nameof(MainManager)).AddComponent<MainManager>();
-        new GameObject(nameof(SaveDataManager)).AddComponent<SaveDataManager>();
-        Cursor = new GameObject(nameof(CursorManager)).AddComponent<CursorManager>();
-        Control = new GameObject(nameof(SceneControlManager)).AddComponent<SceneControlManager>();
+        BootstrapSceneBuilder.CreatePersistentManagers();
+        Main = MainManager.Instance!;
+        Cursor = CursorManager.Instance!;
+        Control = SceneControlManager.Instance!;
         if (firstScene is not null)
             Run.Load(firstScene);
         SceneControlManager.OnSceneChanged += CountSceneChange;

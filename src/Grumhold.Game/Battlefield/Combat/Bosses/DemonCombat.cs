@@ -29,11 +29,11 @@ public class DemonCombat : DwarfCombat
         base.Start();
         _clipTrialByFire = UnitSounds.Load("Sounds/monster_roar_didgeridoo");
         extraAudio = AudioSystem.Default.CreateSource("ExtraAudio");
-        extraAudio.Volume = SoundManager.Instance?.soundVolume ?? 0f;
+        extraAudio.Volume = SoundManager.Require().soundVolume;
         _clipDemonDeath = UnitSounds.Load("Sounds/demon_death");
         _disintegrateTimer = Time.GameTime + _disintegrateDelay;
         _orcSpawnTimer = Time.GameTime + _orcSpawnDelay;
-        BattleManager.Instance?.InitializeDemonOrcGroups(dwarfStats.level);
+        BattleManager.Require().InitializeDemonOrcGroups(dwarfStats.level);
     }
 
     public override void AutobattleControl()
@@ -59,7 +59,7 @@ public class DemonCombat : DwarfCombat
     {
         UnitSounds.Play(extraAudio, _clipTrialByFire, 0.8f, 1f);
         SignalBossAbility("trial_by_fire");
-        BattleManager.Instance?.DeployRandomDemonOrcGroup();
+        BattleManager.Require().DeployRandomDemonOrcGroup();
         _orcSpawnTimer = Time.GameTime + _orcSpawnDelay;
     }
 
@@ -79,7 +79,7 @@ public class DemonCombat : DwarfCombat
 
     public void UseConflagration()
     {
-        var burning = BattleManager.Instance?.GetTeamManagerOpponent(isPlayer)?.FindAlliesWithDebuff(StatusHandler.Debuff.Burning);
+        var burning = BattleManager.Require().GetTeamManagerOpponent(isPlayer)?.FindAlliesWithDebuff(StatusHandler.Debuff.Burning);
         if (burning is null || burning.Count == 0)
             return;
         SignalBossAbility("living_flame");

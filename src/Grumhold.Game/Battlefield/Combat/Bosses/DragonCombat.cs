@@ -40,7 +40,7 @@ public class DragonCombat : DwarfCombat
         base.Start();
         _clipDragonDeath = UnitSounds.Load("Sounds/dragon_death");
         _combatEffectDelay = 8f;
-        _raidTitle = MainManager.Instance?.GetCurrentRaidTitle() ?? RaidTitle.None;
+        _raidTitle = MainManager.Require().GetCurrentRaidTitle();
         _combatAttack = CurseOfTheDragon;
         if (_raidTitle == RaidTitle.DragonIce)
         {
@@ -90,7 +90,7 @@ public class DragonCombat : DwarfCombat
     public void CurseOfTheDragon()
     {
         SignalBossAbility("curse_of_the_dragon");
-        var target = BattleManager.Instance?.GetTeamManagerOpponent(isPlayer)?.FindFrontline(true);
+        var target = BattleManager.Require().GetTeamManagerOpponent(isPlayer)?.FindFrontline(true);
         if (target is null)
             return;
         var offset = target.GetCenterOffset();
@@ -101,7 +101,7 @@ public class DragonCombat : DwarfCombat
     public void FrozenTomb()
     {
         SignalBossAbility("frozen_tomb");
-        var target = BattleManager.Instance?.GetTeamManagerOpponent(isPlayer)?.FindRandomTarget(this, false);
+        var target = BattleManager.Require().GetTeamManagerOpponent(isPlayer)?.FindRandomTarget(this, false);
         target?.statusHandler.ApplyDebuff(StatusHandler.Debuff.FrozenTomb, 5f, this, 1, 0f);
     }
 

@@ -76,7 +76,7 @@ public class SpiderCombat : DwarfCombat
     public void PoisonDomain()
     {
         SignalBossAbility("poison_domain");
-        var opponents = BattleManager.Instance?.GetTeamManagerOpponent(isPlayer);
+        var opponents = BattleManager.Require().GetTeamManagerOpponent(isPlayer);
         if (opponents is null)
             return;
         foreach (var member in opponents.teamMembersCombat.ToArray())

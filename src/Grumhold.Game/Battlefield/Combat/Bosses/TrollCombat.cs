@@ -30,17 +30,17 @@ public class TrollCombat : DwarfCombat
         base.Start();
         _clipBattlecry = UnitSounds.Load("Sounds/troll_battlecry");
         extraAudio = AudioSystem.Default.CreateSource("ExtraAudio");
-        extraAudio.Volume = SoundManager.Instance?.soundVolume ?? 0f;
+        extraAudio.Volume = SoundManager.Require().soundVolume;
         _nightmareCaster = new RangedCombat();
         _nightmareCaster.Init(this, GetBodyAnimation());
         _clipTrollDeath = UnitSounds.Load("Sounds/troll_death");
-        var run = MainManager.Instance;
-        if (run?.raidLevel > 1)
+        var run = MainManager.Require();
+        if (run.raidLevel > 1)
         {
             _battlecryDelay = 8f;
             _battlecryChance = 0.3f;
         }
-        if (run?.level > 349)
+        if (run.level > 349)
         {
             _battlecryDelay = 12f;
             _battlecryChance = 0.2f;
@@ -65,7 +65,7 @@ public class TrollCombat : DwarfCombat
     {
         UnitSounds.Play(extraAudio, _clipBattlecry, 0.8f, 1f);
         SignalBossAbility("battlecry");
-        var opponents = BattleManager.Instance?.GetTeamManagerOpponent(isPlayer);
+        var opponents = BattleManager.Require().GetTeamManagerOpponent(isPlayer);
         if (opponents is null)
             return;
         bool nightmare = false;

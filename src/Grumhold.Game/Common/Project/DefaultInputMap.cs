@@ -1,7 +1,8 @@
+using Grumhold.Engine.Input;
 using static Grumhold.Engine.Input.ActionBinding;
-using static Grumhold.Engine.Input.InputActionId;
+using static Grumhold.Game.Common.InputActionId;
 
-namespace Grumhold.Engine.Input;
+namespace Grumhold.Game.Common;
 
 /// <summary>
 /// The shipped controller configuration. Game input through actions matters mostly with a gamepad (the

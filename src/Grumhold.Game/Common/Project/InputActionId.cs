@@ -1,4 +1,6 @@
-namespace Grumhold.Engine.Input;
+using Grumhold.Engine.Input;
+
+namespace Grumhold.Game.Common;
 
 /// <summary>
 /// The input action ids that game code and the controller configuration share. The numbers are fixed:
