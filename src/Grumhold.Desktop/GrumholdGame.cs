@@ -77,7 +77,7 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         }
         else if (options.UiSample)
         {
-            Samples.UiSampleScene.Load(core);
+            UiSampleScene.Load(core);
         }
         else if (options.Scene is null)
         {
