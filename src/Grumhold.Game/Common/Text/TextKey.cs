@@ -1,8 +1,9 @@
 namespace Grumhold.Game.Common;
 
 /// <summary>
-/// A text the game shows, named by its table and key in the text tables. Screens name their texts
-/// this way (with literal table and key), so one check can find every text the code asks for.
+/// A text the game shows, named by its table and key in the text tables. Screens keep their texts as
+/// fields written out in full (<c>new TextKey("Main Menu", "START")</c>), so one check finds every
+/// text the code asks for and fails on a key the tables lack.
 /// </summary>
 public readonly record struct TextKey(string Table, string Key)
 {
