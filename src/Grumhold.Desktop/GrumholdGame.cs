@@ -23,7 +23,6 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
     private readonly GraphicsDeviceManager graphics;
     private EngineCore? core;
     private SpriteBatch? batch;
-    private TextRenderer? text;
     private WorldRenderer? world;
     private UiDrawing? ui;
     private RenderTarget2D? frame;
@@ -57,17 +56,28 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         batch = new SpriteBatch(GraphicsDevice);
-        text = new TextRenderer(AssetLocator.PathOf("Fonts/DejaVuSans.ttf"));
-        world = new WorldRenderer(GraphicsDevice, AssetLocator.Root, AssetLocator.PathOf("Fonts/DejaVuSans.ttf"));
+        world = new WorldRenderer(GraphicsDevice, AssetLocator.Root, AssetLocator.PathOf(HostFonts.Regular));
         AudioSystem.Default = new AudioSystem(MonoGameAudioBackend.CreateSafe(), new AudioClipLoader(AssetLocator.Root));
         PlatformServices.Clipboard = new SdlClipboard();
         PlatformServices.Links = new DesktopLinkOpener();
         PlatformServices.Display = new MonoGameDisplay(this, graphics);
         input = new MonoGameInputReader(Window, () => IsActive);
 
+        Func<Engine.Input.InputFrame> readInput = input.Read;
+        if (options.InputScriptPath is { } scriptPath)
+        {
+            if (LoadInputScript(scriptPath) is not { } script)
+            {
+                ExitCode = 2;
+                Exit();
+                return;
+            }
+            readInput = script.Read;
+        }
+
         core = new EngineCore(GameProjectSettings.Create());
         // Added up front so that no system joins the engine in the middle of a frame.
-        core.AddSystem(new FrameServices(input.Read));
+        core.AddSystem(new FrameServices(readInput));
         PhysicsWorld.For(core);
         PresentationSystem.For(core).Sprites.AssetRoot = AssetLocator.Root;
         ui = new UiDrawing(this, GraphicsDevice, UiSystem.Install(core));
@@ -77,7 +87,7 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         }
         else if (options.UiSample)
         {
-            Samples.UiSampleScene.Load(core);
+            UiSampleScene.Load(core);
         }
         else if (options.Scene is null)
         {
@@ -115,15 +125,14 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
-        if (core is null || batch is null || text is null)
+        if (core is null || batch is null)
             return;
         EnsureTarget();
         GraphicsDevice.SetRenderTarget(frame);
-        GraphicsDevice.Clear(WorldRenderer.Background(core) is { } sky ? TextRenderer.ToXna(sky) : Background);
+        GraphicsDevice.Clear(WorldRenderer.Background(core) is { } sky ? WorldRenderer.ToXna(sky) : Background);
         core.GetSystem<PresentationSystem>()?.SetScreenSize(targetWidth, targetHeight);
         world?.Draw(batch, core, targetWidth, targetHeight);
         ui?.DrawCanvases(batch, targetWidth, targetHeight);
-        text.Draw(batch, core, targetWidth, targetHeight);
         ui?.DrawCursor(batch, targetWidth, targetHeight);
         GraphicsDevice.SetRenderTarget(null);
 
@@ -163,11 +172,23 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
             frame?.Dispose();
             input?.Dispose();
             world?.Dispose();
-            text?.Dispose();
             ui?.Dispose();
             batch?.Dispose();
         }
         base.Dispose(disposing);
+    }
+
+    private ScriptedInput? LoadInputScript(string path)
+    {
+        try
+        {
+            return ScriptedInput.Parse(File.ReadAllLines(path), () => Window.ClientBounds.Height);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        {
+            Log.Error($"Could not read the input script {path}: {e.Message}");
+            return null;
+        }
     }
 
     private void OnResize()

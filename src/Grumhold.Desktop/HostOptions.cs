@@ -13,6 +13,9 @@ internal sealed record HostOptions
     /// <summary>Write the last frame as PNG here.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Read the player's input from this script instead of the devices.</summary>
+    public string? InputScriptPath { get; init; }
+
     /// <summary>Load this engine test scene instead of the game.</summary>
     public string? Scene { get; init; }
 
@@ -57,6 +60,7 @@ internal sealed record HostOptions
                 "--width" => options with { Width = ParsePositive(Next(), "--width") },
                 "--height" => options with { Height = ParsePositive(Next(), "--height") },
                 "--scene" => options with { Scene = Next() },
+                "--input" => options with { InputScriptPath = Path.GetFullPath(Next()) },
 
                 "--ui-sample" => options with { UiSample = true },
                 "--battle" => options with { BattleSeed = ParseWhole(Next(), "--battle") },

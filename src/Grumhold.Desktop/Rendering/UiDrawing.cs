@@ -15,7 +15,7 @@ internal sealed class UiDrawing : IDisposable
     public UiDrawing(Microsoft.Xna.Framework.Game game, GraphicsDevice device, EventSystem events)
     {
         Events = events;
-        fonts = new FontStashTextMeasurer(AssetLocator.PathOf("Fonts/DejaVuSans.ttf"), AssetLocator.PathOf("Fonts/DejaVuSans-Bold.ttf"));
+        fonts = new FontStashTextMeasurer(AssetLocator.PathOf(HostFonts.Regular), AssetLocator.PathOf(HostFonts.Bold));
         TextServices.Measurer = fonts;
         textures = new UiTextureCache(device);
         canvases = new UiRenderer(device, textures, fonts);

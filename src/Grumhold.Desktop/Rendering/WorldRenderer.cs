@@ -177,7 +177,7 @@ internal sealed class WorldRenderer : IDisposable
         var font = fonts.GetFont(height);
         var size = font.MeasureString(shown);
         var p = text.Transform.Position;
-        var topLeft = view.ToScreen(p.X, p.Y) - TextRenderer.Pivot(text.Anchor) * size;
+        var topLeft = view.ToScreen(p.X, p.Y) - AnchorPivot(text.Anchor) * size;
         batch.DrawString(font, shown, topLeft, Premultiplied((text.Color * light) with { A = text.Color.A }));
     }
 
@@ -195,6 +195,24 @@ internal sealed class WorldRenderer : IDisposable
         }
         return plain;
     }
+
+    /// <summary>A colour of the engine as the window clears or tints with it, each channel held to 0…1.</summary>
+    public static XnaColor ToXna(EngineColor c) =>
+        new(Math.Clamp(c.R, 0f, 1f), Math.Clamp(c.G, 0f, 1f), Math.Clamp(c.B, 0f, 1f), Math.Clamp(c.A, 0f, 1f));
+
+    /// <summary>The point of a text's box that sits on its position, as fractions of the box (y down).</summary>
+    private static XnaVector2 AnchorPivot(TextAnchor anchor) => anchor switch
+    {
+        TextAnchor.UpperLeft => new(0f, 0f),
+        TextAnchor.UpperCenter => new(0.5f, 0f),
+        TextAnchor.UpperRight => new(1f, 0f),
+        TextAnchor.MiddleLeft => new(0f, 0.5f),
+        TextAnchor.MiddleCenter => new(0.5f, 0.5f),
+        TextAnchor.MiddleRight => new(1f, 0.5f),
+        TextAnchor.LowerLeft => new(0f, 1f),
+        TextAnchor.LowerCenter => new(0.5f, 1f),
+        _ => new(1f, 1f),
+    };
 
     private static XnaColor Premultiplied(EngineColor c)
     {

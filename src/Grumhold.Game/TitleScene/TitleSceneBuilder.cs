@@ -1,29 +1,59 @@
 using System.Numerics;
 using Grumhold.Engine;
+using Grumhold.Engine.UI;
+using Grumhold.Game.Common;
+using Grumhold.Game.Common.UI;
 
 namespace Grumhold.Game.TitleScene;
 
-/// <summary>Build index 1: the title screen.</summary>
+/// <summary>
+/// Build index 1: the title screen. Every screen is built the way this one is: its own canvas with the
+/// reference scaler, its scene manager, pictures through sprite references and texts through the
+/// tables, and buttons the pointer, the keys and the pads all reach through the event system.
+/// </summary>
 public static class TitleSceneBuilder
 {
+    /// <summary>The game's name, the title art; a name, not a text of the tables.</summary>
     public const string GameTitle = "Grumhold";
+
+    /// <summary>The title draws under every screen that opens over it.</summary>
+    public const int CanvasSortingOrder = 1;
+
+    public static readonly TextKey Tagline = new TextKey("Main Menu", "TITLE_TAGLINE");
+    public static readonly TextKey StartText = new TextKey("Main Menu", "START");
+    public static readonly TextKey SettingsText = new TextKey("Main Menu", "SETTINGS");
+    public static readonly TextKey ExitText = new TextKey("Main Menu", "EXIT");
+
+    private static readonly Color TitleColor = new(0.98f, 0.83f, 0.42f);
+    private static readonly Color TaglineColor = new(0.95f, 0.93f, 0.88f);
+    private static readonly Color Shadow = new(0.08f, 0.05f, 0.12f, 0.85f);
+    private static readonly Color MenuShade = new(1f, 1f, 1f, 0.92f);
 
     public static void Build(Scene scene)
     {
-        var title = new GameObject("Title");
-        title.Transform.Position = new Vector3(ScreenText.ReferenceWidth / 2f, ScreenText.ReferenceHeight * 0.4f, 0f);
-        var text = title.AddComponent<ScreenText>();
-        text.Text = GameTitle;
-        text.FontSize = 160f;
-        text.Color = new Color(0.98f, 0.87f, 0.55f);
+        var manager = new GameObject(nameof(TitleScreenManager)).AddComponent<TitleScreenManager>();
+        var canvas = ScreenCanvas.Create("TitleCanvas", CanvasSortingOrder);
+        TitleBackdrop.Build(canvas.Transform);
 
-        var subtitle = new GameObject("Subtitle");
-        subtitle.Transform.Position = new Vector3(ScreenText.ReferenceWidth / 2f, ScreenText.ReferenceHeight * 0.58f, 0f);
-        var line = subtitle.AddComponent<ScreenText>();
-        line.Text = "A dwarf clan stands against the orc hordes";
-        line.FontSize = 44f;
-        line.Color = new Color(0.85f, 0.85f, 0.9f);
+        ShadowedLabel(canvas.Transform, "Title", new Vector2(0f, -120f), new Vector2(1600f, 260f), 8f, TitleColor,
+            (rect, colour) => UiElements.Label(rect, GameTitle, 220f, colour, bold: true));
+        ShadowedLabel(canvas.Transform, "Tagline", new Vector2(0f, -380f), new Vector2(1600f, 80f), 3f, TaglineColor,
+            (rect, colour) => UiElements.Label(rect, Tagline, 46f, colour));
 
-        new GameObject("TitleSound").AddComponent<TitleSceneSound>();
+        var menu = UiElements.Rect("Menu", canvas.Transform, new Vector2(0.5f), new Vector2(0f, -120f), new Vector2(520f, 400f));
+        UiElements.Picture(menu, UiSprites.PanelFrame, MenuShade);
+        var buttonSize = new Vector2(400f, 92f);
+        var centre = new Vector2(0.5f);
+        manager.startButton = UiElements.TextButton("StartButton", menu.Transform, centre, new Vector2(0f, 112f), buttonSize, StartText, manager.StartGame);
+        manager.settingsButton = UiElements.TextButton("SettingsButton", menu.Transform, centre, Vector2.Zero, buttonSize, SettingsText, manager.OpenSettings);
+        manager.exitButton = UiElements.TextButton("ExitButton", menu.Transform, centre, new Vector2(0f, -112f), buttonSize, ExitText, manager.QuitGame);
+    }
+
+    // Text over the sky and the trees reads everywhere with a dark copy just behind it.
+    private static void ShadowedLabel(Transform canvas, string name, Vector2 position, Vector2 size, float drop, Color colour, Action<RectTransform, Color> label)
+    {
+        var top = new Vector2(0.5f, 1f);
+        label(UiElements.Rect(name + "Shadow", canvas, top, position + new Vector2(drop, -drop), size), Shadow);
+        label(UiElements.Rect(name, canvas, top, position, size), colour);
     }
 }

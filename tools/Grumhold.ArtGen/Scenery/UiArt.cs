@@ -6,7 +6,9 @@ namespace Grumhold.ArtGen.Scenery;
 /// <summary>
 /// Item slot frames ("misc/item_slots": the empty frame then one per rarity, normal to mythic, as a
 /// strip; each also alone as "misc/item_slot_&lt;rarity&gt;"), the distance signposts and the swatch of
-/// beard and hair colours.
+/// beard and hair colours; and the screens' frames: "Sprites/UI/panel_frame" (a dark stone panel in a
+/// bronze rim with rivets) and "Sprites/UI/button_plate" (a bronze plate), both drawn to be sliced
+/// with a border of <see cref="FrameBorder"/> art pixels.
 /// </summary>
 public static class UiArt
 {
@@ -31,6 +33,45 @@ public static class UiArt
     }
 
     private const int ItemSize = 24;
+
+    /// <summary>The unstretched edge of the sliced frames, in art pixels.</summary>
+    public const int FrameBorder = 5;
+
+    public static Canvas PanelFrame()
+    {
+        const int size = 16;
+        var c = new Canvas(size, size);
+        var rim = Palettes.Bronze;
+        c.Fill(1, 1, size - 2, size - 2, rim.Shade(-0.25f));
+        c.Fill(2, 2, size - 4, size - 4, rim);
+        c.Fill(2, 2, size - 4, 1, rim.Shade(0.35f));
+        c.Fill(2, 2, 1, size - 4, rim.Shade(0.2f));
+        c.Fill(2, size - 3, size - 4, 1, rim.Shade(-0.35f));
+        c.Fill(size - 3, 2, 1, size - 4, rim.Shade(-0.3f));
+        // The stone inside, a shade lighter at the top, so a large panel still reads as lit from above.
+        c.Fill(4, 4, size - 8, size - 8, Rgba.Hex("#26222e").WithAlpha(240));
+        c.Fill(4, 4, size - 8, 1, Rgba.Hex("#12101a").WithAlpha(240));
+        foreach (var (x, y) in new[] { (3, 3), (size - 4, 3), (3, size - 4), (size - 4, size - 4) })
+            c[x, y] = Palettes.Gold.Shade(0.3f);
+        c.Outline(Palettes.Outline);
+        c[0, 0] = Rgba.Clear; c[size - 1, 0] = Rgba.Clear; c[0, size - 1] = Rgba.Clear; c[size - 1, size - 1] = Rgba.Clear;
+        return c;
+    }
+
+    public static Canvas ButtonPlate()
+    {
+        const int width = 16, height = 12;
+        var c = new Canvas(width, height);
+        var plate = Palettes.Bronze.Shade(-0.15f);
+        c.Fill(1, 1, width - 2, height - 2, plate);
+        c.Fill(1, 1, width - 2, 2, plate.Shade(0.3f));
+        c.Fill(1, height - 3, width - 2, 2, plate.Shade(-0.3f));
+        c.Fill(2, 3, width - 4, height - 6, plate.Mix(Palettes.Copper, 0.25f));
+        c[2, 2] = Palettes.Gold.Shade(0.4f);
+        c.Outline(Palettes.Outline);
+        c[0, 0] = Rgba.Clear; c[width - 1, 0] = Rgba.Clear; c[0, height - 1] = Rgba.Clear; c[width - 1, height - 1] = Rgba.Clear;
+        return c;
+    }
 
     public static Canvas Signpost(bool left)
     {
@@ -74,6 +115,13 @@ public static class UiArt
                 swatch[(int)colour, y] = ramp["abcd"[y]];
         }
         Png.Write(swatch, Path.Combine(assets, "Sprites", "Palettes", "dwarf_colors.png"), scale: 8);
+        string screens = Path.Combine(assets, "Sprites", "UI");
+        var panel = PanelFrame();
+        var button = ButtonPlate();
+        Png.Write(panel, Path.Combine(screens, "panel_frame.png"));
+        Png.Write(button, Path.Combine(screens, "button_plate.png"));
         sheet.Offer("ui", Png.Strip(slots));
+        sheet.Offer("ui", panel);
+        sheet.Offer("ui", button);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Grumhold.Engine;
+using Grumhold.Game.Common.UI;
 
 namespace Grumhold.Game.Common;
 
@@ -9,20 +10,16 @@ namespace Grumhold.Game.Common;
 /// </summary>
 public static class PlaceholderScreen
 {
-    /// <summary>A builder for the named screen, its name drawn at that share of the screen height.</summary>
+    private static readonly Color NameColor = new(0.75f, 0.8f, 0.9f);
+
+    /// <summary>A builder for the named screen, its name drawn at that share of the screen height from the top.</summary>
     public static Action<Scene> Builder(string sceneName, float heightShare, int sortingOrder) =>
         _ => Build(sceneName, heightShare, sortingOrder);
 
     private static void Build(string sceneName, float heightShare, int sortingOrder)
     {
-        var canvas = new GameObject(sceneName + "Canvas") { Tag = SceneControlManager.MainCanvasTag };
-        var label = new GameObject("ScreenName");
-        label.Transform.SetParent(canvas.Transform, worldPositionStays: false);
-        label.Transform.LocalPosition = new Vector3(ScreenText.ReferenceWidth / 2f, ScreenText.ReferenceHeight * heightShare, 0f);
-        var text = label.AddComponent<ScreenText>();
-        text.Text = sceneName;
-        text.FontSize = 64f;
-        text.Color = new Color(0.75f, 0.8f, 0.9f);
-        text.SortingOrder = sortingOrder;
+        var canvas = ScreenCanvas.Create(sceneName + "Canvas", sortingOrder);
+        var name = UiElements.Rect("ScreenName", canvas.Transform, new Vector2(0.5f, 1f - heightShare), Vector2.Zero, new Vector2(1600f, 100f));
+        UiElements.Label(name, sceneName, 64f, NameColor);
     }
 }

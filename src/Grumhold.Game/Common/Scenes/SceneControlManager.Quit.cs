@@ -1,4 +1,5 @@
 using Grumhold.Engine;
+using Grumhold.Engine.UI;
 using Grumhold.Game.Common.UI;
 
 namespace Grumhold.Game.Common;
@@ -47,37 +48,27 @@ public sealed partial class SceneControlManager
     }
 
     /// <summary>
-    /// The canvas to ask on: among the objects of every loaded scene tagged <see cref="MainCanvasTag"/>,
-    /// those active in the hierarchy; the first found wins, as every canvas draws at the same sorting
-    /// order until canvases have orders of their own.
+    /// The canvas to ask on: among the canvases of every loaded scene (those under inactive objects
+    /// included in the search), the enabled ones active in the hierarchy and tagged
+    /// <see cref="MainCanvasTag"/>; the highest sorting order wins, the first found on a tie, so the
+    /// popup draws over every screen.
     /// </summary>
     private GameObject? FindQuitPopupCanvas()
     {
+        Canvas? best = null;
         foreach (var scene in Scenes.AllScenes())
         {
             foreach (var root in scene.GetRootGameObjects())
             {
-                var found = FindTagged(root);
-                if (found is not null)
-                    return found;
+                foreach (var canvas in root.GetComponentsInChildren<Canvas>(includeInactive: true))
+                {
+                    if (!canvas.Enabled || !canvas.GameObject.ActiveInHierarchy || !canvas.GameObject.CompareTag(MainCanvasTag))
+                        continue;
+                    if (best is null || canvas.SortingOrder > best.SortingOrder)
+                        best = canvas;
+                }
             }
         }
-        return null;
-    }
-
-    // Only canvases active in the hierarchy count, so nothing below an inactive object does.
-    private static GameObject? FindTagged(GameObject go)
-    {
-        if (!go.ActiveInHierarchy)
-            return null;
-        if (go.CompareTag(MainCanvasTag))
-            return go;
-        foreach (var child in go.Transform.Children)
-        {
-            var found = FindTagged(child.GameObject);
-            if (found is not null)
-                return found;
-        }
-        return null;
+        return best?.GameObject;
     }
 }

@@ -2,19 +2,34 @@ using System.Numerics;
 using Grumhold.Engine;
 using Grumhold.Engine.Input;
 using Grumhold.Engine.Platform;
+using Grumhold.Engine.UI;
 
 namespace Grumhold.Game.Common.UI;
 
 /// <summary>
-/// The quit confirmation the scene control opens when the program is asked to quit. Enter confirms
-/// (the run is saved first while the event map is loaded), Escape closes it and the game goes on.
+/// The quit confirmation the scene control opens on the topmost main canvas when the program is asked
+/// to quit. Its quit button saves the run first while the event map is loaded; its other button closes
+/// it and the game goes on. A click answers it, and so do the keys and pads: the quit button starts
+/// selected, so Enter or A presses the selected button, arrows or the stick move between the two, and
+/// Escape or B (the cancel action) keeps playing.
 /// </summary>
 public sealed class QuitPopout : Behaviour
 {
     /// <summary>The template path the scene control creates the popup from.</summary>
     public const string TemplatePath = "UI/QuitPopout";
 
-    private const int DrawOnTop = 10_000;
+    public static readonly TextKey Question = new TextKey("Main Menu", "QUIT_QUESTION");
+    public static readonly TextKey ConfirmText = new TextKey("Main Menu", "QUIT_CONFIRM");
+    public static readonly TextKey CancelText = new TextKey("Main Menu", "QUIT_CANCEL");
+
+    private static readonly Color Dim = new(0.02f, 0.02f, 0.05f, 0.72f);
+    private static readonly Color QuestionColor = new(0.98f, 0.87f, 0.55f);
+
+    /// <summary>Runs <see cref="QuitGame"/>.</summary>
+    public Button? quitButton;
+
+    /// <summary>Runs <see cref="DestroyWindow"/>.</summary>
+    public Button? cancelButton;
 
     public static void RegisterTemplate(TemplateRegistry templates)
     {
@@ -22,22 +37,36 @@ public sealed class QuitPopout : Behaviour
         templates.Register(TemplatePath, CreateTemplate);
     }
 
-    /// <summary>A fresh popup: a question and the keys that answer it, in the middle of the screen.</summary>
+    /// <summary>A fresh popup: a dimmed screen that takes every click, and a panel with the question and its two buttons.</summary>
     public static GameObject CreateTemplate()
     {
-        var root = new GameObject("QuitPopout");
-        root.AddComponent<QuitPopout>();
-        AddLine(root, "Question", "Quit the game?", 0.45f, 72f);
-        AddLine(root, "Keys", "Enter: quit      Escape: keep playing", 0.55f, 40f);
-        return root;
+        var root = UiElements.Fill("QuitPopout", null);
+        UiElements.Picture(root, null, Dim, blocksClicks: true);
+        var popout = root.GameObject.AddComponent<QuitPopout>();
+
+        var panel = UiElements.Rect("Panel", root.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(860f, 420f));
+        UiElements.Picture(panel, UiSprites.PanelFrame, Color.White, blocksClicks: true);
+        var question = UiElements.Rect("Question", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(760f, 150f), new Vector2(0.5f, 1f));
+        UiElements.Label(question, Question, 64f, QuestionColor, bold: true);
+
+        var buttonSize = new Vector2(340f, 96f);
+        popout.quitButton = UiElements.TextButton("QuitButton", panel.Transform, new Vector2(0.5f, 0f), new Vector2(-190f, 70f), buttonSize, ConfirmText, popout.QuitGame);
+        popout.cancelButton = UiElements.TextButton("CancelButton", panel.Transform, new Vector2(0.5f, 0f), new Vector2(190f, 70f), buttonSize, CancelText, popout.DestroyWindow);
+        popout.quitButton.RectTransform.Pivot = new Vector2(0.5f, 0f);
+        popout.cancelButton.RectTransform.Pivot = new Vector2(0.5f, 0f);
+        return root.GameObject;
     }
+
+    protected override void OnEnable() => KeepSelectionInside();
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter))
-            QuitGame();
-        else if (Input.GetKeyDown(KeyCode.Escape))
-            ClosePopout();
+        if (Input.Player.GetButtonDown(InputActionId.UiCancel))
+        {
+            DestroyWindow();
+            return;
+        }
+        KeepSelectionInside();
     }
 
     /// <summary>Saves the run with its random state when the event map is loaded, confirms the quit and quits.</summary>
@@ -48,17 +77,18 @@ public sealed class QuitPopout : Behaviour
         Application.Quit();
     }
 
-    public void ClosePopout() => Destroy(GameObject);
+    public void DestroyWindow() => Destroy(GameObject);
 
-    private static void AddLine(GameObject root, string name, string text, float heightShare, float size)
+    // While the popup is up it owns the focus: a click beside its buttons clears the selection, and the
+    // next frame gives it back, so Enter and A always have a button to press.
+    private void KeepSelectionInside()
     {
-        var line = new GameObject(name);
-        line.Transform.SetParent(root.Transform, worldPositionStays: false);
-        line.Transform.LocalPosition = new Vector3(ScreenText.ReferenceWidth / 2f, ScreenText.ReferenceHeight * heightShare, 0f);
-        var label = line.AddComponent<ScreenText>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = new Color(1f, 0.95f, 0.8f);
-        label.SortingOrder = DrawOnTop;
+        // Without an event system (a stage with no interface input) there is nothing to select.
+        var events = EventSystem.Current;
+        if (events is null || quitButton is null || events.AlreadySelecting)
+            return;
+        var selected = events.CurrentSelectedGameObject;
+        if (selected is null || !selected.Transform.IsChildOf(Transform))
+            events.SetSelectedGameObject(quitButton.GameObject);
     }
 }

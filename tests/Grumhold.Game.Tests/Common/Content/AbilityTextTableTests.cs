@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Grumhold.Engine.Localization;
 using Grumhold.Game.Common;
 
 namespace Grumhold.Game.Tests.Common.Content;
@@ -12,14 +11,6 @@ public sealed partial class AbilityTextTableTests : RunStateTest
 {
     private const string Stats = "Classes and Stats";
     private const string Abilities = "Ultimates and Passives";
-
-    private static readonly Lazy<LocalizationService> English = new(() =>
-    {
-        var service = new LocalizationService(Path.Combine(RepositoryRoot(), "assets", "Localization"));
-        service.BeginInitialize();
-        service.Pump();
-        return service;
-    });
 
     /// <summary>The extra formulas the basic-attack details add after the damage.</summary>
     private static readonly Dictionary<string, int> BasicAttackExtras = new() { ["Redemption"] = 1, ["Judge"] = 2, ["Cull"] = 1 };
@@ -98,14 +89,13 @@ public sealed partial class AbilityTextTableTests : RunStateTest
     public void The_damage_over_time_lines_take_damage_and_seconds(string key) =>
         Assert.Equal([0, 1], Placeholders(Stats, key));
 
-    private static bool NonEmpty(string table, string key) =>
-        English.Value.GetTable(table) is { } found && found.TryGetText(key, out string text) && text.Trim().Length > 0;
+    private static bool NonEmpty(string table, string key) => EnglishTables.HasText(table, key);
 
     /// <summary>The distinct placeholder numbers of a text, ascending; fails on a missing key or a stray brace.</summary>
     private static List<int> Placeholders(string table, string key)
     {
         Assert.True(NonEmpty(table, key), table + ": " + key);
-        English.Value.GetTable(table)!.TryGetText(key, out string text);
+        EnglishTables.Service.GetTable(table)!.TryGetText(key, out string text);
         Assert.Equal(text.Count(c => c == '{'), Placeholder().Count(text));
         Assert.Equal(text.Count(c => c == '}'), Placeholder().Count(text));
         return [.. Placeholder().Matches(text).Select(match => int.Parse(match.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture)).Distinct().Order()];
@@ -113,14 +103,4 @@ public sealed partial class AbilityTextTableTests : RunStateTest
 
     [GeneratedRegex(@"\{(\d)\}")]
     private static partial Regex Placeholder();
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Grumhold.slnx")))
-                return dir.FullName;
-        }
-        throw new DirectoryNotFoundException("The repository root (Grumhold.slnx) was not found above the test folder.");
-    }
 }

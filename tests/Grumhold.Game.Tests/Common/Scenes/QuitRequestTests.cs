@@ -61,10 +61,9 @@ public sealed class QuitRequestTests : IDisposable
     public void Without_a_canvas_to_ask_on_the_run_is_saved_while_the_event_map_is_loaded_and_the_quit_goes_ahead(bool onEventMap, bool saved)
     {
         using var log = Log.Capture();
-        if (onEventMap)
-            EventMapCanvas.SetActive(false);
-        else
+        if (!onEventMap)
             stage.Run.Load(SceneBuildList.TitleScene);
+        GameObject.FindWithTag(SceneControlManager.MainCanvasTag)!.SetActive(false);
 
         Assert.True(Application.ConfirmQuit());
 

@@ -1,4 +1,5 @@
 using Grumhold.Engine;
+using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
 
 namespace Grumhold.Game.Tests.Common.Scenes;
@@ -15,7 +16,7 @@ public sealed class SceneBuildListTests
         foreach (var (_, name) in screens)
         {
             stage.Run.Load(name);
-            var texts = GameObject.FindObjectsOfType<ScreenText>();
+            var texts = GameObject.FindObjectsOfType<TextLabel>();
             Assert.Contains(texts, t => t.Text == name);
             Assert.NotNull(GameObject.FindWithTag(SceneControlManager.MainCanvasTag));
         }

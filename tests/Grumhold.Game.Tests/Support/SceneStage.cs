@@ -1,4 +1,5 @@
 using Grumhold.Engine;
+using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
 using Grumhold.Game.Common.Bootstrap;
 using Grumhold.Game.Common.UI;
@@ -6,8 +7,8 @@ using Grumhold.Game.Common.UI;
 namespace Grumhold.Game.Tests.Common.Scenes;
 
 /// <summary>
-/// A headless engine with the game's build list (placeholder screens), the quit popup template, the
-/// game's persistent managers, and the event map loaded alone.
+/// A headless engine with the interface's event system, the game's build list (placeholder screens),
+/// the quit popup template, the game's persistent managers, and the event map loaded alone.
 /// It counts the scene control's announcements.
 /// </summary>
 internal sealed class SceneStage : IDisposable
@@ -15,6 +16,7 @@ internal sealed class SceneStage : IDisposable
     public SceneStage(Action<SceneSystem>? register = null, string? firstScene = SceneBuildList.EventScene)
     {
         Run = new HeadlessRunner(GameProjectSettings.Create());
+        Events = UiSystem.Install(Run.Core);
         (register ?? SceneBuildList.Register)(Run.Scenes);
         QuitPopout.RegisterTemplate(Run.Core.Templates);
         BootstrapSceneBuilder.CreatePersistentManagers();
@@ -28,6 +30,9 @@ internal sealed class SceneStage : IDisposable
     }
 
     public HeadlessRunner Run { get; }
+
+    /// <summary>The interface's event system, fed by the queued input like the host's.</summary>
+    public EventSystem Events { get; }
 
     public MainManager Main { get; }
 

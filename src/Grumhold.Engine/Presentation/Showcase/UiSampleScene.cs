@@ -1,16 +1,15 @@
 using System.Numerics;
-using Grumhold.Engine;
 using Grumhold.Engine.UI;
 using EngineColor = Grumhold.Engine.Color;
 
-namespace Grumhold.Desktop.Samples;
+namespace Grumhold.Engine;
 
 /// <summary>
 /// A canvas that shows what the interface layer draws: a sliced panel with rich text, a filled ring, an
-/// outlined icon and a scroll view with a scrollbar. The host opens it with --ui-sample; the window
-/// test reads its screenshot.
+/// outlined icon and a scroll view with a scrollbar. It sits beside the engine showcase: the host opens
+/// it with --ui-sample, and the window test reads its screenshot.
 /// </summary>
-internal static class UiSampleScene
+public static class UiSampleScene
 {
     public const string SceneName = "UiSample";
 
