@@ -59,13 +59,14 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         batch = new SpriteBatch(GraphicsDevice);
         text = new TextRenderer(AssetLocator.PathOf("Fonts/DejaVuSans.ttf"));
         world = new WorldRenderer(GraphicsDevice, AssetLocator.Root, AssetLocator.PathOf("Fonts/DejaVuSans.ttf"));
+        input = new MonoGameInputReader(Window, () => IsActive);
+
+        core = new EngineCore();
+        // The host's services belong to the engine they serve: put in once it exists.
         AudioSystem.Default = new AudioSystem(MonoGameAudioBackend.CreateSafe(), new AudioClipLoader(AssetLocator.Root));
         PlatformServices.Clipboard = new SdlClipboard();
         PlatformServices.Links = new DesktopLinkOpener();
         PlatformServices.Display = new MonoGameDisplay(this, graphics);
-        input = new MonoGameInputReader(Window, () => IsActive);
-
-        core = new EngineCore();
         // Added up front so that no system joins the engine in the middle of a frame.
         core.AddSystem(new FrameServices(input.Read));
         PhysicsWorld.For(core);

@@ -4,7 +4,9 @@ namespace Grumhold.Engine;
 
 /// <summary>
 /// One running engine: the objects, scenes, clock, routines and services, and the frame loop
-/// that drives them. One engine is current per thread (the game has one; each test its own).
+/// that drives them. One engine is current per thread (the game has one; each test its own), from
+/// its creation until it is disposed; everything else that belongs to the running game lives in its
+/// <see cref="State"/>.
 /// </summary>
 public sealed class EngineCore : IDisposable
 {
@@ -35,6 +37,9 @@ public sealed class EngineCore : IDisposable
     }
 
     public static EngineCore? Current => current;
+
+    /// <summary>The running game's own state, disposed with the engine.</summary>
+    public EngineState State { get; } = new();
 
     public EngineTime Time { get; }
 
@@ -162,11 +167,18 @@ public sealed class EngineCore : IDisposable
     {
         if (current != this)
             return;
-        Scenes.UnloadEverything();
-        foreach (var system in systems.OfType<IDisposable>())
-            system.Dispose();
-        systems.Clear();
-        current = null;
+        try
+        {
+            Scenes.UnloadEverything();
+            foreach (var system in systems.OfType<IDisposable>())
+                system.Dispose();
+            systems.Clear();
+            State.Dispose();
+        }
+        finally
+        {
+            current = null;
+        }
     }
 
     internal long NextSequence() => ++sequence;
