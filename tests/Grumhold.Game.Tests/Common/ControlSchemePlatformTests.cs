@@ -17,8 +17,8 @@ public class ControlSchemePlatformTests
     [InlineData(EPlatform.Android, false, EControlScheme.Mouse)]
     public void Consoles_and_phones_set_their_own_scheme_whatever_the_input(EPlatform platform, bool detect, EControlScheme expected)
     {
-        using var pose = RuntimePlatform.Use(platform);
         using var run = new HeadlessRunner();
+        using var pose = RuntimePlatform.Use(platform);
         new GameObject(nameof(MainManager)).AddComponent<MainManager>();
         new GameObject(nameof(SaveDataManager)).AddComponent<SaveDataManager>()
             .playerSettings.detectController = detect ? "on" : "off";

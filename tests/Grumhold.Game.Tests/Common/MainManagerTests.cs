@@ -68,8 +68,8 @@ public class MainManagerTests
     [InlineData(EPlatform.Unknown, typeof(EmptyHandler))]
     public void Each_platform_gets_exactly_one_handler_of_its_kind(EPlatform platform, Type kind)
     {
-        using var pose = RuntimePlatform.Use(platform);
         using var run = new HeadlessRunner();
+        using var pose = RuntimePlatform.Use(platform);
         var manager = new GameObject(nameof(MainManager)).AddComponent<MainManager>();
 
         Assert.Equal(platform, MainManager.CurrentPlatform);
@@ -122,18 +122,11 @@ public class MainManagerTests
         var steps = new List<int>();
         Action<int> onStep = steps.Add;
         MainManager.OnTutorialNumberChange += onStep;
-        try
-        {
-            manager.tutorialNumber = 0;
-            manager.tutorialNumber = 3;
-            manager.tutorialNumber = 3;
-            manager.tutorialNumber = 4;
-            Assert.Equal([3, 4], steps);
-        }
-        finally
-        {
-            MainManager.OnTutorialNumberChange -= onStep;
-        }
+        manager.tutorialNumber = 0;
+        manager.tutorialNumber = 3;
+        manager.tutorialNumber = 3;
+        manager.tutorialNumber = 4;
+        Assert.Equal([3, 4], steps);
     }
 
     [Fact]
