@@ -113,7 +113,7 @@ public partial class DwarfCombat
         }
         if (!mythril && !battle.HasMythrilDrop())
             return;
-        string rarity = (ItemHelpers.Instance ?? new ItemHelpers()).GetRarityForShopTier(MainManager.Instance?.shopTier ?? 1, true);
+        string rarity = ItemHelpers.Instance.GetRarityForShopTier(MainManager.Instance?.shopTier ?? 1, true);
         if (MainManager.Instance is { } run)
             run.lootMythril[rarity] = run.lootMythril.GetValueOrDefault(rarity) + 1;
         var mythrilDrop = templates.TryInstantiate("Combat/Prefabs/MythrilDrop");

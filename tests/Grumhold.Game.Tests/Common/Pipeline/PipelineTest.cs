@@ -4,24 +4,18 @@ using Grumhold.Game.Common;
 namespace Grumhold.Game.Tests.Common.Pipeline;
 
 /// <summary>
-/// A test's own run state and clan manager (both live per test), over the shared catalogues, item
-/// rules, unit rules and an empty rune circle.
+/// A test's own run state, clan manager and empty rune circle (all live per test, with the item and
+/// unit rules of its engine), over the shared catalogues.
 /// </summary>
 public abstract class PipelineTest : RunStateTest
 {
-    static PipelineTest()
-    {
-        _ = RunState.Helpers;
-        _ = new DwarfHelpers();
-        _ = new RuneCircleManager();
-    }
-
     protected PipelineTest()
     {
+        new GameObject(nameof(RuneCircleManager)).AddComponent<RuneCircleManager>();
         new GameObject(nameof(ClanManager)).AddComponent<ClanManager>();
     }
 
-    protected static DwarfHelpers Rules => DwarfHelpers.Instance!;
+    protected static DwarfHelpers Rules => DwarfHelpers.Instance;
 
     protected static MainManager Run => MainManager.Instance!;
 
