@@ -27,7 +27,7 @@ public sealed class WholeBattleTests
             main.playerDwarfs[i].Position = i;
         var used = new List<int>();
         for (int i = 0; i < 5; i++)
-            main.enemyOrcs.Add(EnemyDatabase.Instance!.GetRandomOrcForLevel(main.level, main.currentBiome, used, []));
+            main.enemyOrcs.Add(EnemyDatabase.Instance.GetRandomOrcForLevel(main.level, main.currentBiome, used, []));
 
         stage.StartBattle();
         bool ended = stage.Run.StepUntil(() => stage.Loaded.SequenceEqual(["ResultScene"]), 60 * 60 * 10, frame);
@@ -81,12 +81,12 @@ public sealed class WholeBattleTests
             main.CreateDwarf();
             var archer = main.playerDwarfs[i];
             archer.Position = i;
-            archer.GiveItem(ItemHelpers.Instance!.GetItem("Wooden Bow", "normal", true)!);
+            archer.GiveItem(ItemHelpers.Instance.GetItem("Wooden Bow", "normal", true)!);
             Assert.Equal(Profession.Archer, archer.GetProfession());
         }
         var used = new List<int>();
         for (int i = 0; i < 5; i++)
-            main.enemyOrcs.Add(EnemyDatabase.Instance!.GetRandomOrcForLevel(main.level, main.currentBiome, used, []));
+            main.enemyOrcs.Add(EnemyDatabase.Instance.GetRandomOrcForLevel(main.level, main.currentBiome, used, []));
 
         stage.StartBattle();
         bool ended = stage.Run.StepUntil(() => stage.Loaded.SequenceEqual(["ResultScene"]), 60 * 180);
@@ -115,7 +115,7 @@ public sealed class WholeBattleTests
         main.level = 5;
         main.battleType = MainManager.BattleType.RaidTroll;
         Recruits(main, 5);
-        main.enemyTrolls.Add(EnemyDatabase.Instance!.GetCaveTroll(1));
+        main.enemyTrolls.Add(EnemyDatabase.Instance.GetCaveTroll(1));
 
         stage.StartBattle();
         bool ended = stage.Run.StepUntil(() => stage.Loaded.SequenceEqual(["ResultScene"]), 60 * 60 * 5);

@@ -49,7 +49,7 @@ public sealed partial class ItemHelpers
         if (item.title is "Eagle Talon" or "Tailpipe Shoulders")
             RerollPassive(item, target);
 
-        var template = ItemDatabase.Instance?.GetItemBase(target.title);
+        var template = ItemDatabase.Instance.GetItemBase(target.title);
         target.rarity = rarity;
         if (template is null)
         {

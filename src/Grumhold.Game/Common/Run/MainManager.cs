@@ -8,7 +8,7 @@ namespace Grumhold.Game.Common;
 
 /// <summary>
 /// The running clan: its dwarfs and items, its progress through the run, the chosen battle and its
-/// results, the saved random states of the event cards, and the process-wide input state (platform,
+/// results, the saved random states of the event cards, and the running game's input state (platform,
 /// control scheme, tooltips). It lives in the bootstrap scene and survives every scene change; screens
 /// read and write its fields directly and the save manager copies them to and from the slot's record.
 /// </summary>
