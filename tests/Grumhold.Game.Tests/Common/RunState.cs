@@ -11,7 +11,7 @@ internal static class RunState
 
     public static ArtifactDatabase Artifacts => ArtifactDatabase.Instance;
 
-    /// <summary>Puts this thread's run at a battle, shop tier and biome, and seeds the generator.</summary>
+    /// <summary>Puts the test engine's run at a battle, shop tier and biome, and seeds the generator.</summary>
     public static void Set(int level = 1, int shopTier = 1, MainManager.Biome biome = MainManager.Biome.Forest,
         bool isFirstRound = false, int seed = 1)
     {
