@@ -57,7 +57,7 @@ internal sealed record BattleScenario(string Name, DevBattleSetup Setup, Action<
         for (int i = main.enemyOrcs.Count; i < orcs; i++)
         {
             var member = new Dwarf(rolled[i % rolled.Count]) { lootItem = null };
-            EnemyDatabase.Instance!.RollStats(member.stats);
+            EnemyDatabase.Instance.RollStats(member.stats);
             member.Position = member.id = i;
             main.enemyOrcs.Add(member);
         }

@@ -57,10 +57,6 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
     {
         batch = new SpriteBatch(GraphicsDevice);
         world = new WorldRenderer(GraphicsDevice, AssetLocator.Root, AssetLocator.PathOf(HostFonts.Regular));
-        AudioSystem.Default = new AudioSystem(MonoGameAudioBackend.CreateSafe(), new AudioClipLoader(AssetLocator.Root));
-        PlatformServices.Clipboard = new SdlClipboard();
-        PlatformServices.Links = new DesktopLinkOpener();
-        PlatformServices.Display = new MonoGameDisplay(this, graphics);
         input = new MonoGameInputReader(Window, () => IsActive);
 
         Func<Engine.Input.InputFrame> readInput = input.Read;
@@ -76,6 +72,11 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         }
 
         core = new EngineCore(GameProjectSettings.Create());
+        // The host's services belong to the engine they serve: put in once it exists.
+        AudioSystem.Default = new AudioSystem(MonoGameAudioBackend.CreateSafe(), new AudioClipLoader(AssetLocator.Root));
+        PlatformServices.Clipboard = new SdlClipboard();
+        PlatformServices.Links = new DesktopLinkOpener();
+        PlatformServices.Display = new MonoGameDisplay(this, graphics);
         // Added up front so that no system joins the engine in the middle of a frame.
         core.AddSystem(new FrameServices(readInput));
         PhysicsWorld.For(core);

@@ -18,16 +18,14 @@ public sealed class AudioSystem
     }
 
     /// <summary>
-    /// The process-wide audio system. Silent, with clips from the "assets" folder beside the program,
-    /// until the host puts in its own.
+    /// The running engine's audio system. Silent, with clips from the "assets" folder beside the
+    /// program, until the host puts in its own.
     /// </summary>
     public static AudioSystem Default
     {
-        get => current ??= new(new NullAudioBackend(), new AudioClipLoader(Path.Combine(AppContext.BaseDirectory, "assets")));
-        set => current = value;
+        get => EngineState.Current.GetOrAdd(static () => new AudioSystem(new NullAudioBackend(), new AudioClipLoader(Path.Combine(AppContext.BaseDirectory, "assets"))));
+        set => EngineState.Current.Set(value);
     }
-
-    [ThreadStatic] private static AudioSystem? current;
 
     public SafeAudioBackend Backend { get; }
 

@@ -4,7 +4,9 @@ namespace Grumhold.Engine;
 
 /// <summary>
 /// One running engine: the objects, scenes, clock, routines and services, and the frame loop
-/// that drives them. One engine is current per thread (the game has one; each test its own).
+/// that drives them. One engine is current per thread (the game has one; each test its own), from
+/// its creation until it is disposed; everything else that belongs to the running game lives in its
+/// <see cref="State"/>.
 /// </summary>
 public sealed class EngineCore : IDisposable
 {
@@ -41,6 +43,9 @@ public sealed class EngineCore : IDisposable
 
     /// <summary>What the game told the engine about itself when it created it.</summary>
     public ProjectSettings Settings { get; }
+
+    /// <summary>The running game's own state, disposed with the engine.</summary>
+    public EngineState State { get; } = new();
 
     public EngineTime Time { get; }
 
@@ -168,11 +173,18 @@ public sealed class EngineCore : IDisposable
     {
         if (current != this)
             return;
-        Scenes.UnloadEverything();
-        foreach (var system in systems.OfType<IDisposable>())
-            system.Dispose();
-        systems.Clear();
-        current = null;
+        try
+        {
+            Scenes.UnloadEverything();
+            foreach (var system in systems.OfType<IDisposable>())
+                system.Dispose();
+            systems.Clear();
+            State.Dispose();
+        }
+        finally
+        {
+            current = null;
+        }
     }
 
     internal long NextSequence() => ++sequence;

@@ -5,13 +5,12 @@ namespace Grumhold.Engine;
 /// <summary>
 /// A manager of which one copy exists: the first sets <see cref="Instance"/>, a second copy destroys
 /// its own object. Persistent managers survive every scene change; scene singletons die with their scene.
+/// The copy is kept in the engine's state, so each engine has its own and a new engine starts with none.
 /// </summary>
 public abstract class SingleInstance<T> : Behaviour where T : SingleInstance<T>
 {
-    [ThreadStatic] private static T? instance;
-
     /// <summary>The live copy, or null.</summary>
-    public static T? Instance => instance is { IsDestroyed: false } ? instance : null;
+    public static T? Instance => EngineState.Current.Find<Holder>()?.instance is { IsDestroyed: false } live ? live : null;
 
     /// <summary>
     /// The live copy, for code that cannot do its work without it: a missing manager is a wiring fault
@@ -38,7 +37,7 @@ public abstract class SingleInstance<T> : Behaviour where T : SingleInstance<T>
             Destroy(GameObject);
             return;
         }
-        instance = (T)this;
+        EngineState.Current.Get<Holder>().instance = (T)this;
         if (Persistent)
             DontDestroyOnLoad(GameObject);
         OnAwake();
@@ -49,8 +48,8 @@ public abstract class SingleInstance<T> : Behaviour where T : SingleInstance<T>
         if (IsDuplicate)
             return;
         OnDestroyed();
-        if (instance == this)
-            instance = null;
+        if (EngineState.Current.Find<Holder>() is { } holder && holder.instance == this)
+            holder.instance = null;
     }
 
     /// <summary>Awake of the surviving copy.</summary>
@@ -58,4 +57,9 @@ public abstract class SingleInstance<T> : Behaviour where T : SingleInstance<T>
 
     /// <summary>OnDestroy of the surviving copy.</summary>
     protected virtual void OnDestroyed() { }
+
+    private sealed class Holder
+    {
+        public T? instance;
+    }
 }

@@ -3,18 +3,16 @@ using System.Numerics;
 namespace Grumhold.Engine.Input;
 
 /// <summary>
-/// The process-wide input that game code reads, a thin front for one <see cref="InputState"/>. The
+/// The input that game code reads, a thin front for the running engine's <see cref="InputState"/>. The
 /// frame loop calls <see cref="BeginFrame"/> once per frame; tests may put in a fresh state.
 /// </summary>
 public static class Input
 {
-    [ThreadStatic] private static InputState? current;
-
-    /// <summary>Per thread, like the engine, so tests running side by side keep their own input.</summary>
+    /// <summary>The engine's own, so tests running side by side (or one after another) keep their own input.</summary>
     public static InputState Current
     {
-        get => current ??= new InputState(ProjectSettings.Current.CreateInputMap());
-        set => current = value;
+        get => EngineState.Current.GetOrAdd(static () => new InputState(ProjectSettings.Current.CreateInputMap()));
+        set => EngineState.Current.Set(value);
     }
 
     public static void BeginFrame(InputFrame frame) => Current.BeginFrame(frame);

@@ -11,21 +11,15 @@ public static class Physics2D
     /// <summary>Every layer.</summary>
     public const int AllLayers = int.MaxValue;
 
-    [ThreadStatic] private static EngineCore? cachedCore;
-    [ThreadStatic] private static PhysicsWorld? cachedWorld;
-
     /// <summary>The current engine's physics world (created on first use).</summary>
     public static PhysicsWorld World
     {
         get
         {
             var core = EngineCore.RequireCurrent();
-            if (core != cachedCore || cachedWorld is null)
-            {
-                cachedWorld = PhysicsWorld.For(core);
-                cachedCore = core;
-            }
-            return cachedWorld;
+            // Kept at hand in the engine's state: the battle's queries ask for it many times a step.
+            var atHand = core.State.Get<WorldAtHand>();
+            return atHand.world ??= PhysicsWorld.For(core);
         }
     }
 
@@ -108,5 +102,10 @@ public static class Physics2D
         results.Clear();
         results.AddRange(found);
         return results.Count;
+    }
+
+    private sealed class WorldAtHand
+    {
+        public PhysicsWorld? world;
     }
 }

@@ -3,34 +3,32 @@ namespace Grumhold.Engine.Platform;
 /// <summary>
 /// The program's own life: game code asks to quit with <see cref="Quit"/>, and the host asks
 /// <see cref="ConfirmQuit"/> before the window really closes (its close button included), so the game
-/// can refuse and ask the player first. Per thread, like the other platform services, so parallel tests
-/// do not see each other's requests.
+/// can refuse and ask the player first. The requests and handlers belong to the running engine, so an
+/// engine that ends leaves no handler behind.
 /// </summary>
 public static class Application
 {
-    [ThreadStatic] private static List<Func<bool>>? wantsToQuit;
-    [ThreadStatic] private static Action? quitting;
-    [ThreadStatic] private static bool quitRequested;
+    private static QuitState State => EngineState.Current.Get<QuitState>();
 
     /// <summary>Asked before the program quits; a handler that answers false keeps it running.</summary>
     public static event Func<bool> WantsToQuit
     {
-        add => (wantsToQuit ??= []).Add(value);
-        remove => wantsToQuit?.Remove(value);
+        add => State.wantsToQuit.Add(value);
+        remove => State.wantsToQuit.Remove(value);
     }
 
     /// <summary>Raised once the quit has been let through, before the host shuts down.</summary>
     public static event Action? Quitting
     {
-        add => quitting += value;
-        remove => quitting -= value;
+        add => State.quitting += value;
+        remove => State.quitting -= value;
     }
 
     /// <summary>Game code asked to quit and the host has not acted on it yet.</summary>
-    public static bool QuitRequested => quitRequested;
+    public static bool QuitRequested => State.quitRequested;
 
     /// <summary>Asks the host to close the program at the end of the frame; it still asks <see cref="WantsToQuit"/>.</summary>
-    public static void Quit() => quitRequested = true;
+    public static void Quit() => State.quitRequested = true;
 
     /// <summary>
     /// What the host calls when the program is about to close: true when every handler lets it go.
@@ -38,8 +36,9 @@ public static class Application
     /// </summary>
     public static bool ConfirmQuit()
     {
-        quitRequested = false;
-        if (wantsToQuit is { Count: > 0 } handlers)
+        var state = State;
+        state.quitRequested = false;
+        if (state.wantsToQuit is { Count: > 0 } handlers)
         {
             foreach (var handler in handlers.ToArray())
             {
@@ -57,7 +56,14 @@ public static class Application
                     return false;
             }
         }
-        quitting?.Invoke();
+        state.quitting?.Invoke();
         return true;
+    }
+
+    private sealed class QuitState
+    {
+        public readonly List<Func<bool>> wantsToQuit = [];
+        public Action? quitting;
+        public bool quitRequested;
     }
 }

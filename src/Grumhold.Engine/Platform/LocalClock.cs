@@ -6,13 +6,11 @@ namespace Grumhold.Engine.Platform;
 /// </summary>
 public static class LocalClock
 {
-    [ThreadStatic] private static TimeProvider? provider;
-
-    /// <summary>Per thread, so one test's fake clock never leaks into another's.</summary>
+    /// <summary>Kept in the engine's state, so one test's fake clock never leaks into another's.</summary>
     public static TimeProvider Provider
     {
-        get => provider ?? TimeProvider.System;
-        set => provider = value;
+        get => EngineState.Current.Find<TimeProvider>() ?? TimeProvider.System;
+        set => EngineState.Current.Set(value == TimeProvider.System ? null : value);
     }
 
     public static DateTime Now => Provider.GetLocalNow().DateTime;

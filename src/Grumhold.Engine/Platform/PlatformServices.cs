@@ -1,30 +1,36 @@
 namespace Grumhold.Engine.Platform;
 
 /// <summary>
-/// The host's platform services in one place. Headless stand-ins until the host puts in its own at
-/// start-up, so the game and the tests run without a window.
+/// The host's platform services in one place. Headless stand-ins until the host puts in its own once
+/// it has made the engine, so the game and the tests run without a window. They belong to the running
+/// engine: a new engine starts with the stand-ins.
 /// </summary>
 public static class PlatformServices
 {
-    [ThreadStatic] private static IClipboard? clipboard;
-    [ThreadStatic] private static ILinkOpener? links;
-    [ThreadStatic] private static IDisplay? display;
+    private static Services Current => EngineState.Current.Get<Services>();
 
     public static IClipboard Clipboard
     {
-        get => clipboard ??= new MemoryClipboard();
-        set => clipboard = value;
+        get => Current.clipboard ??= new MemoryClipboard();
+        set => Current.clipboard = value;
     }
 
     public static ILinkOpener Links
     {
-        get => links ??= new HeadlessLinkOpener();
-        set => links = value;
+        get => Current.links ??= new HeadlessLinkOpener();
+        set => Current.links = value;
     }
 
     public static IDisplay Display
     {
-        get => display ??= new HeadlessDisplay();
-        set => display = value;
+        get => Current.display ??= new HeadlessDisplay();
+        set => Current.display = value;
+    }
+
+    private sealed class Services
+    {
+        public IClipboard? clipboard;
+        public ILinkOpener? links;
+        public IDisplay? display;
     }
 }

@@ -10,8 +10,6 @@ public sealed class TweenSystem : IEngineSystem, IDisposable
     public const int DefaultTweenCapacity = 200;
     public const int DefaultSequenceCapacity = 50;
 
-    [ThreadStatic] private static TweenSystem? current;
-
     private readonly List<Tweener> running;
     private int tweenCapacity;
     private int sequenceCapacity;
@@ -47,10 +45,7 @@ public sealed class TweenSystem : IEngineSystem, IDisposable
         get
         {
             var core = EngineCore.RequireCurrent();
-            var cached = current;
-            if (cached is not null && cached.Core == core)
-                return cached;
-            return current = core.GetSystem<TweenSystem>() ?? Install(core);
+            return core.State.Get<Installed>().system ?? Install(core);
         }
     }
 
@@ -69,8 +64,7 @@ public sealed class TweenSystem : IEngineSystem, IDisposable
         {
             system.SetCapacity(tweenCapacity, sequenceCapacity);
         }
-        if (EngineCore.Current == core)
-            current = system;
+        core.State.Get<Installed>().system = system;
         return system;
     }
 
@@ -216,8 +210,8 @@ public sealed class TweenSystem : IEngineSystem, IDisposable
         running.Clear();
         LiveTweens = 0;
         LiveSequences = 0;
-        if (current == this)
-            current = null;
+        if (Core.State.Find<Installed>() is { } installed && installed.system == this)
+            installed.system = null;
     }
 
     internal void Register(Tweener tween)
@@ -287,4 +281,10 @@ public sealed class TweenSystem : IEngineSystem, IDisposable
         EngineObject engineObject when !engineObject.IsDestroyed => $"'{engineObject.Name}'",
         _ => target.GetType().Name,
     };
+
+    // The engine's tween system at hand: every tween made asks for it.
+    private sealed class Installed
+    {
+        public TweenSystem? system;
+    }
 }

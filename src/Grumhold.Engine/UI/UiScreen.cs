@@ -6,19 +6,17 @@ namespace Grumhold.Engine.UI;
 /// <summary>
 /// The screen as the interface sees it: its size and safe area in pixels, from the platform's display
 /// unless a test sets them. <see cref="Changed"/> is raised at the start of the first frame that sees a
-/// new size or safe area.
+/// new size or safe area. What a test sets, and who listens, belong to the running engine.
 /// </summary>
 public static class UiScreen
 {
-    [ThreadStatic] private static Vector2? sizeOverride;
-    [ThreadStatic] private static UiRect? safeAreaOverride;
-    [ThreadStatic] private static Action? changed;
+    private static ScreenState State => EngineState.Current.Get<ScreenState>();
 
     public static Vector2 Size
     {
         get
         {
-            if (sizeOverride is { } s)
+            if (State.sizeOverride is { } s)
                 return s;
             var r = PlatformServices.Display.ScreenSize;
             return new Vector2(Math.Max(1, r.Width), Math.Max(1, r.Height));
@@ -26,22 +24,29 @@ public static class UiScreen
     }
 
     /// <summary>The part of the screen clear of notches and rounded corners; the whole screen on a desktop.</summary>
-    public static UiRect SafeArea => safeAreaOverride ?? new UiRect(Vector2.Zero, Size);
+    public static UiRect SafeArea => State.safeAreaOverride ?? new UiRect(Vector2.Zero, Size);
 
     /// <summary>Width divided by height.</summary>
     public static float AspectRatio => Size.X / Size.Y;
 
     /// <summary>Fixes the size (tests, and hosts that draw to a surface of their own size); null returns to the display's.</summary>
-    public static void SetSize(Vector2? size) => sizeOverride = size;
+    public static void SetSize(Vector2? size) => State.sizeOverride = size;
 
-    public static void SetSafeArea(UiRect? area) => safeAreaOverride = area;
+    public static void SetSafeArea(UiRect? area) => State.safeAreaOverride = area;
 
     /// <summary>Raised when the size or the safe area changed.</summary>
     public static event Action? Changed
     {
-        add => changed += value;
-        remove => changed -= value;
+        add => State.changed += value;
+        remove => State.changed -= value;
     }
 
-    internal static void RaiseChanged() => changed?.Invoke();
+    internal static void RaiseChanged() => State.changed?.Invoke();
+
+    private sealed class ScreenState
+    {
+        public Vector2? sizeOverride;
+        public UiRect? safeAreaOverride;
+        public Action? changed;
+    }
 }

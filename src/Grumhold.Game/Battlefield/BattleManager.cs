@@ -59,8 +59,8 @@ public partial class BattleManager : SingleInstance<BattleManager>
         _itemCounter = 0;
         _announcementTime = 0f;
         int level = main.level;
-        _dropChance = ItemHelpers.Instance?.GetDropChance(level) ?? 0f;
-        _dropChanceMythril = ItemHelpers.Instance?.GetMythrilDropChance(level) ?? 0f;
+        _dropChance = ItemHelpers.Instance.GetDropChance(level);
+        _dropChanceMythril = ItemHelpers.Instance.GetMythrilDropChance(level);
         main.levelIncreaseFromEndless = -1;
         BuildRetreatAnnouncements();
         _frontlineTimer = Time.GameTime + 1f;

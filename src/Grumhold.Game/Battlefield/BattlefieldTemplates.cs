@@ -53,11 +53,10 @@ public static class BattlefieldTemplates
     }
 
     // Every effect plays from the same clip table and none changes it, so one controller serves them
-    // all (one per thread, like the engine), and a new pooled effect costs only its objects.
-    [ThreadStatic]
-    private static AnimatorController? sharedEffectController;
+    // all (one per engine, kept in its state), and a new pooled effect costs only its objects.
+    private static EffectStatics Statics => EngineState.Current.Get<EffectStatics>();
 
-    private static AnimatorController EffectController() => sharedEffectController ??= BuildEffectController();
+    private static AnimatorController EffectController() => Statics.sharedEffectController ??= BuildEffectController();
 
     private static AnimatorController BuildEffectController()
     {
@@ -68,5 +67,10 @@ public static class BattlefieldTemplates
                 controller.Add(new AnimationClip(clip, EffectClipLength, loop: false));
         }
         return controller;
+    }
+
+    private sealed class EffectStatics
+    {
+        public AnimatorController? sharedEffectController;
     }
 }

@@ -18,7 +18,8 @@ public partial class ObjectPoolingManager : SingleInstance<ObjectPoolingManager>
     public const string PopupTextPath = "Prefabs/TextPopup";
     public const string SpecialEffectPath = "Prefabs/SpecialEffect";
 
-    [ThreadStatic] private static Dictionary<string, AnimationClip>? _clipLookup;
+    // The effect template's clip table, read by static callers: it belongs to the running engine.
+    private static ClipStatics Statics => EngineState.Current.Get<ClipStatics>();
 
     /// <summary>The ground tile, handed to every new arrow.</summary>
     public Transform? groundTileTransform;
@@ -118,7 +119,7 @@ public partial class ObjectPoolingManager : SingleInstance<ObjectPoolingManager>
 
     /// <summary>The length of an effect clip in seconds; 0 for a name the effect template does not hold.</summary>
     public static float GetClipLength(string clipName) =>
-        _clipLookup is not null && _clipLookup.TryGetValue(clipName, out var clip) ? clip.Length : 0f;
+        Statics._clipLookup?.TryGetValue(clipName, out var clip) == true ? clip.Length : 0f;
 
     private GameObject? GetOrCreate(List<GameObject> list, string path, bool isPlayer)
     {
@@ -191,6 +192,11 @@ public partial class ObjectPoolingManager : SingleInstance<ObjectPoolingManager>
         }
         if (template is not null)
             DestroyImmediate(template);
-        _clipLookup = lookup;
+        Statics._clipLookup = lookup;
+    }
+
+    private sealed class ClipStatics
+    {
+        public Dictionary<string, AnimationClip>? _clipLookup;
     }
 }

@@ -1,22 +1,25 @@
+using Grumhold.Engine;
+
 namespace Grumhold.Game.Platforms;
 
 /// <summary>
 /// Which <see cref="EPlatform"/> this process runs on, read from the operating system. Tests pose as
-/// another platform with <see cref="Use"/>; the pose is per thread so parallel tests keep their own.
+/// another platform with <see cref="Use"/>, once their engine exists; the pose belongs to that engine.
 /// </summary>
 public static class RuntimePlatform
 {
-    [ThreadStatic] private static EPlatform? posed;
+    private static Pose Posed => EngineState.Current.Get<Pose>();
 
     /// <summary>The platform of this process (or the one a test poses as).</summary>
-    public static EPlatform Current => posed ?? Detect();
+    public static EPlatform Current => Posed.platform ?? Detect();
 
     /// <summary>Poses as <paramref name="platform"/> until the returned scope is disposed.</summary>
     public static IDisposable Use(EPlatform platform)
     {
-        var previous = posed;
-        posed = platform;
-        return new Restore(() => posed = previous);
+        var pose = Posed;
+        var previous = pose.platform;
+        pose.platform = platform;
+        return new Restore(() => pose.platform = previous);
     }
 
     private static EPlatform Detect()
@@ -38,5 +41,10 @@ public static class RuntimePlatform
     private sealed class Restore(Action restore) : IDisposable
     {
         public void Dispose() => restore();
+    }
+
+    private sealed class Pose
+    {
+        public EPlatform? platform;
     }
 }

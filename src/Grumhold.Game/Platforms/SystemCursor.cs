@@ -1,26 +1,27 @@
+using Grumhold.Engine;
+
 namespace Grumhold.Game.Platforms;
 
 /// <summary>
 /// What the game wants of the system pointer: shown or hidden, free or held in the window. A gamepad
 /// player has no use for it, so the control scheme hides and locks it. The host applies it every frame.
-/// Per thread, like the engine's services, so parallel tests do not see each other's pointer.
+/// It belongs to the running engine, like the engine's services.
 /// </summary>
 public static class SystemCursor
 {
-    [ThreadStatic] private static bool hidden;
-    [ThreadStatic] private static bool locked;
+    private static Pointer State => EngineState.Current.Get<Pointer>();
 
     public static bool Visible
     {
-        get => !hidden;
-        set => hidden = !value;
+        get => !State.hidden;
+        set => State.hidden = !value;
     }
 
     /// <summary>Held in the middle of the window, so a resting mouse cannot hover anything.</summary>
     public static bool Locked
     {
-        get => locked;
-        set => locked = value;
+        get => State.locked;
+        set => State.locked = value;
     }
 
     public static void ShowAndFree()
@@ -33,5 +34,11 @@ public static class SystemCursor
     {
         Visible = false;
         Locked = true;
+    }
+
+    private sealed class Pointer
+    {
+        public bool hidden;
+        public bool locked;
     }
 }

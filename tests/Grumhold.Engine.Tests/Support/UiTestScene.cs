@@ -9,9 +9,9 @@ internal sealed class UiTestScene : IDisposable
 {
     public UiTestScene(float width = 1920f, float height = 1080f)
     {
+        Runner = new HeadlessRunner(TestProject.Settings());
         UiScreen.SetSize(new Vector2(width, height));
         UiScreen.SetSafeArea(null);
-        Runner = new HeadlessRunner(TestProject.Settings());
         Runner.Register("UiTest", 0, _ => { });
         Runner.Load("UiTest");
         Runner.Step();
@@ -78,11 +78,6 @@ internal sealed class UiTestScene : IDisposable
     public void Click(Vector2 screenPoint, MouseButton button = MouseButton.Left) =>
         Play(Mouse(screenPoint), Mouse(screenPoint, button), Mouse(screenPoint));
 
-    public void Dispose()
-    {
-        Runner.Dispose();
-        UiScreen.SetSize(null);
-        UiScreen.SetSafeArea(null);
-        TextServices.Measurer = null;
-    }
+    // The screen size and the text measurer a test sets belong to its engine and end with it.
+    public void Dispose() => Runner.Dispose();
 }

@@ -37,23 +37,16 @@ public sealed class CanvasScalerTests
         int raised = 0;
         void OnChanged() => raised++;
         UiScreen.Changed += OnChanged;
-        try
-        {
-            ui.Runner.Step(2);
-            Assert.Equal(0, raised);
+        ui.Runner.Step(2);
+        Assert.Equal(0, raised);
 
-            UiScreen.SetSize(new Vector2(1280f, 720f));
-            ui.Runner.Step(2);
-            Assert.Equal(1, raised);
-            Assert.Equal(new Vector2(1920f, 1080f), ui.Canvas.RectTransform.Size); // reference 1920 × 1080 at 2/3
+        UiScreen.SetSize(new Vector2(1280f, 720f));
+        ui.Runner.Step(2);
+        Assert.Equal(1, raised);
+        Assert.Equal(new Vector2(1920f, 1080f), ui.Canvas.RectTransform.Size); // reference 1920 × 1080 at 2/3
 
-            UiScreen.SetSafeArea(new UiRect(40f, 0f, 1200f, 720f));
-            ui.Runner.Step();
-            Assert.Equal(2, raised);
-        }
-        finally
-        {
-            UiScreen.Changed -= OnChanged;
-        }
+        UiScreen.SetSafeArea(new UiRect(40f, 0f, 1200f, 720f));
+        ui.Runner.Step();
+        Assert.Equal(2, raised);
     }
 }

@@ -64,7 +64,7 @@ public sealed class BattlefieldCameraTests
         }
         var used = new List<int>();
         for (int i = 0; i < 5; i++)
-            main.enemyOrcs.Add(EnemyDatabase.Instance!.GetRandomOrcForLevel(main.level, main.currentBiome, used, []));
+            main.enemyOrcs.Add(EnemyDatabase.Instance.GetRandomOrcForLevel(main.level, main.currentBiome, used, []));
         stage.Settings.cameraMode = "automatic";
         stage.StartBattle();
         var runner = CameraOf();

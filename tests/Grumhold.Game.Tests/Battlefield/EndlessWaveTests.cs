@@ -11,7 +11,6 @@ public class EndlessWaveTests : BattleTest
     {
         Run.battleType = MainManager.BattleType.Endless;
         Run.level = level;
-        _ = EnemyDatabase.Instance ?? new EnemyDatabase();
         var templates = EngineCore.RequireCurrent().Templates;
         if (!templates.Contains(BattleTemplates.DwarfUnit))
             BattleTemplates.Register(templates);

@@ -12,7 +12,7 @@ public sealed class WholeBattleTests
     /// Five starting recruits of the clan against five orcs of the level rolled by the enemy builders,
     /// fought out by the game's own units to the hand-back at the given frame length.
     /// </summary>
-    private static string FightFiveAgainstFive(int seed, double frame)
+    internal static string FightFiveAgainstFive(int seed, double frame)
     {
         using var stage = new BattlefieldStage(standingUnits: false);
         GameRandom.InitState(seed);
@@ -27,7 +27,7 @@ public sealed class WholeBattleTests
             main.playerDwarfs[i].Position = i;
         var used = new List<int>();
         for (int i = 0; i < 5; i++)
-            main.enemyOrcs.Add(EnemyDatabase.Instance!.GetRandomOrcForLevel(main.level, main.currentBiome, used, []));
+            main.enemyOrcs.Add(EnemyDatabase.Instance.GetRandomOrcForLevel(main.level, main.currentBiome, used, []));
 
         stage.StartBattle();
         bool ended = stage.Run.StepUntil(() => stage.Loaded.SequenceEqual(["ResultScene"]), 60 * 60 * 10, frame);
@@ -61,10 +61,11 @@ public sealed class WholeBattleTests
     /// generator included, shows here at once. When a rule changes on purpose, run this battle and pin
     /// its new outcome together with that change.
     /// </summary>
+    internal const string Golden = "time 42.3375 gold 0 exp 0 loot 0 [1 0 72.17999744415283 199.99999046325684][2 0 110.97999572753906 199.99997901916504][3 0 93.31999683380127 199.99999809265137][4 0 153.80999851226807 199.99999618530273][5 0 117.55999851226807 200.00001335144043]";
+
     [Fact]
     public void A_seeded_battle_keeps_its_pinned_outcome()
     {
-        const string Golden = "time 42.3375 gold 0 exp 0 loot 0 [1 0 72.17999744415283 199.99999046325684][2 0 110.97999572753906 199.99997901916504][3 0 93.31999683380127 199.99999809265137][4 0 153.80999851226807 199.99999618530273][5 0 117.55999851226807 200.00001335144043]";
         Assert.Equal(Golden, FightFiveAgainstFive(11, 1.0 / 60.0));
     }
 
@@ -81,12 +82,12 @@ public sealed class WholeBattleTests
             main.CreateDwarf();
             var archer = main.playerDwarfs[i];
             archer.Position = i;
-            archer.GiveItem(ItemHelpers.Instance!.GetItem("Wooden Bow", "normal", true)!);
+            archer.GiveItem(ItemHelpers.Instance.GetItem("Wooden Bow", "normal", true)!);
             Assert.Equal(Profession.Archer, archer.GetProfession());
         }
         var used = new List<int>();
         for (int i = 0; i < 5; i++)
-            main.enemyOrcs.Add(EnemyDatabase.Instance!.GetRandomOrcForLevel(main.level, main.currentBiome, used, []));
+            main.enemyOrcs.Add(EnemyDatabase.Instance.GetRandomOrcForLevel(main.level, main.currentBiome, used, []));
 
         stage.StartBattle();
         bool ended = stage.Run.StepUntil(() => stage.Loaded.SequenceEqual(["ResultScene"]), 60 * 180);
@@ -115,7 +116,7 @@ public sealed class WholeBattleTests
         main.level = 5;
         main.battleType = MainManager.BattleType.RaidTroll;
         Recruits(main, 5);
-        main.enemyTrolls.Add(EnemyDatabase.Instance!.GetCaveTroll(1));
+        main.enemyTrolls.Add(EnemyDatabase.Instance.GetCaveTroll(1));
 
         stage.StartBattle();
         bool ended = stage.Run.StepUntil(() => stage.Loaded.SequenceEqual(["ResultScene"]), 60 * 60 * 5);

@@ -130,7 +130,7 @@ public class BattleHandBackTests : RunStateTest
 }
 
 /// <summary>How items enter a full inventory, the storage, and the champion list.</summary>
-public class InventoryAdditionTests : RunStateTest, IDisposable
+public class InventoryAdditionTests : RunStateTest
 {
     private readonly List<string> messages = [];
     private readonly GameObject sender;
@@ -144,11 +144,6 @@ public class InventoryAdditionTests : RunStateTest, IDisposable
 
     private static MainManager Run => MainManager.Instance!;
 
-    public new void Dispose()
-    {
-        InfoMessageManager.OnInfoMessage -= Record;
-        base.Dispose();
-    }
 
     private void Record(string message, GameObject from)
     {

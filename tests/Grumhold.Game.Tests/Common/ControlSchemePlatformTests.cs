@@ -18,8 +18,8 @@ public class ControlSchemePlatformTests
     [InlineData(EPlatform.Android, false, EControlScheme.Mouse)]
     public void Consoles_and_phones_set_their_own_scheme_whatever_the_input(EPlatform platform, bool detect, EControlScheme expected)
     {
-        using var pose = RuntimePlatform.Use(platform);
         using var run = new HeadlessRunner(GameProjectSettings.Create());
+        using var pose = RuntimePlatform.Use(platform);
         BootstrapSceneBuilder.CreatePersistentManagers();
         SaveDataManager.Instance!.playerSettings.detectController = detect ? "on" : "off";
 

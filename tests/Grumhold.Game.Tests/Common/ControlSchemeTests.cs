@@ -21,11 +21,7 @@ public sealed class ControlSchemeTests : IDisposable
         manager = PersistentManagers.Create();
     }
 
-    public void Dispose()
-    {
-        MainManager.OnControlSchemeChanged -= record;
-        run.Dispose();
-    }
+    public void Dispose() => run.Dispose();
 
     [Fact]
     public void The_scheme_event_fires_only_when_the_scheme_changes()
@@ -70,24 +66,17 @@ public sealed class ControlSchemeTests : IDisposable
         var visibility = new List<bool>();
         Action<bool> onVisibility = visibility.Add;
         MainManager.OnControllerTooltipVisibilityChanged += onVisibility;
-        try
-        {
-            MainManager.CurrentControlScheme = EControlScheme.Gamepad;
-            Assert.Equal([EControlScheme.Gamepad], changes);
-            Assert.Empty(visibility);
-            Assert.Empty(log.Entries);
-            Assert.False(MainManager.HasControlSchemeChanged);
+        MainManager.CurrentControlScheme = EControlScheme.Gamepad;
+        Assert.Equal([EControlScheme.Gamepad], changes);
+        Assert.Empty(visibility);
+        Assert.Empty(log.Entries);
+        Assert.False(MainManager.HasControlSchemeChanged);
 
-            MainManager.CurrentControlScheme = EControlScheme.Keyboard;
-            Assert.Equal([EControlScheme.Gamepad, EControlScheme.Keyboard], changes);
-            Assert.Equal([true], visibility);
-            Assert.True(log.Contains(LogLevel.Log, "Changed ControlScheme to Keyboard"));
-            Assert.True(MainManager.HasControlSchemeChanged);
-        }
-        finally
-        {
-            MainManager.OnControllerTooltipVisibilityChanged -= onVisibility;
-        }
+        MainManager.CurrentControlScheme = EControlScheme.Keyboard;
+        Assert.Equal([EControlScheme.Gamepad, EControlScheme.Keyboard], changes);
+        Assert.Equal([true], visibility);
+        Assert.True(log.Contains(LogLevel.Log, "Changed ControlScheme to Keyboard"));
+        Assert.True(MainManager.HasControlSchemeChanged);
     }
 
     [Fact]
@@ -128,15 +117,8 @@ public sealed class ControlSchemeTests : IDisposable
         var devices = new List<Controller>();
         Action<Controller> onController = devices.Add;
         MainManager.OnControllerChanged += onController;
-        try
-        {
-            run.QueueInput(PointerAt(100f), PointerAt(200f), PointerAt(300f), Keys(KeyCode.A), Keys(KeyCode.A));
-            run.Step(5);
-            Assert.Equal([ControllerType.Mouse, ControllerType.Keyboard], devices.Select(d => d.Type));
-        }
-        finally
-        {
-            MainManager.OnControllerChanged -= onController;
-        }
+        run.QueueInput(PointerAt(100f), PointerAt(200f), PointerAt(300f), Keys(KeyCode.A), Keys(KeyCode.A));
+        run.Step(5);
+        Assert.Equal([ControllerType.Mouse, ControllerType.Keyboard], devices.Select(d => d.Type));
     }
 }

@@ -101,19 +101,12 @@ public sealed class ControllerTooltipTests : IDisposable
         MainManager.CurrentControlScheme = EControlScheme.Gamepad;
         MainManager.ShowTooltipForControllerForcedState = TooltipVisibleState.ForceInactive;
         MainManager.OnControllerTooltipVisibilityChanged += onVisibility;
-        try
-        {
-            MainManager.EnableControllerTooltips(false); // already hidden: nothing
-            MainManager.EnableControllerTooltips(true);
-            MainManager.ShowTooltipForControllerForcedState = TooltipVisibleState.Ignore; // unchanged: nothing
+        MainManager.EnableControllerTooltips(false); // already hidden: nothing
+        MainManager.EnableControllerTooltips(true);
+        MainManager.ShowTooltipForControllerForcedState = TooltipVisibleState.Ignore; // unchanged: nothing
 
-            Assert.Equal([true], announced);
-            Assert.Equal(TooltipVisibleState.Ignore, MainManager.ShowTooltipForControllerForcedState);
-            Assert.True(MainManager.ShowTooltipForController);
-        }
-        finally
-        {
-            MainManager.OnControllerTooltipVisibilityChanged -= onVisibility;
-        }
+        Assert.Equal([true], announced);
+        Assert.Equal(TooltipVisibleState.Ignore, MainManager.ShowTooltipForControllerForcedState);
+        Assert.True(MainManager.ShowTooltipForController);
     }
 }

@@ -1,3 +1,4 @@
+using Grumhold.Engine;
 using Grumhold.Game.Common;
 using static Grumhold.Game.Tests.Common.UnitFixtures;
 
@@ -243,7 +244,8 @@ public class DwarfEquipmentTests
     [Fact]
     public void Max_mana_reads_a_claw_in_the_shield_slot_and_an_empty_circle_changes_nothing()
     {
-        _ = new RuneCircleManager();
+        using var engine = new HeadlessRunner(GameProjectSettings.Create());
+        new GameObject(nameof(RuneCircleManager)).AddComponent<RuneCircleManager>();
         var dwarf = NewDwarf();
         dwarf.GiveItem(Gear("Claw", "Claw (main-hand)", Profession.Beastmaster, mana: 60));
         Assert.Equal(60, dwarf.getMaxMana());

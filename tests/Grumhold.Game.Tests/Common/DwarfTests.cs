@@ -86,7 +86,6 @@ public class DwarfTests
     [InlineData("Brave", 7, 1)]          // 7: level 2 with 2
     public void Battle_experience_is_multiplied_and_floored(string trait, int gain, int levelUps)
     {
-        _ = new DwarfHelpers();
         var dwarf = NewDwarf();
         dwarf.items[SlotKey.Passive] = Trait(trait);
 
@@ -97,7 +96,6 @@ public class DwarfTests
     [Fact]
     public void Battle_experience_counts_the_artifacts_bonus()
     {
-        _ = new DwarfHelpers();
         var dwarf = NewDwarf();
         dwarf.items[SlotKey.Artifact2] = Artifact("Tome", unique: false, "increasedExpPerc", 50);
 

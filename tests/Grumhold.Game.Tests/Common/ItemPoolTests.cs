@@ -21,7 +21,7 @@ public class ItemPoolTests : RunStateTest
     {
         using var unlocked = OutsideState.AllProfessionsUnlocked();
         var offered = Helpers.GetAvailableItemList(ItemHelpers.MAX_TIER, addRareItems: true, getAllItems: true);
-        Assert.All(offered, title => Assert.NotNull(Equipment.items.Find(item => item.title == title)));
+        Assert.All(offered, title => Assert.NotNull(Equipment.items.FirstOrDefault(item => item.title == title)));
         Assert.Equal(offered.Count, offered.Distinct().Count());
 
         var special = ItemHelpers.specialItemsForest.Concat(ItemHelpers.specialItemsMountainPass)

@@ -217,11 +217,5 @@ public class LevellingGrowthTests : RunStateTest
 /// <summary>The unit rules service the levelling tests share.</summary>
 internal static class Levelling
 {
-    static Levelling()
-    {
-        _ = RunState.Helpers;
-        _ = new DwarfHelpers();
-    }
-
-    public static DwarfHelpers Helpers => DwarfHelpers.Instance!;
+    public static DwarfHelpers Helpers => DwarfHelpers.Instance;
 }

@@ -89,16 +89,9 @@ public sealed class LocalizationManagerTests : IDisposable
         int announced = 0;
         Action onChange = () => announced++;
         LocalizationManager.OnLanguageChanged += onChange;
-        try
-        {
-            manager.SetLanguage("de");
-            manager.SetLanguage("en");
-            manager.SetLanguage("de");
-        }
-        finally
-        {
-            LocalizationManager.OnLanguageChanged -= onChange;
-        }
+        manager.SetLanguage("de");
+        manager.SetLanguage("en");
+        manager.SetLanguage("de");
 
         Assert.Equal(3, announced);
         Assert.Equal("Eisenaxt", manager.GetLocalizedString("Items", "Iron Axe"));

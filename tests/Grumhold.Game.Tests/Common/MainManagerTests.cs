@@ -71,8 +71,8 @@ public class MainManagerTests
     [InlineData(EPlatform.Unknown, typeof(EmptyHandler))]
     public void Each_platform_gets_exactly_one_handler_of_its_kind(EPlatform platform, Type kind)
     {
-        using var pose = RuntimePlatform.Use(platform);
         using var run = new HeadlessRunner(GameProjectSettings.Create());
+        using var pose = RuntimePlatform.Use(platform);
         BootstrapSceneBuilder.CreatePersistentManagers();
         var manager = MainManager.Instance!;
 
@@ -129,18 +129,11 @@ public class MainManagerTests
         var steps = new List<int>();
         Action<int> onStep = steps.Add;
         MainManager.OnTutorialNumberChange += onStep;
-        try
-        {
-            manager.tutorialNumber = 0;
-            manager.tutorialNumber = 3;
-            manager.tutorialNumber = 3;
-            manager.tutorialNumber = 4;
-            Assert.Equal([3, 4], steps);
-        }
-        finally
-        {
-            MainManager.OnTutorialNumberChange -= onStep;
-        }
+        manager.tutorialNumber = 0;
+        manager.tutorialNumber = 3;
+        manager.tutorialNumber = 3;
+        manager.tutorialNumber = 4;
+        Assert.Equal([3, 4], steps);
     }
 
     [Fact]

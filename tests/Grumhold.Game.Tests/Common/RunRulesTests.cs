@@ -220,19 +220,12 @@ public class RunRulesTests : RunStateTest
     {
         var steps = new List<int>();
         MainManager.OnTutorialNumberChange += steps.Add;
-        try
-        {
-            Run.tutorialNumber = 1;
-            Assert.False(Run.TryCompleteTutorialStep(2));
-            Assert.True(Run.TryCompleteTutorialStep(1));
-            Assert.False(Run.TryCompleteTutorialStep(1));
-            Assert.Equal([1, 2], steps);
-            Assert.True(Run.IsTutorial());
-        }
-        finally
-        {
-            MainManager.OnTutorialNumberChange -= steps.Add;
-        }
+        Run.tutorialNumber = 1;
+        Assert.False(Run.TryCompleteTutorialStep(2));
+        Assert.True(Run.TryCompleteTutorialStep(1));
+        Assert.False(Run.TryCompleteTutorialStep(1));
+        Assert.Equal([1, 2], steps);
+        Assert.True(Run.IsTutorial());
     }
 
     [Fact]

@@ -1,37 +1,19 @@
+using Grumhold.Engine;
 using Grumhold.Game.Common;
 
 namespace Grumhold.Game.Tests.Common;
 
-/// <summary>
-/// The rune circle is one object for the whole process, so tests that give it values run alone,
-/// after every parallel test, and put the values back.
-/// </summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class RuneCircleValues
-{
-    public const string Name = "Rune circle values";
-}
-
-[Collection(RuneCircleValues.Name)]
-public sealed class RuneStartBonusTests : RunStateTest, IDisposable
+public sealed class RuneStartBonusTests : RunStateTest
 {
     private readonly OrderedDictionary<OutOfCombatStat, float> runeStats;
 
     public RuneStartBonusTests()
     {
-        _ = RunState.Helpers;
-        _ = new RuneCircleManager();
-        runeStats = RuneCircleManager.Instance!.GetOutOfCombatStats();
+        // The test engine's own circle: it ends with the engine, so no other test sees its values.
+        runeStats = RuneCircleManager.Require().GetOutOfCombatStats();
     }
 
     private static MainManager Run => MainManager.Instance!;
-
-    public new void Dispose()
-    {
-        foreach (var stat in runeStats.Keys.ToList())
-            runeStats[stat] = 0f;
-        base.Dispose();
-    }
 
     [Fact]
     public void Every_ten_start_battles_bring_a_veteran_even_without_the_other_rune_effects()

@@ -3,26 +3,17 @@ using Grumhold.Game.Common;
 namespace Grumhold.Game.Tests.Common.Content;
 
 /// <summary>
-/// The live content catalogues, created once for the whole test run (a static constructor runs once
-/// even when test classes run in parallel), in the order the game creates them.
+/// The live content catalogues (built once for the whole process) and what their tests share.
 /// </summary>
 internal static class Catalogues
 {
-    static Catalogues()
-    {
-        _ = new ItemOrcDatabase();
-        _ = new ItemDatabase();
-        _ = new ItemPassiveDatabase();
-        _ = new ArtifactDatabase();
-    }
+    public static ItemOrcDatabase Orc => ItemOrcDatabase.Instance;
 
-    public static ItemOrcDatabase Orc => ItemOrcDatabase.Instance!;
+    public static ItemDatabase Equipment => ItemDatabase.Instance;
 
-    public static ItemDatabase Equipment => ItemDatabase.Instance!;
+    public static ItemPassiveDatabase Traits => ItemPassiveDatabase.Instance;
 
-    public static ItemPassiveDatabase Traits => ItemPassiveDatabase.Instance!;
-
-    public static ArtifactDatabase Artifacts => ArtifactDatabase.Instance!;
+    public static ArtifactDatabase Artifacts => ArtifactDatabase.Instance;
 
     /// <summary>"a/b/c" of the row's values in map order, for comparing a whole stat map at once.</summary>
     public static string Values<TKey>(OrderedDictionary<TKey, int> map) where TKey : notnull =>

@@ -7,15 +7,7 @@ namespace Grumhold.Game.Tests.Common.Enemies;
 /// <summary>The enemy database over the live catalogues, with what its tests share.</summary>
 internal static class Enemies
 {
-    static Enemies()
-    {
-        _ = RunState.Helpers;
-        _ = Levelling.Helpers;
-        _ = Catalogues.Traits;
-        _ = new EnemyDatabase();
-    }
-
-    public static EnemyDatabase Database => EnemyDatabase.Instance!;
+    public static EnemyDatabase Database => EnemyDatabase.Instance;
 
     /// <summary>A stat as the builder set it, before the growth of its levelling.</summary>
     public static int Base(Dwarf unit, MainStat stat) =>

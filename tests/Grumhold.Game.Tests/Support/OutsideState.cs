@@ -1,11 +1,11 @@
+using Grumhold.Engine;
 using Grumhold.Game.Common;
 
 namespace Grumhold.Game.Tests.Common;
 
 /// <summary>
 /// Sets state the item rules read from managers that do not own it yet, for the length of a
-/// <c>using</c>. The rune circle is shared by the whole test run: a test class sets only the
-/// out-of-combat stats that it alone reads.
+/// <c>using</c>. All of it belongs to the test's engine, as does the rune circle.
 /// </summary>
 internal sealed class OutsideState : IDisposable
 {
@@ -15,7 +15,7 @@ internal sealed class OutsideState : IDisposable
 
     public void Dispose() => restore();
 
-    /// <summary>Every advanced profession unlocked in the rune circle, on this thread.</summary>
+    /// <summary>Every advanced profession unlocked in the rune circle.</summary>
     public static OutsideState AllProfessionsUnlocked() => Professions(_ => true);
 
     public static OutsideState Professions(Func<Profession, bool> unlocked)
@@ -39,12 +39,11 @@ internal sealed class OutsideState : IDisposable
         return new(() => ItemHelpers.IsCurrentGameDataVersionLowerThan = previous);
     }
 
-    /// <summary>One out-of-combat stat of the shared rune circle.</summary>
+    /// <summary>One out-of-combat stat of the engine's rune circle (made when the test has none).</summary>
     public static OutsideState Rune(OutOfCombatStat stat, float value)
     {
-        if (RuneCircleManager.Instance is null)
-            _ = new RuneCircleManager();
-        var stats = RuneCircleManager.Instance!.GetOutOfCombatStats();
+        var circle = RuneCircleManager.Instance ?? new GameObject(nameof(RuneCircleManager)).AddComponent<RuneCircleManager>();
+        var stats = circle.GetOutOfCombatStats();
         float previous = stats[stat];
         stats[stat] = value;
         return new(() => stats[stat] = previous);

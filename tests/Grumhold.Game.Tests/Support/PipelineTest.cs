@@ -4,19 +4,12 @@ using Grumhold.Game.Common;
 namespace Grumhold.Game.Tests.Common.Pipeline;
 
 /// <summary>
-/// A test's own persistent managers (the run state and the clan manager among them, all live per test),
-/// over the shared catalogues, item rules, unit rules and an empty rune circle.
+/// A test's own persistent managers (the run state, the clan manager and an empty rune circle among
+/// them, all live per test, with the item and unit rules of its engine), over the shared catalogues.
 /// </summary>
 public abstract class PipelineTest : RunStateTest
 {
-    static PipelineTest()
-    {
-        _ = RunState.Helpers;
-        _ = new DwarfHelpers();
-        _ = new RuneCircleManager();
-    }
-
-    protected static DwarfHelpers Rules => DwarfHelpers.Instance!;
+    protected static DwarfHelpers Rules => DwarfHelpers.Instance;
 
     protected static MainManager Run => MainManager.Instance!;
 

@@ -8,18 +8,11 @@ namespace Grumhold.Game.Tests.Common;
 /// <summary>The item rules and artifact catalogue with the helpers their tests share.</summary>
 internal static class RunState
 {
-    static RunState()
-    {
-        _ = Catalogues.Equipment;
-        _ = Catalogues.Artifacts;
-        _ = new ItemHelpers();
-    }
+    public static ItemHelpers Helpers => ItemHelpers.Instance;
 
-    public static ItemHelpers Helpers => ItemHelpers.Instance!;
+    public static ArtifactDatabase Artifacts => ArtifactDatabase.Instance;
 
-    public static ArtifactDatabase Artifacts => ArtifactDatabase.Instance!;
-
-    /// <summary>Puts this thread's run at a battle, shop tier and biome, and seeds the generator.</summary>
+    /// <summary>Puts the test engine's run at a battle, shop tier and biome, and seeds the generator.</summary>
     public static void Set(int level = 1, int shopTier = 1, MainManager.Biome biome = MainManager.Biome.Forest,
         bool isFirstRound = false, int seed = 1)
     {

@@ -53,12 +53,8 @@ internal sealed class SceneStage : IDisposable
         Navigations.Clear();
     }
 
-    public void Dispose()
-    {
-        SceneControlManager.OnSceneChanged -= CountSceneChange;
-        SceneControlManager.OnNavigationChanged -= RecordNavigation;
-        Run.Dispose();
-    }
+    // The scene control's events belong to the engine: its listeners end with it.
+    public void Dispose() => Run.Dispose();
 
     private void CountSceneChange() => SceneChanges++;
 

@@ -14,16 +14,12 @@ public static class ItemArt
 
     public static IEnumerable<Item> EveryRow()
     {
-        _ = new ItemOrcDatabase();
-        _ = new ItemDatabase();
-        _ = new ItemPassiveDatabase();
-        _ = new ArtifactDatabase();
-        return ItemDatabase.Instance!.items
-            .Concat(ItemOrcDatabase.Instance!.items)
-            .Concat(ArtifactDatabase.Instance!.artifacts)
-            .Concat(ArtifactDatabase.Instance!.consumables)
-            .Concat(ItemPassiveDatabase.Instance!.items)
-            .Concat(ItemPassiveDatabase.Instance!.championPassives);
+        return ItemDatabase.Instance.items
+            .Concat(ItemOrcDatabase.Instance.items)
+            .Concat(ArtifactDatabase.Instance.artifacts)
+            .Concat(ArtifactDatabase.Instance.consumables)
+            .Concat(ItemPassiveDatabase.Instance.items)
+            .Concat(ItemPassiveDatabase.Instance.championPassives);
     }
 
     public static void WriteAll(string sprites, SampleSheet sheet)

@@ -46,7 +46,7 @@ public static class Dressing
     /// <summary>A handful of dressed units: recruits, veterans, the professions, orcs and a troll.</summary>
     public static IEnumerable<Canvas> Samples()
     {
-        var db = ItemDatabase.Instance!;
+        var db = ItemDatabase.Instance;
         Item Get(string title) => new(db.GetItemBase(title) ?? throw new InvalidOperationException(title));
         Dwarf Unit(Race race, int face, int body, int hair, DwarfColor colour, params string[] gear)
         {

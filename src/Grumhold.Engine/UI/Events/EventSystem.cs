@@ -11,8 +11,6 @@ namespace Grumhold.Engine.UI;
 /// </summary>
 public sealed class EventSystem : IEngineSystem, IDisposable
 {
-    [ThreadStatic] private static EventSystem? current;
-
     private readonly PointerInput pointers;
     private readonly NavigationInput navigation;
     private GameObject? selected;
@@ -27,8 +25,8 @@ public sealed class EventSystem : IEngineSystem, IDisposable
     /// <summary>The event system of the running engine, if it has one.</summary>
     public static EventSystem? Current
     {
-        get => current;
-        internal set => current = value;
+        get => EngineState.Current.Find<Installed>()?.system;
+        internal set => EngineState.Current.Get<Installed>().system = value;
     }
 
     public GameObject? CurrentSelectedGameObject => selected is { IsDestroyed: false } ? selected : null;
@@ -73,7 +71,8 @@ public sealed class EventSystem : IEngineSystem, IDisposable
 
     public void BeginFrame()
     {
-        current ??= this;
+        var installed = EngineState.Current.Get<Installed>();
+        installed.system ??= this;
         if (!Enabled)
             return;
         if (selected is { IsDestroyed: true })
@@ -85,8 +84,8 @@ public sealed class EventSystem : IEngineSystem, IDisposable
 
     public void Dispose()
     {
-        if (current == this)
-            current = null;
+        if (EngineState.Current.Find<Installed>() is { } installed && installed.system == this)
+            installed.system = null;
     }
 
     /// <summary>Makes an object (or nothing) the selection: deselect to the old one, then select to the new.</summary>
@@ -155,4 +154,9 @@ public sealed class EventSystem : IEngineSystem, IDisposable
         -3 => MouseButton.Middle,
         _ => MouseButton.Left,
     };
+
+    private sealed class Installed
+    {
+        public EventSystem? system;
+    }
 }

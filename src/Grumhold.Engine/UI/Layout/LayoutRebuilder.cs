@@ -7,7 +7,7 @@ namespace Grumhold.Engine.UI;
 /// </summary>
 public static class LayoutRebuilder
 {
-    [ThreadStatic] private static int rebuilding;
+    private static Rebuilding Depth => EngineState.Current.Get<Rebuilding>();
 
     /// <summary>Rebuilds the layout of a rectangle and everything below it now: sizes from the leaves up,
     /// then rectangles from the top down, widths before heights.</summary>
@@ -16,7 +16,8 @@ public static class LayoutRebuilder
         ArgumentNullException.ThrowIfNull(rect);
         if (rect.IsDestroyed || !rect.GameObject.ActiveInHierarchy)
             return;
-        rebuilding++;
+        var depth = Depth;
+        depth.count++;
         try
         {
             CalculateInputs(rect.Transform, horizontal: true);
@@ -26,7 +27,7 @@ public static class LayoutRebuilder
         }
         finally
         {
-            rebuilding--;
+            depth.count--;
         }
     }
 
@@ -44,7 +45,7 @@ public static class LayoutRebuilder
 
     internal static void MarkForRebuild(RectTransform? rect)
     {
-        if (rect is null || rebuilding > 0 || rect.IsDestroyed || EngineCore.Current is null)
+        if (rect is null || Depth.count > 0 || rect.IsDestroyed || EngineCore.Current is null)
             return;
         var root = LayoutRoot(rect);
         if (root is not null)
@@ -141,5 +142,11 @@ public static class LayoutRebuilder
             controller.SetLayoutHorizontal();
         else
             controller.SetLayoutVertical();
+    }
+
+    // Marks made while a rebuild runs belong to that rebuild, not to the end of the frame.
+    private sealed class Rebuilding
+    {
+        public int count;
     }
 }

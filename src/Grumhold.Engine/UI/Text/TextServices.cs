@@ -3,16 +3,15 @@ namespace Grumhold.Engine.UI;
 /// <summary>The text measurer labels lay out with: the host's font, else the fixed-width stand-in.</summary>
 public static class TextServices
 {
-    [ThreadStatic] private static ITextMeasurer? measurer;
     private static readonly FixedWidthTextMeasurer Fallback = new();
 
-    /// <summary>Set by the host at start-up; null returns to the fixed-width measurer.</summary>
+    /// <summary>Set by the host once it has made the engine; null returns to the fixed-width measurer.</summary>
     public static ITextMeasurer? Measurer
     {
-        get => measurer ?? Fallback;
+        get => EngineState.Current.Find<ITextMeasurer>() ?? Fallback;
         set
         {
-            measurer = value;
+            EngineState.Current.Set(value);
             Version++;
         }
     }

@@ -12,11 +12,10 @@ public static class ColliderArrayPool
 {
     public const int DefaultArraySize = 20;
 
-    [ThreadStatic] private static Queue<Collider2D?[]>? pool;
+    // The running engine's arrays: a finished engine's go with it.
+    private static Queue<Collider2D?[]> Pool => EngineState.Current.Get<Shelf>().arrays;
 
-    private static Queue<Collider2D?[]> Pool => pool ??= new Queue<Collider2D?[]>();
-
-    public static Collider2D?[] Get() => Pool.Count > 0 ? Pool.Dequeue() : new Collider2D?[DefaultArraySize];
+    public static Collider2D?[] Get() => Pool.TryDequeue(out var array) ? array : new Collider2D?[DefaultArraySize];
 
     /// <summary>Clears the array (it keeps no references) and puts it back.</summary>
     public static void Return(Collider2D?[] array)
@@ -39,5 +38,10 @@ public static class ColliderArrayPool
         var array = Get();
         int count = Physics2D.OverlapArea(positionA, positionB, contactFilter, array!);
         return (count, array);
+    }
+
+    private sealed class Shelf
+    {
+        public readonly Queue<Collider2D?[]> arrays = new();
     }
 }

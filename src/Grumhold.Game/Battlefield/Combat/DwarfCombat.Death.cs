@@ -114,7 +114,7 @@ public partial class DwarfCombat
         if (!mythril && !battle.HasMythrilDrop())
             return;
         var run = MainManager.Require();
-        string rarity = (ItemHelpers.Instance ?? new ItemHelpers()).GetRarityForShopTier(run.shopTier, true);
+        string rarity = ItemHelpers.Instance.GetRarityForShopTier(run.shopTier, true);
         run.lootMythril[rarity] = run.lootMythril.GetValueOrDefault(rarity) + 1;
         var mythrilDrop = templates.TryInstantiate("Combat/Prefabs/MythrilDrop");
         if (mythrilDrop is not null)

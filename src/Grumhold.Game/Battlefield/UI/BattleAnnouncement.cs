@@ -12,7 +12,8 @@ public sealed class BattleAnnouncement : Behaviour
     public const float DISAPPEAR_TIMER_MAX = 2.5f;
 
     /// <summary>Drawing order handed to the next announcement, so newer lines draw above older ones.</summary>
-    [ThreadStatic] private static int sortingOrder;
+    // Counted per engine: each battle's lines start from the same order.
+    private static OrderStatics Statics => EngineState.Current.Get<OrderStatics>();
 
     public int priority;
     public TextMesh? textMesh;
@@ -55,12 +56,12 @@ public sealed class BattleAnnouncement : Behaviour
         moveYSpeed = 0.3f;
         disappearTimer = DISAPPEAR_TIMER_MAX;
         _textColor = color;
-        sortingOrder++;
+        Statics.sortingOrder++;
         if (textMesh is null)
             return;
         textMesh.Size = 1f;
         textMesh.Color = color;
-        textMesh.SortingOrder = sortingOrder;
+        textMesh.SortingOrder = Statics.sortingOrder;
     }
 
     protected override void Start()
@@ -92,5 +93,10 @@ public sealed class BattleAnnouncement : Behaviour
             textMesh.Color = _textColor;
         if (_textColor.A < 0f)
             Destroy(GameObject);
+    }
+
+    private sealed class OrderStatics
+    {
+        public int sortingOrder;
     }
 }

@@ -19,7 +19,8 @@ public sealed class NumberPopup : Behaviour
     private static readonly Color DamageYellow = new(1f, 0.92156863f, 0.015686275f);
     private static readonly Color CritOrange = new(1f, 0.5f, 0f);
 
-    [ThreadStatic] private static int sortingOrder;
+    // Counted per engine: each battle's numbers start from the same order.
+    private static OrderStatics Statics => EngineState.Current.Get<OrderStatics>();
 
     public float moveYSpeed = 0.5f;
 
@@ -178,9 +179,9 @@ public sealed class NumberPopup : Behaviour
 
     private void NextSortingOrder()
     {
-        sortingOrder++;
+        Statics.sortingOrder++;
         if (_textMesh is not null)
-            _textMesh.SortingOrder = sortingOrder;
+            _textMesh.SortingOrder = Statics.sortingOrder;
     }
 
     // The length of the number as text (a minus sign counts), worked out without making the text:
@@ -191,5 +192,10 @@ public sealed class NumberPopup : Behaviour
         for (long rest = Math.Abs((long)value); rest >= 10; rest /= 10)
             count++;
         return count;
+    }
+
+    private sealed class OrderStatics
+    {
+        public int sortingOrder;
     }
 }

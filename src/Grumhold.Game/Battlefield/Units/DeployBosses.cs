@@ -38,7 +38,7 @@ public abstract class DeployBosses : Behaviour
         _amount = list.Count;
         if (_amount == 0)
             return;
-        var helpers = DwarfHelpers.Instance ?? new DwarfHelpers();
+        var helpers = DwarfHelpers.Instance;
         double health = 0d;
         int k = 1;
         foreach (var record in list.ToArray())

@@ -44,7 +44,7 @@ public sealed class DeployDwarfs : Behaviour
             playerManager.SignalNoMembers();
             return;
         }
-        var helpers = DwarfHelpers.Instance ?? new DwarfHelpers();
+        var helpers = DwarfHelpers.Instance;
         double health = 0d;
         int counter = 0;
         foreach (var dwarf in ordered)

@@ -44,7 +44,7 @@ public sealed class DeployOrcs : Behaviour
         if (_orcAmount == 0)
             return;
         Shuffle(main.enemyOrcs);
-        var helpers = DwarfHelpers.Instance ?? new DwarfHelpers();
+        var helpers = DwarfHelpers.Instance;
         double health = 0d;
         foreach (var orc in main.enemyOrcs)
             health += helpers.GetMaxHP(orc, null);

@@ -30,7 +30,7 @@ public sealed class DeployTrainingDummies : Behaviour
         _dummyAmount = main.enemyOrcs.Count;
         if (_dummyAmount == 0)
             return;
-        var helpers = DwarfHelpers.Instance ?? new DwarfHelpers();
+        var helpers = DwarfHelpers.Instance;
         double health = 0d;
         int k = 0;
         foreach (var record in main.enemyOrcs.ToArray())

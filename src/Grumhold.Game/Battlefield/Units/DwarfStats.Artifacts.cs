@@ -8,7 +8,7 @@ public partial class DwarfStats
     /// <summary>Takes the artifacts' effect keys into the sheet, then the use tokens of both slots.</summary>
     public void CheckArtifacts(Dwarf dwarf)
     {
-        var helpers = DwarfHelpers.Instance ?? new DwarfHelpers();
+        var helpers = DwarfHelpers.Instance;
         var effects = helpers.GetSpecialStatsFromArtifacts(dwarf);
         if (effects.Count > 0)
             ApplyArtifactEffects(effects);

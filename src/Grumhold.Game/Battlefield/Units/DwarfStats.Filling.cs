@@ -19,7 +19,7 @@ public partial class DwarfStats
             return;
         }
         _isFilled = true;
-        var helpers = DwarfHelpers.Instance ?? new DwarfHelpers();
+        var helpers = DwarfHelpers.Instance;
 
         this.isPlayer = isPlayer;
         var totalStats = helpers.GetTotalStats(dwarf, false, true);
@@ -180,7 +180,7 @@ public partial class DwarfStats
     {
         if (MainManager.Require().activeFormation == MainManager.ActiveFormation.HoldTheLine)
             _maxRange = GameMath.Mul(_maxRange, 1.4f);
-        var helpers = DwarfHelpers.Instance ?? new DwarfHelpers();
+        var helpers = DwarfHelpers.Instance;
         formations = ClanHelpers.GetFormations(helpers.IsDwarfInTavern(dwarf));
     }
 }

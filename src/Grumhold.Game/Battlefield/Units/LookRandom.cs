@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Grumhold.Engine;
 
 namespace Grumhold.Game.Battlefield;
@@ -6,15 +5,12 @@ namespace Grumhold.Game.Battlefield;
 /// <summary>
 /// Chance for looks only (animation start points, blood splatter). Battle rules draw from the game's
 /// generator; a look must not move that sequence, or a battle would play out differently with more art.
-/// The sequence belongs to the engine, like the game's own state: a new engine starts it afresh,
-/// whatever an earlier engine on the same thread drew (outside any engine the thread keeps one).
+/// The sequence lives in the engine's state, like the game's own: a new engine starts it afresh,
+/// whatever an earlier engine drew.
 /// </summary>
 public static class LookRandom
 {
     private const uint Start = 0x9E3779B9u;
-
-    private static readonly ConditionalWeakTable<EngineCore, Sequence> perEngine = [];
-    [ThreadStatic] private static Sequence? detached;
 
     /// <summary>Uniform in [0, 1).</summary>
     public static float Next()
@@ -33,25 +29,7 @@ public static class LookRandom
     /// <summary>Restarts the sequence, so a test sees the same looks every run.</summary>
     public static void Seed(uint seed) => Current().State = seed == 0 ? Start : seed;
 
-    // The table look-up costs more than the draw, and a battle draws on every hit from one engine:
-    // the last engine's sequence is kept at hand (weakly, so a finished engine is not held).
-    [ThreadStatic] private static WeakReference<EngineCore>? lastEngine;
-    [ThreadStatic] private static Sequence? lastSequence;
-
-    private static Sequence Current()
-    {
-        if (EngineCore.Current is not { } core)
-            return detached ??= new Sequence();
-        if (lastSequence is { } known && lastEngine!.TryGetTarget(out var owner) && ReferenceEquals(owner, core))
-            return known;
-        var sequence = perEngine.GetValue(core, static _ => new Sequence());
-        if (lastEngine is null)
-            lastEngine = new WeakReference<EngineCore>(core);
-        else
-            lastEngine.SetTarget(core);
-        lastSequence = sequence;
-        return sequence;
-    }
+    private static Sequence Current() => EngineState.Current.Get<Sequence>();
 
     private sealed class Sequence
     {

@@ -5,9 +5,10 @@ using Grumhold.Game.Common.UI;
 namespace Grumhold.Game.Common.Bootstrap;
 
 /// <summary>
-/// Build index 0: the first scene. It creates the persistent managers (the run state first: the save
-/// manager's settings come from its platform defaults) after the content catalogues, the clan formations, the cursor,
-/// the scene control and the sound service, and brings up the title.
+/// Build index 0: the first scene. It creates the persistent managers after the content catalogues:
+/// the rune circle, the run state (before the save manager, whose settings come from its platform
+/// defaults), the texts, the clan formations, the cursor, the scene control and the sound service; then it
+/// brings up the title.
 /// </summary>
 public static class BootstrapSceneBuilder
 {
@@ -21,6 +22,8 @@ public static class BootstrapSceneBuilder
     public static void CreatePersistentManagers()
     {
         GameContent.EnsureCreated();
+        new GameObject(nameof(RuneCircleManager)).AddComponent<RuneCircleManager>();
+        EnemyDatabase.FixChampionItemDropRate();
         new GameObject(nameof(MainManager)).AddComponent<MainManager>();
         new GameObject(nameof(SaveDataManager)).AddComponent<SaveDataManager>();
         new GameObject(nameof(LocalizationManager)).AddComponent<LocalizationManager>();

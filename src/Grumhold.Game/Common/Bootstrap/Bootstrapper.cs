@@ -11,27 +11,26 @@ namespace Grumhold.Game.Common.Bootstrap;
 /// </summary>
 public sealed class Bootstrapper : Behaviour
 {
-    // Per thread, like the engine: parallel tests each run their own start-up.
-    [ThreadStatic] private static bool loading;
-    [ThreadStatic] private static Action? onFinished;
+    // The running engine's: each engine (the game's, or each test's) runs its own start-up.
+    private static StartUp State => EngineState.Current.Get<StartUp>();
 
     /// <summary>Set from start-up until the title scene has taken over.</summary>
     public static bool Loading
     {
-        get => loading;
-        private set => loading = value;
+        get => State.loading;
+        private set => State.loading = value;
     }
 
     /// <summary>Raised once the bootstrap scene is gone.</summary>
     public static event Action? OnFinished
     {
-        add => onFinished += value;
-        remove => onFinished -= value;
+        add => State.onFinished += value;
+        remove => State.onFinished -= value;
     }
 
     protected override void Awake() => Loading = true;
 
-    // An engine shut down part-way through start-up must not leave the next one on this thread waiting.
+    // Gone with its scene (or with an engine shut down part-way through start-up): nothing waits on it any more.
     protected override void OnDestroy() => Loading = false;
 
     protected override void Start() => StartCoroutine(Run());
@@ -55,6 +54,12 @@ public sealed class Bootstrapper : Behaviour
         if (ownScene is not null)
             SceneManager.UnloadSceneAsync(ownScene);
         Loading = false;
-        onFinished?.Invoke();
+        State.onFinished?.Invoke();
+    }
+
+    private sealed class StartUp
+    {
+        public bool loading;
+        public Action? onFinished;
     }
 }

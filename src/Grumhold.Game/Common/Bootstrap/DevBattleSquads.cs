@@ -43,7 +43,7 @@ public static class DevBattleSquads
     /// <summary>One built orc per kind, then as many copies of each as its squad holds, numbered in order.</summary>
     private static List<Dwarf> RollSquad(int level, MainManager.Biome biome)
     {
-        var enemies = EnemyDatabase.Instance ?? throw new InvalidOperationException("The enemy builders are not created.");
+        var enemies = EnemyDatabase.Instance;
         int kinds = enemies.GetNumUniqueEnemies(level, 0).Drawn;
         var usedOnce = new List<int>();
         var usedTwice = new List<int>();

@@ -4,15 +4,15 @@ namespace Grumhold.Game.Common;
 
 public sealed partial class ArtifactDatabase
 {
-    private static readonly List<string> ForestArtifacts =
-        ["Razorblade Ring", "Boots of Speed", "Kakapo Egg", "Hot Coal", "Blueberries"];
+    private static readonly string[] ForestArtifacts =
+        ["Razorblade Ring", "Boots of Speed", "Kakapo Egg", "Hot Coal", "Blueberries", .. MainManager.IS_PLAYTEST ? ["Oaken Log"] : Array.Empty<string>()];
 
     /// <summary>The artifacts that belong to each map biome; <see cref="MainManager.Biome.Basic"/> has no entry.</summary>
     public static readonly IReadOnlyDictionary<MainManager.Biome, IReadOnlyList<string>> biomeArtifacts =
         new System.Collections.ObjectModel.ReadOnlyDictionary<MainManager.Biome, IReadOnlyList<string>>(
             new OrderedDictionary<MainManager.Biome, IReadOnlyList<string>>
             {
-                [MainManager.Biome.Forest] = ForestArtifacts.AsReadOnly(),
+                [MainManager.Biome.Forest] = Array.AsReadOnly(ForestArtifacts),
                 [MainManager.Biome.MountainPass] = ["Ring of Blood", "Heart of Iron", "Dice of Fate", "Cursed Amulet", "Thorn Armor"],
                 [MainManager.Biome.Cave] =
                     ["Amulet of Warding", "Dark Crystal", "Ham Hock", "Pickaxe", "Gauntlet of Swiftness", "Runner Beans"],
@@ -59,8 +59,9 @@ public sealed partial class ArtifactDatabase
     /// <summary>Forgets what was offered; the event map starts each visit with a fresh memory.</summary>
     public void ResetArtifactChoiceList()
     {
-        currentArtifactNames.Clear();
-        _currentLevel = -1;
+        var offers = Offers;
+        offers.names.Clear();
+        offers.level = -1;
     }
 
     /// <summary>
@@ -70,10 +71,11 @@ public sealed partial class ArtifactDatabase
     /// </summary>
     public Item GetRandomArtifactForLevel(int level)
     {
-        if (level != _currentLevel || currentArtifactNames.Count >= 3)
+        var offers = Offers;
+        if (level != offers.level || offers.names.Count >= 3)
         {
-            _currentLevel = level;
-            currentArtifactNames.Clear();
+            offers.level = level;
+            offers.names.Clear();
         }
 
         var run = MainManager.Require();
@@ -86,11 +88,11 @@ public sealed partial class ArtifactDatabase
         candidates.AddRange(basicArtifacts);
         if (GetModeForClan() == "Death")
             candidates.Add("Phoenix Feather");
-        candidates.RemoveAll(currentArtifactNames.Contains);
+        candidates.RemoveAll(offers.names.Contains);
 
         // At most two titles are remembered here and the basic list alone holds eight: never empty.
         string title = candidates[GameRandom.Range(0, candidates.Count)];
-        currentArtifactNames.Add(title);
+        offers.names.Add(title);
         string rarity = RollRarity(true);
         return CreateNewArtifact(Template(title), rarity);
     }
@@ -191,7 +193,7 @@ public sealed partial class ArtifactDatabase
         return MainManager.Biome.Basic;
     }
 
-    private Item Template(string title) => artifacts.Find(item => item.title == title)
+    private Item Template(string title) => artifacts.FirstOrDefault(item => item.title == title)
         ?? throw new InvalidOperationException("The artifact lists name \"" + title + "\", which has no template.");
 
     private static float RuneStat(OutOfCombatStat stat) =>

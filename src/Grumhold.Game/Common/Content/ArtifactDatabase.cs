@@ -4,40 +4,40 @@ namespace Grumhold.Game.Common;
 
 /// <summary>
 /// The artifact and potion templates, the rule that turns an artifact template into an artifact of a
-/// rarity, and which artifacts the event map offers and orcs carry. Until the engine's persistent
-/// objects exist it is a plain object; the first one created becomes <see cref="Instance"/> and
-/// builds the tables.
+/// rarity, and which artifacts the event map offers and orcs carry. The templates are content: built
+/// once for the process on first use and never changed. What the offers remember belongs to the run,
+/// so it lives in the running engine's state.
 /// </summary>
 public sealed partial class ArtifactDatabase
 {
-    public ArtifactDatabase()
-    {
-        // A second copy is the one that goes away: it builds nothing and leaves the first untouched.
-        if (Instance is not null)
-            return;
-        Instance = this;
-        BuildDatabase();
-        ForestArtifacts.AddRange(MainManager.IS_PLAYTEST ? ["Oaken Log"] : []);
-    }
+    private static readonly Lazy<ArtifactDatabase> built = new(static () => new ArtifactDatabase());
 
-    public static ArtifactDatabase? Instance { get; private set; }
+    private ArtifactDatabase() => BuildDatabase();
+
+    public static ArtifactDatabase Instance => built.Value;
 
     /// <summary>
     /// The loaded slot's clan mode ("Loot", "Glory" or "Death"), asked for each offer. The save manager
-    /// does not keep slots yet; until it answers here, no slot counts as loaded.
+    /// does not keep slots yet; until it answers here (in this engine), no slot counts as loaded.
     /// </summary>
-    public static Func<string?> GetModeForClan { get; set; } = () => null;
+    public static Func<string?> GetModeForClan
+    {
+        get => Offers.modeForClan ?? NoSlotLoaded;
+        set => Offers.modeForClan = value;
+    }
 
     /// <summary>The 51 artifact templates, in catalogue order.</summary>
-    public List<Item> artifacts = [];
+    public IReadOnlyList<Item> artifacts { get; private set; } = [];
 
     /// <summary>The 4 potion templates.</summary>
-    public List<Item> consumables = [];
+    public IReadOnlyList<Item> consumables { get; private set; } = [];
 
-    /// <summary>Titles already offered at <see cref="_currentLevel"/>: the offer memory, never saved.</summary>
-    public List<string> currentArtifactNames = [];
+    /// <summary>Titles already offered at the remembered level: the offer memory, never saved.</summary>
+    public List<string> currentArtifactNames => Offers.names;
 
-    private int _currentLevel;
+    private static OfferMemory Offers => EngineState.Current.Get<OfferMemory>();
+
+    private static string? NoSlotLoaded() => null;
 
     /// <summary>
     /// A new artifact of that title, or null when no template has it. "random" is "normal" before
@@ -47,14 +47,14 @@ public sealed partial class ArtifactDatabase
     {
         if (rarity == "random")
             rarity = RunLevel() < 20 ? "normal" : RollRarity(forPlayer);
-        var template = artifacts.Find(item => item.title == itemName);
+        var template = artifacts.FirstOrDefault(item => item.title == itemName);
         return template is null ? null : CreateNewArtifact(template, rarity);
     }
 
     /// <summary>A new potion of that title, or null. What a potion does is decided by its title when given.</summary>
     public Item? GetConsumable(string itemName, string rarity)
     {
-        var template = consumables.Find(item => item.title == itemName);
+        var template = consumables.FirstOrDefault(item => item.title == itemName);
         if (template is null)
             return null;
         var potion = new Item(template);
@@ -90,5 +90,12 @@ public sealed partial class ArtifactDatabase
     private static int RunLevel() => MainManager.Require().level;
 
     private static string RollRarity(bool forPlayer) =>
-        (ItemHelpers.Instance ?? new ItemHelpers()).GetRarityForShopTier(MainManager.Require().shopTier, forPlayer);
+        ItemHelpers.Instance.GetRarityForShopTier(MainManager.Require().shopTier, forPlayer);
+
+    private sealed class OfferMemory
+    {
+        public readonly List<string> names = [];
+        public int level;
+        public Func<string?>? modeForClan;
+    }
 }

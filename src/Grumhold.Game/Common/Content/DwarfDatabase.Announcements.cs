@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.CompilerServices;
 using Grumhold.Engine;
 
 namespace Grumhold.Game.Common;
@@ -8,12 +7,9 @@ public static partial class DwarfDatabase
 {
     private const string AnnouncementTable = "Battlefield";
 
-    // The lists belong to the engine whose language built them, as the engine's own state does: a new
-    // engine starts without any, as the game does until its first language is set, whatever an earlier
-    // engine on the same thread left behind. Lists built with no engine running serve the thread while
-    // none runs.
-    private static readonly ConditionalWeakTable<EngineCore, Lists> perEngine = [];
-    [ThreadStatic] private static Lists? detached;
+    // The lists belong to the engine whose language built them, kept in its state: a new engine
+    // starts without any, as the game does until its first language is set, whatever an earlier
+    // engine left behind.
 
     private sealed record Lists(
         IReadOnlyList<string> BattleStart,
@@ -24,8 +20,7 @@ public static partial class DwarfDatabase
         IReadOnlyList<string> Healing,
         IReadOnlyList<string> Flee);
 
-    private static Lists? Announcements =>
-        EngineCore.Current is { } core ? (perEngine.TryGetValue(core, out var lists) ? lists : null) : detached;
+    private static Lists? Announcements => EngineState.Current.Find<Lists>();
 
     /// <summary>Announced as a battle starts. Null until <see cref="Initialize(Func{string, string, string?})"/> first runs in this engine.</summary>
     public static IReadOnlyList<string>? BattleStartMessages => Announcements?.BattleStart;
@@ -72,10 +67,7 @@ public static partial class DwarfDatabase
             Texts("sacrifice", 1),
             Texts("healing", 1),
             Texts("flee", 3));
-        if (EngineCore.Current is { } core)
-            perEngine.AddOrUpdate(core, lists);
-        else
-            detached = lists;
+        EngineState.Current.Set(lists);
     }
 
     /// <summary>

@@ -98,7 +98,7 @@ public sealed partial class EnemyDatabase
     /// <summary>A copy of the enemy template as it stands: bosses get no rolled rarity and no random modifiers.</summary>
     private static Item? BossItem(string title)
     {
-        var template = ItemOrcDatabase.Instance?.GetItemBase(title);
+        var template = ItemOrcDatabase.Instance.GetItemBase(title);
         if (template is null)
             Log.Error("[EnemyDatabase] No enemy item titled \"" + title + "\"");
         return template is null ? null : new Item(template);

@@ -67,7 +67,7 @@ public sealed partial class EnemyDatabase
     /// </summary>
     private static void LevelUp(Dwarf unit, int exp)
     {
-        var helpers = DwarfHelpers.Shared;
+        var helpers = DwarfHelpers.Instance;
         int levelUps = unit.GainExpBattle(exp);
         var levelUpsOnly = new OrderedDictionary<string, double>(StringComparer.Ordinal) { ["levelUps"] = levelUps };
         unit.GrantStatGrowth(helpers.GetStatIncreaseFromLastBattle(unit, levelUpsOnly, false));

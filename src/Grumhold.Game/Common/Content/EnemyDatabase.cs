@@ -4,9 +4,9 @@ namespace Grumhold.Game.Common;
 
 /// <summary>
 /// Builds every enemy of the game for a level: the orc kinds, the raid bosses, the size and make-up of
-/// orc squads, and what a won raid pays. Every build returns a new unit the caller owns. Until the
-/// engine's persistent objects exist it is a plain object; the first one created becomes
-/// <see cref="Instance"/>.
+/// orc squads, and what a won raid pays. Every build returns a new unit the caller owns. The builders
+/// are content, the same for the whole process; the one value fixed per game (the champion drop
+/// chance) lives in the running engine's state.
 /// </summary>
 /// <remarks>
 /// A battle card rolls its orcs right after restoring a saved generator state, so every builder draws
@@ -17,29 +17,37 @@ public sealed partial class EnemyDatabase
     /// <summary>The base chance that a champion drops one of its set pieces.</summary>
     public const float CHAMPION_ITEM_DROP_RATE = 0.05f;
 
-    /// <summary>The champion drop chance with the rune circle's extra loot, fixed when the database is created.</summary>
-    private readonly float _championItemDropRateAdjusted = CHAMPION_ITEM_DROP_RATE;
+    private static readonly Lazy<EnemyDatabase> built = new(static () => new EnemyDatabase());
 
-    public EnemyDatabase()
+    private EnemyDatabase()
     {
-        // A second copy is the one that goes away: it leaves the first untouched.
-        if (Instance is not null)
-            return;
-        // Read once on purpose: runes bought later in the session do not change champion drops.
-        float extraLoot = RuneCircleManager.Instance?.GetOutOfCombatStats().GetValueOrDefault(OutOfCombatStat.extraLootGained) ?? 0f;
-        _championItemDropRateAdjusted = GameMath.Mul(GameMath.Div(extraLoot, 100f) + 1f, CHAMPION_ITEM_DROP_RATE);
-        Instance = this;
     }
 
-    public static EnemyDatabase? Instance { get; private set; }
+    public static EnemyDatabase Instance => built.Value;
 
-    private static ItemHelpers Items => ItemHelpers.Instance ?? new ItemHelpers();
+    /// <summary>
+    /// The champion drop chance with the rune circle's extra loot: the base chance until the game's
+    /// persistent managers fix it with <see cref="FixChampionItemDropRate"/>, then the same for the
+    /// rest of that game.
+    /// </summary>
+    private static float _championItemDropRateAdjusted =>
+        EngineState.Current.Find<ChampionDrops>()?.rate ?? CHAMPION_ITEM_DROP_RATE;
 
-    private static ArtifactDatabase Artifacts => ArtifactDatabase.Instance
-        ?? throw new InvalidOperationException("Enemies carry artifacts: create the ArtifactDatabase before building them.");
+    /// <summary>
+    /// Fixes this game's champion drop chance from the rune circle as it stands. Read once on purpose:
+    /// runes bought later in the session do not change champion drops.
+    /// </summary>
+    public static void FixChampionItemDropRate()
+    {
+        float extraLoot = RuneCircleManager.Instance?.GetOutOfCombatStats().GetValueOrDefault(OutOfCombatStat.extraLootGained) ?? 0f;
+        EngineState.Current.Set(new ChampionDrops(GameMath.Mul(GameMath.Div(extraLoot, 100f) + 1f, CHAMPION_ITEM_DROP_RATE)));
+    }
 
-    private static ItemPassiveDatabase Traits => ItemPassiveDatabase.Instance
-        ?? throw new InvalidOperationException("Rare orcs and champions carry traits: create the ItemPassiveDatabase before building them.");
+    private static ItemHelpers Items => ItemHelpers.Instance;
+
+    private static ArtifactDatabase Artifacts => ArtifactDatabase.Instance;
+
+    private static ItemPassiveDatabase Traits => ItemPassiveDatabase.Instance;
 
     /// <summary>Equips a piece when it exists; a missing title is reported once and the orc goes without it.</summary>
     private static void Give(Dwarf unit, Item? item)
@@ -68,4 +76,6 @@ public sealed partial class EnemyDatabase
 
     private static void LogMissing(string what, int value) =>
         Log.Error(what + " not found: " + value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    private sealed record ChampionDrops(float rate);
 }

@@ -7,28 +7,23 @@ namespace Grumhold.Game.Common;
 /// <summary>
 /// The equipment orcs, trolls, wyverns, the spider and the demon carry. The orc builders copy these
 /// templates at a rolled rarity, the boss builders at "normal", and the equipment catalogue's title
-/// look-up falls back to this one. Until the engine's persistent objects exist it is a plain object;
-/// the first one created becomes <see cref="Instance"/> and builds the table.
+/// look-up falls back to this one. Content, not run state: built once for the process on first use,
+/// and nothing can change it afterwards.
 /// </summary>
 public sealed class ItemOrcDatabase
 {
-    public ItemOrcDatabase()
-    {
-        // A second copy is the one that goes away: it builds nothing and leaves the first untouched.
-        if (Instance is not null)
-            return;
-        items = BuildDatabase();
-        Instance = this;
-    }
+    private static readonly Lazy<ItemOrcDatabase> built = new(static () => new ItemOrcDatabase());
 
-    public static ItemOrcDatabase? Instance { get; private set; }
+    private ItemOrcDatabase() => items = BuildDatabase().AsReadOnly();
 
-    /// <summary>The templates in id order; never changed after the build.</summary>
-    public List<Item> items = [];
+    public static ItemOrcDatabase Instance => built.Value;
+
+    /// <summary>The templates in id order.</summary>
+    public readonly IReadOnlyList<Item> items;
 
     /// <summary>The first template whose title is exactly <paramref name="itemName"/>, or null. No further fall-back.</summary>
     public Item? GetItemBase(string? itemName) =>
-        items.Find(item => string.Equals(item.title, itemName, StringComparison.Ordinal));
+        items.FirstOrDefault(item => string.Equals(item.title, itemName, StringComparison.Ordinal));
 
     // Icon names repeat here on purpose: the beasts' hearts and several orc pieces reuse one sprite.
     private static List<Item> BuildDatabase() =>

@@ -5,30 +5,27 @@ namespace Grumhold.Game.Common;
 /// <summary>
 /// The traits units carry in their "Passive" slot: the ordinary ones recruits, veterans and rare orcs
 /// roll, and the champion passives. Units hold the shared templates themselves, so callers never change
-/// them. Until the engine's persistent objects exist it is a plain object; the first one created
-/// becomes <see cref="Instance"/> and builds both lists.
+/// them. Content, not run state: built once for the process on first use, and nothing can change it.
 /// </summary>
 public sealed class ItemPassiveDatabase
 {
     private const string TraitIcon = "helmet_veteran";
 
-    public ItemPassiveDatabase()
+    private static readonly Lazy<ItemPassiveDatabase> built = new(static () => new ItemPassiveDatabase());
+
+    private ItemPassiveDatabase()
     {
-        // A second copy is the one that goes away: it builds nothing and leaves the first untouched.
-        if (Instance is not null)
-            return;
-        items = BuildDatabase();
-        championPassives = BuildChampionDatabase();
-        Instance = this;
+        items = BuildDatabase().AsReadOnly();
+        championPassives = BuildChampionDatabase().AsReadOnly();
     }
 
-    public static ItemPassiveDatabase? Instance { get; private set; }
+    public static ItemPassiveDatabase Instance => built.Value;
 
     /// <summary>The ordinary traits, ids 0 to 12.</summary>
-    public List<Item> items = [];
+    public readonly IReadOnlyList<Item> items;
 
     /// <summary>The champion passives, ids 13 to 15.</summary>
-    public List<Item> championPassives = [];
+    public readonly IReadOnlyList<Item> championPassives;
 
     /// <summary>One of the ordinary traits, uniformly; never a champion passive.</summary>
     public Item GetRandomPassiveItem() => items[GameRandom.Range(0, items.Count)];
@@ -57,8 +54,8 @@ public sealed class ItemPassiveDatabase
     public Item? GetItemBase(string? itemName) =>
         FindByTitle(items, itemName) ?? FindByTitle(championPassives, itemName);
 
-    private static Item? FindByTitle(List<Item> list, string? title) =>
-        list.Find(item => string.Equals(item.title, title, StringComparison.Ordinal));
+    private static Item? FindByTitle(IReadOnlyList<Item> list, string? title) =>
+        list.FirstOrDefault(item => string.Equals(item.title, title, StringComparison.Ordinal));
 
     private static List<Item> BuildDatabase() => Checksummed(
     [

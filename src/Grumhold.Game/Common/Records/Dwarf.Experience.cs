@@ -31,14 +31,14 @@ public sealed partial class Dwarf
             needed = ExpForLevel(level);
         }
         if (race == Race.Dwarf)
-            DwarfHelpers.Instance?.ReportDwarfLevelUp(this);
+            DwarfHelpers.Instance.ReportDwarfLevelUp(this);
         return levelUps;
     }
 
     /// <summary>Battle experience, scaled by the unit's experience multiplier and rounded down.</summary>
     public int GainExpBattle(int value)
     {
-        float multiplier = DwarfHelpers.Instance?.GetExpMultiplier(this) ?? 1f;
+        float multiplier = DwarfHelpers.Instance.GetExpMultiplier(this);
         return GainExp(GameMath.FloorToInt(GameMath.Mul(value, multiplier)));
     }
 

@@ -10,7 +10,7 @@ public sealed partial class Dwarf
     {
         if (items is null)
             return;
-        var helpers = ItemHelpers.Instance ?? new ItemHelpers();
+        var helpers = ItemHelpers.Instance;
         for (int i = 0; i < items.Count; i++)
         {
             if (items.GetAt(i).Value is { } item)

@@ -30,5 +30,5 @@ public static partial class ClanHelpers
         return GameMath.Mul(factor, dwarfAmount);
     }
 
-    private static DwarfHelpers Helpers => DwarfHelpers.Shared;
+    private static DwarfHelpers Helpers => DwarfHelpers.Instance;
 }

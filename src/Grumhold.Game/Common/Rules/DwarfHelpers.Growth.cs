@@ -217,7 +217,7 @@ public sealed partial class DwarfHelpers
             if (item?.title is { } title)
                 worn.Add(title);
         }
-        string setName = ItemHelpers.Instance?.GetSetForItem(checkItem).setName ?? "";
+        string setName = ItemHelpers.Instance.GetSetForItem(checkItem).setName;
         if (setName.Length == 0)
             return 0;
         int count = CountPieces(worn, setName);

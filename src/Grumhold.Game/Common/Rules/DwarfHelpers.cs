@@ -1,3 +1,4 @@
+using Grumhold.Engine;
 using Grumhold.Game.Platforms.Achievements;
 
 namespace Grumhold.Game.Common;
@@ -6,20 +7,12 @@ namespace Grumhold.Game.Common;
 /// The unit rules service: turns a unit record into the numbers the battle and the screens use (total
 /// and secondary stats, attack, health, range, ability numbers, passives, status lists and tag texts),
 /// always computed afresh from the record, plus what levelling needs. It holds no state beyond a cache
-/// of stat labels. Until the engine's persistent objects exist it is a plain object; the first one
-/// created becomes <see cref="Instance"/>.
+/// of stat labels in the engine's language, so the running engine keeps one in its state.
 /// </summary>
 public sealed partial class DwarfHelpers
 {
-    public DwarfHelpers()
-    {
-        Instance ??= this;
-    }
-
-    public static DwarfHelpers? Instance { get; private set; }
-
-    /// <summary>The service for rules that reach it statically; made on first use, as it keeps no run state.</summary>
-    internal static DwarfHelpers Shared => Instance ?? new DwarfHelpers();
+    /// <summary>The running engine's unit rules, made on first use.</summary>
+    public static DwarfHelpers Instance => EngineState.Current.Get<DwarfHelpers>();
 
     /// <summary>Multiplier on battle experience, 1 for no bonus, in single precision.</summary>
     public float GetExpMultiplier(Dwarf dwarf)

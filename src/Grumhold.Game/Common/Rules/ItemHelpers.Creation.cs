@@ -12,7 +12,7 @@ public sealed partial class ItemHelpers
     {
         if (rarity == "random")
             rarity = GetRarityForShopTier(Run().ShopTier, forPlayer);
-        var template = ItemDatabase.Instance?.items.Find(item => item.title == itemName);
+        var template = ItemDatabase.Instance.items.FirstOrDefault(item => item.title == itemName);
         if (template is null)
             return null;
         var item = CreateNewItem(template, rarity, true);
@@ -27,7 +27,7 @@ public sealed partial class ItemHelpers
     public Item? GetOrcItem(string itemName)
     {
         string rarity = GetRarityForShopTier(Run().ShopTier, false);
-        var template = ItemOrcDatabase.Instance?.items.Find(item => item.title == itemName);
+        var template = ItemOrcDatabase.Instance.items.FirstOrDefault(item => item.title == itemName);
         if (template is null)
         {
             Log.Error("[GetOrcItem] No enemy item titled \"" + itemName + "\"");
@@ -49,7 +49,7 @@ public sealed partial class ItemHelpers
         if (item.title is "Eagle Talon" or "Tailpipe Shoulders")
             RerollPassive(item, target);
 
-        var template = ItemDatabase.Instance?.GetItemBase(target.title);
+        var template = ItemDatabase.Instance.GetItemBase(target.title);
         target.rarity = rarity;
         if (template is null)
         {

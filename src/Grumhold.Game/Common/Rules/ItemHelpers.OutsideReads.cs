@@ -1,13 +1,13 @@
+using Grumhold.Engine;
+
 namespace Grumhold.Game.Common;
 
 public sealed partial class ItemHelpers
 {
-    // What the pools, drops and reload read from managers that do not keep it yet. Each answer is
-    // per thread, as the run state and the generator are, so that parallel test classes cannot see
-    // each other's settings; the game sets them once on its one thread.
-    [ThreadStatic] private static Func<Profession, bool>? professionUnlocked;
-    [ThreadStatic] private static Func<string, bool>? hallUnlocked;
-    [ThreadStatic] private static Func<string, bool>? gameDataVersionLowerThan;
+    // What the pools, drops and reload read from managers that do not keep it yet. The answers belong
+    // to the running engine, as the run state and the generator do, so no engine (no test) sees
+    // another's; the game sets them once.
+    private static OutsideAnswers Answers => EngineState.Current.Get<OutsideAnswers>();
 
     /// <summary>
     /// Whether the rune circle has unlocked an advanced profession; its armour joins the shop pools
@@ -15,8 +15,8 @@ public sealed partial class ItemHelpers
     /// </summary>
     public static Func<Profession, bool> IsProfessionUnlocked
     {
-        get => professionUnlocked ?? (_ => false);
-        set => professionUnlocked = value;
+        get => Answers.professionUnlocked ?? (_ => false);
+        set => Answers.professionUnlocked = value;
     }
 
     /// <summary>
@@ -25,8 +25,8 @@ public sealed partial class ItemHelpers
     /// </summary>
     public static Func<string, bool> IsHallUnlocked
     {
-        get => hallUnlocked ?? (_ => false);
-        set => hallUnlocked = value;
+        get => Answers.hallUnlocked ?? (_ => false);
+        set => Answers.hallUnlocked = value;
     }
 
     /// <summary>
@@ -35,8 +35,8 @@ public sealed partial class ItemHelpers
     /// </summary>
     public static Func<string, bool> IsCurrentGameDataVersionLowerThan
     {
-        get => gameDataVersionLowerThan ?? (_ => true);
-        set => gameDataVersionLowerThan = value;
+        get => Answers.gameDataVersionLowerThan ?? (_ => true);
+        set => Answers.gameDataVersionLowerThan = value;
     }
 
     /// <summary>The rune circle's effect outside battle; 0 without a circle.</summary>
@@ -51,4 +51,11 @@ public sealed partial class ItemHelpers
 
     private static MainManager.BattleType RunBattleType() =>
         MainManager.Require().battleType;
+
+    private sealed class OutsideAnswers
+    {
+        public Func<Profession, bool>? professionUnlocked;
+        public Func<string, bool>? hallUnlocked;
+        public Func<string, bool>? gameDataVersionLowerThan;
+    }
 }

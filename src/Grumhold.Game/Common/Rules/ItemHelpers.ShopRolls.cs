@@ -44,7 +44,7 @@ public sealed partial class ItemHelpers
 
         if (rarity == "random")
             rarity = GetRarityForShopTier(shopTier, true);
-        var template = ItemDatabase.Instance?.items.Find(item => item.title == chosen);
+        var template = ItemDatabase.Instance.items.FirstOrDefault(item => item.title == chosen);
         if (template is null)
         {
             Log.Error("[GetRandomItemForShopTier] No equipment titled \"" + chosen + "\"");

@@ -4,9 +4,8 @@ namespace Grumhold.Game.Common;
 
 /// <summary>
 /// The item rules every screen shares: rarities, prices, turning a template into an item in play,
-/// random modifiers and passives, and profession requirements. Its tables are static. Until the
-/// engine's persistent objects exist it is a plain object; the first one created becomes
-/// <see cref="Instance"/>.
+/// random modifiers and passives, and profession requirements. Its tables are static; what it keeps
+/// (the first round's items) belongs to the run, so the running engine keeps one in its state.
 /// </summary>
 /// <remarks>
 /// Every draw goes through the shared generator in a fixed number and order: a card restores a saved
@@ -14,12 +13,8 @@ namespace Grumhold.Game.Common;
 /// </remarks>
 public sealed partial class ItemHelpers
 {
-    public ItemHelpers()
-    {
-        Instance ??= this;
-    }
-
-    public static ItemHelpers? Instance { get; private set; }
+    /// <summary>The running engine's item rules, made on first use.</summary>
+    public static ItemHelpers Instance => EngineState.Current.Get<ItemHelpers>();
 
     /// <summary>Weapons are everything that is not an artifact, potion, helmet, shoulder piece or shield.</summary>
     public bool IsWeapon(Item? item) =>

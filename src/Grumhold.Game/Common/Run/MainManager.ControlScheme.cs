@@ -10,10 +10,6 @@ public partial class MainManager
     /// <summary>A summed stick and trigger deflection up to this squared length is a resting pad, not a player.</summary>
     private const float GamepadAxisThreshold = 0.01f;
 
-    [ThreadStatic] private static EControlScheme _controlScheme;
-    [ThreadStatic] private static EControlScheme _previousControlScheme;
-    [ThreadStatic] private static bool _controlSchemeChanged;
-
     private bool _detectController;
     private Controller? _previousController;
 
@@ -24,25 +20,25 @@ public partial class MainManager
     /// </summary>
     public static EControlScheme CurrentControlScheme
     {
-        get => _controlScheme;
+        get => Shared.controlScheme;
         set
         {
-            if (_controlScheme == value)
+            if (Shared.controlScheme == value)
                 return;
-            _previousControlScheme = _controlScheme;
-            _controlScheme = value;
-            onControlSchemeChanged?.Invoke(value);
-            onControllerTooltipVisibilityChanged?.Invoke(ShowTooltipForController);
-            _controlSchemeChanged = true;
+            Shared.previousControlScheme = Shared.controlScheme;
+            Shared.controlScheme = value;
+            Shared.onControlSchemeChanged?.Invoke(value);
+            Shared.onControllerTooltipVisibilityChanged?.Invoke(ShowTooltipForController);
+            Shared.controlSchemeChanged = true;
             Log.Info("Changed ControlScheme to " + value);
         }
     }
 
     /// <summary>The scheme before the last change.</summary>
-    public static EControlScheme PreviousControlScheme => _previousControlScheme;
+    public static EControlScheme PreviousControlScheme => Shared.previousControlScheme;
 
     /// <summary>True from a scheme change until the next frame's detection pass; interface elements react once.</summary>
-    public static bool HasControlSchemeChanged => _controlSchemeChanged;
+    public static bool HasControlSchemeChanged => Shared.controlSchemeChanged;
 
     /// <summary>Whether a gamepad may take over the control scheme.</summary>
     public bool IsControllerDetectionOn => _detectController;
@@ -53,7 +49,7 @@ public partial class MainManager
         _detectController = detect;
         if (!detect)
             SystemCursor.ShowAndFree();
-        onControllerDetectionChanged?.Invoke(detect);
+        Shared.onControllerDetectionChanged?.Invoke(detect);
     }
 
     /// <summary>
@@ -63,8 +59,8 @@ public partial class MainManager
     /// </summary>
     public void UpdateControlScheme(bool onlyUpdateKeyboardOrMouse)
     {
-        _controlSchemeChanged = false;
-        switch (_currentPlatform)
+        Shared.controlSchemeChanged = false;
+        switch (Shared.currentPlatform)
         {
             case EPlatform.Switch:
                 CurrentControlScheme = EControlScheme.Gamepad;
@@ -81,7 +77,7 @@ public partial class MainManager
         if (onlyUpdateKeyboardOrMouse && !keyboardOrMouse)
             return;
 
-        if (controller.Type == ControllerType.Joystick && _controlScheme != EControlScheme.Gamepad)
+        if (controller.Type == ControllerType.Joystick && Shared.controlScheme != EControlScheme.Gamepad)
         {
             if (controller.GetAnyButtonUp())
             {
@@ -94,7 +90,7 @@ public partial class MainManager
                 SystemCursor.HideAndLock();
             }
         }
-        else if (keyboardOrMouse && _controlScheme != EControlScheme.Mouse && controller.GetAnyButtonDown())
+        else if (keyboardOrMouse && Shared.controlScheme != EControlScheme.Mouse && controller.GetAnyButtonDown())
         {
             CurrentControlScheme = EControlScheme.Mouse;
             SystemCursor.ShowAndFree();
@@ -103,7 +99,7 @@ public partial class MainManager
         if (controller != _previousController)
         {
             _previousController = controller;
-            onControllerChanged?.Invoke(controller);
+            Shared.onControllerChanged?.Invoke(controller);
         }
     }
 

@@ -51,7 +51,7 @@ public partial class MainManager
         if (target is null || refused)
             return false;
 
-        if (ItemHelpers.Instance?.IsChampionItem(item) == true)
+        if (ItemHelpers.Instance.IsChampionItem(item) == true)
         {
             item.locked = true;
             championItems.Add(item.title);

@@ -5,14 +5,12 @@ namespace Grumhold.Game.Common;
 
 public partial class MainManager
 {
-    [ThreadStatic] private static EPlatform _currentPlatform;
-    [ThreadStatic] private static PlatformHandler? _platformHandler;
 
     /// <summary>The platform worked out when the manager was created.</summary>
-    public static EPlatform CurrentPlatform => _currentPlatform;
+    public static EPlatform CurrentPlatform => Shared.currentPlatform;
 
     /// <summary>The one platform service object, attached when the manager is created.</summary>
-    public static PlatformHandler? PlatformHandler => _platformHandler;
+    public static PlatformHandler? PlatformHandler => Shared.platformHandler;
 
     /// <summary>The platform this process runs on; <see cref="EPlatform.Unknown"/> for any the game does not know.</summary>
     public EPlatform DetermineCurrentPlatform() => RuntimePlatform.Current;
@@ -20,9 +18,9 @@ public partial class MainManager
     /// <summary>Attaches the one handler of the current platform to this manager's object and returns it.</summary>
     public PlatformHandler DeterminePlatformHandler()
     {
-        if (_currentPlatform == EPlatform.Unknown)
-            _currentPlatform = DetermineCurrentPlatform();
-        return _currentPlatform switch
+        if (Shared.currentPlatform == EPlatform.Unknown)
+            Shared.currentPlatform = DetermineCurrentPlatform();
+        return Shared.currentPlatform switch
         {
             EPlatform.Windows or EPlatform.Mac or EPlatform.Linux => GameObject.AddComponent<PcHandler>(),
             EPlatform.Switch => GameObject.AddComponent<SwitchHandler>(),
@@ -32,15 +30,11 @@ public partial class MainManager
         };
     }
 
-    /// <summary>Forgets the process-wide state when the manager goes, so the next engine on this thread starts afresh.</summary>
-    private static void ResetProcessState()
+    /// <summary>The handler was attached to the manager's object and goes with it.</summary>
+    private static void DetachPlatform()
     {
-        _currentPlatform = EPlatform.Unknown;
-        _platformHandler = null;
-        _controlScheme = EControlScheme.Mouse;
-        _previousControlScheme = EControlScheme.Mouse;
-        _controlSchemeChanged = false;
-        _showTooltipForController = false;
-        _showTooltipForControllerForcedState = UI.TooltipVisibleState.Ignore;
+        var shared = Shared;
+        shared.currentPlatform = EPlatform.Unknown;
+        shared.platformHandler = null;
     }
 }

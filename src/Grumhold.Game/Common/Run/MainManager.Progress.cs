@@ -43,7 +43,7 @@ public partial class MainManager
     /// </summary>
     public bool TryCompleteTutorialStep(int step)
     {
-        if (_controlScheme == EControlScheme.Gamepad && Time.UnscaledTime - _lastTutorialChangeTime < GamepadTutorialStepSeconds)
+        if (Shared.controlScheme == EControlScheme.Gamepad && Time.UnscaledTime - _lastTutorialChangeTime < GamepadTutorialStepSeconds)
             return false;
         if (step != tutorialNumber)
             return false;

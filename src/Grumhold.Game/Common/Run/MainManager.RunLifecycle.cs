@@ -66,7 +66,7 @@ public partial class MainManager
     {
         playerItems.Clear();
         storageItems.Clear();
-        ItemHelpers.Instance?.ResetFirstRoundItems();
+        ItemHelpers.Instance.ResetFirstRoundItems();
         if (!applyRuneEffects || RuneCircleManager.Instance is not { } runes)
             return;
         if (runes.GetInheritanceItem() is { } inherited)
@@ -76,7 +76,7 @@ public partial class MainManager
         {
             for (int i = 0; i < counts[kind]; i++)
             {
-                var potion = ArtifactDatabase.Instance?.GetConsumable(StartPotions[kind], "normal");
+                var potion = ArtifactDatabase.Instance.GetConsumable(StartPotions[kind], "normal");
                 if (potion is null)
                 {
                     Log.Warning("No potion titled " + StartPotions[kind] + " for the start of the run");
@@ -186,7 +186,7 @@ public partial class MainManager
 
     private static void GiveStartItem(Dwarf dwarf, string title)
     {
-        if (ItemHelpers.Instance?.GetItem(title, "normal", false) is { } item)
+        if (ItemHelpers.Instance.GetItem(title, "normal", false) is { } item)
             dwarf.GiveItem(item);
         else
             Log.Warning("No item titled " + title + " for a new dwarf");

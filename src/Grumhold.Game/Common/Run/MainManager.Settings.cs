@@ -16,7 +16,7 @@ public partial class MainManager
     {
         foreach (var setting in _defaultPlatformSettings)
         {
-            if (setting.Platforms.Contains(_currentPlatform))
+            if (setting.Platforms.Contains(Shared.currentPlatform))
                 return setting.DefaultSetting;
         }
         return new SaveDataManager.PlayerSettings();

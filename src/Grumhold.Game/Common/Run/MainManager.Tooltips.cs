@@ -9,14 +9,11 @@ public partial class MainManager
     /// <summary>Holding the info toggle at least this long (unscaled seconds) shows tooltips only while held.</summary>
     private const float ControllerTooltipHoldSeconds = 0.5f;
 
-    [ThreadStatic] private static bool _showTooltipForController;
-    [ThreadStatic] private static TooltipVisibleState _showTooltipForControllerForcedState;
-
     private bool _showControllerDetailOverride;
     private float _controllerToolTipShowTime;
 
     /// <summary>Pointer tooltips: shown while the player uses the mouse or the keyboard.</summary>
-    public static bool ShowStandaloneTooltip => _controlScheme is EControlScheme.Mouse or EControlScheme.Keyboard;
+    public static bool ShowStandaloneTooltip => Shared.controlScheme is EControlScheme.Mouse or EControlScheme.Keyboard;
 
     /// <summary>
     /// Whether tooltips show: always outside the gamepad scheme; with a gamepad, an interface layer's
@@ -26,34 +23,34 @@ public partial class MainManager
     {
         get
         {
-            if (_controlScheme != EControlScheme.Gamepad)
+            if (Shared.controlScheme != EControlScheme.Gamepad)
                 return true;
-            return _showTooltipForControllerForcedState switch
+            return Shared.showTooltipForControllerForcedState switch
             {
                 TooltipVisibleState.ForceActive => true,
                 TooltipVisibleState.ForceInactive => false,
-                _ => _showTooltipForController,
+                _ => Shared.showTooltipForController,
             };
         }
         set
         {
-            if (_showTooltipForController == value)
+            if (Shared.showTooltipForController == value)
                 return;
-            _showTooltipForController = value;
-            onControllerTooltipVisibilityChanged?.Invoke(value);
+            Shared.showTooltipForController = value;
+            Shared.onControllerTooltipVisibilityChanged?.Invoke(value);
         }
     }
 
     /// <summary>An interface layer's override of the gamepad tooltip choice; a change announces the resulting visibility.</summary>
     public static TooltipVisibleState ShowTooltipForControllerForcedState
     {
-        get => _showTooltipForControllerForcedState;
+        get => Shared.showTooltipForControllerForcedState;
         set
         {
-            if (_showTooltipForControllerForcedState == value)
+            if (Shared.showTooltipForControllerForcedState == value)
                 return;
-            _showTooltipForControllerForcedState = value;
-            onControllerTooltipVisibilityChanged?.Invoke(ShowTooltipForController);
+            Shared.showTooltipForControllerForcedState = value;
+            Shared.onControllerTooltipVisibilityChanged?.Invoke(ShowTooltipForController);
         }
     }
 
@@ -75,9 +72,9 @@ public partial class MainManager
     /// <summary>The player's own choice of gamepad tooltips; it clears any forced state.</summary>
     public static void UserSetTooltipVisibilityForController(bool value)
     {
-        _showTooltipForController = value;
-        _showTooltipForControllerForcedState = TooltipVisibleState.Ignore;
-        onControllerTooltipVisibilityChanged?.Invoke(value);
+        Shared.showTooltipForController = value;
+        Shared.showTooltipForControllerForcedState = TooltipVisibleState.Ignore;
+        Shared.onControllerTooltipVisibilityChanged?.Invoke(value);
     }
 
     /// <summary>Shows or hides gamepad tooltips unless they already are so.</summary>

@@ -8,7 +8,7 @@ namespace Grumhold.Game.Common;
 
 /// <summary>
 /// The running clan: its dwarfs and items, its progress through the run, the chosen battle and its
-/// results, the saved random states of the event cards, and the process-wide input state (platform,
+/// results, the saved random states of the event cards, and the running game's input state (platform,
 /// control scheme, tooltips). It lives in the bootstrap scene and survives every scene change; screens
 /// read and write its fields directly and the save manager copies them to and from the slot's record.
 /// </summary>
@@ -183,7 +183,7 @@ public partial class MainManager : SingleInstance<MainManager>
             if (_tutorialNumber == value)
                 return;
             _tutorialNumber = value;
-            onTutorialNumberChange?.Invoke(value);
+            Shared.onTutorialNumberChange?.Invoke(value);
         }
     }
 
@@ -192,9 +192,9 @@ public partial class MainManager : SingleInstance<MainManager>
     protected override void OnAwake()
     {
         userIsTyping = false;
-        _currentPlatform = DetermineCurrentPlatform();
-        _platformHandler = DeterminePlatformHandler();
-        _platformHandler.Init();
+        Shared.currentPlatform = DetermineCurrentPlatform();
+        Shared.platformHandler = DeterminePlatformHandler();
+        Shared.platformHandler.Init();
     }
 
     /// <summary>The other persistent managers exist by now: apply the settings that concern the whole program.</summary>
@@ -208,13 +208,13 @@ public partial class MainManager : SingleInstance<MainManager>
 
     protected override void Update()
     {
-        _platformHandler?.Update();
+        Shared.platformHandler?.Update();
         if (_detectController)
         {
             UpdateControlScheme(false);
             CheckControllerInput();
         }
-        else if (_controlScheme is not (EControlScheme.Mouse or EControlScheme.Keyboard))
+        else if (Shared.controlScheme is not (EControlScheme.Mouse or EControlScheme.Keyboard))
         {
             // Detection is off, but keyboard or mouse input may still take the scheme back.
             UpdateControlScheme(true);
@@ -226,12 +226,12 @@ public partial class MainManager : SingleInstance<MainManager>
     {
         try
         {
-            _platformHandler?.Release();
+            Shared.platformHandler?.Release();
         }
         catch (Exception e)
         {
             Log.Error("Releasing the platform handler failed: " + e);
         }
-        ResetProcessState();
+        DetachPlatform();
     }
 }

@@ -1,25 +1,22 @@
+using Grumhold.Engine;
+
 namespace Grumhold.Game.Common;
 
 /// <summary>
-/// The loaded slot's rune circle and the stats derived from it. Holds an empty circle so far: no
-/// active runes, so it adds nothing anywhere. Until the engine's persistent objects exist it is a plain
-/// object; the first one created becomes <see cref="Instance"/>.
+/// The loaded slot's rune circle and the stats derived from it: the run's slot state, so one of the
+/// persistent managers of the bootstrap scene. Holds an empty circle so far: no active runes, so it
+/// adds nothing anywhere.
 /// </summary>
-public sealed partial class RuneCircleManager
+public sealed partial class RuneCircleManager : SingleInstance<RuneCircleManager>
 {
     private readonly OrderedDictionary<OutOfCombatStat, float> outOfCombatStats = [];
     private readonly OrderedDictionary<MainStat, int> mainStats = [];
     private readonly List<string> specialRuneNames = [];
     private readonly List<Rune> activeRunes = [];
 
-    public RuneCircleManager()
-    {
-        // Published only once its stats are filled: a reader never sees a half-built circle.
-        CalculateRuneStats();
-        Instance ??= this;
-    }
+    protected override bool Persistent => true;
 
-    public static RuneCircleManager? Instance { get; private set; }
+    protected override void OnAwake() => CalculateRuneStats();
 
     /// <summary>Every out-of-combat effect, 0 where no rune adds to it; readers look members up directly.</summary>
     public OrderedDictionary<OutOfCombatStat, float> GetOutOfCombatStats() => outOfCombatStats;

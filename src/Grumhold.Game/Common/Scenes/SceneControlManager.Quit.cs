@@ -16,7 +16,7 @@ public sealed partial class SceneControlManager
     /// </summary>
     private bool WantsToQuit()
     {
-        if (_isQuitting)
+        if (Statics._isQuitting)
             return true;
         var canvas = FindQuitPopupCanvas();
         if (canvas is not null && _quitPopout is not null)
@@ -36,7 +36,7 @@ public sealed partial class SceneControlManager
         }
         Log.Warning("No suitable Canvas found in the active scenes. Quitting...");
         SaveRunBeforeQuit();
-        _isQuitting = true;
+        Statics._isQuitting = true;
         return true;
     }
 

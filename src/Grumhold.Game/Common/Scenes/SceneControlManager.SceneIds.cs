@@ -12,7 +12,8 @@ public sealed partial class SceneControlManager
         ("FormationScene", 11), ("TavernScene", 12), ("RuneCircleScene", 13), ("MainMenu", 14),
     ];
 
-    [ThreadStatic] private static int[]? gatheredIds;
+    // The running engine's build list decides the ids, so they belong to it.
+    private static SceneIdStatics GatheredIds => EngineState.Current.Get<SceneIdStatics>();
 
     /// <summary>Scene name to build index, first occurrence winning.</summary>
     private readonly Dictionary<string, int> sceneNameToIndexCache = new(StringComparer.Ordinal);
@@ -59,9 +60,14 @@ public sealed partial class SceneControlManager
         var ids = new int[SceneIdTable.Length];
         for (int i = 0; i < ids.Length; i++)
             ids[i] = GetBuildIndex(SceneIdTable[i].Scene);
-        gatheredIds = ids;
+        GatheredIds.gatheredIds = ids;
         Log.Info("Gathered Scene IDs");
     }
 
-    private static int Id(int slot) => gatheredIds?[slot] ?? SceneIdTable[slot].Expected;
+    private static int Id(int slot) => GatheredIds.gatheredIds?[slot] ?? SceneIdTable[slot].Expected;
+
+    private sealed class SceneIdStatics
+    {
+        public int[]? gatheredIds;
+    }
 }

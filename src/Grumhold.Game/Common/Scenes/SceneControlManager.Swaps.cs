@@ -71,5 +71,5 @@ public sealed partial class SceneControlManager
     public int GetNumberOfCurrentScenes() => Scenes.SceneCount;
 
     /// <summary>The player confirmed the quit (or a data-reset dialog quits): the next quit request goes through.</summary>
-    public static void UserConfirmedQuit() => _isQuitting = true;
+    public static void UserConfirmedQuit() => Statics._isQuitting = true;
 }

@@ -17,9 +17,8 @@ public sealed partial class SceneControlManager : SingleInstance<SceneControlMan
     public const string PauseMenuName = "PauseMenu";
     public const string InvalidSceneName = "Invalid";
 
-    [ThreadStatic] private static Action? onSceneChanged;
-    [ThreadStatic] private static Action<NavigationOption>? onNavigationChanged;
-    [ThreadStatic] private static bool _isQuitting;
+    // The running engine's: an engine that ends takes its listeners and its quit with it.
+    private static SceneStatics Statics => EngineState.Current.Get<SceneStatics>();
 
     /// <summary>Build index last unloaded by the id-based swap.</summary>
     private int _lastLoadedID = -1;
@@ -37,19 +36,19 @@ public sealed partial class SceneControlManager : SingleInstance<SceneControlMan
     /// <summary>Raised after a scene was loaded, swapped or unloaded through these rules.</summary>
     public static event Action? OnSceneChanged
     {
-        add => onSceneChanged += value;
-        remove => onSceneChanged -= value;
+        add => Statics.onSceneChanged += value;
+        remove => Statics.onSceneChanged -= value;
     }
 
     /// <summary>Raised with the current option after a hub navigation change.</summary>
     public static event Action<NavigationOption>? OnNavigationChanged
     {
-        add => onNavigationChanged += value;
-        remove => onNavigationChanged -= value;
+        add => Statics.onNavigationChanged += value;
+        remove => Statics.onNavigationChanged -= value;
     }
 
     /// <summary>The player (or a data-reset dialog) confirmed quitting: the next quit request goes through.</summary>
-    public static bool IsQuitting => _isQuitting;
+    public static bool IsQuitting => Statics._isQuitting;
 
     public bool IsInPauseMenu => _isInPauseMenu;
 
@@ -84,9 +83,6 @@ public sealed partial class SceneControlManager : SingleInstance<SceneControlMan
     {
         Scenes.SceneUnloaded -= OnSceneUnloaded;
         Application.WantsToQuit -= WantsToQuit;
-        // The next engine on this thread starts with its own ids and an unconfirmed quit.
-        _isQuitting = false;
-        gatheredIds = null;
     }
 
     /// <summary>Whatever unloaded the scene: the normal cursor, no tweens left running, no pause menu unless it is still there.</summary>
@@ -101,7 +97,14 @@ public sealed partial class SceneControlManager : SingleInstance<SceneControlMan
     // Stops (does not complete) every tween; an engine without tweens has nothing to stop.
     private static void StopAllTweens() => EngineCore.Current?.GetSystem<TweenSystem>()?.KillAll(complete: false);
 
-    private static void RaiseSceneChanged() => onSceneChanged?.Invoke();
+    private static void RaiseSceneChanged() => Statics.onSceneChanged?.Invoke();
 
-    private static void RaiseNavigationChanged(NavigationOption option) => onNavigationChanged?.Invoke(option);
+    private static void RaiseNavigationChanged(NavigationOption option) => Statics.onNavigationChanged?.Invoke(option);
+
+    private sealed class SceneStatics
+    {
+        public Action? onSceneChanged;
+        public Action<NavigationOption>? onNavigationChanged;
+        public bool _isQuitting;
+    }
 }

@@ -15,7 +15,8 @@ public sealed partial class LocalizationManager : SingleInstance<LocalizationMan
     /// <summary>The setting value that means: follow the system language.</summary>
     public const string FollowSystemLanguage = "none";
 
-    [ThreadStatic] private static Action? onLanguageChanged;
+    // The running engine's: an engine that ends takes its listeners with it.
+    private static LanguageStatics Statics => EngineState.Current.Get<LanguageStatics>();
 
     /// <summary>The language code in use, or the saved setting while it is being read.</summary>
     public string currentLanguageSetting = "";
@@ -25,8 +26,8 @@ public sealed partial class LocalizationManager : SingleInstance<LocalizationMan
     /// <summary>Raised after each language change.</summary>
     public static event Action? OnLanguageChanged
     {
-        add => onLanguageChanged += value;
-        remove => onLanguageChanged -= value;
+        add => Statics.onLanguageChanged += value;
+        remove => Statics.onLanguageChanged -= value;
     }
 
     /// <summary>The folder of the text tables, one sub-folder per language; read when the manager starts.</summary>
@@ -90,7 +91,7 @@ public sealed partial class LocalizationManager : SingleInstance<LocalizationMan
         _isInitialized = true;
         // The battle announcements are texts of the language in use.
         DwarfDatabase.Initialize();
-        onLanguageChanged?.Invoke();
+        Statics.onLanguageChanged?.Invoke();
         Log.Info("Set Language: " + (Service?.SelectedLocale?.ToString() ?? "none"));
     }
 
@@ -139,4 +140,9 @@ public sealed partial class LocalizationManager : SingleInstance<LocalizationMan
     /// <summary>Whether the language in use has that table and the table has the key.</summary>
     public bool LocalizationEntryExists(string tableString, string keyString) =>
         tableString is not null && keyString is not null && Service?.HasEntry(tableString, keyString) == true;
+
+    private sealed class LanguageStatics
+    {
+        public Action? onLanguageChanged;
+    }
 }

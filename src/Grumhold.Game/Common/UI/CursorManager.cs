@@ -8,15 +8,16 @@ namespace Grumhold.Game.Common.UI;
 /// </summary>
 public sealed partial class CursorManager : SingleInstance<CursorManager>
 {
-    [ThreadStatic] private static Action<CursorType>? onCursorChanged;
+    // The running engine's: an engine that ends takes its listeners with it.
+    private static CursorStatics Statics => EngineState.Current.Get<CursorStatics>();
 
     private CursorType _currentCursorType = CursorType.Normal;
 
     /// <summary>Raised after the mode changed.</summary>
     public static event Action<CursorType>? OnCursorChanged
     {
-        add => onCursorChanged += value;
-        remove => onCursorChanged -= value;
+        add => Statics.onCursorChanged += value;
+        remove => Statics.onCursorChanged -= value;
     }
 
     public CursorType CurrentCursorType
@@ -27,11 +28,16 @@ public sealed partial class CursorManager : SingleInstance<CursorManager>
             if (_currentCursorType == value)
                 return;
             _currentCursorType = value;
-            onCursorChanged?.Invoke(value);
+            Statics.onCursorChanged?.Invoke(value);
         }
     }
 
     protected override bool Persistent => true;
 
     public void SetNormalCursor() => CurrentCursorType = CursorType.Normal;
+
+    private sealed class CursorStatics
+    {
+        public Action<CursorType>? onCursorChanged;
+    }
 }

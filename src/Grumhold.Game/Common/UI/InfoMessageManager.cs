@@ -9,19 +9,25 @@ namespace Grumhold.Game.Common.UI;
 /// </summary>
 public static class InfoMessageManager
 {
-    [ThreadStatic] private static Action<string, GameObject>? onInfoMessage;
+    // The running engine's: an engine that ends takes its listeners with it.
+    private static MessageStatics Statics => EngineState.Current.Get<MessageStatics>();
 
     /// <summary>A message was asked for: its localisation key and the object it belongs to.</summary>
     public static event Action<string, GameObject>? OnInfoMessage
     {
-        add => onInfoMessage += value;
-        remove => onInfoMessage -= value;
+        add => Statics.onInfoMessage += value;
+        remove => Statics.onInfoMessage -= value;
     }
 
     /// <summary>Shows the message whose key is <paramref name="message"/> at <paramref name="sender"/>.</summary>
     public static void ShowInfoMessage(string message, GameObject sender)
     {
         Log.Info("Info message: " + message);
-        onInfoMessage?.Invoke(message, sender);
+        Statics.onInfoMessage?.Invoke(message, sender);
+    }
+
+    private sealed class MessageStatics
+    {
+        public Action<string, GameObject>? onInfoMessage;
     }
 }

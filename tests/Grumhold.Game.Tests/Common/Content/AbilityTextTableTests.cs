@@ -18,7 +18,7 @@ public sealed partial class AbilityTextTableTests : RunStateTest
     private static readonly HashSet<string> PassivesWithFormula =
         ["Fire Arrows", "Ice Arrows", "Call of Darkness", "Call of Thunder", "Call of Fire", "Explosive Arrows", "Explosive Shells"];
 
-    private static DwarfHelpers Rules => DwarfHelpers.Instance ?? new DwarfHelpers();
+    private static DwarfHelpers Rules => DwarfHelpers.Instance;
 
     public static TheoryData<string> Ultimates() => [.. DwarfDatabase.UltimateInfo.Keys];
 

@@ -41,7 +41,7 @@ public class ArtifactDatabaseTests
     [InlineData("Trolltooth Necklace", "good", "NORMAL resistNormal totalSTR", "resistNormal 60; totalSTR 12; lvlUpSTA 1; lvlUpSTR 1; battleUses 0")]
     public void Effects_scale_with_the_rarity(string title, string rarity, string description, string effects)
     {
-        var template = Artifacts.artifacts.Find(item => item.title == title) ?? new Item(1012, "x", title, "Artifact", 10000);
+        var template = Artifacts.artifacts.FirstOrDefault(item => item.title == title) ?? new Item(1012, "x", title, "Artifact", 10000);
         var artifact = Artifacts.CreateNewArtifact(template, rarity);
         Assert.Equal((description, effects, rarity), (artifact.description, Entries(artifact.specialStats), artifact.rarity));
         Assert.True(artifact.CompareChecksum());
@@ -163,7 +163,7 @@ public class ArtifactDatabaseTests
     {
         var titles = ArtifactDatabase.basicArtifacts.Concat(ArtifactDatabase.biomeArtifacts.Values.SelectMany(list => list))
             .Concat(Artifacts.GetAvailableArtifactListForBiome(1000, MainManager.Biome.Forest, true));
-        Assert.All(titles, title => Assert.NotNull(Artifacts.artifacts.Find(item => item.title == title)));
+        Assert.All(titles, title => Assert.NotNull(Artifacts.artifacts.FirstOrDefault(item => item.title == title)));
     }
 
     private static Item Template(string title) => Artifacts.artifacts.Single(item => item.title == title);

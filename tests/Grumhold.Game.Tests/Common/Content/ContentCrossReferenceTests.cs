@@ -26,10 +26,10 @@ public class ContentCrossReferenceTests
     [MemberData(nameof(NamedTitles))]
     public void Every_title_a_set_or_recipe_names_exists(string namedBy, string title)
     {
-        bool exists = Equipment.items.Exists(item => item.title == title)
-            || Artifacts.artifacts.Exists(item => item.title == title)
-            || Traits.items.Exists(item => item.title == title)
-            || Traits.championPassives.Exists(item => item.title == title);
+        bool exists = Equipment.items.Any(item => item.title == title)
+            || Artifacts.artifacts.Any(item => item.title == title)
+            || Traits.items.Any(item => item.title == title)
+            || Traits.championPassives.Any(item => item.title == title);
         Assert.True(exists, $"{namedBy} names \"{title}\", which no catalogue holds");
     }
 }

@@ -3,7 +3,7 @@ using Grumhold.Game.Common;
 
 namespace Grumhold.Game.Tests.Common.Content;
 
-/// <summary>The announcement lists are shared state (per engine, and per thread while no engine runs), so the tests that rebuild them directly live in this one class.</summary>
+/// <summary>The announcement lists are shared state (the engine's, or the thread's own while no engine runs), so the tests that rebuild them directly live in this one class.</summary>
 public class DwarfDatabaseAnnouncementTests
 {
     private static Func<string, string, string?> Language(string code, List<(string, string)>? asked = null) =>

@@ -141,19 +141,14 @@ public class ItemDatabaseTests
     }
 
     [Fact]
-    public void The_first_row_of_a_title_wins_and_a_second_copy_builds_nothing()
+    public void The_catalogues_are_built_once_and_refuse_every_change()
     {
-        var first = Equipment;
-        var spare = new ItemDatabase();
-
-        Assert.Same(first, ItemDatabase.Instance);
-        Assert.Empty(spare.items);
-        Assert.Equal(156, first.items.Count);
-
-        // The spare's own list is empty, so only its own rows and the enemy fall-back answer it.
-        Assert.Same(Orc.items[0], spare.GetItemBase("Dark Piercing Bow"));
-        var earlier = new Item(0, "a", "Dark Piercing Bow", "Helmet", "None", Profession.All, 1, []);
-        spare.items.AddRange([earlier, new Item(1, "b", "Dark Piercing Bow", "Helmet", "None", Profession.All, 2, [])]);
-        Assert.Same(earlier, spare.GetItemBase("Dark Piercing Bow"));
+        Assert.Same(Equipment, ItemDatabase.Instance);
+        Assert.Equal(156, Equipment.items.Count);
+        var extra = new Item(0, "a", "Dark Piercing Bow", "Helmet", "None", Profession.All, 1, []);
+        IEnumerable<IReadOnlyList<Item>> lists =
+            [Equipment.items, Orc.items, Traits.items, Traits.championPassives, Artifacts.artifacts, Artifacts.consumables];
+        Assert.All(lists, list => Assert.Throws<NotSupportedException>(() => ((ICollection<Item>)list).Add(extra)));
+        Assert.Throws<NotSupportedException>(() => ((ICollection<int>)Equipment.DesignTiers).Add(1));
     }
 }

@@ -101,18 +101,9 @@ public class ItemOrcDatabaseTests
     }
 
     [Fact]
-    public void Look_up_returns_the_first_of_equal_titles_and_a_second_copy_builds_nothing()
+    public void The_catalogue_is_one_for_the_process()
     {
-        var first = Orc;
-        var spare = new ItemOrcDatabase();
-
-        Assert.Same(first, ItemOrcDatabase.Instance);
-        Assert.Empty(spare.items);
-        Assert.Equal(41, first.items.Count);
-
-        var earlier = new Item(0, "a", "Twin", "Helmet", "None", Profession.All, 1, []);
-        var later = new Item(1, "b", "Twin", "Helmet", "None", Profession.All, 2, []);
-        spare.items.AddRange([earlier, later]);
-        Assert.Same(earlier, spare.GetItemBase("Twin"));
+        Assert.Same(Orc, ItemOrcDatabase.Instance);
+        Assert.Equal(41, Orc.items.Count);
     }
 }

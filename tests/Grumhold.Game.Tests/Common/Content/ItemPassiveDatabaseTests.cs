@@ -123,16 +123,12 @@ public class ItemPassiveDatabaseTests
     }
 
     [Fact]
-    public void Units_share_the_trait_template_and_a_second_copy_builds_nothing()
+    public void Units_share_the_trait_template()
     {
         GameRandom.InitState(11);
         Item agile = Traits.GetItemBase("Agile")!;
         Assert.Same(agile, Traits.items[9]);
         Assert.Same(agile, Traits.GetRandomPassiveItem(OrdinaryTitles.Where(title => title != "Agile").ToList()));
-
-        var spare = new ItemPassiveDatabase();
-        Assert.Same(Traits, ItemPassiveDatabase.Instance);
-        Assert.Empty(spare.items);
         Assert.Equal(13, Traits.items.Count);
     }
 }

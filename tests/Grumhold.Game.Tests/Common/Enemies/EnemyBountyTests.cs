@@ -5,7 +5,6 @@ using Normal = Grumhold.Game.Common.EnemyDatabase.NormalOrc;
 namespace Grumhold.Game.Tests.Common.Enemies;
 
 /// <summary>Bounties, with and without the rune circle's extra battle gold, which only these tests set.</summary>
-[Collection(RuneCircleValues.Name)]
 public class EnemyBountyTests : RunStateTest
 {
     [Theory]
