@@ -20,7 +20,7 @@ IReadOnlyList<string>? names = args.Length > 2 ? args[2..] : null;
 if (kind is "all" or "sounds")
 {
     var target = folder ?? Path.Combine(root, "assets", "Sounds");
-    var written = names ?? PlaceholderSounds.EffectNames;
+    var written = names ?? [.. PlaceholderSounds.EffectNames, .. PlaceholderSounds.SpellNames];
     PlaceholderSounds.WriteAll(target, written);
     Log.Info($"Wrote {written.Count} placeholder sounds to {target}");
 }

@@ -16,6 +16,12 @@ public static class PlaceholderSounds
         "burp", "burp_alternative", "unlock_chest", "bongo_drum_roll", "alpenhorn", "banner",
     ];
 
+    /// <summary>The spells' own sounds in battle: ball lightning, thunderwave, disintegrate beam, skull gas, inferno, lightning.</summary>
+    public static IReadOnlyList<string> SpellNames { get; } =
+    [
+        "kugelblitz_release", "thunderwave", "disintegrate", "grenade_gas", "inferno", "thunder",
+    ];
+
     public static AudioClip Create(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
@@ -33,6 +39,12 @@ public static class PlaceholderSounds
             _ when name.Contains("burp", StringComparison.Ordinal) => Render(0.45f, t => Burp(t, name.EndsWith("alternative", StringComparison.Ordinal) ? 70f : 95f)),
             _ when name.Contains("horn", StringComparison.Ordinal) => Render(1.4f, t => Horn(t, 220f) * Envelope(t, 0.25f, 1.4f)),
             "banner" => Render(0.6f, t => Noise(t) * Envelope(t, 0.3f, 0.6f) * 0.5f),
+            "kugelblitz_release" => Render(0.35f, t => Crackle(t) * Envelope(t, 0.01f, 0.35f) + (Sine(t, 900f - (1200f * t)) * Decay(t, 0.12f) * 0.4f)),
+            "thunderwave" => Render(0.9f, t => (Crackle(t) * 0.5f + Sine(t, 55f) * 0.6f) * Envelope(t, 0.05f, 0.9f)),
+            "thunder" => Render(0.7f, t => (Crackle(t) * Decay(t, 0.08f)) + (Sine(t, 45f) * Envelope(t, 0.02f, 0.7f) * 0.6f)),
+            "disintegrate" => Render(1f, t => (Sine(t, 110f) + (0.6f * Sine(t, 221f)) + (0.3f * Noise(t))) * Envelope(t, 0.15f, 1f) * 0.4f),
+            "grenade_gas" => Render(0.7f, t => Noise(t) * Envelope(t, 0.08f, 0.7f) * 0.4f),
+            "inferno" => Render(1.3f, t => ((Noise(t) * 0.6f) + (Sine(t, 70f + (30f * t)) * 0.5f)) * Envelope(t, 0.2f, 1.3f)),
             _ => Render(0.25f, t => Sine(t, 300f + (Hash(name) % 600)) * Envelope(t, 0.01f, 0.25f) * 0.6f),
         };
         return new AudioClip(name, ToPcm(wave), 1, SampleRate);
@@ -104,6 +116,9 @@ public static class PlaceholderSounds
         var x = MathF.Sin(t * SampleRate * 12.9898f) * 43758.547f;
         return ((x - MathF.Floor(x)) * 2f) - 1f;
     }
+
+    // Noise switched on and off in short random-looking bursts: sparks.
+    private static float Crackle(float t) => Noise(t) * (Noise(MathF.Floor(t * 40f) / 40f) > 0.3f ? 1f : 0.15f);
 
     private static int Hash(string text) => text.Aggregate(17, (h, c) => unchecked((h * 31) + c)) & int.MaxValue;
 

@@ -19,8 +19,14 @@ public static class BattleTemplates
     /// <summary>A unit of the enemy side (layer "Enemy"), facing left: orcs and the tavern's dwarfs.</summary>
     public const string OrcUnit = "Combat/Prefabs/Orc";
 
-    /// <summary>Radius of a unit's body hit box.</summary>
-    public const float BodyRadius = 0.15f;
+    /// <summary>Half the width of a unit's body hit box: two units in melee stand twice this apart.</summary>
+    public const float BodyHalfWidth = 0.22f;
+
+    /// <summary>How far a unit's body hit box reaches below its position (its ground line): to its feet.</summary>
+    public const float BodyBelow = 0.39f;
+
+    /// <summary>How far a unit's body hit box reaches above its position: to the top of its head.</summary>
+    public const float BodyAbove = 0.24f;
 
     public static void Register(TemplateRegistry registry)
     {
@@ -43,10 +49,7 @@ public static class BattleTemplates
         body.FreezeRotation = true;
         // The controller owns gravity: it is off on the ground and ramps up in the air.
         body.GravityScale = 0f;
-        var hitBox = root.AddComponent<CircleCollider2D>();
-        hitBox.Radius = BodyRadius;
-        hitBox.Offset = new Vector2(0f, BodyRadius);
-        hitBox.Friction = 0f;
+        AddBodyHitBox(root);
         var dummy = root.AddComponent<CombatDummy>();
         dummy.dummyPosition = CombatDummy.DummyPosition.Body;
         var outfitter = root.AddComponent<DwarfOutfitter>();
@@ -72,6 +75,23 @@ public static class BattleTemplates
         if (!isPlayer)
             outfitter.FlipAllRenderers(true);
         return root;
+    }
+
+    /// <summary>
+    /// The body hit box of a unit of the clan's size. A unit's position is the middle of its picture, and
+    /// the strikes aimed at it come from that height down to its feet: an earthquake's waves run along
+    /// the ground in front of the striker, blades are thrown and arrows fall at chest height, spells burst
+    /// about the middle. So the box spans the figure, feet to head, and is wide enough that a strike
+    /// aimed just beyond a unit's reach finds the one it is fighting.
+    /// </summary>
+    public static BoxCollider2D AddBodyHitBox(GameObject root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        var box = root.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(2f * BodyHalfWidth, BodyAbove + BodyBelow);
+        box.Offset = new Vector2(0f, (BodyAbove - BodyBelow) / 2f);
+        box.Friction = 0f;
+        return box;
     }
 
     private static void BuildRig(Transform root, DwarfOutfitter outfitter)
@@ -107,7 +127,6 @@ public static class BattleTemplates
     private static void BuildEffects(Transform root, DwarfOutfitter outfitter)
     {
         var effects = Child(root, "Effects").Transform;
-        effects.LocalPosition = new Vector3(0f, BodyRadius, 0f);
         Layer(outfitter, effects, "HitEffect", DwarfOutfitter.AnimatorRole.HitEffect, 10);
         Layer(outfitter, effects, "HealEffect", DwarfOutfitter.AnimatorRole.HealEffect, 11);
         Layer(outfitter, effects, "BurnEffect", DwarfOutfitter.AnimatorRole.BurnEffect, 12);

@@ -23,7 +23,7 @@ public static class BattlefieldSceneBuilder
         if (!templates.Contains(Projectiles.SpellTemplates.Frostbolt))
             Projectiles.SpellTemplates.Register(templates);
         // The battle HUD's canvas; the quit popup opens on it.
-        _ = new GameObject("BattlefieldCanvas") { Tag = Common.SceneControlManager.MainCanvasTag };
+        var canvas = new GameObject("BattlefieldCanvas") { Tag = Common.SceneControlManager.MainCanvasTag };
 
         var cameraObject = new GameObject("Main Camera");
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
@@ -57,7 +57,7 @@ public static class BattlefieldSceneBuilder
         player.cameraRunner = enemy.cameraRunner = cameraRunner;
         cameraRunner.teamManager = player;
         PinLabels(cameraObject, battle, player, enemy, cameraRunner);
-        player.battleruneManager = new GameObject(nameof(Combat.BattleruneManager)).AddComponent<Combat.BattleruneManager>();
+        player.battleruneManager = Battlerunes(canvas.Transform);
         // The rune circle acts for the clan only; the enemy side's effects do nothing.
         player.persistentEffects = new Combat.RuneCircleEffects(Common.RuneCircleManager.Instance);
         enemy.persistentEffects = new Combat.RuneCircleEffectsDummy();
@@ -81,6 +81,31 @@ public static class BattlefieldSceneBuilder
         var dummies = Spawner<DeployTrainingDummies>(enemy, nameof(DeployTrainingDummies));
         dummies.playerManager = player;
         dummies.enemyManager = enemy;
+    }
+
+    /// <summary>
+    /// The battlerune controller with its rows and its full-screen effect on the HUD's canvas. The rows
+    /// stay hidden until the squad's ultimates show which battlerunes take part; the effect waits, ready
+    /// to play, since a battlerune that cannot play its effect never fires.
+    /// </summary>
+    private static Combat.BattleruneManager Battlerunes(Transform canvas)
+    {
+        var runes = new GameObject(nameof(Combat.BattleruneManager)).AddComponent<Combat.BattleruneManager>();
+        runes.infernoRuneUI = RuneRow(canvas, "BattleruneInferno");
+        runes.celestialArrowsRuneUI = RuneRow(canvas, "BattleruneCelestialArrows");
+        runes.cataclysmRuneUI = RuneRow(canvas, "BattleruneCataclysm");
+        var effect = new GameObject("BattleruneEffect");
+        effect.Transform.SetParent(canvas, false);
+        runes.battleruneEffectBehaviour = effect.AddComponent<BattleruneEffectBehaviour>();
+        return runes;
+    }
+
+    private static BattleruneUI RuneRow(Transform canvas, string name)
+    {
+        var row = new GameObject(name);
+        row.Transform.SetParent(canvas, false);
+        row.SetActive(false);
+        return row.AddComponent<BattleruneUI>();
     }
 
     /// <summary>The clock, the head counts and the camera's mode message ride on the camera until the battle HUD shows them.</summary>

@@ -1,3 +1,6 @@
+using Grumhold.Engine;
+using Grumhold.Game.Battlefield;
+using Grumhold.Game.Battlefield.Projectiles;
 using Grumhold.Game.Battlefield.Combat;
 using Grumhold.Game.Common;
 using Grumhold.Game.Tests.Battlefield.Support;
@@ -7,6 +10,13 @@ namespace Grumhold.Game.Tests.Battlefield;
 /// <summary>The melee ultimates that strike beyond the touched unit; every ultimate amount here is 100.</summary>
 public class MeleeUltimateAreaTests : BattleTest
 {
+    public MeleeUltimateAreaTests()
+    {
+        var templates = EngineCore.RequireCurrent().Templates;
+        if (!templates.Contains(SpellTemplates.Thunderwave))
+            SpellTemplates.Register(templates);
+    }
+
     private DwarfCombat Fighter(string ultimate, int numTargets = 3)
     {
         var unit = TemplateUnit(new UnitSheet
@@ -62,8 +72,8 @@ public class MeleeUltimateAreaTests : BattleTest
     public void Shatter_breaks_the_enemies_around_the_unit_by_their_weight()
     {
         var unit = Fighter("Shatter");
-        var light = Enemy(0.4f);
-        var heavy = Enemy(-0.4f, weight: 1000);
+        var light = Enemy(0.47f);
+        var heavy = Enemy(-0.47f, weight: 1000);
         var far = Enemy(2f);
 
         Strike(unit);
@@ -72,19 +82,55 @@ public class MeleeUltimateAreaTests : BattleTest
         Assert.Equal(0f, Lost(far));
     }
 
-    [Fact]
-    public void Earthquakes_third_wave_strikes_wide_and_hard_after_the_first_two()
+    /// <summary>
+    /// Each area ultimate, struck by a unit on its ground line at the enemy it touches, and what its waves,
+    /// slashes or pulses land on that enemy in all, in ultimate amounts: Earthquake's three waves (factors
+    /// 1, 1.5 and 2.25 times 1.1 for mass 1), three slashes, three pulses, one shattering blow (0.4 for
+    /// mass 1), one reaping and one void slash. The enemy stands in the same lane, or one lane lower or
+    /// higher (the lanes of a side lie up to 0.1 apart).
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(AreaUltimatesAtContact))]
+    public void Every_area_ultimate_reaches_the_enemy_it_touches_with_each_wave(string ultimate, float lane, float amounts)
     {
-        var unit = Fighter("Earthquake");
-        // Only the last wave rises high enough to reach a unit's hit box standing on the same ground.
-        var target = Enemy(0.88f);
+        var unit = Fighter(ultimate);
+        if (ultimate == "Void Slash")
+        {
+            // The slash charges for 3.5 s; the enemy steps up once it has (so that nothing it deals is
+            // absorbed into the slash), and the first touch releases it.
+            unit.dwarfStats.SetCurrentMana(100);
+            unit.GetMeleeCombat().StartMeleeUltimatePrep();
+            StepSeconds(3.6);
+        }
+        float ground = unit.dwarfStats.GetGround();
+        var enemy = Enemy(2f * BattleTemplates.BodyHalfWidth);
+        enemy.dwarfStats.setGround(ground + lane);
+        enemy.Transform.Position = enemy.Transform.Position with { Y = ground + lane };
+        // Blows of first contact do not count here (they are no ultimate), but they would wound the
+        // enemy, and a reaping strikes the wounded harder.
+        enemy.dwarfStats.currentHealth = enemy.combatStats.GetCurrentMaxHealth();
 
-        Strike(unit);
-        StepSeconds(0.3);
-        Assert.Equal(0f, Lost(target));
-        StepSeconds(0.2);
-        // Wave 3: multiplier 2.25, mass 1 gives the factor 1.1.
-        Assert.Equal(2.25f * 1.1f * 100f, Lost(target), 2);
+        if (ultimate != "Void Slash")
+            Strike(unit);
+        StepSeconds(1);
+
+        Assert.False(unit.ultimateAttack);
+        Assert.Equal(amounts * 100f, (float)unit.combatStats.battleStats.damageUltimate, 2);
+    }
+
+    public static TheoryData<string, float, float> AreaUltimatesAtContact()
+    {
+        var data = new TheoryData<string, float, float>();
+        foreach (float lane in new[] { 0f, -0.1f, 0.1f })
+        {
+            data.Add("Earthquake", lane, (1f + 1.5f + 2.25f) * 1.1f);
+            data.Add("Nightfall", lane, 3f);
+            data.Add("Thunderwave", lane, 3f);
+            data.Add("Shatter", lane, 0.4f);
+            data.Add("Harvest", lane, 1f);
+            data.Add("Void Slash", lane, 2f);
+        }
+        return data;
     }
 
     [Fact]
@@ -92,7 +138,7 @@ public class MeleeUltimateAreaTests : BattleTest
     {
         var unit = Fighter("Nightfall", numTargets: 3);
         var close = Enemy(0.5f);
-        var farther = Enemy(0.9f);
+        var farther = Enemy(1f);
 
         var record = Strike(unit);
         Assert.Equal("None", record.ultimate);

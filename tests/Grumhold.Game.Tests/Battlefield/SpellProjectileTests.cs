@@ -150,4 +150,85 @@ public class SpellProjectileTests : BattleTest
         Assert.Equal(200f, b.dwarfStats.currentHealth, 3);
         Assert.True(chain.IsDestroyed);
     }
+
+    [Fact]
+    public void A_disintegrate_beam_burns_its_target_each_second_and_its_blast_reaches_only_the_targets_close_neighbours()
+    {
+        var caster = Caster(1, 10);
+        var target = TemplateUnit(new UnitSheet { isPlayer = false }, 2f);
+        var neighbour = TemplateUnit(new UnitSheet { isPlayer = false }, 2.15f);
+        var far = TemplateUnit(new UnitSheet { isPlayer = false }, 3f);
+        var beam = Spawn(SpellTemplates.Disintegrate, 2f, target.Transform.Position.Y + 0.72f).GetComponent<DisintegrateBehaviour>()!;
+
+        beam.SetCasterAndTarget(caster, target, 2.5f);
+        StepSeconds(2.9);
+
+        // Strikes at 0, 1 and 2 s of a fifth of the target's health each; the blast spares the target itself.
+        Assert.Equal(1000f - 3 * 200f, target.dwarfStats.currentHealth, 2);
+        Assert.Equal(1000f - 3 * 200f, neighbour.dwarfStats.currentHealth, 2);
+        Assert.Equal(1000f, far.dwarfStats.currentHealth);
+        Assert.True(beam.IsDestroyed);
+    }
+
+    /// <summary>The spells that carry a sound source of their own, and the moment each is heard.</summary>
+    [Theory]
+    [InlineData("thunderwave", ThunderwaveBehaviour.RollSound)]
+    [InlineData("disintegrate beam", DisintegrateBehaviour.BeamSound)]
+    [InlineData("skull", SkullBehaviour.GasSound)]
+    [InlineData("ball lightning", KugelblitzBehaviour.JumpSound)]
+    public void A_spell_plays_its_sound_on_its_own_source(string spell, string sound)
+    {
+        var previous = Engine.Audio.AudioSystem.Default;
+        var loader = new Engine.Audio.AudioClipLoader(Path.Combine(Path.GetTempPath(), "grumhold-no-assets"));
+        loader.Register(sound, new Engine.Audio.AudioClip(sound, new short[22050], 1, 22050));
+        Engine.Audio.AudioSystem.Default = new Engine.Audio.AudioSystem(new Engine.Audio.NullAudioBackend(), loader);
+        try
+        {
+            PlaysOnItsOwnSource(spell, sound);
+        }
+        finally
+        {
+            Engine.Audio.AudioSystem.Default = previous;
+        }
+    }
+
+    private void PlaysOnItsOwnSource(string spell, string sound)
+    {
+        var caster = Caster(2, 10);
+        var enemy = TemplateUnit(new UnitSheet { isPlayer = false }, 2f);
+        var next = TemplateUnit(new UnitSheet { isPlayer = false }, 2.5f);
+        var at = enemy.Transform.Position;
+        Engine.Audio.AudioSource source;
+        switch (spell)
+        {
+            case "thunderwave":
+                source = Spawn(SpellTemplates.Thunderwave, at.X - 1f, at.Y + 0.18f).GetComponent<ThunderwaveBehaviour>()!.Audio;
+                break;
+            case "disintegrate beam":
+                var beam = Spawn(SpellTemplates.Disintegrate, at.X, at.Y + 0.72f).GetComponent<DisintegrateBehaviour>()!;
+                beam.SetCasterAndTarget(caster, enemy, 5f);
+                source = beam.Audio;
+                break;
+            case "skull":
+                var skull = Spawn(SpellTemplates.Skull, at.X, at.Y + 0.5f).GetComponent<SkullBehaviour>()!;
+                skull.Initialize(new DamageAndEffectContainer(caster, 10f));
+                Assert.False(skull.Audio.IsPlaying, "the gas is heard only when the skull bursts");
+                for (int i = 0; i < 200 && !skull.HasLanded; i++)
+                    StepFrames(1);
+                source = skull.Audio;
+                break;
+            default:
+                var ball = Spawn(SpellTemplates.Kugelblitz, at.X - 0.05f, at.Y).GetComponent<KugelblitzBehaviour>()!;
+                ball.SetCasterAndTarget(new DamageAndEffectContainer(caster, 10f), caster, enemy, 0, 0f);
+                StepFrames(2);
+                Assert.Equal(1, ball.Life);
+                source = ball.Audio;
+                break;
+        }
+
+        Assert.True(source.IsPlaying, $"{spell}: silent");
+        Assert.Equal(sound, source.Clip?.Name);
+        Assert.False(caster.attackAudio?.IsPlaying ?? false, $"{spell}: heard on the caster instead");
+        Assert.NotNull(next);
+    }
 }

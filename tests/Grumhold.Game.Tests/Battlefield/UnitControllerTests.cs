@@ -46,7 +46,7 @@ public class UnitControllerTests : BattleTest
         var orcBlows = BlowTimes(orc, 2.0);
         Assert.NotEmpty(orcBlows);
         float gap = orc.Transform.Position.X - dwarf.Transform.Position.X;
-        Assert.InRange(gap, 0f, 2f * BattleTemplates.BodyRadius + 0.05f);
+        Assert.InRange(gap, 0f, 2f * BattleTemplates.BodyHalfWidth + 0.05f);
 
         var laterOrcBlows = BlowTimes(orc, 4.0);
         var all = orcBlows.Concat(laterOrcBlows).ToList();
@@ -63,7 +63,7 @@ public class UnitControllerTests : BattleTest
     {
         var archer = TemplateUnit(new UnitSheet { speed = 50, profession = Profession.Archer, weaponType = "Bow (2H)", maxRange = 4f }, -4f);
         var target = TemplateUnit(new UnitSheet { isPlayer = false }, 4f);
-        float reach = BattleTemplates.BodyRadius;
+        float reach = BattleTemplates.BodyHalfWidth;
 
         StepSeconds(4);
         float distance = target.Transform.Position.X - archer.Transform.Position.X;

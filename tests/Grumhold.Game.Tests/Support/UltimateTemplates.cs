@@ -59,9 +59,7 @@ internal static class UltimateTemplates
         var body = root.AddComponent<Rigidbody2D>();
         body.FreezeRotation = true;
         body.GravityScale = 0f;
-        var hitBox = root.AddComponent<CircleCollider2D>();
-        hitBox.Radius = BattleTemplates.BodyRadius;
-        hitBox.Offset = new Vector2(0f, BattleTemplates.BodyRadius);
+        BattleTemplates.AddBodyHitBox(root);
         var dummy = root.AddComponent<CombatDummy>();
         root.AddComponent<BoarOutfitter>();
         var combat = root.AddComponent<BoarCombat>();

@@ -1,5 +1,6 @@
 using System.Collections;
 using Grumhold.Engine;
+using Grumhold.Engine.Audio;
 using Grumhold.Game.Battlefield.Combat;
 
 namespace Grumhold.Game.Battlefield.Projectiles;
@@ -21,8 +22,16 @@ public class DisintegrateBehaviour : Behaviour
     private DamageAndEffectContainer? _attackEffectsMainTarget;
     private DamageAndEffectContainer? _attackEffectsExplosion;
     private bool _released;
+    private readonly ProjectileAudio _audio = new("Disintegrate");
+
+    public const string BeamSound = "Sounds/disintegrate";
+
+    /// <summary>The beam's own sound, heard from the moment it starts burning.</summary>
+    public AudioSource Audio => _audio.Source;
 
     protected override void Awake() => animator ??= GetComponent<Animator>();
+
+    protected override void OnDestroy() => _audio.Dispose();
 
     public void SetCasterAndTarget(DwarfCombat caster, DwarfCombat target, float totalDuration)
     {
@@ -44,6 +53,7 @@ public class DisintegrateBehaviour : Behaviour
             isBlockable = false,
             isTrueDamage = true,
         };
+        _audio.Play(ProjectileAudio.Load(BeamSound));
         StartCoroutine(LookRoutine(totalDuration));
         StartCoroutine(DamageRoutine(totalDuration));
     }

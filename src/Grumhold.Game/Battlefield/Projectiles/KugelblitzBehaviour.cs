@@ -21,14 +21,21 @@ public class KugelblitzBehaviour : Behaviour
     private int _life;
     private bool _isPlayer;
     private float _forkChance;
-    private AudioClip? _clip;
+    private readonly ProjectileAudio _audio = new("Kugelblitz");
     private bool _armed;
 
     public int Life => _life;
 
     public float Speed => _speed;
 
-    protected override void Awake() => _clip = UnitSounds.Load("Sounds/kugelblitz_release");
+    public const string JumpSound = "Sounds/kugelblitz_release";
+
+    /// <summary>The ball's own sound, heard as it jumps on.</summary>
+    public AudioSource Audio => _audio.Source;
+
+    protected override void Awake() => _audio.clip = ProjectileAudio.Load(JumpSound);
+
+    protected override void OnDestroy() => _audio.Dispose();
 
     /// <summary>Arms a ball: a new one (remaining life 0 or less) takes the caster's targets; a fork takes what it is given.</summary>
     public void SetCasterAndTarget(DamageAndEffectContainer attackEffects, DwarfCombat caster, DwarfCombat target, int remainingLife,
@@ -75,8 +82,11 @@ public class KugelblitzBehaviour : Behaviour
             _armed = false;
             Destroy(GameObject);
         }
-        else
-            UnitSounds.Play(_combatOrigin?.attackAudio, _clip, 0.8f, 1.1f);
+        else if (!_audio.Source.IsPlaying)
+        {
+            _audio.pitch = GameRandom.Range(0.8f, 1.1f);
+            _audio.Play();
+        }
     }
 
     private DwarfCombat? NextTarget(DwarfCombat current)

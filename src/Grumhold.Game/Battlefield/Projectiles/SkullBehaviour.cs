@@ -20,17 +20,23 @@ public class SkullBehaviour : Behaviour
     private DamageAndEffectContainer? _attackEffects;
     private DwarfCombat? _caster;
     private AudioClip? _clipExplosion;
+    private readonly ProjectileAudio _audio = new("Skull");
     private float _ground;
     private bool _hit_obstacle;
     private Rigidbody2D? _rb;
     private Animator? _animator;
     private SpriteRenderer? _renderer;
 
+    public const string GasSound = "Sounds/grenade_gas";
+
     public bool HasLanded => _hit_obstacle;
+
+    /// <summary>The skull's own sound: its gas as it bursts.</summary>
+    public AudioSource Audio => _audio.Source;
 
     protected override void Awake()
     {
-        _clipExplosion = UnitSounds.Load("Sounds/grenade_gas");
+        _clipExplosion = ProjectileAudio.Load(GasSound);
         _ground = GameRandom.Range(-0.95f, -0.8f);
         _glowMaterial = new Material(glowMaterialBase) { Color = new Color(1f, 1f, 1f, 1f) };
         _rb = GetComponent<Rigidbody2D>();
@@ -84,8 +90,7 @@ public class SkullBehaviour : Behaviour
 
     private void Explode()
     {
-        if (_caster is not null && _clipExplosion is not null)
-            _caster.attackAudio?.PlayOneShot(_clipExplosion);
+        _audio.Play(_clipExplosion);
         StartCoroutine(Fade());
         if (_caster is null || _attackEffects is null)
             return;
@@ -101,6 +106,8 @@ public class SkullBehaviour : Behaviour
             ColliderArrayPool.Return(colliders);
         }
     }
+
+    protected override void OnDestroy() => _audio.Dispose();
 
     private IEnumerator Fade()
     {

@@ -1,4 +1,5 @@
 using Grumhold.Engine;
+using Grumhold.Engine.Audio;
 using Grumhold.Game.Battlefield.Combat;
 
 namespace Grumhold.Game.Battlefield.Projectiles;
@@ -26,8 +27,22 @@ public class ThunderwaveBehaviour : Projectile
     private bool _pulseOpen;
     private int _life;
     private bool _armed;
+    private readonly ProjectileAudio _audio = new("Thunderwave");
 
-    protected override void Awake() => projectileType = ProjectileType.Thunderwave;
+    public const string RollSound = "Sounds/thunderwave";
+
+    /// <summary>The wave's own sound, rolling with it from the moment it is made.</summary>
+    public AudioSource Audio => _audio.Source;
+
+    protected override void Awake()
+    {
+        projectileType = ProjectileType.Thunderwave;
+        // Only heard: the pitch comes from the looks' chance, not the battle's.
+        _audio.pitch = LookRandom.Range(0.9f, 1.1f);
+        _audio.Play(ProjectileAudio.Load(RollSound));
+    }
+
+    protected override void OnDestroy() => _audio.Dispose();
 
     protected override void Start() => Arm();
 

@@ -120,12 +120,10 @@ public static class BossTemplates
     // no blow would land, and the clan would walk beneath it. Its body reaches down across those lanes.
     private static void AddBodyHitBox(GameObject root, float radius)
     {
+        // The boar and the training dummy are of the clan's size and stand in its lanes.
         if (radius <= 0.2f)
         {
-            var circle = root.AddComponent<CircleCollider2D>();
-            circle.Radius = radius;
-            circle.Offset = new Vector2(0f, radius);
-            circle.Friction = 0f;
+            BattleTemplates.AddBodyHitBox(root);
             return;
         }
         var box = root.AddComponent<BoxCollider2D>();

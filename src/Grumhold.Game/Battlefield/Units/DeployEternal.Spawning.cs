@@ -38,6 +38,11 @@ public partial class DeployEternal
         var run = MainManager.Require();
         if (db is null)
             return;
+        // The first attempts come before the clan's first dwarf stands. A special spawn owed then waits
+        // for it (the trolls of a troll level are its first enemies); once the clan has stood, an attempt
+        // without a front line uses up what was due, as any spawn without one does.
+        if (!_frontlineSeen && OwesSpecialSpawn() && playerManager?.FindFrontline(false) is null)
+            return;
         if (_trollAmount > 0)
         {
             int level = _currentLevel < 350 ? 100 : _currentLevel - 100;
@@ -80,10 +85,13 @@ public partial class DeployEternal
         PlaceOrc(record);
     }
 
+    private bool OwesSpecialSpawn() => _trollAmount > 0 || _assassinAmount > 0 || _reaperAmount > 0 || _warlockAmount > 0;
+
     private void PlaceOrc(Dwarf record)
     {
         if (playerManager?.FindFrontline(false) is not { } front)
             return;
+        _frontlineSeen = true;
         int k = _enemyCounter % 50 + 1;
         float x = front.Transform.Position.X + 10f + GameRandom.Range(0f, 10f);
         float y = -0.53f - GameMath.Div(GameMath.Mul(0.1f, k), 50f);
@@ -101,6 +109,7 @@ public partial class DeployEternal
     {
         if (playerManager?.FindFrontline(false) is not { } front)
             return;
+        _frontlineSeen = true;
         int k = _enemyCounter % 50 + 1;
         float x = front.Transform.Position.X + 20f + GameRandom.Range(0f, 10f);
         float y = GameMath.Div(GameMath.Mul(record.position * -0.1f, k), 50f) - 0.2f;

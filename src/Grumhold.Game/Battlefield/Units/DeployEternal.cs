@@ -45,6 +45,7 @@ public partial class DeployEternal : Behaviour, IEndlessWaves
     private float _chieftainSpawnChance;
     private float _championSpawnChance;
     private bool _active;
+    private bool _frontlineSeen;
 
     /// <summary>Units this spawner created, for tests and the benchmark.</summary>
     public int EnemiesCreated => _enemyCounter;
