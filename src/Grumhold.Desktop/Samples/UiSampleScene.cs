@@ -7,8 +7,8 @@ namespace Grumhold.Desktop.Samples;
 
 /// <summary>
 /// A canvas that shows what the interface layer draws: a sliced panel with rich text, a filled ring, an
-/// outlined icon and a scroll view with a scrollbar. The host opens it with --ui-sample; the window
-/// test reads its screenshot.
+/// outlined icon, a scroll view with a scrollbar and a button animated under the pointer. The host opens it
+/// with --ui-sample; the window test reads its screenshot.
 /// </summary>
 internal static class UiSampleScene
 {
@@ -17,6 +17,8 @@ internal static class UiSampleScene
     public static readonly EngineColor PanelColor = new(0.16f, 0.19f, 0.26f);
     public static readonly EngineColor RingColor = new(1f, 0.6f, 0.1f);
     public static readonly EngineColor RowColor = new(0.27f, 0.34f, 0.47f);
+    public static readonly EngineColor ButtonColor = new(0.36f, 0.22f, 0.12f);
+    public static readonly EngineColor ButtonHoverColor = new(0.95f, 0.72f, 0.25f);
 
     public static void Load(EngineCore core)
     {
@@ -78,6 +80,24 @@ internal static class UiSampleScene
         icon.Material = outline;
 
         BuildScrollView(root.Transform, frame);
+        BuildAnimatedButton(root.Transform, frame);
+    }
+
+    // A button that brightens and grows under the pointer and shrinks while pressed, through the button
+    // animation behaviours; its own colour tint is off so what shows is the animation alone.
+    private static void BuildAnimatedButton(Transform root, UiSpriteRef frame)
+    {
+        var rect = Rect("Animated Button", root, Vector2.Zero, Vector2.Zero, new(0.5f), new(290f, 200f), new(420f, 120f));
+        var image = rect.GameObject.AddComponent<Image>();
+        image.Sprite = frame;
+        image.Type = ImageType.Sliced;
+        image.Color = ButtonColor;
+        var button = rect.GameObject.AddComponent<Button>();
+        button.Transition = SelectableTransition.None;
+        Orvik.Animation.AnimationAssets.Button(rect.GameObject, ButtonColor, ButtonHoverColor, new EngineColor(0.3f, 0.3f, 0.3f));
+        var label = Label("Label", rect.Transform, Vector2.Zero, new(400f, 80f), "<b>Forge</b>", 40f, centred: true);
+        label.Alignment = HorizontalTextAlign.Center;
+        label.VerticalAlignment = VerticalTextAlign.Middle;
     }
 
     private static void BuildScrollView(Transform root, UiSpriteRef frame)
