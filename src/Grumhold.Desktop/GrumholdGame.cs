@@ -6,6 +6,7 @@ using Grumhold.Engine.Platform;
 using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
 using Grumhold.Game.Common.Bootstrap;
+using Grumhold.Game.UI.Samples;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -88,7 +89,7 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         }
         else if (options.UiSample)
         {
-            UiSampleScene.Load(core);
+            UiSampleWidgets.Load(core);
         }
         else if (options.Scene is null)
         {

@@ -1,7 +1,11 @@
+using System.Diagnostics;
+using System.Globalization;
+
 namespace Grumhold.Desktop.Tests;
 
 /// <summary>The interface sample drawn by the real host: panel, rich text, the filled ring, the outlined
-/// icon and the clipped scroll view, found where the canvas puts them on a 1280 × 720 window.</summary>
+/// icon, the clipped scroll view and the animated button, found where the canvas puts them on a 1280 × 720
+/// window.</summary>
 public sealed class UiSampleWindowTests
 {
     [Fact]
@@ -23,7 +27,6 @@ public sealed class UiSampleWindowTests
 
             // The ring around (800, 220): filled clockwise from the top for 70 %, so the upper right is orange
             // and the upper left (the last 30 %) is not.
-            static bool Orange((int R, int G, int B) p) => p.R > 200 && p.G is > 110 and < 190 && p.B < 90;
             Assert.True(Orange(px[861, 159]), $"the filled part is {px[861, 159]}");
             Assert.True(Orange(px[800, 305]), $"half way round is {px[800, 305]}");
             Assert.False(Orange(px[725, 177]), $"the unfilled part is {px[725, 177]}");
@@ -35,10 +38,83 @@ public sealed class UiSampleWindowTests
             // The scroll view shows rows, and clips the rest of its content at the viewport.
             Assert.True(px.Count(870, 400, 320, 240, p => ShotPixels.Distance(p, background) > 60) > 20_000, "no rows in the scroll view");
             Assert.Equal(0, px.Count(870, 675, 320, 40, p => ShotPixels.Distance(p, background) > 20));
+
+            // The animated button (bottom left, 420 × 120 around (290, 200) reference units) rests in bronze.
+            Assert.True(Bronze(px[75, 587]), $"the button at rest is {px[75, 587]}");
+            Assert.True(ShotPixels.Distance(px[48, 587], background) < 20, "the button at rest is grown");
         }
         finally
         {
             File.Delete(shot);
         }
+    }
+
+    [Fact]
+    public void The_animated_button_brightens_and_grows_when_the_pointer_moves_onto_it()
+    {
+        // Pointer moves need a real X screen; the offscreen driver takes no input.
+        if (!HostProcess.HasXvfb || !HostProcess.HasXdotool)
+            return;
+        string shot = Path.Combine(Path.GetTempPath(), $"grumhold-ui-hover-{Guid.NewGuid():N}.png");
+        try
+        {
+            var result = HostProcess.RunDriven(TimeSpan.FromSeconds(90), (host, display) => MovePointer(host, display, 290, 570),
+                "--ui-sample", "--frames", "480", "--screenshot", shot);
+            Assert.True(result.ExitCode == 0, $"host exited {result.ExitCode}:\n{result.Output}");
+            var px = new ShotPixels(shot);
+            var background = px[640, 700];
+
+            Assert.True(Gold(px[75, 587]), $"the hovered button is {px[75, 587]}");
+            // Grown by 6 %, it now covers a column left of where it rests.
+            Assert.True(Gold(px[48, 587]), $"the hovered button did not grow: {px[48, 587]}");
+            Assert.True(ShotPixels.Distance(px[40, 587], background) < 20, "the button grew too much");
+            // The rest of the sample is where it was.
+            Assert.True(px.Count(60, 120, 520, 130, p => p.R + p.G + p.B > 450) > 400, "no text in the panel");
+            Assert.True(Orange(px[861, 159]), $"the ring is {px[861, 159]}");
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
+    // The frame's inside is three quarters white under the button's colour.
+    private static bool Bronze((int R, int G, int B) p) => p.R is > 45 and < 100 && p.G < 70 && p.B < 50;
+
+    private static bool Gold((int R, int G, int B) p) => p.R > 150 && p.G > 100 && p.B < 90;
+
+    private static bool Orange((int R, int G, int B) p) => p.R > 200 && p.G is > 110 and < 190 && p.B < 90;
+
+    /// <summary>Waits for the host's window and moves the pointer to a point of it (from its top-left corner).</summary>
+    private static void MovePointer(Process host, string display, int x, int y)
+    {
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        string window = "";
+        while (window.Length == 0 && !host.HasExited && DateTime.UtcNow < deadline)
+        {
+            window = Xdotool(display, "search", "--onlyvisible", "--pid", host.Id.ToString(CultureInfo.InvariantCulture))
+                .Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault() ?? "";
+            if (window.Length == 0)
+                Thread.Sleep(100);
+        }
+        Assert.False(window.Length == 0, "the host's window never appeared");
+        Xdotool(display, "mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private static string Xdotool(string display, params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var arg in args)
+            start.ArgumentList.Add(arg);
+        start.Environment["DISPLAY"] = display;
+        using var tool = Process.Start(start)!;
+        var output = tool.StandardOutput.ReadToEndAsync();
+        _ = tool.StandardError.ReadToEndAsync();
+        if (!tool.WaitForExit(TimeSpan.FromSeconds(10)))
+        {
+            tool.Kill();
+            return "";
+        }
+        return output.Result;
     }
 }

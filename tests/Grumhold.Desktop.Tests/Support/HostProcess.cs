@@ -28,7 +28,21 @@ internal static class HostProcess
     public static Result Run(TimeSpan timeout, params string[] hostArgs) => Run(timeout, new Dictionary<string, string>(), hostArgs);
 
     /// <summary>Runs the host with extra environment variables (a private save folder, for one).</summary>
-    public static Result Run(TimeSpan timeout, IReadOnlyDictionary<string, string> environment, params string[] hostArgs)
+    public static Result Run(TimeSpan timeout, IReadOnlyDictionary<string, string> environment, params string[] hostArgs) =>
+        Run(timeout, environment, drive: null, hostArgs);
+
+    /// <summary>Runs the host in a private Xvfb screen and calls <paramref name="drive"/> with the running host and
+    /// its display (for xdotool) while the host runs its frames.</summary>
+    public static Result RunDriven(TimeSpan timeout, Action<Process, string> drive, params string[] hostArgs)
+    {
+        if (!HasXvfb)
+            throw new InvalidOperationException("Driving the window needs Xvfb.");
+        return Run(timeout, new Dictionary<string, string>(), drive, hostArgs);
+    }
+
+    public static bool HasXdotool => FindOnPath("xdotool") is not null;
+
+    private static Result Run(TimeSpan timeout, IReadOnlyDictionary<string, string> environment, Action<Process, string>? drive, string[] hostArgs)
     {
         Process? xvfb = null;
         try
@@ -61,6 +75,8 @@ internal static class HostProcess
             using var host = Process.Start(start)!;
             var stdout = host.StandardOutput.ReadToEndAsync();
             var stderr = host.StandardError.ReadToEndAsync();
+            if (drive is not null && start.Environment.TryGetValue("DISPLAY", out var screen) && screen is not null)
+                drive(host, screen);
             if (!host.WaitForExit(timeout))
             {
                 host.Kill(entireProcessTree: true);

@@ -7,7 +7,8 @@ namespace Grumhold.Engine;
 /// <summary>
 /// A canvas that shows what the interface layer draws: a sliced panel with rich text, a filled ring, an
 /// outlined icon and a scroll view with a scrollbar. It sits beside the engine showcase: the host opens
-/// it with --ui-sample, and the window test reads its screenshot.
+/// it with --ui-sample, and the window test reads its screenshot. The game may add its own widgets on
+/// the same canvas (the engine knows none of them).
 /// </summary>
 public static class UiSampleScene
 {
@@ -17,14 +18,15 @@ public static class UiSampleScene
     public static readonly EngineColor RingColor = new(1f, 0.6f, 0.1f);
     public static readonly EngineColor RowColor = new(0.27f, 0.34f, 0.47f);
 
-    public static void Load(EngineCore core)
+    /// <param name="addWidgets">Called with the canvas and the sample's sliced frame once the sample stands.</param>
+    public static void Load(EngineCore core, Action<Transform, UiSpriteRef>? addWidgets = null)
     {
         ArgumentNullException.ThrowIfNull(core);
-        core.Scenes.Register(SceneName, 0, _ => Build());
+        core.Scenes.Register(SceneName, 0, _ => Build(addWidgets));
         core.Scenes.LoadScene(SceneName);
     }
 
-    private static void Build()
+    private static void Build(Action<Transform, UiSpriteRef>? addWidgets)
     {
         var frame = UiImages.Register("Sprites/Sample/panel_frame", Frame(48, 12), new Vector4(12f));
         var ring = UiImages.Register("Sprites/Sample/ring", Ring(256, 0.72f));
@@ -77,6 +79,7 @@ public static class UiSampleScene
         icon.Material = outline;
 
         BuildScrollView(root.Transform, frame);
+        addWidgets?.Invoke(root.Transform, frame);
     }
 
     private static void BuildScrollView(Transform root, UiSpriteRef frame)
@@ -129,7 +132,8 @@ public static class UiSampleScene
         scroll.VerticalNormalizedPosition = 0.75f;
     }
 
-    private static RectTransform Rect(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size)
+    /// <summary>A rectangle under a parent, for the sample and what the game adds to it.</summary>
+    public static RectTransform Rect(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size)
     {
         var go = new GameObject(name);
         var rt = go.AddComponent<RectTransform>();
@@ -142,7 +146,8 @@ public static class UiSampleScene
         return rt;
     }
 
-    private static TextLabel Label(string name, Transform parent, Vector2 position, Vector2 size, string text, float fontSize, bool centred = false)
+    /// <summary>A rich-text label under a parent, for the sample and what the game adds to it.</summary>
+    public static TextLabel Label(string name, Transform parent, Vector2 position, Vector2 size, string text, float fontSize, bool centred = false)
     {
         var rt = centred
             ? Rect(name, parent, new(0.5f), new(0.5f), new(0.5f), position, size)

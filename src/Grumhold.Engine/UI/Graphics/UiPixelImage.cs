@@ -26,6 +26,15 @@ public sealed class UiPixelImage
 
     public void Touch() => Version++;
 
+    /// <summary>The pixel at (x, y from the top); clear outside the picture.</summary>
+    public Color GetPixel(int x, int y)
+    {
+        if (x < 0 || y < 0 || x >= Width || y >= Height)
+            return Color.Clear;
+        int i = (y * Width + x) * 4;
+        return new Color(Rgba[i] / 255f, Rgba[i + 1] / 255f, Rgba[i + 2] / 255f, Rgba[i + 3] / 255f);
+    }
+
     /// <summary>A picture whose every pixel comes from a function of (x, y from the top) to a colour.</summary>
     public static UiPixelImage Generate(int width, int height, Func<int, int, Color> pixel)
     {

@@ -1,0 +1,34 @@
+using System.Numerics;
+using Grumhold.Engine;
+using Grumhold.Engine.UI;
+using EngineColor = Grumhold.Engine.Color;
+
+namespace Grumhold.Game.UI.Samples;
+
+/// <summary>The game's own widgets on the engine's interface sample canvas (opened with --ui-sample).</summary>
+public static class UiSampleWidgets
+{
+    public static readonly EngineColor ButtonColor = new(0.36f, 0.22f, 0.12f);
+    public static readonly EngineColor ButtonHoverColor = new(0.95f, 0.72f, 0.25f);
+
+    public static void Load(EngineCore core) => UiSampleScene.Load(core, Add);
+
+    private static void Add(Transform root, UiSpriteRef frame) => AddAnimatedButton(root, frame);
+
+    // A button that brightens and grows under the pointer and shrinks while pressed, through the button
+    // animation behaviours; its own colour tint is off so what shows is the animation alone.
+    private static void AddAnimatedButton(Transform root, UiSpriteRef frame)
+    {
+        var rect = UiSampleScene.Rect("Animated Button", root, Vector2.Zero, Vector2.Zero, new(0.5f), new(290f, 200f), new(420f, 120f));
+        var image = rect.GameObject.AddComponent<Image>();
+        image.Sprite = frame;
+        image.Type = ImageType.Sliced;
+        image.Color = ButtonColor;
+        var button = rect.GameObject.AddComponent<Button>();
+        button.Transition = SelectableTransition.None;
+        Orvik.Animation.AnimationAssets.Button(rect.GameObject, ButtonColor, ButtonHoverColor, new EngineColor(0.3f, 0.3f, 0.3f));
+        var label = UiSampleScene.Label("Label", rect.Transform, Vector2.Zero, new(400f, 80f), "<b>Forge</b>", 40f, centred: true);
+        label.Alignment = HorizontalTextAlign.Center;
+        label.VerticalAlignment = VerticalTextAlign.Middle;
+    }
+}
