@@ -9,10 +9,10 @@ namespace Grumhold.Desktop.Rendering;
 /// <summary>Draws the screen texts of the loaded scenes with the bundled font, scaled from the reference canvas.</summary>
 internal sealed class TextRenderer : IDisposable
 {
-    private readonly FontSystem fonts = new();
+    private readonly FontSystem fonts;
     private readonly List<ScreenText> visible = [];
 
-    public TextRenderer(string fontPath) => fonts.AddFont(File.ReadAllBytes(fontPath));
+    public TextRenderer(string fontPath) => fonts = HostFonts.Create(File.ReadAllBytes(fontPath));
 
     public void Draw(SpriteBatch batch, EngineCore core, int targetWidth, int targetHeight)
     {
@@ -40,12 +40,12 @@ internal sealed class TextRenderer : IDisposable
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
         foreach (var text in visible)
         {
-            var font = fonts.GetFont(Math.Max(1f, text.FontSize * scale));
-            var size = font.MeasureString(text.Text);
+            var font = HostFonts.At(fonts, text.FontSize * scale);
+            var size = font.Measure(text.Text);
             var p = text.Transform.Position;
             var anchor = new XnaVector2(p.X * scale, p.Y * scale) + offset;
             var topLeft = anchor - Pivot(text.Alignment) * size;
-            batch.DrawString(font, text.Text, topLeft, ToXna(text.Color));
+            font.Draw(batch, text.Text, topLeft, ToXna(text.Color));
         }
         batch.End();
     }
