@@ -147,8 +147,6 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
 
         if (options.Frames is int frames && framesRun >= frames)
         {
-            if (options.ScreenshotPath is not null)
-                SaveScreenshot(options.ScreenshotPath);
             scriptedExit = true;
             Exit();
         }
@@ -162,6 +160,9 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
             args.Cancel = true;
             return;
         }
+        // Whatever ends the run (its frame count, the battle's end, the player), the screenshot shows the last frame drawn.
+        if (options.ScreenshotPath is not null)
+            SaveScreenshot(options.ScreenshotPath);
         core?.Dispose();
         core = null;
         base.OnExiting(sender, args);
@@ -198,8 +199,9 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         var client = Window.ClientBounds;
         if (client.Width <= 0 || client.Height <= 0)
             return;
-        targetWidth = client.Width;
-        targetHeight = client.Height;
+        // The frame is drawn at most at the host's largest size and shown scaled to a larger window.
+        targetWidth = Math.Min(client.Width, HostOptions.MaxWindowSide);
+        targetHeight = Math.Min(client.Height, HostOptions.MaxWindowSide);
     }
 
     private void EnsureTarget()
@@ -213,7 +215,11 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
     private void SaveScreenshot(string path)
     {
         if (frame is null)
+        {
+            Log.Error($"No frame was drawn, so no screenshot was written to {path}.");
+            ExitCode = ExitCode == 0 ? 1 : ExitCode;
             return;
+        }
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);

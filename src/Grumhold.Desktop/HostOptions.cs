@@ -7,6 +7,17 @@ namespace Grumhold.Desktop;
 /// <summary>Command-line options; the test ones let a child process run a fixed number of frames.</summary>
 internal sealed record HostOptions
 {
+    /// <summary>The widest and tallest window the host draws: its frame is one render target of that size.</summary>
+    public const int MaxWindowSide = 8192;
+
+    public const string Usage =
+        "usage: Grumhold.Desktop [--frames N] [--screenshot PATH] [--width W] [--height H] [--scene NAME] [--ui-sample]\n" +
+        "       Grumhold.Desktop --battle SEED [--level N] [--recruits N] [--biome NAME] [--speed N] [--headless] (developer battle)\n" +
+        "       Grumhold.Desktop --help";
+
+    /// <summary>Print the usage and exit.</summary>
+    public bool Help { get; init; }
+
     /// <summary>Run this many frames of exactly 1/60 s each, then exit 0.</summary>
     public int? Frames { get; init; }
 
@@ -50,6 +61,8 @@ internal sealed record HostOptions
     public static HostOptions Parse(string[] args)
     {
         var options = new HostOptions();
+        if (args.Contains("--help") || args.Contains("-h"))
+            return new HostOptions { Help = true };
         for (int i = 0; i < args.Length; i++)
         {
             string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value.");
@@ -57,14 +70,14 @@ internal sealed record HostOptions
             {
                 "--frames" => options with { Frames = ParsePositive(Next(), "--frames") },
                 "--screenshot" => options with { ScreenshotPath = Path.GetFullPath(Next()) },
-                "--width" => options with { Width = ParsePositive(Next(), "--width") },
-                "--height" => options with { Height = ParsePositive(Next(), "--height") },
+                "--width" => options with { Width = ParseWindowSide(Next(), "--width") },
+                "--height" => options with { Height = ParseWindowSide(Next(), "--height") },
                 "--scene" => options with { Scene = Next() },
                 "--input" => options with { InputScriptPath = Path.GetFullPath(Next()) },
 
                 "--ui-sample" => options with { UiSample = true },
                 "--battle" => options with { BattleSeed = ParseWhole(Next(), "--battle") },
-                "--level" => options with { BattleLevel = ParsePositive(Next(), "--level") },
+                "--level" => options with { BattleLevel = ParseInRange(Next(), "--level", 1, DevBattleSetup.MaxLevel) },
                 "--recruits" => options with { BattleRecruits = ParseInRange(Next(), "--recruits", 1, DevBattleSetup.MaxRecruits) },
                 "--biome" => options with { BattleBiome = ParseBiome(Next()) },
                 "--headless" => options with { Headless = true },
@@ -88,6 +101,11 @@ internal sealed record HostOptions
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int value) && value >= min && value <= max
             ? value
             : throw new ArgumentException($"{option} needs a whole number from {min} to {max}, not '{text}'.");
+
+    private static int ParseWindowSide(string text, string option) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int value) && value >= 1 && value <= MaxWindowSide
+            ? value
+            : throw new ArgumentException($"{option} needs a whole number from 1 to {MaxWindowSide} (the largest window the host draws), not '{text}'.");
 
     private static MainManager.Biome ParseBiome(string text) =>
         Enum.GetNames<MainManager.Biome>().FirstOrDefault(name => string.Equals(name, text, StringComparison.OrdinalIgnoreCase)) is { } name

@@ -11,9 +11,13 @@ try
 catch (ArgumentException e)
 {
     Console.Error.WriteLine(e.Message);
-    Console.Error.WriteLine("usage: Grumhold.Desktop [--frames N] [--screenshot PATH] [--width W] [--height H] [--scene NAME] [--ui-sample]\n" +
-        "       Grumhold.Desktop --battle SEED [--level N] [--recruits N] [--biome NAME] [--speed N] [--headless] (developer battle)");
+    Console.Error.WriteLine(HostOptions.Usage);
     return 2;
+}
+if (options.Help)
+{
+    Console.WriteLine(HostOptions.Usage);
+    return 0;
 }
 
 using var logSink = Log.AddSink(entry =>

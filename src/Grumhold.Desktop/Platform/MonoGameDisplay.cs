@@ -80,8 +80,9 @@ public sealed class MonoGameDisplay(Microsoft.Xna.Framework.Game game, GraphicsD
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
-        graphics.PreferredBackBufferWidth = width;
-        graphics.PreferredBackBufferHeight = height;
+        // A resolution from a settings file may be anything: no larger than the host draws.
+        graphics.PreferredBackBufferWidth = Math.Min(width, HostOptions.MaxWindowSide);
+        graphics.PreferredBackBufferHeight = Math.Min(height, HostOptions.MaxWindowSide);
         graphics.HardwareModeSwitch = false;
         graphics.IsFullScreen = fullScreen;
         graphics.ApplyChanges();

@@ -18,10 +18,8 @@ internal sealed class FontStashTextMeasurer : ITextMeasurer, IDisposable
 
     public FontStashTextMeasurer(string regularPath, string boldPath)
     {
-        Regular = new FontSystem();
-        Regular.AddFont(File.ReadAllBytes(regularPath));
-        Bold = new FontSystem();
-        Bold.AddFont(File.ReadAllBytes(File.Exists(boldPath) ? boldPath : regularPath));
+        Regular = HostFonts.Create(File.ReadAllBytes(regularPath));
+        Bold = HostFonts.Create(File.ReadAllBytes(File.Exists(boldPath) ? boldPath : regularPath));
         var probe = Regular.GetFont(ProbeSize);
         lineHeightPerEm = probe.LineHeight / ProbeSize;
         var glyphs = probe.GetGlyphs("H", Microsoft.Xna.Framework.Vector2.Zero, Microsoft.Xna.Framework.Vector2.Zero);
@@ -34,7 +32,7 @@ internal sealed class FontStashTextMeasurer : ITextMeasurer, IDisposable
 
     public static float RoundSize(float size) => MathF.Max(1f, MathF.Round(size * 2f) / 2f);
 
-    public SpriteFontBase Font(float size, bool bold) => (bold ? Bold : Regular).GetFont(RoundSize(size));
+    public SizedFont Font(float size, bool bold) => HostFonts.At(bold ? Bold : Regular, RoundSize(size));
 
     public float Measure(ReadOnlySpan<char> text, float fontSize, bool bold)
     {
@@ -52,7 +50,7 @@ internal sealed class FontStashTextMeasurer : ITextMeasurer, IDisposable
         float size = RoundSize(fontSize);
         if (blank)
             return text.Length * SpaceAdvance(size, bold);
-        float width = Font(size, bold).MeasureString(text.ToString()).X;
+        float width = Font(size, bold).Measure(text.ToString()).X;
         // Leading and trailing spaces are not in the string's measured box.
         int lead = 0, trail = 0;
         while (lead < text.Length && text[lead] == ' ')
@@ -77,7 +75,7 @@ internal sealed class FontStashTextMeasurer : ITextMeasurer, IDisposable
         if (spaceAdvance.TryGetValue((size, bold), out float w))
             return w;
         var font = Font(size, bold);
-        w = MathF.Max(0f, font.MeasureString("a a").X - font.MeasureString("aa").X);
+        w = MathF.Max(0f, font.Measure("a a").X - font.Measure("aa").X);
         spaceAdvance[(size, bold)] = w;
         return w;
     }

@@ -17,18 +17,19 @@ namespace Grumhold.Desktop.Rendering;
 internal sealed class WorldRenderer : IDisposable
 {
     private readonly TextureCache textures;
-    private readonly FontSystem fonts = new();
+    private readonly FontSystem fonts;
     private readonly List<SpriteRenderer> sprites = [];
     private readonly List<ParticleEmitter> emitters = [];
     private readonly List<TextMesh> texts = [];
     private readonly List<Item> items = [];
-    private readonly Dictionary<string, string> plainTexts = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, RichText> parsedTexts = new(StringComparer.Ordinal);
+    private readonly List<XnaVector2> runBoxes = [];
     private BlendState? currentBlend;
 
     public WorldRenderer(GraphicsDevice device, string assetRoot, string fontPath)
     {
         textures = new TextureCache(device, assetRoot);
-        fonts.AddFont(File.ReadAllBytes(fontPath));
+        fonts = HostFonts.Create(File.ReadAllBytes(fontPath));
     }
 
     private readonly record struct Item(int Layer, int Order, long Sequence, Component Source);
@@ -170,30 +171,54 @@ internal sealed class WorldRenderer : IDisposable
     {
         Begin(batch, BlendState.AlphaBlend);
         // The object's scale sizes the text as it does a sprite: floating numbers pop by scaling.
-        float height = text.Size * MathF.Abs(text.Transform.LossyScale.Y) * view.PixelsPerUnit;
-        if (height < 1f)
+        float pixelsPerUnit = MathF.Abs(text.Transform.LossyScale.Y) * view.PixelsPerUnit;
+        if (text.Size * pixelsPerUnit < 1f)
             return;
-        string shown = PlainText(text.Text);
-        var font = fonts.GetFont(height);
-        var size = font.MeasureString(shown);
+        var rich = Parsed(text.Text);
+        if (rich.Runs.Count == 0)
+            return;
+
+        // One line of runs, each in its own size and spacing; too wide for its limit, all of it shrinks.
+        float width = 0f, height = 0f;
+        runBoxes.Clear();
+        foreach (var run in rich.Runs)
+        {
+            float size = run.Style.ResolveSize(text.Size) * pixelsPerUnit;
+            var box = HostFonts.At(fonts, size).Measure(rich.TextOf(run), run.Style.ResolveCharacterSpacing(size));
+            runBoxes.Add(box);
+            width += box.X;
+            height = MathF.Max(height, box.Y);
+        }
+        float fit = text.MaxWidth > 0f && width > text.MaxWidth * view.PixelsPerUnit ? text.MaxWidth * view.PixelsPerUnit / width : 1f;
         var p = text.Transform.Position;
-        var topLeft = view.ToScreen(p.X, p.Y) - AnchorPivot(text.Anchor) * size;
-        batch.DrawString(font, shown, topLeft, Premultiplied((text.Color * light) with { A = text.Color.A }));
+        var topLeft = view.ToScreen(p.X, p.Y) - AnchorPivot(text.Anchor) * new XnaVector2(width, height) * fit;
+        float x = topLeft.X;
+        for (int i = 0; i < rich.Runs.Count; i++)
+        {
+            var run = rich.Runs[i];
+            float size = run.Style.ResolveSize(text.Size) * pixelsPerUnit * fit;
+            var font = HostFonts.At(fonts, size);
+            var color = run.Style.ResolveColor(text.Color);
+            // A run's own colour keeps the text's fade.
+            color = (color * light) with { A = run.Style.Color is null ? color.A : color.A * text.Color.A };
+            // Runs of different sizes share the line's bottom.
+            float y = topLeft.Y + (height - runBoxes[i].Y) * fit;
+            font.Draw(batch, rich.TextOf(run), new XnaVector2(x, y), Premultiplied(color), run.Style.ResolveCharacterSpacing(size));
+            x += runBoxes[i].X * fit;
+        }
     }
 
-    /// <summary>World texts may carry the game's rich-text tags; the world draws their plain text.</summary>
-    private string PlainText(string text)
+    /// <summary>World texts may carry the game's rich-text tags: each text is parsed once.</summary>
+    private RichText Parsed(string text)
     {
-        if (!text.Contains('<', StringComparison.Ordinal))
-            return text;
-        if (!plainTexts.TryGetValue(text, out var plain))
+        if (!parsedTexts.TryGetValue(text, out var parsed))
         {
-            if (plainTexts.Count > 1000)
-                plainTexts.Clear();
-            plain = RichTextParser.Parse(text).PlainText;
-            plainTexts[text] = plain;
+            if (parsedTexts.Count > 1000)
+                parsedTexts.Clear();
+            parsed = RichTextParser.Parse(text);
+            parsedTexts[text] = parsed;
         }
-        return plain;
+        return parsed;
     }
 
     /// <summary>A colour of the engine as the window clears or tints with it, each channel held to 0…1.</summary>

@@ -35,6 +35,9 @@ public sealed class Camera : Component
 
     public Vector3 ScreenToWorldPoint(Vector3 screen) => ScreenToWorldPoint(screen, PixelWidth, PixelHeight);
 
+    /// <summary>The visible width in world units on the current screen (the height is twice the size).</summary>
+    public float ViewWidth => 2f * orthographicSize * PixelWidth / Math.Max(1, PixelHeight);
+
     /// <summary>Pixels per world unit on a screen of that height.</summary>
     public float PixelsPerUnit(float screenHeight) => screenHeight / (2f * orthographicSize);
 

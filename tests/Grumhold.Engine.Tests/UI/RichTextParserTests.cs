@@ -89,4 +89,42 @@ public sealed class RichTextParserTests
     [Fact]
     public void With_rich_text_off_every_character_is_plain() =>
         Assert.Equal("<b>x</b>", RichTextParser.Parse("<b>x</b>", richText: false).PlainText);
+
+    [Theory]
+    [InlineData("<cspace=-0.1em>miss", -0.1f, TextSizeUnit.Em, -2f)]
+    [InlineData("<cspace=4>miss", 4f, TextSizeUnit.Units, 4f)]
+    [InlineData("<cspace=10px>miss", 10f, TextSizeUnit.Units, 10f)]
+    public void Character_spacing_reads_in_em_and_units_and_closes(string text, float value, TextSizeUnit unit, float atSize20)
+    {
+        var rt = RichTextParser.Parse(text + "</cspace>!");
+
+        Assert.Equal("miss!", rt.PlainText);
+        var word = rt.Runs[0].Style;
+        Assert.Equal((value, unit), (word.CharacterSpacingValue, word.CharacterSpacingUnit));
+        Assert.Equal(atSize20, word.ResolveCharacterSpacing(20f), 4);
+        Assert.Equal(0f, rt.Runs[1].Style.ResolveCharacterSpacing(20f));
+    }
+
+    [Fact]
+    public void Every_known_tag_is_read_and_not_shown()
+    {
+        Assert.All(RichTextParser.KnownTags, name =>
+        {
+            string value = name switch
+            {
+                "color" or "mark" => "=#ff0000",
+                "alpha" => "=#80",
+                "size" or "cspace" or "indent" => "=1em",
+                "line-height" => "=120%",
+                "align" => "=left",
+                "link" => "=id",
+                "sprite" => "=1",
+                _ => "",
+            };
+            // br and sprite stand alone; every other tag closes.
+            string close = name is "br" or "sprite" ? "" : $"</{name}>";
+            string plain = RichTextParser.Parse($"<{name}{value}>x{close}").PlainText;
+            Assert.True(plain is "x" or "\nx" or "\uFFFCx", $"<{name}{value}> shows as '{plain}'");
+        });
+    }
 }

@@ -52,6 +52,16 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
+    public void Character_spacing_widens_or_narrows_each_character_it_covers()
+    {
+        Assert.Equal(40f, Lay("abcd", 1000f).Width);
+        Assert.Equal(40f - 4 * 2f, Lay("<cspace=-0.1em>abcd", 1000f).Width); // -0.1 em at size 20
+        var mixed = Lay("<cspace=5>ab</cspace>cd", 1000f);
+        Assert.Equal(30f, mixed.Pieces.Single(p => p.Text == "cd").X);
+        Assert.Equal(50f, mixed.Width);
+    }
+
+    [Fact]
     public void Auto_size_finds_the_largest_font_that_fits()
     {
         var rt = RichTextParser.Parse("aaaa aaaa");

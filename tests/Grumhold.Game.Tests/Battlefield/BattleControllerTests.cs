@@ -144,6 +144,28 @@ public sealed class BattleControllerTests : BattleTest
         Assert.False(countdown!.IsDestroyed);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 1200)]
+    [InlineData(2560, 600)]
+    public void An_announcement_is_never_drawn_wider_than_the_view_whatever_the_window(int width, int height)
+    {
+        var presentation = PresentationSystem.For(EngineCore.RequireCurrent());
+        var camera = new GameObject("Main Camera").AddComponent<Camera>();
+        camera.OrthographicSize = 2.7f;
+        presentation.SetScreenSize(1280, 720);
+        Battle.DisplayAnnouncement("For the clan!", Color.White, 150);
+        var line = Battle.GetLastAnnouncement()!;
+        StepFrames(1);
+
+        // The window changes while the line is shown: the limit follows the view it is drawn in.
+        presentation.SetScreenSize(width, height);
+        StepSeconds(0.5);
+        float view = 2f * 2.7f * width / height;
+        Assert.Equal(view * BattleAnnouncement.MaxViewShare, line.textMesh!.MaxWidth, 3);
+        Assert.Same(camera.Transform, line.Transform.Parent);
+    }
+
     [Fact]
     public void In_a_brawl_only_champion_items_drop_and_each_title_once()
     {

@@ -1,3 +1,4 @@
+using Grumhold.Engine;
 using Grumhold.Game.Common;
 using static Grumhold.Game.Tests.Common.UnitFixtures;
 
@@ -58,5 +59,63 @@ public class DwarfLookTests
         string[] hands = [.. new[] { 1, 2, 3, 4 }.Select(body => { troll.bodyId = body; return troll.GetMainhandName(); })];
         Assert.Equal(["troll_hand_down_1", "troll_hand_flexed_2", "troll_hand_flexed_3", "dwarf_hand_flexed"], hands);
         Assert.Equal(("troll_body_4", "dwarf_beard_brown"), (troll.GetBodyName(), troll.GetFaceName()));
+    }
+
+    // part, race, face, hair, worn (a helmet title or a weapon type), the sprite shown (null: none)
+    [Theory]
+    [InlineData("Face", Race.Dwarf, 2, 0, null, "dwarf_beard_red_2")]
+    [InlineData("Face", Race.Dwarf, 5, 0, null, null)]
+    [InlineData("Face", Race.Orc, 3, 0, null, "orc_face_3")]
+    [InlineData("Face", Race.Orc, 99, 0, null, null)]
+    [InlineData("Hair", Race.Dwarf, 2, 3, null, "dwarf_hair_red_2")]
+    [InlineData("Hair", Race.Dwarf, 2, 0, null, null)]
+    [InlineData("Hair", Race.Dwarf, 2, 5, null, null)]
+    [InlineData("Hair", Race.Dwarf, 2, 3, "Iron Helm", null)]
+    [InlineData("Hair", Race.Dwarf, 2, 3, "Blindfold of Fury", "dwarf_hair_red_2")]
+    [InlineData("Hair", Race.Orc, 2, 1, null, null)]
+    [InlineData("Body", Race.Dwarf, 2, 0, null, "dwarf_body_2")]
+    [InlineData("Body", Race.Orc, 2, 0, null, "orc_body_2")]
+    [InlineData("Offhand", Race.Dwarf, 2, 0, null, "dwarf_offhand_straight")]
+    [InlineData("Offhand", Race.Dwarf, 2, 0, "Axe (main-hand)", null)]
+    [InlineData("Mainhand", Race.Dwarf, 2, 0, "Sword (main-hand)", "dwarf_hand_down")]
+    [InlineData("Helmet", Race.Dwarf, 2, 0, "Iron Helm", "helmet_copper")]
+    [InlineData("Helmet", Race.Dwarf, 2, 0, null, null)]
+    [InlineData("Passive", Race.Dwarf, 2, 0, null, null)]
+    [InlineData("Portrait", Race.Dwarf, 2, 0, null, null)]
+    public void The_look_sprites_come_from_the_sheets_and_vanish_where_the_unit_shows_none(
+        string part, Race race, int faceId, int hairId, string? worn, string? shown)
+    {
+        using var engine = new HeadlessRunner(GameProjectSettings.Create());
+        PresentationSystem.For(engine.Core).Sprites.AssetRoot = ArtFolder();
+        var dwarf = NewDwarf(faceId: faceId);
+        (dwarf.race, dwarf.hairId, dwarf.bodyId, dwarf.dwarfColor) = (race, hairId, 2, DwarfColor.red);
+        if (worn is not null && worn.Contains('(', StringComparison.Ordinal))
+            dwarf.items[SlotKey.WeaponMainhand] = Gear("Weapon", worn, Profession.Warrior);
+        else if (worn is not null)
+            dwarf.GiveItem(new Item(1, "helmet_copper", worn, "Helmet", 10));
+
+        Assert.Equal(shown, dwarf.GetSpriteFromName(part)?.Name);
+    }
+
+    [Fact]
+    public void A_sheet_element_is_the_same_sprite_the_battlefield_plays()
+    {
+        using var engine = new HeadlessRunner(GameProjectSettings.Create());
+        PresentationSystem.For(engine.Core).Sprites.AssetRoot = ArtFolder();
+        var dwarf = NewDwarf(faceId: 4);
+        var face = dwarf.GetFaceSprite();
+        Assert.NotNull(face);
+        Assert.Equal((96, 96, 4 * 96), (face.Rect.Width, face.Rect.Height, face.Rect.X));
+        Assert.Same(face, LookSheet.Element("Sprites/dwarf_beard_brown", 4));
+    }
+
+    private static string ArtFolder()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Grumhold.slnx")))
+                return Path.Combine(dir.FullName, "assets");
+        }
+        throw new DirectoryNotFoundException("The repository root (Grumhold.slnx) was not found above the test folder.");
     }
 }

@@ -47,7 +47,8 @@ internal sealed class UiTextPainter(GraphicsDevice device, UiTextureCache textur
             bool bold = label.Bold || piece.Style.Bold;
             var font = fonts.Font(size, bold);
             float top = baseline - fonts.Ascent(size);
-            batch.DrawString(font, piece.Text, new Vector2(topLeft.X, top), UiRenderer.Premultiplied(color));
+            float spacing = piece.Style.ResolveCharacterSpacing(piece.FontSize) * scale;
+            font.Draw(batch, piece.Text, new Vector2(topLeft.X, top), UiRenderer.Premultiplied(color), spacing);
             float thickness = MathF.Max(1f, size * 0.06f);
             if (piece.Style.Underline)
                 batch.Draw(textures.White, new Rectangle((int)topLeft.X, (int)(baseline + size * 0.1f), (int)MathF.Ceiling(width), (int)thickness), UiRenderer.Premultiplied(color));

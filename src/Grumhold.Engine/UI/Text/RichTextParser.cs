@@ -5,10 +5,11 @@ namespace Grumhold.Engine.UI;
 
 /// <summary>
 /// Turns rich text into plain text with styled runs. Tags: color (#rgb, #rgba, #rrggbb, #rrggbbaa or a
-/// name), alpha, size (units, N% or Nem), align, line-height, indent, b, i, u, s, mark, link, sprite,
-/// br, and noparse. Each property keeps a stack, so nested tags restore the outer value when they close.
-/// A closing tag with nothing open is dropped; a tag left open runs to the end; a tag that is not known
-/// or whose value does not read is shown as the text it is.
+/// name), alpha, size (units, N% or Nem), align, line-height, indent, cspace (character spacing in units
+/// or em), b, i, u, s, mark, link, sprite, br, and noparse (<see cref="KnownTags"/>). Each property
+/// keeps a stack, so nested tags restore the outer value when they close. A closing tag with nothing
+/// open is dropped; a tag left open runs to the end; a tag that is not known or whose value does not
+/// read is shown as the text it is.
 /// </summary>
 public static class RichTextParser
 {
@@ -28,6 +29,12 @@ public static class RichTextParser
         ["gray"] = new(0.5f, 0.5f, 0.5f),
         ["cyan"] = new(0f, 1f, 1f),
         ["magenta"] = new(1f, 0f, 1f),
+    };
+
+    /// <summary>The names of every tag the parser reads; any other tag is shown as text.</summary>
+    public static IReadOnlySet<string> KnownTags { get; } = new HashSet<string>(StringComparer.OrdinalIgnoreCase)
+    {
+        "color", "alpha", "size", "align", "line-height", "indent", "cspace", "mark", "link", "b", "i", "u", "s", "br", "noparse", "sprite",
     };
 
     /// <summary>Parses the text; with <paramref name="richText"/> off every character is plain.</summary>
@@ -147,6 +154,7 @@ public static class RichTextParser
         private readonly Stack<HorizontalTextAlign> aligns = new();
         private readonly Stack<float> lineHeights = new();
         private readonly Stack<(float Value, TextSizeUnit Unit)> indents = new();
+        private readonly Stack<(float Value, TextSizeUnit Unit)> spacings = new();
         private readonly Stack<Color> marks = new();
         private readonly Stack<int> openLinks = new();
         private int bold;
@@ -202,6 +210,8 @@ public static class RichTextParser
                     return TryParseMeasure(value, out float lh, out var lhUnit) && lhUnit == TextSizeUnit.Percent && lh > 0f && Push(lineHeights, lh);
                 case "indent":
                     return TryParseMeasure(value, out float indent, out var indentUnit) && Push(indents, (indent, indentUnit));
+                case "cspace":
+                    return TryParseMeasure(value, out float spacing, out var spacingUnit) && Push(spacings, (spacing, spacingUnit));
                 case "mark":
                     return TryParseColor(value, out var mark) && Push(marks, mark);
                 case "link":
@@ -244,6 +254,7 @@ public static class RichTextParser
                 case "align": Pop(aligns); return true;
                 case "line-height": Pop(lineHeights); return true;
                 case "indent": Pop(indents); return true;
+                case "cspace": Pop(spacings); return true;
                 case "mark": Pop(marks); return true;
                 case "link":
                     if (openLinks.Count > 0)
@@ -353,6 +364,8 @@ public static class RichTextParser
             LineHeightPercent = lineHeights.Count > 0 ? lineHeights.Peek() : null,
             IndentValue = indents.Count > 0 ? indents.Peek().Value : 0f,
             IndentUnit = indents.Count > 0 ? indents.Peek().Unit : TextSizeUnit.None,
+            CharacterSpacingValue = spacings.Count > 0 ? spacings.Peek().Value : 0f,
+            CharacterSpacingUnit = spacings.Count > 0 ? spacings.Peek().Unit : TextSizeUnit.None,
         };
 
         private static bool TryAlign(ReadOnlySpan<char> value, out HorizontalTextAlign align)

@@ -124,7 +124,9 @@ public static class TextLayout
             float size = SizeOf(s);
             if (s.Sprite)
                 return size;
-            return measurer.Measure(text.PlainText.AsSpan(start, length), size, settings.Bold || StyleOf(s).Bold);
+            var style = StyleOf(s);
+            return measurer.Measure(text.PlainText.AsSpan(start, length), size, settings.Bold || style.Bold)
+                + length * style.ResolveCharacterSpacing(size);
         }
 
         private void FlushWord(List<Segment> word)

@@ -39,6 +39,11 @@ public readonly record struct TextStyle
 
     public TextSizeUnit IndentUnit { get; init; }
 
+    /// <summary>Space added after every character (the cspace tag); negative draws the characters closer.</summary>
+    public float CharacterSpacingValue { get; init; }
+
+    public TextSizeUnit CharacterSpacingUnit { get; init; }
+
     /// <summary>The font size this style asks for, given the label's.</summary>
     public float ResolveSize(float labelSize) => SizeUnit switch
     {
@@ -54,6 +59,15 @@ public readonly record struct TextStyle
         TextSizeUnit.Units => IndentValue,
         TextSizeUnit.Percent => width * IndentValue / 100f,
         TextSizeUnit.Em => labelSize * IndentValue,
+        _ => 0f,
+    };
+
+    /// <summary>The space added after each character in canvas units, given the size the run is drawn at.</summary>
+    public float ResolveCharacterSpacing(float fontSize) => CharacterSpacingUnit switch
+    {
+        TextSizeUnit.Units => CharacterSpacingValue,
+        TextSizeUnit.Em => fontSize * CharacterSpacingValue,
+        TextSizeUnit.Percent => fontSize * CharacterSpacingValue / 100f,
         _ => 0f,
     };
 

@@ -5,11 +5,15 @@ namespace Grumhold.Game.Battlefield;
 
 /// <summary>
 /// One floating line in the middle of the view: it grows for half a second, shrinks and rises for two,
-/// then fades while it keeps rising. It rides on the main camera, so it stays in view.
+/// then fades while it keeps rising. It rides on the main camera, so it stays in view, and it is never
+/// drawn wider than the view: on a narrow window the line is drawn smaller instead of running off it.
 /// </summary>
 public sealed class BattleAnnouncement : Behaviour
 {
     public const float DISAPPEAR_TIMER_MAX = 2.5f;
+
+    /// <summary>The share of the view's width a line may fill, leaving a margin at both sides.</summary>
+    public const float MaxViewShare = 0.9f;
 
     /// <summary>Drawing order handed to the next announcement, so newer lines draw above older ones.</summary>
     // Counted per engine: each battle's lines start from the same order.
@@ -23,6 +27,7 @@ public sealed class BattleAnnouncement : Behaviour
     private string _displayText = "";
     private Color _textColor = Color.White;
     private bool _rising;
+    private Camera? _camera;
 
     /// <summary>A new announcement object with its text.</summary>
     public static BattleAnnouncement Create()
@@ -46,6 +51,7 @@ public sealed class BattleAnnouncement : Behaviour
             var at = mainCamera.Transform.Position;
             Transform.Position = new Vector3(at.X, at.Y + 0.5f, 1f);
             Transform.SetParent(mainCamera.Transform, true);
+            _camera = mainCamera.GetComponent<Camera>();
         }
     }
 
@@ -68,6 +74,7 @@ public sealed class BattleAnnouncement : Behaviour
     {
         if (textMesh is not null)
             textMesh.Text = _displayText;
+        FitToView();
     }
 
     protected override void Update()
@@ -85,6 +92,7 @@ public sealed class BattleAnnouncement : Behaviour
         }
         if (_rising)
             Transform.Position += new Vector3(0f, moveYSpeed * dt, 0f);
+        FitToView();
         disappearTimer -= dt;
         if (disappearTimer >= 0f)
             return;
@@ -93,6 +101,13 @@ public sealed class BattleAnnouncement : Behaviour
             textMesh.Color = _textColor;
         if (_textColor.A < 0f)
             Destroy(GameObject);
+    }
+
+    // The window may change its size or aspect while the line is shown.
+    private void FitToView()
+    {
+        if (textMesh is not null && _camera is not null)
+            textMesh.MaxWidth = _camera.ViewWidth * MaxViewShare;
     }
 
     private sealed class OrderStatics

@@ -7,7 +7,8 @@ namespace Grumhold.Game.Battlefield;
 /// <summary>
 /// Until the battle HUD shows them, the battle's clock, head counts and the camera's mode message ride
 /// along on the camera. They are placed for the widest view and scaled with the zoom, so they keep
-/// their place and size on screen whatever the player zooms to.
+/// their place and size on screen whatever the player zooms to; on a window narrower than 16:9 they
+/// move in towards the middle with its edges, so they stay in view.
 /// </summary>
 public sealed class PinnedBattleLabels : Behaviour
 {
@@ -21,7 +22,10 @@ public sealed class PinnedBattleLabels : Behaviour
     private readonly float[] _sizes = new float[Capacity];
     private int _count;
     private Camera? _camera;
+    private const float PlacedAspect = 16f / 9f;
+
     private float _placedFor;
+    private float _placedForAspect;
 
     /// <summary>Makes the label a child of the camera at that place and text size in the widest view.</summary>
     public void Pin(TextMesh? label, Vector2 anchor, float size)
@@ -43,15 +47,18 @@ public sealed class PinnedBattleLabels : Behaviour
         ShowHeadCount(playerSide);
         ShowHeadCount(enemySide);
         float zoom = _camera?.OrthographicSize ?? CameraRunner.MaxZoom;
-        if (zoom == _placedFor)
+        float aspect = _camera is null ? PlacedAspect : _camera.ViewWidth / (2f * zoom);
+        if (zoom == _placedFor && aspect == _placedForAspect)
             return;
         _placedFor = zoom;
+        _placedForAspect = aspect;
         float k = zoom / CameraRunner.MaxZoom;
+        float across = k * MathF.Min(1f, aspect / PlacedAspect);
         for (int i = 0; i < _count; i++)
         {
             if (_labels[i] is not { IsDestroyed: false } label)
                 continue;
-            label.Transform.LocalPosition = new Vector3(_anchors[i].X * k, _anchors[i].Y * k, 10f);
+            label.Transform.LocalPosition = new Vector3(_anchors[i].X * across, _anchors[i].Y * k, 10f);
             label.Size = _sizes[i] * k;
         }
     }

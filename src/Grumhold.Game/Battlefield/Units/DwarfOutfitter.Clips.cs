@@ -1,5 +1,6 @@
 using System.Globalization;
 using Grumhold.Engine;
+using Grumhold.Game.Common;
 
 namespace Grumhold.Game.Battlefield;
 
@@ -63,34 +64,12 @@ public partial class DwarfOutfitter
     {
         if (EngineCore.Current is null)
             return [];
-        var frames = Resources.LoadAll<Sprite>(path);
-        if (frames.Length == 1 && CutStrip(path, frames[0]) is { } strip)
-            return strip;
-        if (frames.Length > 0)
+        var frames = LookSheet.Load(path);
+        if (frames.Count > 0)
             return frames;
         int cut = path.LastIndexOf('_');
         if (cut <= 0 || !int.TryParse(path.AsSpan(cut + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int index))
             return [];
-        var sheet = Resources.LoadAll<Sprite>(path[..cut]);
-        return index < sheet.Length ? [sheet[index]] : [];
-    }
-
-    /// <summary>
-    /// A strip of square frames side by side, cut into its frames and kept under its path; null when the
-    /// image is a single frame. Every look layer is drawn on a square canvas, so a wider image is a strip.
-    /// </summary>
-    private static Sprite[]? CutStrip(string path, Sprite image)
-    {
-        var rect = image.Rect;
-        if (rect.Height <= 0 || rect.Width <= rect.Height || rect.Width % rect.Height != 0)
-            return null;
-        var cut = new Sprite[rect.Width / rect.Height];
-        for (int i = 0; i < cut.Length; i++)
-        {
-            var frame = new PixelRect(rect.X + i * rect.Height, rect.Y, rect.Height, rect.Height);
-            cut[i] = new Sprite(image.Texture, frame, image.Pivot, image.PixelsPerUnit, image.Name + "_" + i.ToString(CultureInfo.InvariantCulture));
-        }
-        PresentationSystem.For(EngineCore.RequireCurrent()).Sprites.RegisterSheet(path, cut);
-        return cut;
+        return LookSheet.Element(path[..cut], index) is { } sprite ? [sprite] : [];
     }
 }

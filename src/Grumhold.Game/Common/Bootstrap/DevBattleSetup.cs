@@ -9,6 +9,12 @@ public sealed record DevBattleSetup(int Seed, int Level = 1, int Recruits = DevB
     /// <summary>The clan a player usually fields once the first recruit cards are taken.</summary>
     public const int DefaultRecruits = 5;
 
+    /// <summary>
+    /// The deepest level a developer battle is rolled for: a squad grows with the level and every member
+    /// is built, so far deeper levels would build millions of orcs before the first frame.
+    /// </summary>
+    public const int MaxLevel = 100_000;
+
     /// <summary>The clan's room: more recruits than this never stand on the field together.</summary>
     public const int MaxRecruits = 10;
 }

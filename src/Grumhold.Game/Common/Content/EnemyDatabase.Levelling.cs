@@ -11,17 +11,26 @@ public sealed partial class EnemyDatabase
     /// </summary>
     public int GetEstimatedExpForLevel(int lvl)
     {
+        float levelShare = GameMath.Div(lvl, 100f);
+        float leastFactor = levelShare + 0.4f;
         long enemies = 0;
         for (int l = 1; l <= lvl; l++)
         {
             int kinds = GetNumUniqueEnemies(l, 0).Drawn;
             int squad = GetMaxSquadNum(l, 0, 0).Drawn;
             enemies += (long)kinds * squad;
+            // Past this sum the estimate is the largest experience whatever the factor: the sum only grows,
+            // so the levels left cannot change it (their draws are not made). Very deep levels would
+            // otherwise spend minutes on a number that is already settled.
+            if (GameMath.Mul(leastFactor, enemies) >= SaturatedExp)
+                break;
         }
-        float levelShare = GameMath.Div(lvl, 100f);
-        float factor = GameRandom.Range(levelShare + 0.4f, levelShare + 0.7f);
+        float factor = GameRandom.Range(leastFactor, levelShare + 0.7f);
         return GameMath.FloorToInt(GameMath.Mul(factor, enemies));
     }
+
+    /// <summary>The first float that converts to the largest experience (2^31).</summary>
+    private const float SaturatedExp = 2147483648f;
 
     /// <summary>The bounty with the rune circle's extra battle gold, rounded up.</summary>
     private static int GetScaledBounty(int bounty)

@@ -1,8 +1,12 @@
 using System.Globalization;
+using Grumhold.Engine;
 
 namespace Grumhold.Game.Common;
 
-/// <summary>Names of the look resources the battlefield outfitters and the portraits draw (loaded from "Sprites/").</summary>
+/// <summary>
+/// The look resources the battlefield outfitters and the portraits draw (loaded from "Sprites/"): their
+/// names, and the sprites themselves, null where the unit shows none.
+/// </summary>
 public sealed partial class Dwarf
 {
     /// <summary>Resource folder the look names are loaded from.</summary>
@@ -58,6 +62,38 @@ public sealed partial class Dwarf
         Race.Troll => "troll_body_" + Number(bodyId),
         _ => "dwarf_body_" + Number(bodyId),
     };
+
+    public Sprite? GetOffhandSprite() => NamedSprite(GetOffhandName());
+
+    public Sprite? GetMainhandSprite() => NamedSprite(GetMainhandName());
+
+    public Sprite? GetBodySprite() => NamedSprite(GetBodyName());
+
+    /// <summary>This unit's variant of the face sheet; null when the sheet has no such element (the save loader then picks a new face).</summary>
+    public Sprite? GetFaceSprite() => LookSheet.Element(SPRITE_PATH + GetFaceName(), race == Race.Orc ? 0 : faceId);
+
+    /// <summary>This unit's variant of the hair sheet; null under a helmet that hides it, and for hair 0 (none).</summary>
+    public Sprite? GetHairSprite()
+    {
+        string name = GetHairName();
+        if (HairHiddenByHelmet() || name.Length == 0)
+            return null;
+        return LookSheet.Element(SPRITE_PATH + name, hairId - 1);
+    }
+
+    /// <summary>The portrait's sprite for a look part ("Face", "Hair" …) or for the item in a slot; null for none.</summary>
+    public Sprite? GetSpriteFromName(string name) => name switch
+    {
+        "Offhand" => GetOffhandSprite(),
+        "Mainhand" => GetMainhandSprite(),
+        "Face" => GetFaceSprite(),
+        "Body" => GetBodySprite(),
+        "Hair" => GetHairSprite(),
+        _ => ItemIn(name) is { } item ? Resources.Load<Sprite>(item.IconResourcePath) : null,
+    };
+
+    // "none" is the name of no sprite: it is never looked up, so it is never logged as missing.
+    private static Sprite? NamedSprite(string name) => name == "none" ? null : LookSheet.Element(SPRITE_PATH + name, 0);
 
     /// <summary>Every helmet hides the hair except a blindfold.</summary>
     private bool HairHiddenByHelmet() =>

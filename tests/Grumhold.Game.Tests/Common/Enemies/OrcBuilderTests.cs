@@ -279,4 +279,24 @@ public class OrcBuilderTests : RunStateTest
         // 30 levels of at least one kind of one orc, times at least 0.7.
         Assert.True(estimate >= 21, estimate.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
+
+    [Theory]
+    [InlineData(100_000_000)]
+    [InlineData(int.MaxValue)]
+    public void A_level_too_deep_to_count_estimates_the_largest_experience_without_walking_every_level(int level)
+    {
+        GameRandom.InitState(2);
+        Assert.Equal(int.MaxValue, Database.GetEstimatedExpForLevel(level));
+        var after = GameRandom.State;
+
+        // Replay the generator to count the draws: the walk stopped within the first few thousand levels.
+        GameRandom.InitState(2);
+        int draws = 0;
+        while (!GameRandom.State.Equals(after) && draws < 200_000)
+        {
+            _ = GameRandom.Value;
+            draws++;
+        }
+        Assert.InRange(draws, 3, 199_999);
+    }
 }

@@ -1,0 +1,28 @@
+namespace Grumhold.Desktop.Tests;
+
+/// <summary>What the host says about its own options, before any window opens.</summary>
+public sealed class HostOptionsTests
+{
+    [Fact]
+    public void Help_prints_the_usage_alone_and_succeeds()
+    {
+        var result = HostProcess.Run(TimeSpan.FromSeconds(30), "--help");
+
+        Assert.Equal(0, result.ExitCode);
+        Assert.StartsWith("usage:", result.Output, StringComparison.Ordinal);
+        Assert.DoesNotContain("Unknown option", result.Output, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--width", "100000", "--height", "100000")]
+    [InlineData("--width", "8193")]
+    [InlineData("--height", "0")]
+    public void Windows_larger_than_the_host_draws_are_refused_with_a_message(params string[] args)
+    {
+        var result = HostProcess.Run(TimeSpan.FromSeconds(30), [.. args, "--frames", "1"]);
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("from 1 to 8192", result.Output, StringComparison.Ordinal);
+        Assert.Contains("usage:", result.Output, StringComparison.Ordinal);
+    }
+}
