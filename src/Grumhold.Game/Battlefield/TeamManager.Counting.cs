@@ -132,7 +132,7 @@ public partial class TeamManager
         if (_battleOver)
             return;
         _battleOver = true;
-        _gameoverTime = Time.GameTime + gameoverDelay;
+        _gameoverTime = (float)BattleWaits.Now + gameoverDelay;
         if (!isPlayer)
             BattleManager.Instance?.Victory();
         SoundManager.Instance?.FadeAudio(gameoverDelay, 0f);
