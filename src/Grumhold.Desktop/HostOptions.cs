@@ -52,7 +52,7 @@ internal sealed record HostOptions
     public float Speed { get; init; } = 1f;
 
     /// <summary>The developer battle asked for, or none.</summary>
-    public DevBattleSetup? Battle => BattleSeed is int seed ? new DevBattleSetup(seed, BattleLevel, BattleRecruits, BattleBiome) : null;
+    public DevBattleSetup? Battle => BattleSeed is int seed ? new DevBattleSetup(seed, BattleLevel, BattleRecruits, BattleBiome, Speed) : null;
 
     public int Width { get; init; } = 1280;
 

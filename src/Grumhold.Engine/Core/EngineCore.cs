@@ -119,6 +119,9 @@ public sealed class EngineCore : IDisposable
                     for (int i = 0; i < systems.Count; i++)
                         systems[i].FixedStep(EngineTime.FixedDeltaTime);
                     Routines.Resume(RoutineWait.FixedStep);
+                    // What a step destroyed (or what fell due by it) is gone before the next step, so
+                    // a long frame's later steps do not simulate it: one step's end, whatever the frame.
+                    ProcessDestroys();
                 }
                 finally
                 {
@@ -245,7 +248,9 @@ public sealed class EngineCore : IDisposable
     {
         if (delay <= 0f && target is GameObject go)
             go.DestroyPending = true;
-        pendingDestroy.Add((target, Time.GameTime + Math.Max(0f, delay)));
+        // Delays count in physics steps, from the last one: a destroy asked for between steps falls
+        // due at the same step whatever the length of the frame that asked.
+        pendingDestroy.Add((target, Time.FixedTime + Math.Max(0f, delay)));
         if (!InFrame && delay <= 0f)
             ProcessDestroys();
     }
@@ -276,16 +281,25 @@ public sealed class EngineCore : IDisposable
         // Start may create objects: those join the list and start on the next pass.
         var batch = pendingStart.ToArray();
         pendingStart.Clear();
-        foreach (var b in batch)
+        bool wasInStart = Time.InStart;
+        Time.InStart = true;
+        try
         {
-            if (b.IsDestroyed || b.Started)
-                continue;
-            if (!b.Awoken || !b.IsActiveAndEnabled || b.GameObject.DestroyPending)
+            foreach (var b in batch)
             {
-                pendingStart.Add(b);
-                continue;
+                if (b.IsDestroyed || b.Started)
+                    continue;
+                if (!b.Awoken || !b.IsActiveAndEnabled || b.GameObject.DestroyPending)
+                {
+                    pendingStart.Add(b);
+                    continue;
+                }
+                b.CallStart();
             }
-            b.CallStart();
+        }
+        finally
+        {
+            Time.InStart = wasInStart;
         }
     }
 
@@ -306,7 +320,7 @@ public sealed class EngineCore : IDisposable
             return;
         // Due ones are taken out first (keeping the others in order), then destroyed, since a
         // destroy can ask for more delayed destroys. The scratch list is reused: no allocation.
-        double now = Time.GameTime + 1e-7;
+        double now = Time.FixedTime + 1e-7;
         int kept = 0;
         for (int i = 0; i < pendingDestroy.Count; i++)
         {

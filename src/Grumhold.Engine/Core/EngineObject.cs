@@ -11,7 +11,8 @@ public abstract class EngineObject
     /// <summary>True once the object has really been destroyed (at the end of the frame it was destroyed in).</summary>
     public bool IsDestroyed { get; internal set; }
 
-    /// <summary>Destroys an object or component at the end of this frame, or after a delay in game seconds.</summary>
+    /// <summary>Destroys an object or component at the end of this frame (of this physics step when asked
+    /// inside one), or after a delay in game seconds, counted in physics steps.</summary>
     public static void Destroy(EngineObject? target, float delay = 0f)
     {
         if (target is null || target.IsDestroyed)

@@ -39,9 +39,13 @@ public sealed class EngineTime
 
     internal bool InFixedStep { get; set; }
 
+    /// <summary>While Start runs: objects made in a physics step start before the next one or after the
+    /// frame's last one, depending on the frame's length, so they read the time of the last step.</summary>
+    internal bool InStart { get; set; }
+
     /// <summary>What the game reads as "delta time": the fixed step inside FixedUpdate, else the frame's.</summary>
     public float DeltaTime => InFixedStep ? FixedDeltaTime : FrameDeltaTime;
 
-    /// <summary>What the game reads as "time": fixed time inside FixedUpdate, else the frame's game time.</summary>
-    public float Time => (float)(InFixedStep ? FixedTime : GameTime);
+    /// <summary>What the game reads as "time": fixed time inside FixedUpdate and Start, else the frame's game time.</summary>
+    public float Time => (float)(InFixedStep || InStart ? FixedTime : GameTime);
 }

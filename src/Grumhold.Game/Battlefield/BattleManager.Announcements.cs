@@ -36,6 +36,6 @@ public partial class BattleManager
     private void AnnounceFrom(IReadOnlyList<string>? messages, Color color, int priority)
     {
         if (messages is { Count: > 0 })
-            DisplayAnnouncement(messages[GameRandom.Range(0, messages.Count)], color, priority);
+            DisplayAnnouncement(messages[LookRandom.Range(0, messages.Count)], color, priority);
     }
 }

@@ -11,7 +11,7 @@ public partial class BattleManager
     {
         Time.TimeScale = 1f;
         SaveSettings();
-        float now = Time.GameTime;
+        float now = _endTime >= 0f ? _endTime : StepTime;
         var main = MainManager.Require();
         main.IndicateBattleOver();
 

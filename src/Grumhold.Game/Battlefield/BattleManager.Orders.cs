@@ -79,7 +79,7 @@ public partial class BattleManager
     {
         _retreatAnnouncements.Clear();
         var flee = DwarfDatabase.FleeMessages;
-        _retreatAnnouncements.Add(flee is { Count: > 0 } ? flee[GameRandom.Range(0, flee.Count)] : "");
+        _retreatAnnouncements.Add(flee is { Count: > 0 } ? flee[LookRandom.Range(0, flee.Count)] : "");
         _retreatAnnouncements.AddRange(["3", "2", "1"]);
     }
 
@@ -93,6 +93,6 @@ public partial class BattleManager
             DisplayAnnouncement(_retreatAnnouncements[_retreatCounter++], RetreatCyan, 150);
         }
         if (now > _retreatTimer)
-            _playerDefeated = true;
+            SetDefeated(true);
     }
 }

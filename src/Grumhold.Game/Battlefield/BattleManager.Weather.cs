@@ -61,7 +61,7 @@ public partial class BattleManager
 
     private IEnumerator GlacierWeatherRoutine()
     {
-        yield return new WaitForSeconds(GameRandom.Range(5f, 15f));
+        yield return BattleWaits.Seconds(GameRandom.Range(5f, 15f));
         bool stormy = false;
         while (true)
         {
@@ -69,7 +69,7 @@ public partial class BattleManager
             stormy = !stormy;
             if (stormy)
                 StartCoroutine(SnowstormRoutine(duration));
-            yield return new WaitForSeconds(duration);
+            yield return BattleWaits.Seconds(duration);
         }
     }
 
@@ -94,7 +94,7 @@ public partial class BattleManager
                     member.statusHandler.ApplyDebuff(StatusHandler.Debuff.Chilled, 5f, null, 1, 0f);
                 member.ApplyImpact(new Vector2(-100f, 0f), ForceMode2D.Force);
             }
-            yield return new WaitForSeconds(1f);
+            yield return BattleWaits.Seconds(1f);
         }
         if (snowParticleSystem is not null)
         {
@@ -134,11 +134,11 @@ public partial class BattleManager
         {
             globalLightSource.Intensity = intensity;
             globalLightSource.Color = color;
-            yield return new WaitForSeconds(duration);
+            yield return BattleWaits.Seconds(duration);
             globalLightSource.Intensity = oldIntensity;
             globalLightSource.Color = oldColor;
             if (i < repeat - 1)
-                yield return new WaitForSeconds(duration);
+                yield return BattleWaits.Seconds(duration);
         }
         _changeLightingCoroutineActive = false;
     }

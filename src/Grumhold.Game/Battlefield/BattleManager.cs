@@ -51,11 +51,14 @@ public partial class BattleManager : SingleInstance<BattleManager>
     private bool _playerDefeated;
     private bool _enemyDefeated;
     private bool _handedBack;
+    private float _endTime = -1f;
 
     protected override void OnAwake()
     {
         var main = MainManager.Require();
-        _battleTime = Time.GameTime;
+        // The battle's clock counts physics steps, as its rules do: the time of the last step, not the
+        // frame's, which runs ahead of it by a frame-dependent part of a step.
+        _battleTime = StepTime;
         _itemCounter = 0;
         _announcementTime = 0f;
         int level = main.level;
@@ -63,7 +66,7 @@ public partial class BattleManager : SingleInstance<BattleManager>
         _dropChanceMythril = ItemHelpers.Instance.GetMythrilDropChance(level);
         main.levelIncreaseFromEndless = -1;
         BuildRetreatAnnouncements();
-        _frontlineTimer = Time.GameTime + 1f;
+        _frontlineTimer = StepTime + 1f;
         _isRaid = main.IsRaid();
         _biome = main.currentBiome;
         StartWeather();
@@ -73,7 +76,7 @@ public partial class BattleManager : SingleInstance<BattleManager>
     {
         var main = MainManager.Require();
         var settings = SaveDataManager.Require().playerSettings;
-        float now = Time.GameTime;
+        float now = StepTime;
         _suddenDeath = false;
         _lightSourceIntensityOrig = globalLightSource?.Intensity ?? 1f;
         bool endless = main.battleType == MainManager.BattleType.Endless;
@@ -102,8 +105,11 @@ public partial class BattleManager : SingleInstance<BattleManager>
         UpdateBulletTime(Time.DeltaTime);
         UpdateClock(now);
         UpdateRetreat(now);
-        CheckFrontline(now);
     }
+
+    // The push-back changes the fight: it runs with the units, once a physics step, so that a long
+    // frame (or a fast battle) checks as often as a short one.
+    protected override void FixedUpdate() => CheckFrontline(Time.GameTime);
 
     /// <summary>After every frame's updates: a defeated side ends the battle, once.</summary>
     protected override void LateUpdate()
@@ -118,7 +124,10 @@ public partial class BattleManager : SingleInstance<BattleManager>
     protected override void OnDestroyed() => StopGlacierWeather();
 
     /// <summary>Game seconds since the battle started.</summary>
-    public float GetBattleDuration() => Time.GameTime - _battleTime;
+    public float GetBattleDuration() => StepTime - _battleTime;
+
+    /// <summary>The game time of the last physics step: what the battle's clock and its rules count in.</summary>
+    private static float StepTime => (float)BattleWaits.Now;
 
     public bool IsRaid() => _isRaid;
 
@@ -140,6 +149,9 @@ public partial class BattleManager : SingleInstance<BattleManager>
     /// <summary>A side reports its defeat, 4 s after its last member fell.</summary>
     public void SetDefeated(bool isPlayer)
     {
+        // The battle ends at the step that decided it, whatever part of the frame hands it back.
+        if (_endTime < 0f)
+            _endTime = StepTime;
         if (isPlayer)
             _playerDefeated = true;
         else

@@ -85,7 +85,7 @@ public partial class ObjectPoolingManager : SingleInstance<ObjectPoolingManager>
             effect.fadeFromColorTime = look.FadeFromTime;
         }
         if (look.RandomStart)
-            effect.startFrame = GameRandom.Value;
+            effect.startFrame = LookRandom.Next();
         effect.aliveTime = duration > 0f ? duration : GetClipLength(look.Clip);
         effect.Init(look.Clip);
         if (!isPlayer)

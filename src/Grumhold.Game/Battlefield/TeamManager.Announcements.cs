@@ -11,7 +11,7 @@ public partial class TeamManager
     {
         if (messages is not { Count: > 0 })
             return null;
-        string text = messages[GameRandom.Range(0, messages.Count)];
+        string text = messages[LookRandom.Range(0, messages.Count)];
         try
         {
             return string.Format(CultureInfo.InvariantCulture, text, args);

@@ -132,7 +132,7 @@ public partial class TeamManager
         if (_battleOver)
             return;
         _battleOver = true;
-        _gameoverTime = Time.GameTime + gameoverDelay;
+        _gameoverTime = (float)BattleWaits.Now + gameoverDelay;
         if (!isPlayer)
             BattleManager.Require().Victory();
         SoundManager.Require().FadeAudio(gameoverDelay, 0f);

@@ -6,24 +6,29 @@ using Grumhold.Game.Common;
 namespace Grumhold.Game.Battlefield;
 
 // Which unit of this side the abilities, the camera and the spawners are after. Only the front line
-// is cached: movement asks for it many times a step, so the first question of a frame answers all.
+// is cached: movement asks for it many times a step, so the first question of a physics step answers
+// all until the next step. Per step, not per frame: a frame spans as many steps as its length and
+// the battle speed make, and a front line kept over several of them would change what the rules see.
 public partial class TeamManager
 {
     private const float NoHealthFraction = 1.01f;
 
     private DwarfCombat? _currentFrontline;
     private bool _frontlineCalculated;
+    private long _frontlineStep = -1;
 
     /// <summary>The unit furthest forward: largest x on the player side, smallest on the enemy side.</summary>
     public DwarfCombat? FindFrontline(bool grounded)
     {
-        if (_frontlineCalculated)
+        long step = EngineCore.RequireCurrent().Time.FixedStepCount;
+        if (_frontlineCalculated && _frontlineStep == step)
             return _currentFrontline;
         var found = FindExtreme(grounded, isPlayer ? -1_000_000f : 1_000_000f, isPlayer);
         if (found is null && grounded)
             found = FindExtreme(false, isPlayer ? -1_000_000f : 1_000_000f, isPlayer);
         _currentFrontline = found;
         _frontlineCalculated = true;
+        _frontlineStep = step;
         return found;
     }
 

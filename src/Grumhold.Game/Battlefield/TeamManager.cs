@@ -79,14 +79,15 @@ public partial class TeamManager : Behaviour
         if (isPlayer && main.activeFormation == MainManager.ActiveFormation.StrengthInNumbers)
         {
             _updateCentroid = true;
-            _timerCentroid = Time.GameTime + CentroidInterval;
+            _timerCentroid = (float)BattleWaits.Now + CentroidInterval;
         }
         BattleManager.Require().SetManager(this, isPlayer);
         if (!isPlayer && main.battleType == MainManager.BattleType.Orc)
             StartCoroutine(EarlySuddenDeathRoutine());
     }
 
-    protected override void Update()
+    // The defeat report and the centroid the formation walks by are rules: once a physics step.
+    protected override void FixedUpdate()
     {
         float now = Time.GameTime;
         if (_battleOver && now > _gameoverTime)
@@ -96,8 +97,9 @@ public partial class TeamManager : Behaviour
             UpdateCentroid();
             _timerCentroid = now + CentroidInterval;
         }
-        _frontlineCalculated = false;
     }
+
+    protected override void Update() => _frontlineCalculated = false;
 
     /// <summary>The side's last member fell (or it never had one to lose).</summary>
     public bool IsBattleOver() => _battleOver;

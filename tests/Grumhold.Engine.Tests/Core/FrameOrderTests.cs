@@ -79,6 +79,53 @@ public sealed class FrameOrderTests : IDisposable
     }
 
     [Fact]
+    public void An_object_destroyed_in_a_physics_step_takes_no_part_in_the_frames_later_steps()
+    {
+        var doomed = new GameObject("doomed").AddComponent<StepCounter>();
+        var killer = new GameObject("killer").AddComponent<KillOnStep>();
+        killer.Target = doomed.GameObject;
+
+        run.Step(1, 0.1); // five steps in one frame; the killer strikes in the first
+
+        Assert.True(doomed.IsDestroyed);
+        Assert.Equal(1, doomed.Steps);
+        // Gone, not only skipped: its colliders would otherwise still meet others in the later steps.
+        Assert.True(killer.SawItGoneNextStep);
+    }
+
+    // A delay falls due at one physics step: a long frame (a fast battle) does not keep the object for
+    // the rest of its steps, nor a short one destroy it between two steps.
+    [Theory]
+    [InlineData(1.0 / 144.0)]
+    [InlineData(1.0 / 60.0)]
+    [InlineData(1.0 / 15.0)]
+    [InlineData(1.0 / 3.0)]
+    public void A_delayed_destroy_falls_due_at_the_same_step_at_every_frame_length(double frame)
+    {
+        var doomed = new GameObject("later").AddComponent<StepCounter>();
+        EngineObject.Destroy(doomed.GameObject, 0.5f);
+
+        run.StepSeconds(1.0, frame);
+
+        Assert.True(doomed.IsDestroyed);
+        Assert.Equal(25, doomed.Steps);
+    }
+
+    [Theory]
+    [InlineData(1.0 / 144.0)]
+    [InlineData(1.0 / 60.0)]
+    [InlineData(1.0 / 15.0)]
+    public void An_object_made_in_a_physics_step_starts_at_that_steps_time_at_every_frame_length(double frame)
+    {
+        var maker = new GameObject("maker").AddComponent<MakeOnStep>();
+
+        run.StepSeconds(0.2, frame);
+
+        Assert.NotNull(maker.Made);
+        Assert.Equal(0.06f, maker.Made.StartedAt, 5);
+    }
+
+    [Fact]
     public void Deactivating_a_parent_disables_its_children_and_reactivating_enables_them()
     {
         var parent = new GameObject("parent");
@@ -119,6 +166,44 @@ public sealed class FrameOrderTests : IDisposable
                 return;
             Child = new GameObject("child").AddComponent<Recorder>();
             Child.Id = "child";
+        }
+    }
+
+    private sealed class StepCounter : Behaviour
+    {
+        public int Steps;
+        public float StartedAt = -1f;
+
+        protected override void Start() => StartedAt = Time.GameTime;
+
+        protected override void FixedUpdate() => Steps++;
+    }
+
+    private sealed class KillOnStep : Behaviour
+    {
+        public GameObject? Target;
+
+        public bool SawItGoneNextStep;
+        private GameObject? struck;
+
+        protected override void FixedUpdate()
+        {
+            if (struck is not null && Target is null)
+                SawItGoneNextStep = struck.IsDestroyed;
+            if (Target is not null)
+                Destroy(struck = Target);
+            Target = null;
+        }
+    }
+
+    private sealed class MakeOnStep : Behaviour
+    {
+        public StepCounter? Made;
+
+        protected override void FixedUpdate()
+        {
+            if (Made is null && Time.FixedTime > 0.05f)
+                Made = new GameObject("made").AddComponent<StepCounter>();
         }
     }
 

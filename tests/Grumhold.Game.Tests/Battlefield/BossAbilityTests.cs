@@ -186,6 +186,26 @@ public class BossAbilityTests : BattleTest
         Assert.Equal(0, demon.combatStats.GetNumUltimatesUsed());
     }
 
+    // The swing gates the next blow: stretched by the time scale, a boss would strike less often the
+    // faster the battle runs, and a battle would not be the same at every speed.
+    [Theory]
+    [InlineData(BossTemplates.Spider, 0.25f)]
+    [InlineData(BossTemplates.Spider, 4f)]
+    [InlineData(BossTemplates.Demon, 1f)]
+    [InlineData(BossTemplates.Demon, 4f)]
+    public void A_bosss_swing_lasts_its_attack_interval_in_game_time_at_every_battle_speed(string template, float timeScale)
+    {
+        var boss = Boss<DwarfCombat>(template, x: 30f);
+        var rig = boss.GetComponentInChildren<BodyAnimation>()!;
+        Engine.Time.TimeScale = timeScale;
+
+        rig.Attack(0.8f, false);
+        StepSeconds(0.7);
+        Assert.False(rig.CanAttack());
+        StepSeconds(0.2);
+        Assert.True(rig.CanAttack());
+    }
+
     [Fact]
     public void A_boss_enrages_one_level_a_second_from_its_181st_second()
     {

@@ -27,6 +27,23 @@ public sealed class PopupTests : BattleTest
     private static NumberPopup LastNumber() =>
         GameObject.FindObjectsOfType<NumberPopup>().Last(p => p.GameObject.Name.StartsWith("NumberPopupLeft", StringComparison.Ordinal));
 
+    // Whether a hit starts a number (a draw) or merges into one depends on how the numbers aged frame
+    // by frame: drawn from the game's generator, that would change the battle with the frame rate.
+    [Fact]
+    public void Numbers_and_words_rise_at_a_speed_that_leaves_the_games_generator_alone()
+    {
+        var handler = Handler();
+        var before = GameRandom.State;
+
+        handler.DisplayDamage(0f, 0f, 12f, false, false, false);
+        handler.DisplayHealing(0f, 0f, 7f, true);
+        handler.DisplayText(0f, 0f, "miss", Color.White, true);
+
+        Assert.Equal(before, GameRandom.State);
+        Assert.All(GameObject.FindObjectsOfType<NumberPopup>().Where(p => p.GameObject.ActiveSelf),
+            p => Assert.InRange(p.moveYSpeed, 0.1f, 0.8f));
+    }
+
     [Fact]
     public void A_reused_number_asks_for_its_own_camera_shake_again()
     {

@@ -61,7 +61,7 @@ public sealed class WholeBattleTests
     /// generator included, shows here at once. When a rule changes on purpose, run this battle and pin
     /// its new outcome together with that change.
     /// </summary>
-    internal const string Golden = "time 39.2875 gold 0 exp 0 loot 0 [1 0 88.07999801635742 199.99999237060547][2 0 111.06999683380127 199.99998092651367][3 0 104.25999546051025 199.99999809265137][4 0 115.10999870300293 199.99999046325684][5 0 93.21500015258789 200.00000953674316]";
+    internal const string Golden = "time 41.92 gold 0 exp 0 loot 0 [1 0 102.71999549865723 199.99997854232788][2 0 87.44999599456787 199.99999046325684][3 0 96.80499744415283 199.99999809265137][4 0 97.23999786376953 199.99998712539673][5 0 90.37499618530273 199.9999771118164]";
 
     [Fact]
     public void A_seeded_battle_keeps_its_pinned_outcome()

@@ -84,7 +84,7 @@ public partial class SpecialCombat
     public IEnumerator Explode(float radius, DamageAndEffectContainer attackEffects, bool hitOpponents, float delay, DwarfCombat? skipTarget)
     {
         if (delay > 0f)
-            yield return new WaitForSeconds(delay);
+            yield return BattleWaits.Seconds(delay);
         if (_dwarfCombat.IsDestroyed)
             yield break;
         foreach (var unit in UnitsInCircle(OwnerPosition, radius, hitOpponents, skipTarget))
@@ -115,7 +115,7 @@ public partial class SpecialCombat
     public void CreateWeb(DwarfCombat attacker, float damage)
     {
         var at = OwnerPosition + _dwarfCombat.GetCenterOffset()
-            + new Vector2(-0.12f * _direction + GameRandom.Range(-0.1f, 0.1f), -0.12f + GameRandom.Range(-0.1f, 0.1f));
+            + new Vector2(-0.12f * _direction + LookRandom.Range(-0.1f, 0.1f), -0.12f + LookRandom.Range(-0.1f, 0.1f));
         Effect(ObjectPoolingManager.SpecialEffect.SpiderWeb, at);
         attacker.artifactController?.CheckArtifacts("Spider Idol (Lower Half)", _dwarfStats);
         DamageAndEffectContainer? record = null;
@@ -144,7 +144,7 @@ public partial class SpecialCombat
 
     public IEnumerator FrostSpireRoutine(Vector2 position, DamageAndEffectContainer attackEffects)
     {
-        yield return new WaitForSeconds(0.5f);
+        yield return BattleWaits.Seconds(0.5f);
         var hits = ColliderArrayPool.CheckCollisionsArea(new Vector2(position.X - 0.2f, position.Y - 0.48f),
             new Vector2(position.X + 0.2f, position.Y + 0.24f), _dwarfCombat.contactFilterAlly);
         foreach (var unit in Available(hits))
@@ -166,18 +166,18 @@ public partial class SpecialCombat
             if (_attackAudio is not null)
             {
                 _attackAudio.Clip = _clipFlurryOfFists;
-                _attackAudio.Pitch = GameRandom.Range(0.8f, 1.1f);
+                _attackAudio.Pitch = LookRandom.Range(0.8f, 1.1f);
                 _attackAudio.Play();
             }
             p += new Vector2(GameRandom.Range(-0.05f, 0.2f) * _direction, GameRandom.Range(-0.05f, 0.05f));
             var punch = Effect(ObjectPoolingManager.SpecialEffect.PunchEffect, p);
-            float angle = GameRandom.Range(0f, 360f);
+            float angle = LookRandom.Range(0f, 360f);
             if (punch is not null)
                 punch.Transform.Rotation = angle;
             foreach (var unit in UnitsInCircle(p, 0.16f, true))
                 unit.DefendMelee(copy);
             PunchesThrown++;
-            yield return new WaitForSeconds(0.1f);
+            yield return BattleWaits.Seconds(0.1f);
         }
     }
 

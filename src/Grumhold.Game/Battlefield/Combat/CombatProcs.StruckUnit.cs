@@ -13,7 +13,7 @@ public partial class SpecialCombat
 
     private IEnumerator CallOfThunder(DwarfCombat attacker)
     {
-        yield return new WaitForSeconds(0.1f);
+        yield return BattleWaits.Seconds(0.1f);
         if (IsAlive(_dwarfCombat) && IsAlive(attacker))
             Thunder(_dwarfCombat, attacker.combatStats.GetMagicDamage(), attacker, "None", "Passive", 0.25f, 0f, "Call of Thunder");
     }
@@ -23,7 +23,7 @@ public partial class SpecialCombat
 
     private IEnumerator CallOfFire(DwarfCombat attacker)
     {
-        yield return new WaitForSeconds(0.1f);
+        yield return BattleWaits.Seconds(0.1f);
         if (IsAlive(attacker) && !_dwarfCombat.IsDestroyed && _dwarfCombat.IsGrounded())
             PillarOfFire(_dwarfCombat, attacker.combatStats.GetMagicDamage(), attacker, "None", "Passive", "Call of Fire");
     }
@@ -40,7 +40,7 @@ public partial class SpecialCombat
 
     public IEnumerator DelayedThunderRoutine(DwarfCombat target, float delay)
     {
-        yield return new WaitForSeconds(delay);
+        yield return BattleWaits.Seconds(delay);
         if (IsAlive(_dwarfCombat) && IsAlive(target))
             Thunder(target, _dwarfCombat.combatStats.GetMagicDamage(), _dwarfCombat, "None", "Passive", 0f, 0f, "Heart of Thunder");
     }

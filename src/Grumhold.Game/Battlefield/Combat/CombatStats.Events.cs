@@ -20,7 +20,7 @@ public partial class CombatStats
 
         if (_dwarfCombat.artifactController?.CheckArtifacts("Blueberries", _dwarfStats) == true)
         {
-            RemoveOneStackNextFrame(debuff);
+            RemoveOneStackNextStep(debuff);
             _statusHandler.ApplyBuff(StatusHandler.Buff.Immune, 0.25f, _dwarfCombat, 0f);
             if (_blueberryAmount < _dwarfStats.blueberryAmountMax)
             {
@@ -43,7 +43,7 @@ public partial class CombatStats
             {
                 IncreaseStuffCounter(kind, 1);
                 _dwarfCombat.artifactController?.CheckArtifacts("Amulet of Warding", _dwarfStats);
-                RemoveOneStackNextFrame(debuff);
+                RemoveOneStackNextStep(debuff);
                 _statusHandler.ApplyBuff(StatusHandler.Buff.Immune, 1f, _dwarfCombat, 0f);
             }
         }
@@ -64,7 +64,7 @@ public partial class CombatStats
         }
     }
 
-    private void RemoveOneStackNextFrame(StatusHandler.Debuff debuff)
+    private void RemoveOneStackNextStep(StatusHandler.Debuff debuff)
     {
         if (_dwarfCombat.IsActiveAndEnabled)
             _dwarfCombat.StartCoroutine(RemoveStackRoutine(debuff));
@@ -72,7 +72,7 @@ public partial class CombatStats
 
     private IEnumerator RemoveStackRoutine(StatusHandler.Debuff debuff)
     {
-        yield return null;
+        yield return BattleWaits.OneStep();
         _statusHandler.RemoveDebuff(debuff, false);
     }
 }

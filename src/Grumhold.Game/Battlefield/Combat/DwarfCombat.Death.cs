@@ -57,7 +57,7 @@ public partial class DwarfCombat
 
     private IEnumerator RemoveArrowsLater()
     {
-        yield return new WaitForSeconds(6f);
+        yield return BattleWaits.Seconds(6f);
         statusHandler.RemoveAllArrows();
     }
 

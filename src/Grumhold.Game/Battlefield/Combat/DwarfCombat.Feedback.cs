@@ -89,7 +89,7 @@ public partial class DwarfCombat
             effect.Transform.Position = new Vector3(at.X + (offset.X - 0.2f) * _direction, at.Y + lift, 0f);
             effect.Transform.SetParent(Transform, true);
         }
-        yield return new WaitForSeconds(0.9f);
+        yield return BattleWaits.Seconds(0.9f);
         if (effect is { IsDestroyed: false })
         {
             effect.Transform.SetParent(null, true);
@@ -158,7 +158,7 @@ public partial class DwarfCombat
     private void PlayWithPitch(AudioClip? clip, float low, float high)
     {
         if (attackAudio is not null)
-            attackAudio.Pitch = GameRandom.Range(low, high);
+            attackAudio.Pitch = LookRandom.Range(low, high);
         PlayAudioWithCD(clip);
     }
 }

@@ -23,7 +23,7 @@ public partial class DwarfCombat
 
     private IEnumerator ReUseUltimateRoutine(float castTimeModifier)
     {
-        yield return new WaitForSeconds(0.1f);
+        yield return BattleWaits.Seconds(0.1f);
         if (_isRanged && _rangedCombat is not null)
             _rangedCombat.StartUltimatePrep(castTimeModifier);
         else

@@ -108,7 +108,7 @@ public partial class DwarfCombat
 
     private IEnumerator MeteorRoutine(DwarfCombat attacker)
     {
-        yield return new WaitForSeconds(0.5f);
+        yield return BattleWaits.Seconds(0.5f);
         var offset = GetCenterOffset();
         attacker._rangedCombat?.ShootMeteor(new Vector2(Transform.Position.X + offset.X, dwarfStats.GetGround() + offset.Y),
             GameMath.Mul(attacker.combatStats.GetMagicDamage(), 1.2f));

@@ -41,7 +41,7 @@ public partial class MeleeCombat
         if (specialEffect != ObjectPoolingManager.SpecialEffect.None)
             VisualEffect(specialEffect, new Vector3(position, 0f));
         if (delay > 0f)
-            yield return new WaitForSeconds(delay);
+            yield return BattleWaits.Seconds(delay);
         var copy = new DamageAndEffectContainer(attackEffects);
         float baseDamage = copy.dmg;
         var (count, colliders) = ColliderArrayPool.CheckCollisionsCircle(position, radius, _dwarfCombat.contactFilterEnemy);

@@ -83,7 +83,7 @@ public partial class MeleeCombat
     /// <summary>The "Boar Set" brings its boar into the battle right at the start.</summary>
     public IEnumerator SummonBoarDelayed(float delay)
     {
-        yield return new WaitForSeconds(delay);
+        yield return BattleWaits.Seconds(delay);
         UnitSounds.Play(_attackAudio, _clipUltimate, 0.9f, 1.1f);
         SummonBoar(0.2f);
     }

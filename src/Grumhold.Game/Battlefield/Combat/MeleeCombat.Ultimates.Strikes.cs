@@ -62,7 +62,7 @@ public partial class MeleeCombat
 
     public IEnumerator DeliveranceRoutine(DwarfCombat enemy)
     {
-        yield return new WaitForSeconds(GameRandom.Range(0f, 0.5f));
+        yield return BattleWaits.Seconds(GameRandom.Range(0f, 0.5f));
         if (enemy is { IsDestroyed: false } && !enemy.dwarfStats.isDead)
             _dwarfCombat.specialCombat.Smite(enemy, "Deliverance", "Other", "other");
     }
@@ -95,7 +95,7 @@ public partial class MeleeCombat
                 target.DefendMelee(record);
             }
             m *= 1.5f;
-            yield return new WaitForSeconds(0.2f);
+            yield return BattleWaits.Seconds(0.2f);
         }
     }
 
@@ -129,7 +129,7 @@ public partial class MeleeCombat
                 target.DefendMelee(blow);
             }
             down = !down;
-            yield return new WaitForSeconds(0.1f);
+            yield return BattleWaits.Seconds(0.1f);
         }
     }
 }

@@ -31,7 +31,7 @@ public partial class MeleeCombat
                 yield break;
             Launch(_throwingAxe, new Vector2(0f, -0.15f), force, ForceMode2D.Force);
             if (i < n - 1)
-                yield return new WaitForSeconds(interval);
+                yield return BattleWaits.Seconds(interval);
         }
         _bodyAnimator?.StopUltimateAnimation();
         _bodyAnimator?.RotateShoulder(-50f);
@@ -51,7 +51,7 @@ public partial class MeleeCombat
                 yield break;
             Launch(_thunderingShuriken, new Vector2(0f, -0.15f), force, ForceMode2D.Force);
             if (i < n - 1)
-                yield return new WaitForSeconds(interval);
+                yield return BattleWaits.Seconds(interval);
         }
     }
 

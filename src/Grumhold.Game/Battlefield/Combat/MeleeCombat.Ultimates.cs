@@ -235,7 +235,7 @@ public partial class MeleeCombat
         if (_attackAudio is not null)
         {
             _attackAudio.Clip = _clipUltimate;
-            _attackAudio.Pitch = GameRandom.Range(0.9f, 1.1f);
+            _attackAudio.Pitch = LookRandom.Range(0.9f, 1.1f);
             _attackAudio.Play();
         }
         _bodyAnimator?.StopUltimateAnimation();

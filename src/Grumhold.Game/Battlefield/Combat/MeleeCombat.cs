@@ -131,7 +131,7 @@ public partial class MeleeCombat
         if (_attackAudio is { IsPlaying: false })
         {
             _attackAudio.Clip = _clipAutoAttack;
-            _attackAudio.Pitch = GameRandom.Range(0.6f, 1.3f);
+            _attackAudio.Pitch = LookRandom.Range(0.6f, 1.3f);
             _attackAudio.Play();
         }
 

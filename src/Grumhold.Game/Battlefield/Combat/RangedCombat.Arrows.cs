@@ -57,7 +57,7 @@ public partial class RangedCombat
             PooledArrow()?.SetOrigin(_dwarfCombat, projectileType, new Vector2(_direction, 0f), 0f);
             if (i < n - 1)
             {
-                yield return new WaitForSeconds(interval);
+                yield return BattleWaits.Seconds(interval);
                 _attackAudio.Play();
             }
         }

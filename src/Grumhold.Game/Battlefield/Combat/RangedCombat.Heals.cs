@@ -117,7 +117,7 @@ public partial class RangedCombat
     {
         for (int i = 0; i < 3; i++)
         {
-            yield return new WaitForSeconds(MeteorDelay);
+            yield return BattleWaits.Seconds(MeteorDelay);
             if (HealLowestAlly() is { } target)
                 CheckFlowOfChiTarget(target);
         }

@@ -112,11 +112,11 @@ public partial class RangedCombat
         for (int i = 0; i < numSpikes; i++)
         {
             AreaHit(new Vector2(pos.X, pos.Y - 0.32f), 0.2f, record);
-            _attackAudio.pitch = GameRandom.Range(0.9f, 1.1f);
+            _attackAudio.pitch = LookRandom.Range(0.9f, 1.1f);
             _attackAudio.Play(_clipUltimate);
             ShowEffect(ObjectPoolingManager.SpecialEffect.IceSpike, pos);
             pos.X += 0.24f * _direction;
-            yield return new WaitForSeconds(MeteorDelay);
+            yield return BattleWaits.Seconds(MeteorDelay);
         }
     }
 
@@ -154,7 +154,7 @@ public partial class RangedCombat
 
     private IEnumerator MeteorLanding(Vector2 pos, float damage)
     {
-        yield return new WaitForSeconds(MeteorDelay);
+        yield return BattleWaits.Seconds(MeteorDelay);
         _meteorAttackContainer!.dmg = damage;
         AreaHit(pos, 0.4f, _meteorAttackContainer, stopUnits: false);
     }

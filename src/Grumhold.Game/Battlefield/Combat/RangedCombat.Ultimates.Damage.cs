@@ -86,9 +86,9 @@ public partial class RangedCombat
         int n = Unit.dwarfStats.numTargets;
         float interval = 1.5f / (n + 1);
         float forceScale = 1.2f;
-        yield return null;
+        yield return BattleWaits.OneStep();
         _nextShootTime = Now + 0.5f + 1.5f + interval0;
-        yield return new WaitForSeconds(0.5f);
+        yield return BattleWaits.Seconds(0.5f);
         if (Unit.attackAudio is { } audio)
             audio.Clip = _clipAutoAttack;
         for (int i = 0; i < n; i++)
@@ -97,7 +97,7 @@ public partial class RangedCombat
             ObjectPoolingManager.Instance?.GetPooledArrow(Unit.isPlayer)?.GetComponent<ArrowBehaviour>()?.SetOrigin(Unit, Projectile.ProjectileType.IronArrow, force, 70f);
             forceScale -= (forceScale - 0.1f) / GameMath.Pow(n - i, 1.3f);
             UnitSounds.Play(Unit.attackAudio, _clipAutoAttack, 0.9f, 1.1f);
-            yield return new WaitForSeconds(interval);
+            yield return BattleWaits.Seconds(interval);
         }
         _nextBowAngle = 0f;
         _bodyAnimator?.RotateArms(-(_bodyAnimator?.GetOffhandRotation() ?? 0f), MathF.Abs(_nextShootTime - Now) * 0.7f, true);
@@ -176,7 +176,7 @@ public partial class RangedCombat
             unit.specialCombat.Thunder(target, (same ? sameFactor : 1f) * unit.combatStats.GetUltimateAmount(), unit, "Thunderstorm",
                 "", 0f, same ? samePenetration : 0f, "other");
             previous = target;
-            yield return new WaitForSeconds(interval);
+            yield return BattleWaits.Seconds(interval);
         }
     }
 
@@ -202,7 +202,7 @@ public partial class RangedCombat
                 bolt.Transform.Position = new Vector3(start.X, unit.Transform.Position.Y + GameRandom.Range(0f, 2f), 0f);
                 bolt.GetComponent<FrostboltBehaviour>()?.SetCaster(unit, d);
             }
-            yield return new WaitForSeconds(wait);
+            yield return BattleWaits.Seconds(wait);
         }
     }
 
@@ -252,7 +252,7 @@ public partial class RangedCombat
             ShowEffectOn(ObjectPoolingManager.SpecialEffect.Eruption, effect, null);
             hit.X += 0.4f * Facing;
             effect.X += 0.4f * Facing;
-            yield return new WaitForSeconds(0.25f);
+            yield return BattleWaits.Seconds(0.25f);
         }
     }
 
@@ -319,7 +319,7 @@ public partial class RangedCombat
 
     private IEnumerator NightmareRoutine(DwarfCombat target, DamageAndEffectContainer record)
     {
-        yield return new WaitForSeconds(GameRandom.Range(0f, 0.5f));
+        yield return BattleWaits.Seconds(GameRandom.Range(0f, 0.5f));
         if (target.IsDestroyed)
             yield break;
         // Stacks are read when the blow lands: fear that wore off meanwhile deals nothing.
@@ -363,7 +363,7 @@ public partial class RangedCombat
                 bool ahead = unit.isPlayer ? dx > 0f : dx < 0f;
                 body.AddForce(new Vector2(ahead ? baseX * 5f : baseX, MathF.Abs(1f - 0.5f * MathF.Abs(dy)) * 1.5f), ForceMode2D.Force);
             }
-            yield return new WaitForSeconds(0.5f);
+            yield return BattleWaits.Seconds(0.5f);
         }
     }
 

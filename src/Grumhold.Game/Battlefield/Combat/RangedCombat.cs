@@ -169,7 +169,7 @@ public partial class RangedCombat : IDisposable
             _dwarfCombat.ApplyImpact(new Vector2(mass * -_direction, GameMath.Mul(mass, 1.5f)), ForceMode2D.Impulse);
         }
 
-        _attackAudio.pitch = GameRandom.Range(0.9f, 1.1f);
+        _attackAudio.pitch = LookRandom.Range(0.9f, 1.1f);
         _attackAudio.Play(_clipAutoAttack);
         _standardAttack?.Invoke();
     }

@@ -82,7 +82,7 @@ public sealed partial class RuneCircleEffects
 
     private static IEnumerator SmiteRoutine(DwarfCombat caster, DwarfCombat? target, float delay)
     {
-        yield return new WaitForSeconds(delay);
+        yield return BattleWaits.Seconds(delay);
         caster.specialCombat.Smite(target, "None", "Rune", "Judgement");
     }
 

@@ -104,7 +104,7 @@ public partial class SpecialCombat
             return;
         clip ??= UnitSounds.Load(path);
         _attackAudio.Clip = clip;
-        _attackAudio.Pitch = GameRandom.Range(0.9f, 1.1f);
+        _attackAudio.Pitch = LookRandom.Range(0.9f, 1.1f);
         _attackAudio.Play();
     }
 
@@ -113,7 +113,7 @@ public partial class SpecialCombat
     {
         clip ??= UnitSounds.Load(path);
         if (_attackAudio is not null)
-            _attackAudio.Pitch = GameRandom.Range(pitchLow, pitchHigh);
+            _attackAudio.Pitch = LookRandom.Range(pitchLow, pitchHigh);
         _dwarfCombat.PlayAudioWithCD(clip);
     }
 

@@ -13,7 +13,7 @@ public static class UnitSounds
     {
         if (source is null || clip is null)
             return;
-        source.Pitch = GameRandom.Range(pitchLow, pitchHigh);
+        source.Pitch = LookRandom.Range(pitchLow, pitchHigh);
         source.PlayOneShot(clip);
     }
 }

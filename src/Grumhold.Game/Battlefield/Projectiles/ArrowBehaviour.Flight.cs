@@ -11,7 +11,8 @@ public partial class ArrowBehaviour
     /// <summary>Seconds a fading trail keeps the arrow out of the pool.</summary>
     private const float TrailFadeSeconds = 2f;
 
-    protected override void Update()
+    // Flight, hits and timers change the fight: once a physics step, however long the frame.
+    protected override void FixedUpdate()
     {
         // Timers rather than routines: every shot would otherwise allocate two.
         if (_deactivateAt is { } gone && Time.GameTime + 1e-7 >= gone)
@@ -122,7 +123,7 @@ public partial class ArrowBehaviour
     {
         _isExplosiveArrow = false;
         _animator?.Play("arrow_explosion_effect");
-        _audio.pitch = GameRandom.Range(0.7f, 1f);
+        _audio.pitch = LookRandom.Range(0.7f, 1f);
         _audio.Play();
         ProjectileHits.Blast(Transform.Position, ProjectileHits.BlastRadius, _isPlayer, _explosionEffects);
         DestroyDelayed(1.1f);

@@ -84,7 +84,8 @@ public partial class CannonballBehaviour : Projectile
     private void AddShellDebuff(StatusHandler.Debuff debuff) =>
         _attackEffects!.debuffs[debuff] = [SHELL_EFFECT_CHANCE, StatusHandler.StandardDurationOf(debuff)];
 
-    protected override void Update()
+    // Flight, hits and timers change the fight: once a physics step, however long the frame.
+    protected override void FixedUpdate()
     {
         if (_hit_obstacle)
             return;
@@ -134,7 +135,7 @@ public partial class CannonballBehaviour : Projectile
         if (GetComponent<Rigidbody2D>() is { } rb)
             rb.Velocity = Vector2.Zero;
         GetComponent<Animator>()?.Play("arrow_explosion_effect");
-        _audio.pitch = GameRandom.Range(0.7f, 1f);
+        _audio.pitch = LookRandom.Range(0.7f, 1f);
         _audio.Play();
         ProjectileHits.Blast(Transform.Position, ProjectileHits.BlastRadius, _isPlayer, _explosionEffects);
         DestroyDelayed(1.1f);
@@ -150,7 +151,7 @@ public partial class CannonballBehaviour : Projectile
 
     private IEnumerator DestroyAfter(float delay)
     {
-        yield return new WaitForSeconds(delay);
+        yield return BattleWaits.Seconds(delay);
         Destroy(GameObject);
     }
 

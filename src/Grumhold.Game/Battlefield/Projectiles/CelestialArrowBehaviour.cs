@@ -30,14 +30,14 @@ public class CelestialArrowBehaviour : Behaviour
 
     private IEnumerator Flash()
     {
-        yield return new WaitForSeconds(0.1f);
+        yield return BattleWaits.Seconds(0.1f);
         for (float t = 0f; t < 0.5f; t += Time.DeltaTime)
         {
             _glowMaterial!.SetColor(Material.ColorProperty, Color.Lerp(GlowStart, GlowEnd, t / 0.5f));
-            yield return null;
+            yield return BattleWaits.OneStep();
         }
         _glowMaterial!.SetColor(Material.ColorProperty, GlowEnd);
-        yield return new WaitForSeconds(0.6f);
+        yield return BattleWaits.Seconds(0.6f);
         Destroy(GameObject);
     }
 

@@ -42,7 +42,8 @@ public class ChainHealBehaviour : Behaviour
         _armed = true;
     }
 
-    protected override void Update()
+    // Flight, hits and timers change the fight: once a physics step, however long the frame.
+    protected override void FixedUpdate()
     {
         if (!_armed)
             return;

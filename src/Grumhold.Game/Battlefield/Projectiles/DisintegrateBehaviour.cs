@@ -61,11 +61,11 @@ public class DisintegrateBehaviour : Behaviour
     private IEnumerator LookRoutine(float totalDuration)
     {
         SpellLook.Play(animator, _startState);
-        yield return new WaitForSeconds(_startDuration);
+        yield return BattleWaits.Seconds(_startDuration);
         SpellLook.Play(animator, _loopState);
-        yield return new WaitForSeconds(MathF.Max(0f, totalDuration - _startDuration - _endDuration));
+        yield return BattleWaits.Seconds(MathF.Max(0f, totalDuration - _startDuration - _endDuration));
         SpellLook.Play(animator, _endState);
-        yield return new WaitForSeconds(_endDuration);
+        yield return BattleWaits.Seconds(_endDuration);
         Release();
     }
 
@@ -78,11 +78,12 @@ public class DisintegrateBehaviour : Behaviour
                 target.ReceiveDamage(_attackEffectsMainTarget, true, false, false);
                 target.StartCoroutine(target.specialCombat.Explode(0.2f, _attackEffectsExplosion, false, 0f, target));
             }
-            yield return new WaitForSeconds(1f);
+            yield return BattleWaits.Seconds(1f);
         }
     }
 
-    protected override void Update()
+    // Flight, hits and timers change the fight: once a physics step, however long the frame.
+    protected override void FixedUpdate()
     {
         if (_target is not null && (_target.IsDestroyed || _target.dwarfStats.isDead))
             Release();

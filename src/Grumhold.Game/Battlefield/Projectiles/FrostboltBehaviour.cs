@@ -60,7 +60,7 @@ public class FrostboltBehaviour : Projectile
         if (_collider is not null)
             _collider.Enabled = true;
         _icePS?.Play();
-        SpellLook.Play(_animator, "frostbolt", GameRandom.Range(0f, 1f));
+        SpellLook.Play(_animator, "frostbolt", LookRandom.Next());
         combatOrigin = dwarfCombat;
 
         var stats = dwarfCombat.dwarfStats;
@@ -115,7 +115,7 @@ public class FrostboltBehaviour : Projectile
 
     private IEnumerator BackToPool()
     {
-        yield return new WaitForSeconds(2f);
+        yield return BattleWaits.Seconds(2f);
         if (_rb is not null)
             _rb.Velocity = Vector2.Zero;
         GameObject.SetActive(false);

@@ -73,7 +73,8 @@ public class GrenadeBehaviour : Projectile
         }
     }
 
-    protected override void Update()
+    // Flight, hits and timers change the fight: once a physics step, however long the frame.
+    protected override void FixedUpdate()
     {
         if (_hit_obstacle || GetComponent<Rigidbody2D>() is not { } rb)
             return;
@@ -98,7 +99,7 @@ public class GrenadeBehaviour : Projectile
         yield return new WaitForFixedUpdate();
         _audio.Play(_clipExplosion);
         PoisonCloud();
-        yield return new WaitForSeconds(1.2f);
+        yield return BattleWaits.Seconds(1.2f);
         DestroyGracefully();
     }
 

@@ -59,7 +59,8 @@ public class KugelblitzBehaviour : Behaviour
         _armed = true;
     }
 
-    protected override void Update()
+    // Flight, hits and timers change the fight: once a physics step, however long the frame.
+    protected override void FixedUpdate()
     {
         if (!_armed)
             return;
@@ -84,7 +85,7 @@ public class KugelblitzBehaviour : Behaviour
         }
         else if (!_audio.Source.IsPlaying)
         {
-            _audio.pitch = GameRandom.Range(0.8f, 1.1f);
+            _audio.pitch = LookRandom.Range(0.8f, 1.1f);
             _audio.Play();
         }
     }

@@ -61,7 +61,8 @@ public class PiercingArrowBehaviour : Projectile
         }
     }
 
-    protected override void Update()
+    // Flight, hits and timers change the fight: once a physics step, however long the frame.
+    protected override void FixedUpdate()
     {
         _aliveTime -= Time.DeltaTime;
         if (_aliveTime <= 0f)
@@ -95,7 +96,7 @@ public class PiercingArrowBehaviour : Projectile
         _isExploding = true;
         _isExplosiveArrow = false;
         GetComponent<Animator>()?.Play("arrow_explosion_effect");
-        _audio.pitch = GameRandom.Range(0.7f, 1f);
+        _audio.pitch = LookRandom.Range(0.7f, 1f);
         _audio.Play();
         if (GetComponent<Rigidbody2D>() is { } rb)
             rb.Velocity = Vector2.Zero;
@@ -105,7 +106,7 @@ public class PiercingArrowBehaviour : Projectile
 
     private IEnumerator EndAfterBlast()
     {
-        yield return new WaitForSeconds(1.1f);
+        yield return BattleWaits.Seconds(1.1f);
         _isExploding = false;
         DestroyGracefully();
     }

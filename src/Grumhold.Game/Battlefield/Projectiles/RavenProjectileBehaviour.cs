@@ -53,7 +53,7 @@ public class RavenProjectileBehaviour : Projectile
         if (_renderer is not null && _origMaterial is not null)
             _renderer.SharedMaterial = _origMaterial;
         _startPosY = dwarfCombat.dwarfStats.GetGround() + 0.2f;
-        SpellLook.Play(_animator, "raven", GameRandom.Range(0f, 1f));
+        SpellLook.Play(_animator, "raven", LookRandom.Next());
         combatOrigin = dwarfCombat;
         _attackEffects = new DamageAndEffectContainer(dwarfCombat, dwarfCombat.combatStats.GetBaseAttackAmount(false))
         {

@@ -28,7 +28,8 @@ public class RimuBerryBehaviour : Projectile
 
     public void InitRimuBerry(float healAmount) => _healAmount = healAmount;
 
-    protected override void Update()
+    // Flight, hits and timers change the fight: once a physics step, however long the frame.
+    protected override void FixedUpdate()
     {
         if (_initTimer > 0f)
             _initTimer -= Time.DeltaTime;

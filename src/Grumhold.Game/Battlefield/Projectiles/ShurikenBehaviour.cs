@@ -26,7 +26,7 @@ public class ShurikenBehaviour : Projectile
     {
         rigidBody ??= GetComponent<Rigidbody2D>();
         projectileCollider ??= GetComponent<Collider2D>();
-        _audio.pitch = Engine.GameRandom.Range(0.9f, 1.1f);
+        _audio.pitch = LookRandom.Range(0.9f, 1.1f);
         _audio.Play(ProjectileAudio.Load(FlightSound));
     }
 
@@ -46,7 +46,8 @@ public class ShurikenBehaviour : Projectile
         _isPlayer = origin.isPlayer;
     }
 
-    protected override void Update()
+    // Flight, hits and timers change the fight: once a physics step, however long the frame.
+    protected override void FixedUpdate()
     {
         if (_hit_obstacle)
             return;

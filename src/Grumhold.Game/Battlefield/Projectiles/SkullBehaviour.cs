@@ -64,7 +64,8 @@ public class SkullBehaviour : Behaviour
         _activePS = darkPS;
     }
 
-    protected override void Update()
+    // Flight, hits and timers change the fight: once a physics step, however long the frame.
+    protected override void FixedUpdate()
     {
         if (_hit_obstacle)
             return;
@@ -111,15 +112,15 @@ public class SkullBehaviour : Behaviour
 
     private IEnumerator Fade()
     {
-        yield return new WaitForSeconds(0.1f);
+        yield return BattleWaits.Seconds(0.1f);
         for (float t = 0f; t < 0.2f; t += Time.DeltaTime)
         {
             float k = 1f - t / 0.2f;
             _glowMaterial?.SetColor(Material.ColorProperty, new Color(k, k, k, 1f));
-            yield return null;
+            yield return BattleWaits.OneStep();
         }
         _glowMaterial?.SetColor(Material.ColorProperty, new Color(0f, 0f, 0f, 1f));
-        yield return new WaitForSeconds(0.8f);
+        yield return BattleWaits.Seconds(0.8f);
         _activePS?.Stop();
         _activePS?.Transform.SetParent(null, true);
         Destroy(GameObject);

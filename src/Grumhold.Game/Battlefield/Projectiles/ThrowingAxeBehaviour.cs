@@ -22,7 +22,7 @@ public class ThrowingAxeBehaviour : Projectile
     protected override void Awake()
     {
         projectileType = ProjectileType.ThrowingAxe;
-        _audio.pitch = GameRandom.Range(0.8f, 1.1f);
+        _audio.pitch = LookRandom.Range(0.8f, 1.1f);
     }
 
     protected override void Start() => Arm();
@@ -42,7 +42,8 @@ public class ThrowingAxeBehaviour : Projectile
         _attackEffects.impactForce = new Vector2(GameMath.Mul(melee.X, 1.5f), melee.Y);
     }
 
-    protected override void Update()
+    // Flight, hits and timers change the fight: once a physics step, however long the frame.
+    protected override void FixedUpdate()
     {
         if (_hit_obstacle)
             return;

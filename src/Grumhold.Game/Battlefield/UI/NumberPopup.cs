@@ -76,7 +76,7 @@ public sealed class NumberPopup : Behaviour
     public void SetupText(string displayText, Color textColor)
     {
         Transform.LocalScale = Vector3.One;
-        moveYSpeed = GameRandom.Range(0.1f, 0.5f);
+        moveYSpeed = LookRandom.Range(0.1f, 0.5f);
         _isDisappearing = false;
         _disappearTimer = _disappearTimerMax = DISAPPEAR_TIMER_MAX_TEXT;
         _overTime = 0f;
@@ -153,7 +153,7 @@ public sealed class NumberPopup : Behaviour
         _maxDigits = maxDigits;
         // A reused object asks for its own camera shake again: the flag belongs to the number, not the object.
         _shakeTriggered = false;
-        moveYSpeed = GameRandom.Range(0.4f, 0.8f);
+        moveYSpeed = LookRandom.Range(0.4f, 0.8f);
         _isDisappearing = false;
         _disappearTimer = _disappearTimerMax = DISAPPEAR_TIMER_MAX_NUMBER;
         if (_textMesh is not null)

@@ -25,10 +25,11 @@ public partial class BodyAnimation
     protected void SetSwingStyle(AttackType type, float thrust) => (_attackType, _attackTranslation) = (type, thrust);
 
     /// <summary>
-    /// Bosses swing for their attack interval times the battle's time scale, as the game defines it:
-    /// at speed 2 a swing lasts twice its interval in game time.
+    /// A boss swings for its attack interval in game time. The swing gates the next blow, so a length
+    /// stretched by the time scale would make a boss strike less often the faster the battle runs
+    /// (and four times as often in slow motion): the battle would depend on its speed.
     /// </summary>
-    protected static float ScaledSwingLength(float attackSpeed) => attackSpeed * Engine.Time.TimeScale;
+    protected static float SwingLength(float attackSpeed) => attackSpeed;
 
     protected float SwingTargetTime => _targetTime;
 

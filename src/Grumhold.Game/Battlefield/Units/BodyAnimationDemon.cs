@@ -38,7 +38,7 @@ public class BodyAnimationDemon : BodyAnimation
     {
         MoveAlongOwnY(Mainhand, _attackTranslationY);
         _shoulderTravel = -0.1f;
-        BeginSwing(ScaledSwingLength(attackSpeed));
+        BeginSwing(SwingLength(attackSpeed));
         return AttackType.None;
     }
 

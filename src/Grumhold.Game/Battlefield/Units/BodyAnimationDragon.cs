@@ -47,7 +47,7 @@ public class BodyAnimationDragon : BodyAnimation
     {
         _dragonOutfitter?.dragonHeadAnimator?.Play(_attackMeleeString);
         UnitSounds.Play(extraAudio, _clipStormBite, 0.8f, 1.1f);
-        BeginSwing(ScaledSwingLength(attackSpeed));
+        BeginSwing(SwingLength(attackSpeed));
         return AttackType.Staff;
     }
 

@@ -33,7 +33,7 @@ public class BodyAnimationSpider : BodyAnimation
     public override AttackType Attack(float attackSpeed, bool flag)
     {
         UnitSounds.Play(extraAudio, _clipBasicAttack, 0.8f, 1.1f);
-        BeginSwing(ScaledSwingLength(attackSpeed));
+        BeginSwing(SwingLength(attackSpeed));
         return AttackType.None;
     }
 

@@ -105,7 +105,8 @@ public partial class DeployEternal : Behaviour, IEndlessWaves
             BattleManager.Require().RetreatButton();
     }
 
-    protected override void Update()
+    // Spawning and the level-up check change the fight: once a physics step, however long the frame.
+    protected override void FixedUpdate()
     {
         if (!_active)
             return;

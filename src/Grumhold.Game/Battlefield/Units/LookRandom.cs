@@ -3,10 +3,12 @@ using Grumhold.Engine;
 namespace Grumhold.Game.Battlefield;
 
 /// <summary>
-/// Chance for looks only (animation start points, blood splatter). Battle rules draw from the game's
-/// generator; a look must not move that sequence, or a battle would play out differently with more art.
-/// The sequence lives in the engine's state, like the game's own: a new engine starts it afresh,
-/// whatever an earlier engine drew.
+/// Chance for what is only seen or heard (looks, animation start points, blood splatter, floating
+/// numbers, sound pitches, announcement wordings). Battle rules draw from the game's generator; a look
+/// must not move that sequence, or a battle would play out differently with more art, with sound, or
+/// at another frame rate (what is drawn each frame is drawn as often as frames come).
+/// The sequence belongs to the engine, like the game's own state: a new engine starts it afresh,
+/// whatever an earlier engine on the same thread drew (outside any engine the thread keeps one).
 /// </summary>
 public static class LookRandom
 {
@@ -25,6 +27,9 @@ public static class LookRandom
     }
 
     public static float Range(float min, float max) => min + (max - min) * Next();
+
+    /// <summary>An integer in [min, max); min when the range is empty.</summary>
+    public static int Range(int min, int max) => max <= min ? min : Math.Min(max - 1, min + (int)(Next() * ((long)max - min)));
 
     /// <summary>Restarts the sequence, so a test sees the same looks every run.</summary>
     public static void Seed(uint seed) => Current().State = seed == 0 ? Start : seed;

@@ -1,5 +1,6 @@
 using Grumhold.Engine;
 using Grumhold.Engine.Audio;
+using Grumhold.Game.Battlefield;
 
 namespace Grumhold.Game.Common.Audio;
 
@@ -43,7 +44,8 @@ public sealed partial class SoundManager
 
     /// <summary>
     /// Plays a named effect on the effect source, replacing the one playing. With <paramref name="pitch"/>
-    /// the pitch is drawn from the game's generator between the two bounds, else it is 1. A name the game
+    /// the pitch is drawn between the two bounds from the generator of what is only heard (never the
+    /// game's: whether a sound plays depends on the machine's sound, and must not change a rule's draws), else it is 1. A name the game
     /// does not know plays the drum. Nothing before the effects have loaded.
     /// </summary>
     public void PlaySound(string soundName, bool pitch, float pitchLow, float pitchHigh)
@@ -53,7 +55,7 @@ public sealed partial class SoundManager
         var source = Effects;
         // Volume and pitch are set before the name is looked at, also when the call then plays nothing.
         source.Volume = soundVolume;
-        source.Pitch = pitch ? GameRandom.Range(pitchLow, pitchHigh) : 1f;
+        source.Pitch = pitch ? LookRandom.Range(pitchLow, pitchHigh) : 1f;
 
         int clip;
         switch (soundName)

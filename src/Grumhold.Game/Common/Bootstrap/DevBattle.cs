@@ -30,17 +30,24 @@ public static class DevBattle
     }
 
     /// <summary>
-    /// The whole battle without a window: fixed 1/60 s frames until the results screen opens. Null when
-    /// it did not end within <see cref="MaxBattleSeconds"/> of game time.
+    /// The whole battle without a window until the results screen opens: frames of 1/60 s stretched by
+    /// the setup's speed, as the window stretches its frames. Null when it did not end within
+    /// <see cref="MaxBattleSeconds"/> of game time.
     /// </summary>
-    public static DevBattleReport? RunHeadless(DevBattleSetup setup, string? assetRoot)
+    public static DevBattleReport? RunHeadless(DevBattleSetup setup, string? assetRoot) =>
+        RunHeadless(setup, assetRoot, FrameSeconds * Math.Max(setup.Speed, 0.01f));
+
+    /// <summary>The whole battle without a window, in frames of the given real length.</summary>
+    public static DevBattleReport? RunHeadless(DevBattleSetup setup, string? assetRoot, double frameSeconds)
     {
         using var run = new HeadlessRunner(GameProjectSettings.Create(), setup.Seed);
         if (assetRoot is not null)
             Engine.PresentationSystem.For(run.Core).Sprites.AssetRoot = assetRoot;
         var director = Start(run.Core, setup);
-        int maxFrames = (int)(MaxBattleSeconds / FrameSeconds);
-        run.StepUntil(() => director.Report is not null, maxFrames, FrameSeconds);
+        // Bounded by game time, whatever the frame: a frame runs at most the engine's catch-up of play.
+        double perFrame = Math.Min(frameSeconds, EngineTime.MaximumDeltaTime);
+        int maxFrames = (int)Math.Ceiling(MaxBattleSeconds / Math.Max(perFrame, 1e-4));
+        run.StepUntil(() => director.Report is not null, maxFrames, frameSeconds);
         return director.Report;
     }
 }

@@ -32,6 +32,10 @@ public sealed class DevBattleDirector : Behaviour
     {
         DontDestroyOnLoad(GameObject);
         scenes = EngineCore.RequireCurrent().Scenes;
+        // Game time stands still until the battle sets its speed: however many frames start-up takes,
+        // and however long they are, the battle begins at the same physics step, so one seed plays
+        // the same battle at every frame length (the rules' timers are floats of the game time).
+        Time.TimeScale = 0f;
     }
 
     protected override void Start() => StartCoroutine(Open());

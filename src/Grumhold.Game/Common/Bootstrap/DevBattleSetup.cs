@@ -2,9 +2,11 @@ namespace Grumhold.Game.Common.Bootstrap;
 
 /// <summary>
 /// What a developer battle fights: the seed of the game's generator, the run's level, how many
-/// starting recruits the clan brings, and optionally a biome instead of the one the level would roll.
+/// starting recruits the clan brings, optionally a biome instead of the one the level would roll, and
+/// how many seconds of play each second of frames runs (the battle is the same at every speed).
 /// </summary>
-public sealed record DevBattleSetup(int Seed, int Level = 1, int Recruits = DevBattleSetup.DefaultRecruits, MainManager.Biome? Biome = null)
+public sealed record DevBattleSetup(int Seed, int Level = 1, int Recruits = DevBattleSetup.DefaultRecruits,
+    MainManager.Biome? Biome = null, float Speed = 1f)
 {
     /// <summary>The clan a player usually fields once the first recruit cards are taken.</summary>
     public const int DefaultRecruits = 5;

@@ -44,18 +44,15 @@ public sealed class SoundEffectTests : IDisposable
     }
 
     [Fact]
-    public void A_random_pitch_is_one_draw_of_the_game_generator_within_the_range()
+    public void A_random_pitch_is_drawn_within_the_range_and_leaves_the_game_generator_alone()
     {
+        // Whether a sound plays depends on the machine's sound; the rules' sequence must not.
         var before = GameRandom.State;
-        float expected = GameRandom.Range(0.8f, 1.2f);
-        var afterOneDraw = GameRandom.State;
-        GameRandom.State = before;
 
         stage.Sound.PlaySound("equip", true, 0.8f, 1.2f);
 
-        Assert.Equal(expected, stage.Effects.Pitch);
         Assert.InRange(stage.Effects.Pitch, 0.8f, 1.2f);
-        Assert.Equal(afterOneDraw, GameRandom.State);
+        Assert.Equal(before, GameRandom.State);
     }
 
     [Theory]
