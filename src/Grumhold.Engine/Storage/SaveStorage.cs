@@ -145,6 +145,21 @@ public sealed class SaveStorage
         return File.Exists(path) || Directory.Exists(path);
     }
 
+    /// <summary>Creates the folder named by the identifier, with any missing parents; an existing one is no error.</summary>
+    /// <exception cref="SaveDataException">The file system refused.</exception>
+    public void CreateFolder(string identifier)
+    {
+        var path = PathOf(identifier);
+        try
+        {
+            Directory.CreateDirectory(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new SaveDataException(identifier, $"the folder could not be created: {e.Message}", e);
+        }
+    }
+
     /// <summary>Removes the file, or the folder with its contents; a missing one is no error.</summary>
     /// <exception cref="SaveDataException">The file system refused.</exception>
     public void Delete(string identifier)

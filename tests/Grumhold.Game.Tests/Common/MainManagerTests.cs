@@ -104,13 +104,14 @@ public class MainManagerTests
     {
         using var run = new HeadlessRunner();
         var manager = new GameObject(nameof(MainManager)).AddComponent<MainManager>();
+        using var saves = new TemporarySaves();
         var saveData = new GameObject(nameof(SaveDataManager)).AddComponent<SaveDataManager>();
 
         Assert.Equal(new SaveDataManager.PlayerSettings().language, saveData.playerSettings.language);
         Assert.Equal(("none", 60, "off", "on", "off"),
             (saveData.playerSettings.language, saveData.playerSettings.fps, saveData.playerSettings.vsync,
              saveData.playerSettings.detectController, saveData.playerSettings.showItemDetails));
-        Assert.Empty(saveData.playerSettings.keybindings);
+        Assert.Equal(saveData.keybindingsDefault, saveData.playerSettings.keybindings);
         Assert.NotSame(manager.GetDefaultSettings(), manager.GetDefaultSettings());
     }
 

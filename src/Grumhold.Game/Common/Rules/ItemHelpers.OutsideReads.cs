@@ -2,12 +2,9 @@ namespace Grumhold.Game.Common;
 
 public sealed partial class ItemHelpers
 {
-    // What the pools, drops and reload read from managers that do not keep it yet. Each answer is
-    // per thread, as the run state and the generator are, so that parallel test classes cannot see
-    // each other's settings; the game sets them once on its one thread.
+    // What the pools read from the rune circle, which does not keep it yet. The answer is per thread,
+    // as the run state and the generator are, so that parallel test classes cannot see each other's.
     [ThreadStatic] private static Func<Profession, bool>? professionUnlocked;
-    [ThreadStatic] private static Func<string, bool>? hallUnlocked;
-    [ThreadStatic] private static Func<string, bool>? gameDataVersionLowerThan;
 
     /// <summary>
     /// Whether the rune circle has unlocked an advanced profession; its armour joins the shop pools
@@ -19,25 +16,16 @@ public sealed partial class ItemHelpers
         set => professionUnlocked = value;
     }
 
-    /// <summary>
-    /// Whether the player has unlocked a hall ("forge") in the global data. No global data is kept
-    /// yet, so until the save manager answers here no hall is unlocked.
-    /// </summary>
-    public static Func<string, bool> IsHallUnlocked
-    {
-        get => hallUnlocked ?? (_ => false);
-        set => hallUnlocked = value;
-    }
+    /// <summary>Whether the player has unlocked a hall ("forge") in the global data; none without a save manager.</summary>
+    public static bool IsHallUnlocked(string hall) =>
+        SaveDataManager.Instance?.globalData.unlockedHalls.Contains(hall) == true;
 
     /// <summary>
-    /// Whether the loaded slot's game data is older than the given dotted version; true while no
-    /// slot is loaded, which is all the save manager can say so far.
+    /// Whether the loaded slot's run record is older than the given dotted version; true while no save
+    /// manager holds a run record.
     /// </summary>
-    public static Func<string, bool> IsCurrentGameDataVersionLowerThan
-    {
-        get => gameDataVersionLowerThan ?? (_ => true);
-        set => gameDataVersionLowerThan = value;
-    }
+    public static bool IsCurrentGameDataVersionLowerThan(string version) =>
+        SaveDataManager.Instance?.IsCurrentGameDataVersionLowerThan(version) ?? true;
 
     /// <summary>The rune circle's effect outside battle; 0 without a circle.</summary>
     private static float OutOfCombat(OutOfCombatStat stat) =>

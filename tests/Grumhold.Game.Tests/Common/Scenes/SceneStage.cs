@@ -17,6 +17,7 @@ internal sealed class SceneStage : IDisposable
         (register ?? SceneBuildList.Register)(Run.Scenes);
         QuitPopout.RegisterTemplate(Run.Core.Templates);
         Main = new GameObject(nameof(MainManager)).AddComponent<MainManager>();
+        Saves = new TemporarySaves();
         new GameObject(nameof(SaveDataManager)).AddComponent<SaveDataManager>();
         Cursor = new GameObject(nameof(CursorManager)).AddComponent<CursorManager>();
         Control = new GameObject(nameof(SceneControlManager)).AddComponent<SceneControlManager>();
@@ -27,6 +28,9 @@ internal sealed class SceneStage : IDisposable
     }
 
     public HeadlessRunner Run { get; }
+
+    /// <summary>The stage's own save root: what a battle end writes stays with this stage.</summary>
+    public TemporarySaves Saves { get; }
 
     public MainManager Main { get; }
 
@@ -52,6 +56,7 @@ internal sealed class SceneStage : IDisposable
         SceneControlManager.OnSceneChanged -= CountSceneChange;
         SceneControlManager.OnNavigationChanged -= RecordNavigation;
         Run.Dispose();
+        Saves.Dispose();
     }
 
     private void CountSceneChange() => SceneChanges++;
