@@ -11,6 +11,9 @@ public sealed partial class SaveDataManager
     /// </summary>
     public void SavePlayerSettings(bool backup) => Platform.Save((backup ? BackupFolder : "") + PlayerSettingsFile, playerSettings);
 
+    /// <summary>Writes this program's version to "version.save", or to its twin under "backup/".</summary>
+    public void SaveVersionString(bool backup) => Platform.Save((backup ? BackupFolder : "") + VersionFile, versionString);
+
     /// <summary>Writes the global data with a fresh integrity sum, to "backup/" when asked.</summary>
     public void SaveGlobalData(bool backup)
     {
