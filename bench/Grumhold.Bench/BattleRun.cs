@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Grumhold.Engine;
+using Grumhold.Engine.Storage;
 using Grumhold.Game.Battlefield;
 using Grumhold.Game.Common;
 using Grumhold.Game.Common.Audio;
@@ -102,6 +103,12 @@ internal static class BattleRun
             run.Core.AddSystem(mirror.After);
         SceneBuildList.Register(run.Core.Scenes);
         QuitPopout.RegisterTemplate(run.Core.Templates);
+        // Every battle is measured with the built-in settings: an empty save folder of its own, never the
+        // player's saves nor what the previous battle's end wrote.
+        string saves = Path.Combine(Path.GetTempPath(), "grumhold-bench-saves-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
+        if (Directory.Exists(saves))
+            Directory.Delete(saves, recursive: true);
+        Environment.SetEnvironmentVariable(SaveRoot.OverrideVariable, saves);
         BootstrapSceneBuilder.CreatePersistentManagers();
 
         if (!run.StepUntil(StartedUp, 60 * 60, FrameSeconds))

@@ -9,11 +9,23 @@ public static class SaveRoot
     private const string GameFolder = "Grumhold";
 
     /// <summary>
-    /// The override variable when set; otherwise %APPDATA%\Grumhold on Windows and
-    /// $XDG_DATA_HOME/Grumhold, else ~/.local/share/Grumhold, elsewhere.
+    /// Keeps the saves of the running engine in <paramref name="folder"/>, ahead of the variable; it ends
+    /// with the engine. Tests that run engines side by side give each its own folder this way, since the
+    /// variable belongs to the whole process.
+    /// </summary>
+    public static void UseForThisEngine(string folder)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(folder);
+        EngineState.Current.Get<EngineFolder>().Path = System.IO.Path.GetFullPath(folder);
+    }
+
+    /// <summary>
+    /// The running engine's own folder when one was given; else the override variable when set;
+    /// otherwise %APPDATA%\Grumhold on Windows and $XDG_DATA_HOME/Grumhold, else ~/.local/share/Grumhold,
+    /// elsewhere.
     /// </summary>
     public static string Resolve() =>
-        Resolve(
+        EngineState.Current.Find<EngineFolder>()?.Path ?? Resolve(
             Environment.GetEnvironmentVariable,
             OperatingSystem.IsWindows(),
             Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
@@ -34,5 +46,10 @@ public static class SaveRoot
             return Path.Combine(dataHome, GameFolder);
 
         return Path.Combine(home, ".local", "share", GameFolder);
+    }
+
+    private sealed class EngineFolder
+    {
+        public string? Path;
     }
 }

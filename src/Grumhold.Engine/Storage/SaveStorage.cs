@@ -15,6 +15,18 @@ namespace Grumhold.Engine.Storage;
 /// </summary>
 public sealed class SaveStorage
 {
+    /// <summary>
+    /// No record of the game comes near this; a bigger file is damaged or not ours, and reading it
+    /// whole (then deciphering and parsing it) would only stall the start.
+    /// </summary>
+    public const long MaxFileBytes = 16L * 1024 * 1024;
+
+    /// <summary>How many set-aside copies of a file that failed to load are kept, newest first.</summary>
+    public const int KeptAsideCopies = 3;
+
+    /// <summary>The part of a set-aside copy's name between the file's name and its time.</summary>
+    public const string KeptAsideMarker = ".corrupt-";
+
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     private string password;
@@ -100,6 +112,9 @@ public sealed class SaveStorage
         byte[] bytes;
         try
         {
+            long length = new FileInfo(path).Length;
+            if (length > MaxFileBytes)
+                throw new SaveDataException(identifier, $"the file is too large to be a save record ({length} bytes, at most {MaxFileBytes})");
             bytes = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -128,6 +143,21 @@ public sealed class SaveStorage
     {
         var path = PathOf(identifier);
         return File.Exists(path) || Directory.Exists(path);
+    }
+
+    /// <summary>Creates the folder named by the identifier, with any missing parents; an existing one is no error.</summary>
+    /// <exception cref="SaveDataException">The file system refused.</exception>
+    public void CreateFolder(string identifier)
+    {
+        var path = PathOf(identifier);
+        try
+        {
+            Directory.CreateDirectory(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new SaveDataException(identifier, $"the folder could not be created: {e.Message}", e);
+        }
     }
 
     /// <summary>Removes the file, or the folder with its contents; a missing one is no error.</summary>
@@ -174,6 +204,75 @@ public sealed class SaveStorage
         {
             throw new SaveDataException(folder, $"the folder could not be listed: {e.Message}", e);
         }
+    }
+
+    /// <summary>
+    /// Copies a file that failed to load to "&lt;name&gt;.corrupt-&lt;yyyyMMdd_HHmmss&gt;" beside it, so that the
+    /// fall-back that follows may write over the name without losing the only copy of what was there.
+    /// Only the newest <see cref="KeptAsideCopies"/> copies of each name stay. Returns the copy's name,
+    /// or null when there is no file to keep.
+    /// </summary>
+    /// <exception cref="SaveDataException">The file system refused the copy.</exception>
+    public string? KeepAside(string identifier, DateTime localTime)
+    {
+        var path = PathOf(identifier);
+        if (!File.Exists(path))
+            return null;
+
+        var copyIdentifier = identifier + KeptAsideMarker + SaveFormats.FormatFileTime(localTime);
+        var copyPath = PathOf(copyIdentifier);
+        try
+        {
+            File.Copy(path, copyPath, overwrite: true);
+            var folder = new DirectoryInfo(Path.GetDirectoryName(path)!);
+            // The time in the name sorts as text, so the name order is the age order.
+            var older = folder.EnumerateFiles(Path.GetFileName(path) + KeptAsideMarker + "*")
+                .OrderByDescending(f => f.Name, StringComparer.Ordinal)
+                .Skip(KeptAsideCopies);
+            foreach (var file in older)
+                file.Delete();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new SaveDataException(identifier, $"the file could not be kept aside: {e.Message}", e);
+        }
+        return copyIdentifier;
+    }
+
+    /// <summary>
+    /// Removes what unfinished writes left behind anywhere under the root (a crash or a killed process
+    /// between the temporary file and its rename). Files younger than <paramref name="minimumAge"/> stay:
+    /// another copy of the game may be writing them right now. Returns how many went; a file the system
+    /// refuses to remove is skipped.
+    /// </summary>
+    public int RemoveStaleTemporaryFiles(TimeSpan minimumAge)
+    {
+        if (!Directory.Exists(Root))
+            return 0;
+        var before = DateTime.UtcNow - minimumAge;
+        int removed = 0;
+        try
+        {
+            var options = new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true };
+            foreach (var file in new DirectoryInfo(Root).EnumerateFiles("*" + SaveIdentifier.TemporarySuffix, options))
+            {
+                if (file.LastWriteTimeUtc > before)
+                    continue;
+                try
+                {
+                    file.Delete();
+                    removed++;
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // An unreadable folder keeps its leftovers; they are harmless, listings skip them.
+        }
+        return removed;
     }
 
     /// <summary>Encodes a text with this storage's password (the cloud bundle shares the save files' encoding).</summary>

@@ -21,13 +21,19 @@ internal static class HostProcess
         }
     }
 
+    public const string SaveRootVariable = "GRUMHOLD_SAVE_ROOT";
+
     public static bool HasXvfb => FindOnPath("Xvfb") is not null;
 
     public sealed record Result(int ExitCode, string Output, bool UsedXvfb);
 
     public static Result Run(TimeSpan timeout, params string[] hostArgs) => Run(timeout, new Dictionary<string, string>(), hostArgs);
 
-    /// <summary>Runs the host with extra environment variables (a private save folder, for one).</summary>
+    /// <summary>
+    /// Runs the host with extra environment variables. Without a save folder of the caller's
+    /// (<c>GRUMHOLD_SAVE_ROOT</c>) the host gets a fresh one that goes when it ends: no run ever reads or
+    /// writes the machine's own saves.
+    /// </summary>
     public static Result Run(TimeSpan timeout, IReadOnlyDictionary<string, string> environment, params string[] hostArgs) =>
         Run(timeout, environment, drive: null, hostArgs);
 
@@ -45,6 +51,9 @@ internal static class HostProcess
     private static Result Run(TimeSpan timeout, IReadOnlyDictionary<string, string> environment, Action<Process, string>? drive, string[] hostArgs)
     {
         Process? xvfb = null;
+        string? ownSaves = environment.ContainsKey(SaveRootVariable)
+            ? null
+            : Path.Combine(Path.GetTempPath(), $"grumhold-host-saves-{Guid.NewGuid():N}");
         try
         {
             var start = new ProcessStartInfo("dotnet")
@@ -69,6 +78,8 @@ internal static class HostProcess
                 start.Environment["SDL_VIDEODRIVER"] = "offscreen";
             }
 
+            if (ownSaves is not null)
+                start.Environment[SaveRootVariable] = ownSaves;
             foreach (var (name, value) in environment)
                 start.Environment[name] = value;
 
@@ -89,6 +100,8 @@ internal static class HostProcess
             if (xvfb is { HasExited: false })
                 xvfb.Kill();
             xvfb?.Dispose();
+            if (ownSaves is not null && Directory.Exists(ownSaves))
+                Directory.Delete(ownSaves, recursive: true);
         }
     }
 

@@ -34,18 +34,49 @@ public sealed class SaveStorageAtomicWriteTests : IDisposable
     }
 
     [Fact]
-    public void A_stale_temporary_file_from_a_crash_is_ignored_and_overwritten()
+    public void A_stale_temporary_file_from_a_crash_is_ignored_and_removed_at_the_next_start()
     {
         var storage = new SaveStorage(folder.Path, TestProject.SavePassword) { UseEncoding = true };
         storage.Save(Name, new SampleRecord { level = 4 });
-        folder.Write(Name + ".partial", "half a reco");
+        var stale = folder.Write(Name + ".partial", "half a reco");
+        var staleOfAnotherWrite = folder.Write("globalData.save.0123456789abcdef.partial", "half");
+        var beingWritten = folder.Write("version.save.fedcba9876543210.partial", "now");
+        File.SetLastWriteTimeUtc(stale, DateTime.UtcNow.AddHours(-2));
+        File.SetLastWriteTimeUtc(staleOfAnotherWrite, DateTime.UtcNow.AddHours(-2));
 
         Assert.Equal(4, storage.Load(Name, new SampleRecord()).level);
         Assert.Equal(["gameData2.save"], storage.GetFiles("backup").Select(f => f.Name));
-
         storage.Save(Name, new SampleRecord { level = 6 });
         Assert.Equal(6, storage.Load(Name, new SampleRecord()).level);
-        Assert.False(File.Exists(folder.Combine("backup", "gameData2.save.partial")));
+
+        Assert.Equal(2, storage.RemoveStaleTemporaryFiles(TimeSpan.FromMinutes(10)));
+        Assert.False(File.Exists(stale));
+        Assert.False(File.Exists(staleOfAnotherWrite));
+        Assert.True(File.Exists(beingWritten));
+    }
+
+    [Fact]
+    public void Thirty_writes_of_one_file_at_once_all_finish_and_leave_one_whole_record()
+    {
+        // Two copies of the game over one save root: every write has its own temporary file.
+        var storage = new SaveStorage(folder.Path, TestProject.SavePassword) { UseEncoding = true };
+        var failures = new System.Collections.Concurrent.ConcurrentBag<Exception>();
+
+        Parallel.For(0, 30, new ParallelOptions { MaxDegreeOfParallelism = 30 }, level =>
+        {
+            try
+            {
+                storage.Save(Name, new SampleRecord { level = level });
+            }
+            catch (SaveDataException e)
+            {
+                failures.Add(e);
+            }
+        });
+
+        Assert.Empty(failures);
+        Assert.InRange(storage.Load(Name, new SampleRecord { level = -1 }).level, 0, 29);
+        Assert.Equal(["gameData2.save"], Directory.GetFiles(folder.Combine("backup")).Select(Path.GetFileName));
     }
 
     [Fact]

@@ -30,6 +30,11 @@ public sealed class SaveStorageCorruptionTests : IDisposable
         ["a text where a number belongs"] = path => File.WriteAllText(path, """{"gold": "lots"}"""),
         ["bytes that are not UTF-8"] = path => File.WriteAllBytes(path, [(byte)'{', 0xC3, 0x28, (byte)'}']),
         ["emptied"] = path => File.WriteAllText(path, ""),
+        ["larger than any record (16 MB)"] = path =>
+        {
+            using var file = File.OpenWrite(path);
+            file.SetLength(SaveStorage.MaxFileBytes + 1);
+        },
     };
 
     public static TheoryData<string> EncodedCases => [.. EncodedDamage.Keys];
@@ -77,6 +82,28 @@ public sealed class SaveStorageCorruptionTests : IDisposable
     {
         Directory.CreateDirectory(folder.Combine(Name));
         Assert.Throws<SaveDataException>(() => new SaveStorage(folder.Path, TestProject.SavePassword).Load(Name, new SampleRecord()));
+    }
+
+    [Fact]
+    public void A_file_that_failed_to_load_is_kept_aside_with_the_newest_three_copies_per_name()
+    {
+        var storage = new SaveStorage(folder.Path, TestProject.SavePassword);
+        folder.Write("backup/" + Name, "garbage 1");
+        var times = Enumerable.Range(0, 5).Select(i => new DateTime(2024, 1, 31, 23, 59, 50 + i)).ToArray();
+
+        foreach (var (time, index) in times.Select((t, i) => (t, i)))
+        {
+            File.WriteAllText(folder.Combine("backup", Name), "garbage " + index);
+            Assert.Equal("backup/globalData.save.corrupt-" + time.ToString("yyyyMMdd_HHmmss", System.Globalization.CultureInfo.InvariantCulture),
+                storage.KeepAside("backup/" + Name, time));
+        }
+
+        var kept = Directory.GetFiles(folder.Combine("backup"), Name + ".corrupt-*").Select(Path.GetFileName).Order(StringComparer.Ordinal);
+        Assert.Equal(["globalData.save.corrupt-20240131_235952", "globalData.save.corrupt-20240131_235953", "globalData.save.corrupt-20240131_235954"], kept);
+        Assert.Equal("garbage 4", File.ReadAllText(folder.Combine("backup", "globalData.save.corrupt-20240131_235954")));
+        Assert.Equal("garbage 4", File.ReadAllText(folder.Combine("backup", Name)));
+        Assert.Null(storage.KeepAside("version.save", times[0]));
+        Assert.Equal([Name], storage.GetFiles("backup", "*.save").Select(f => f.Name));
     }
 
     private static void FlipDecodedByte(string path, int index)

@@ -54,6 +54,7 @@ public class EndlessWaveTests : BattleTest
         var increase = new GameObject("ButtonIncreaseBattle");
         increase.SetActive(false);
         Battle.buttonIncreaseBattle = increase;
+        Battle.ToggleAutoprogression(false); // the settings start with it on
 
         EnemySide.totalExp = goal;
         StepFrames(1);

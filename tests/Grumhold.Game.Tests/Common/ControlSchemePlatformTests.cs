@@ -20,6 +20,7 @@ public class ControlSchemePlatformTests
     {
         using var run = new HeadlessRunner(GameProjectSettings.Create());
         using var pose = RuntimePlatform.Use(platform);
+        TemporarySaves.ForThisEngine();
         BootstrapSceneBuilder.CreatePersistentManagers();
         SaveDataManager.Instance!.playerSettings.detectController = detect ? "on" : "off";
 

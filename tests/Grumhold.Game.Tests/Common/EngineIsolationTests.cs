@@ -18,6 +18,7 @@ public sealed class EngineIsolationTests
     private static HeadlessRunner NewGame()
     {
         var run = new HeadlessRunner(GameProjectSettings.Create(), seed: 4);
+        TemporarySaves.ForThisEngine();
         BootstrapSceneBuilder.CreatePersistentManagers();
         return run;
     }
@@ -45,7 +46,7 @@ public sealed class EngineIsolationTests
         MainManager.CurrentControlScheme = EControlScheme.Gamepad;
         RuneCircleManager.Instance!.GetOutOfCombatStats()[OutOfCombatStat.extraLootGained] = 50f;
         ArtifactDatabase.Instance.GetRandomArtifactForLevel(40);
-        ItemHelpers.IsHallUnlocked = _ => true;
+        SaveDataManager.Require().globalData.unlockedHalls.Add("forge");
         LookRandom.Next();
         GameRandom.InitState(99);
     }

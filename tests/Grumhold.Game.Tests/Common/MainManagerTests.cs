@@ -108,6 +108,7 @@ public class MainManagerTests
     public void Without_platform_defaults_the_settings_start_from_the_built_in_ones()
     {
         using var run = new HeadlessRunner(GameProjectSettings.Create());
+        using var saves = new TemporarySaves();
         BootstrapSceneBuilder.CreatePersistentManagers();
         var manager = MainManager.Instance!;
         var saveData = SaveDataManager.Instance!;
@@ -116,7 +117,7 @@ public class MainManagerTests
         Assert.Equal(("none", 60, "off", "on", "off"),
             (saveData.playerSettings.language, saveData.playerSettings.fps, saveData.playerSettings.vsync,
              saveData.playerSettings.detectController, saveData.playerSettings.showItemDetails));
-        Assert.Empty(saveData.playerSettings.keybindings);
+        Assert.Equal(saveData.keybindingsDefault, saveData.playerSettings.keybindings);
         Assert.NotSame(manager.GetDefaultSettings(), manager.GetDefaultSettings());
     }
 

@@ -13,7 +13,7 @@ public class RunRulesTests : RunStateTest
     internal static SaveDataManager UseSlot(string clanMode, int lastArtifactPicked = 0)
     {
         var saveData = SaveDataManager.Require();
-        saveData.gameData = new SaveDataManager.GameData { clanMode = clanMode, lastArtifactPicked = lastArtifactPicked };
+        saveData._gameData = new SaveDataManager.GameData { clanMode = clanMode, lastArtifactPicked = lastArtifactPicked };
         return saveData;
     }
 
@@ -145,10 +145,10 @@ public class RunRulesTests : RunStateTest
         Assert.True(Run.IsArtifactEvent());
         Assert.False(Run.CanPickAnotherArtifact());
 
-        saveData.gameData!.lastArtifactPicked = 11;
+        saveData._gameData.lastArtifactPicked = 11;
         Assert.False(Run.IsArtifactEvent());
 
-        saveData.gameData.lastArtifactPicked = 0;
+        saveData._gameData.lastArtifactPicked = 0;
         Run.tutorialNumber = 2;
         Assert.False(Run.IsArtifactEvent());
     }

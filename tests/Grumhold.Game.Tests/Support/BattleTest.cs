@@ -1,3 +1,4 @@
+using Grumhold.Game.Tests.Common;
 using Grumhold.Engine;
 using Grumhold.Engine.Input;
 using Grumhold.Game.Battlefield;
@@ -22,6 +23,7 @@ public abstract class BattleTest : IDisposable
     /// language is set and before the battle controller wakes, since it draws its retreat line then.</param>
     protected BattleTest(Func<string, string, string?>? announcements = null)
     {
+        TemporarySaves.ForThisEngine();
         BootstrapSceneBuilder.CreatePersistentManagers();
         Run = MainManager.Instance!;
         Assert.True(runner.StepUntil(LocalizationManager.Require().IsInitialized, maxFrames: 10));

@@ -25,19 +25,25 @@ internal sealed class OutsideState : IDisposable
         return new(() => ItemHelpers.IsProfessionUnlocked = previous);
     }
 
+    /// <summary>The halls the global data lists as unlocked, on this thread's save manager (made when missing).</summary>
     public static OutsideState Halls(params string[] unlocked)
     {
-        var previous = ItemHelpers.IsHallUnlocked;
-        ItemHelpers.IsHallUnlocked = unlocked.Contains;
-        return new(() => ItemHelpers.IsHallUnlocked = previous);
+        var save = Save();
+        var previous = save.globalData.unlockedHalls;
+        save.globalData.unlockedHalls = [.. unlocked];
+        return new(() => save.globalData.unlockedHalls = previous);
     }
 
+    /// <summary>A slot's run record written before (or since) the checksum rules of 2.0.11.</summary>
     public static OutsideState GameDataOlderThanChecksums(bool older)
     {
-        var previous = ItemHelpers.IsCurrentGameDataVersionLowerThan;
-        ItemHelpers.IsCurrentGameDataVersionLowerThan = version => older && version == "2.0.11";
-        return new(() => ItemHelpers.IsCurrentGameDataVersionLowerThan = previous);
+        var save = Save();
+        var previous = save._gameData.version;
+        save._gameData.version = older ? "v2.0.10" : SaveDataManager.versionString;
+        return new(() => save._gameData.version = previous);
     }
+
+    private static SaveDataManager Save() => SaveDataManager.Require();
 
     /// <summary>One out-of-combat stat of the engine's rune circle (made when the test has none).</summary>
     public static OutsideState Rune(OutOfCombatStat stat, float value)

@@ -12,6 +12,7 @@ internal static class PersistentManagers
     /// <summary>Creates the set in the current engine and hands back the run state.</summary>
     public static MainManager Create()
     {
+        TemporarySaves.ForThisEngine();
         BootstrapSceneBuilder.CreatePersistentManagers();
         return MainManager.Require();
     }

@@ -19,6 +19,7 @@ internal sealed class SceneStage : IDisposable
         Events = UiSystem.Install(Run.Core);
         (register ?? SceneBuildList.Register)(Run.Scenes);
         QuitPopout.RegisterTemplate(Run.Core.Templates);
+        Saves = TemporarySaves.ForThisEngine();
         BootstrapSceneBuilder.CreatePersistentManagers();
         Main = MainManager.Instance!;
         Cursor = CursorManager.Instance!;
@@ -33,6 +34,9 @@ internal sealed class SceneStage : IDisposable
 
     /// <summary>The interface's event system, fed by the queued input like the host's.</summary>
     public EventSystem Events { get; }
+
+    /// <summary>The stage's own save root: what a battle end writes stays with this stage.</summary>
+    public TemporarySaves Saves { get; }
 
     public MainManager Main { get; }
 
@@ -54,7 +58,11 @@ internal sealed class SceneStage : IDisposable
     }
 
     // The scene control's events belong to the engine: its listeners end with it.
-    public void Dispose() => Run.Dispose();
+    public void Dispose()
+    {
+        Run.Dispose();
+        Saves.Dispose();
+    }
 
     private void CountSceneChange() => SceneChanges++;
 

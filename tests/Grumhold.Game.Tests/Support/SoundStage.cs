@@ -1,3 +1,4 @@
+using Grumhold.Game.Tests.Common;
 using Grumhold.Engine;
 using Grumhold.Engine.Audio;
 using Grumhold.Game.Common;
@@ -28,6 +29,7 @@ internal sealed class SoundStage : IDisposable
                 loader.Register(path, Clip(path, path.StartsWith("Music/", StringComparison.Ordinal) ? SongSamples : 1000));
         }
         AudioSystem.Default = new AudioSystem(new NullAudioBackend(), loader);
+        TemporarySaves.ForThisEngine();
         BootstrapSceneBuilder.CreatePersistentManagers();
         Main = MainManager.Instance!;
         Settings = SaveDataManager.Instance!;

@@ -4,9 +4,8 @@ namespace Grumhold.Game.Common;
 
 public sealed partial class ItemHelpers
 {
-    // What the pools, drops and reload read from managers that do not keep it yet. The answers belong
-    // to the running engine, as the run state and the generator do, so no engine (no test) sees
-    // another's; the game sets them once.
+    // What the pools read from the rune circle, which does not keep it yet. The answer belongs to the
+    // running engine, as the run state and the generator do, so no engine (no test) sees another's.
     private static OutsideAnswers Answers => EngineState.Current.Get<OutsideAnswers>();
 
     /// <summary>
@@ -19,25 +18,18 @@ public sealed partial class ItemHelpers
         set => Answers.professionUnlocked = value;
     }
 
-    /// <summary>
-    /// Whether the player has unlocked a hall ("forge") in the global data. No global data is kept
-    /// yet, so until the save manager answers here no hall is unlocked.
-    /// </summary>
-    public static Func<string, bool> IsHallUnlocked
-    {
-        get => Answers.hallUnlocked ?? (_ => false);
-        set => Answers.hallUnlocked = value;
-    }
+    /// <summary>Whether the player has unlocked a hall ("forge") in the global data; none without a save manager.</summary>
+    // Optional: the item rules also run in content checks that start no save manager.
+    public static bool IsHallUnlocked(string hall) =>
+        SaveDataManager.Instance?.globalData.unlockedHalls.Contains(hall) == true;
 
     /// <summary>
-    /// Whether the loaded slot's game data is older than the given dotted version; true while no
-    /// slot is loaded, which is all the save manager can say so far.
+    /// Whether the loaded slot's run record is older than the given dotted version; true while no save
+    /// manager holds a run record.
     /// </summary>
-    public static Func<string, bool> IsCurrentGameDataVersionLowerThan
-    {
-        get => Answers.gameDataVersionLowerThan ?? (_ => true);
-        set => Answers.gameDataVersionLowerThan = value;
-    }
+    // Optional, as above: without a save manager there is no current run record.
+    public static bool IsCurrentGameDataVersionLowerThan(string version) =>
+        SaveDataManager.Instance?.IsCurrentGameDataVersionLowerThan(version) ?? true;
 
     /// <summary>The rune circle's effect outside battle; 0 without a circle.</summary>
     private static float OutOfCombat(OutOfCombatStat stat) =>
@@ -55,7 +47,5 @@ public sealed partial class ItemHelpers
     private sealed class OutsideAnswers
     {
         public Func<Profession, bool>? professionUnlocked;
-        public Func<string, bool>? hallUnlocked;
-        public Func<string, bool>? gameDataVersionLowerThan;
     }
 }

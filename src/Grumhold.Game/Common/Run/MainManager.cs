@@ -170,9 +170,9 @@ public partial class MainManager : SingleInstance<MainManager>
 
     /// <summary>
     /// Per-platform default settings, first match wins. None are configured: every desktop starts
-    /// from the built-in defaults.
+    /// from the built-in defaults (tests add one to see that a first start takes it and a reset does not).
     /// </summary>
-    private readonly PlatformSetting[] _defaultPlatformSettings = [];
+    internal readonly List<PlatformSetting> _defaultPlatformSettings = [];
 
     /// <summary>The tutorial step; 0 means no tutorial. A change is announced.</summary>
     public int tutorialNumber

@@ -1,11 +1,20 @@
 using Grumhold.Engine;
+using Grumhold.Engine.Platform;
 using Grumhold.Engine.Storage;
 
 namespace Grumhold.Game.Platforms.Handler;
 
-/// <summary>The desktop handler (Windows, Mac, Linux): every save file goes through its encoded storage.</summary>
-public class PcHandler : PlatformHandler
+/// <summary>
+/// The desktop handler (Windows, Mac, Linux): every save file goes through its encoded storage, and each
+/// start checks and trims the dated backups of the global data. A name the storage refuses (one that
+/// would reach outside the save root) is logged and treated as a name with nothing under it; a write the
+/// file system refuses is logged and announced, and the file that was there stays whole.
+/// </summary>
+public partial class PcHandler : PlatformHandler
 {
+    /// <summary>Unfinished writes younger than this may belong to another copy of the game that is writing right now.</summary>
+    private static readonly TimeSpan StaleTemporaryAge = TimeSpan.FromMinutes(10);
+
     private SaveStorage? storage;
 
     /// <summary>Where the save files live; the user's data folder unless set before <see cref="Init"/>.</summary>
@@ -15,12 +24,134 @@ public class PcHandler : PlatformHandler
         set => storage = value ?? throw new ArgumentNullException(nameof(value));
     }
 
-    /// <summary>Switches the save encoding on before the handler reports itself ready, so no file is ever written plain.</summary>
+    /// <summary>
+    /// When a listed file was created, in local time. The desktop dates its backups by this rather than by
+    /// their names; tests set their own times here.
+    /// </summary>
+    public Func<SaveFileEntry, DateTime> CreationTimeOf { get; set; } = entry => entry.CreationTimeUtc.ToLocalTime();
+
+    /// <summary>
+    /// Switches the save encoding on before the handler reports itself ready, so no file is ever written
+    /// plain, and clears what crashed writes left behind.
+    /// </summary>
     public override void Init()
     {
         Storage.UseEncoding = true;
+        int removed = Storage.RemoveStaleTemporaryFiles(StaleTemporaryAge);
+        if (removed > 0)
+            Log.Info($"Removed {removed} unfinished save files.");
         base.Init();
     }
 
-    public override void Save<T>(string identifier, T value) => Storage.Save(identifier, value);
+    public override void Save<T>(string identifier, T value)
+    {
+        if (!Accepts(identifier))
+            return;
+        try
+        {
+            Storage.Save(identifier, value);
+        }
+        catch (SaveDataException e)
+        {
+            ReportWriteFailure(e);
+        }
+    }
+
+    public override T Load<T>(string identifier, T defaultValue) =>
+        Accepts(identifier) ? Storage.Load(identifier, defaultValue) : defaultValue;
+
+    public override bool Exists(string identifier) => Accepts(identifier) && Storage.Exists(identifier);
+
+    public override void Delete(string identifier)
+    {
+        if (!Accepts(identifier))
+            return;
+        try
+        {
+            Storage.Delete(identifier);
+        }
+        catch (SaveDataException e)
+        {
+            ReportWriteFailure(e);
+        }
+    }
+
+    public override IReadOnlyList<PlatformFile>? GetFiles(string identifier, string? searchPattern)
+    {
+        if (identifier.Length > 0 && !Accepts(identifier))
+            return [];
+        try
+        {
+            return [.. Storage.GetFiles(identifier, searchPattern).Select(entry => new PcFile(entry))];
+        }
+        catch (SaveDataException e)
+        {
+            Log.Error("Could not list " + identifier + ": " + e.Message);
+            return [];
+        }
+    }
+
+    public override string? KeepAside(string identifier)
+    {
+        if (!Accepts(identifier))
+            return null;
+        try
+        {
+            return Storage.KeepAside(identifier, LocalClock.Now);
+        }
+        catch (SaveDataException e)
+        {
+            ReportWriteFailure(e);
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Creates the backup folder on a first start; otherwise keeps the 10 newest dated backups by their
+    /// creation times and returns the newest one's time (25 hours before now when there is none).
+    /// </summary>
+    public override DateTime GetBackUpTimeAndCheckFiles()
+    {
+        Log.Info("Checking backup files on PC...");
+        var result = LocalClock.Now.AddHours(-25);
+        if (!Storage.Exists(BACKUP_DIRECTORY))
+        {
+            try
+            {
+                Storage.CreateFolder(BACKUP_DIRECTORY);
+            }
+            catch (SaveDataException e)
+            {
+                ReportWriteFailure(e);
+            }
+            return result;
+        }
+
+        var files = (GetFiles(BACKUP_DIRECTORY, BACKUP_PATTERN) ?? []).OfType<PcFile>().Where(file => file.Entry is not null).ToList();
+        Log.Info($"Found {files.Count} backup files.");
+        if (files.Count == 0)
+        {
+            Log.Info("Not enough files to require cleanup.");
+            return result;
+        }
+
+        files = [.. files.OrderBy(file => CreationTimeOf(file.Entry!))];
+        result = CreationTimeOf(files[^1].Entry!);
+        while (files.Count > MaxBackupCount())
+        {
+            Log.Info("Deleting oldest file: " + Path.Combine(Storage.Root, BACKUP_DIRECTORY, files[0].Name!));
+            Delete(files[0].Entry!.Identifier);
+            files.RemoveAt(0);
+        }
+        return result;
+    }
+
+    /// <summary>A name the storage takes; a refused one is logged and stands for nothing.</summary>
+    private bool Accepts(string identifier)
+    {
+        if (identifier is not null && SaveStorage.IsValidIdentifier(identifier))
+            return true;
+        Log.Warning($"Refused save name \"{identifier}\": it is not a name under the save root; nothing is read or written.");
+        return false;
+    }
 }

@@ -1,32 +1,176 @@
+using System.Text.RegularExpressions;
 using Grumhold.Engine;
+using Grumhold.Engine.Platform;
+using Grumhold.Engine.Storage;
+using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
 using Grumhold.Game.Platforms.Achievements;
 
 namespace Grumhold.Game.Platforms.Handler;
 
 /// <summary>
-/// The one platform service object, reached as <see cref="MainManager.PlatformHandler"/>. It sits on the
-/// run-state manager's object as plain data: it has no engine callbacks of its own, because the manager
-/// alone drives it (<see cref="Init"/> once, <see cref="Update"/> every frame, <see cref="Release"/> at
-/// quit). This base kind has no achievement service; the platform kinds override what their platform offers.
+/// The one platform service object, reached as <see cref="MainManager.PlatformHandler"/>: save files,
+/// dated backups, achievements, statistics and scores, the user's name and id, the store review and the
+/// platform's text input. It sits on the run-state manager's object as plain data: it has no engine
+/// callbacks of its own, because the manager alone drives it (<see cref="Init"/> once, <see cref="Update"/>
+/// every frame, <see cref="Release"/> at quit). This base is a platform with no storage and no services:
+/// saves are dropped, loads give their default and services say they are not supported.
 /// </summary>
 public class PlatformHandler : Component
 {
-    /// <summary>Set by <see cref="Init"/>; the bootstrap waits for it.</summary>
+    public const string BACKUP_DIRECTORY = "backup";
+    public const string BACKUP_PATTERN = "globalData_*.save";
+
+    private static readonly Regex BackupName = new(@"^globalData_(\d{8})_(\d{6})\.save$", RegexOptions.CultureInvariant);
+
+    /// <summary>Set by <see cref="Init"/>; the bootstrap waits for it and nothing is reported before.</summary>
     public bool Initialized { get; protected set; }
+
+    /// <summary>True while the splash sequence runs; the title camera waits for the end of start-up then.</summary>
+    public bool InSplashscreen { get; private set; }
+
+    /// <summary>
+    /// A save or delete the file system refused (a full disk, no access). Raised once per refused write,
+    /// after it was logged; the game goes on and the file that was there stays whole.
+    /// </summary>
+    public event Action<SaveDataException>? OnWriteFailed;
+
+    /// <summary>How many dated backups of the global data a trim keeps.</summary>
+    public virtual int MaxBackupCount() => 10;
 
     /// <summary>Prepares the platform and marks the handler initialised.</summary>
     public virtual void Init() => Initialized = true;
+
+    /// <summary>Frees the platform's resources when the program quits.</summary>
+    public virtual void Release()
+    {
+    }
 
     /// <summary>The per-frame tick; run by the run-state manager once a frame and by nothing else.</summary>
     public virtual void Update()
     {
     }
 
-    /// <summary>Frees the platform's resources when the program quits.</summary>
-    public virtual void Release()
+    /// <summary>Asks for more processor speed while the title loads.</summary>
+    public virtual void SetCpuBoost(bool boostEnabled)
     {
     }
+
+    public virtual void NotifySplashScreenStart() => InSplashscreen = true;
+
+    public virtual void NotifySplashscreenEnd() => InSplashscreen = false;
+
+    /// <summary>A run ended; the phones keep the finished runs.</summary>
+    public virtual void OnRunCompleted(Guid runId)
+    {
+    }
+
+    /// <summary>Writes a record whole under the save root. A platform without save storage keeps nothing.</summary>
+    public virtual void Save<T>(string identifier, T value)
+    {
+    }
+
+    /// <summary>The record stored under the identifier, or <paramref name="defaultValue"/> when there is none.</summary>
+    /// <exception cref="SaveDataException">A file is there but cannot be read, deciphered or parsed.</exception>
+    public virtual T Load<T>(string identifier, T defaultValue) => defaultValue;
+
+    /// <summary>Whether a file or folder exists under the identifier.</summary>
+    public virtual bool Exists(string identifier) => false;
+
+    /// <summary>Removes the file, or the folder with its contents; a missing one is no error.</summary>
+    public virtual void Delete(string identifier)
+    {
+    }
+
+    /// <summary>
+    /// The files directly in the folder named by the identifier (the empty text: the save root) whose
+    /// names match the pattern ("*" for any run of characters; none: every file). None without storage.
+    /// </summary>
+    public virtual IReadOnlyList<PlatformFile>? GetFiles(string identifier, string? searchPattern) => null;
+
+    /// <summary>Every file directly in the save root.</summary>
+    public IReadOnlyList<PlatformFile>? GetFiles() => GetFiles("", null);
+
+    /// <summary>
+    /// Keeps a copy of a file that failed to load beside it before the fall-back may write over it;
+    /// returns the copy's identifier. Nothing without storage.
+    /// </summary>
+    public virtual string? KeepAside(string identifier) => null;
+
+    /// <summary>The dated backups of the global data, by name without the folder.</summary>
+    public IReadOnlyList<PlatformFile>? GetBackupFiles() => GetFiles(BACKUP_DIRECTORY, BACKUP_PATTERN);
+
+    /// <summary>
+    /// The local time in a dated backup's name ("globalData_20240131_235959.save"): exactly eight digits,
+    /// an underscore and six digits. False for any other name and for an impossible date.
+    /// </summary>
+    public static bool TryParseBackupDate(string backupName, out DateTime date)
+    {
+        date = default;
+        var match = BackupName.Match(backupName ?? "");
+        if (!match.Success)
+            return false;
+        return SaveFormats.TryParseExactTime(match.Groups[1].Value + match.Groups[2].Value, "yyyyMMddHHmmss", out date);
+    }
+
+    /// <summary>
+    /// The time of the newest dated backup by the dates in the names, or 25 hours before now when there
+    /// is none, so that the first save after such a start makes one at once.
+    /// </summary>
+    public virtual DateTime GetBackUpTimeAndCheckFiles()
+    {
+        DateTime? newest = null;
+        foreach (var file in GetBackupFiles() ?? [])
+        {
+            if (file.Name is { } name && TryParseBackupDate(name, out var date) && (newest is null || date > newest))
+                newest = date;
+        }
+        return newest ?? LocalClock.Now.AddHours(-25);
+    }
+
+    /// <summary>
+    /// Deletes the oldest dated backups above <see cref="MaxBackupCount"/> (a name that does not parse
+    /// counts as the oldest) and returns the newest backup time.
+    /// </summary>
+    public virtual DateTime CleanupBackupFiles()
+    {
+        var files = GetBackupFiles() ?? [];
+        var last = GetBackUpTimeAndCheckFiles();
+        if (files.Count > 0)
+        {
+            var ordered = files
+                .Select(file => (file, date: file.Name is { } name && TryParseBackupDate(name, out var date) ? date : DateTime.MinValue))
+                .OrderBy(entry => entry.date)
+                .Select(entry => entry.file)
+                .ToList();
+            while (ordered.Count > MaxBackupCount())
+            {
+                Log.Info("Deleting oldest file: " + ordered[0].Name);
+                Delete(BACKUP_DIRECTORY + "/" + ordered[0].Name);
+                ordered.RemoveAt(0);
+            }
+        }
+        else
+        {
+            Log.Info("Not enough files to require cleanup.");
+        }
+        Log.Info("Last backup time: " + last.ToString("yyyy-MM-dd HH:mm:ss", SaveFormats.Culture));
+        return last;
+    }
+
+    /// <summary>Asks the platform for rows of a leaderboard; no kind answers it.</summary>
+    public virtual void GetLeaderBoardData(int leaderboardID, string type, int entries) => NotSupported(nameof(GetLeaderBoardData));
+
+    /// <summary>Relays a statistic; nothing before the handler is ready, nor in a run whose black market is free.</summary>
+    public void UpdateOnlineStats(string statName, int value)
+    {
+        if (!Initialized || MainManager.Instance?.blackMarketMode == MainManager.BlackMarketMode.Free)
+            return;
+        ReportStatOnPlatform(statName, value);
+    }
+
+    /// <summary>Posts a score to a board (0 to 6); <paramref name="live"/> tells whether the run goes on.</summary>
+    public virtual void UpdateOnlineScore(int score, int leaderboardID, bool live) => NotSupported(nameof(UpdateOnlineScore));
 
     /// <summary>
     /// Reports an achievement. Nothing is reported before the handler is ready, nor in a run whose
@@ -39,14 +183,35 @@ public class PlatformHandler : Component
         UnlockOnPlatform(achievement, value);
     }
 
-    /// <summary>
-    /// Writes a record under the save root. A platform without save storage keeps nothing and says so.
-    /// </summary>
-    /// <exception cref="Grumhold.Engine.Storage.SaveDataException">The storage refused the write.</exception>
-    public virtual void Save<T>(string identifier, T value) =>
-        Log.Info("PlatformHandler build does not support: Save, no save storage found");
+    public virtual bool RunsOnSteamdeck() => false;
+
+    public virtual bool IsDownloading() => false;
+
+    public virtual string GetUserName() => "";
+
+    /// <summary>The id stored with a run and compared for highscores; no platform of this build has one.</summary>
+    public virtual string GetUserID() => "";
+
+    public virtual void RequestStoreReview() => NotSupported(nameof(RequestStoreReview));
+
+    public virtual bool IsGamepadTextInputOpen() => false;
+
+    /// <summary>Opens the platform's own keyboard for a text field; whether it did.</summary>
+    public virtual bool ShowGamepadTextInput(InputField inputField, string description, bool clearTextInField) => false;
 
     /// <summary>The platform's own report; <paramref name="value"/> matters only for the forge achievement.</summary>
     protected virtual void UnlockOnPlatform(Achievement achievement, int value) =>
         Log.Info("PlatformHandler build does not support: Unlock Achievement, no achievement Handler found");
+
+    /// <summary>The platform's own statistic report; there is no statistics service without an achievement handler.</summary>
+    protected virtual void ReportStatOnPlatform(string statName, int value) => NotSupported(nameof(UpdateOnlineStats));
+
+    /// <summary>Logs a refused write at error level and tells whoever shows it.</summary>
+    protected void ReportWriteFailure(SaveDataException failure)
+    {
+        Log.Error("Could not write " + failure.Identifier + ": " + failure.Message);
+        OnWriteFailed?.Invoke(failure);
+    }
+
+    private static void NotSupported(string operation) => Log.Info("PlatformHandler build does not support: " + operation);
 }

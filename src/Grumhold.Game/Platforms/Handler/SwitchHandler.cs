@@ -1,7 +1,7 @@
 namespace Grumhold.Game.Platforms.Handler;
 
 /// <summary>
-/// The console handler. The console's own services are not part of this build, so it stands in with the
-/// base behaviour: ready at once, nothing stored, nothing reported.
+/// The console handler. The console's own storage and services are not part of this build, so it keeps
+/// the base behaviour: ready at once, nothing stored (every start begins from defaults), nothing reported.
 /// </summary>
-public sealed class SwitchHandler : PlatformHandler;
+public sealed partial class SwitchHandler : PlatformHandler;
