@@ -12,7 +12,8 @@ catch (ArgumentException e)
 {
     Console.Error.WriteLine(e.Message);
     Console.Error.WriteLine("usage: Grumhold.Desktop [--frames N] [--screenshot PATH] [--width W] [--height H] [--scene NAME] [--ui-sample]\n" +
-        "       Grumhold.Desktop --battle SEED [--level N] [--recruits N] [--biome NAME] [--speed N] [--headless] (developer battle)");
+        "       Grumhold.Desktop --battle SEED [--level N] [--recruits N] [--biome NAME] [--speed N] [--headless] (developer battle)\n" +
+        "       Grumhold.Desktop --cards SEED [--level N] (the event map's nine cards of a fresh run)");
     return 2;
 }
 
@@ -22,7 +23,17 @@ using var logSink = Log.AddSink(entry =>
     writer.WriteLine(entry.Level == LogLevel.Log ? entry.Message : $"{entry.Level}: {entry.Message}");
 });
 
+if (options.Cards is { } cards)
+    return PrintCards(cards);
 return options is { Headless: true, Battle: { } setup } ? RunHeadless(setup) : RunWindow(options);
+
+static int PrintCards(DevBattleSetup cards)
+{
+    foreach (string line in DevCards.RunHeadless(cards))
+        Console.Out.WriteLine(line);
+    Console.Out.Flush();
+    return 0;
+}
 
 // Headless runs never touch MonoGame: the window lives in its own method so its assembly is not even loaded.
 static int RunHeadless(DevBattleSetup setup) => BattleReportOutput.Print(DevBattle.RunHeadless(setup, AssetLocator.Root));
