@@ -31,6 +31,8 @@ public partial class ButtonCreator
         ["Skybreaker", "Sky Wings", "Sky Visor"],
     ];
 
+    private const int ChampionGearSeed = 101;
+
     private static readonly Profession[] AdvancedProfessions =
         [Profession.Paladin, Profession.Warpriest, Profession.Reaper, Profession.Warlock, Profession.Cannoneer, Profession.Beastmaster];
 
@@ -238,11 +240,16 @@ public partial class ButtonCreator
             dwarfColor = ChampionColors[i],
         };
         dwarf.items[SlotKey.Passive] = ItemPassiveDatabase.Instance?.GetChampionPassive(_championPassives[i]);
+        // The champion is the same every time and takes no draw of the card's roll: its epic gear rolls
+        // its modifiers from a generator state of its own, and the card's state is put back after.
+        var cardState = GameRandom.State;
+        GameRandom.InitState(ChampionGearSeed + i);
         foreach (string title in ChampionGear[i])
         {
             if (helpers.GetItem(title, "epic", false) is { } item)
                 dwarf.GiveItem(item);
         }
+        GameRandom.State = cardState;
         return dwarf;
     }
 
