@@ -203,9 +203,6 @@ public sealed class CardDeck : Behaviour
 
     public bool IsActiveDeck() => _isActiveDeck;
 
-    /// <summary>Marks the deck shown without moving it; the map does this for the deck it opens on.</summary>
-    internal void MarkActive(bool active) => _isActiveDeck = active;
-
     public int GetAmbushCardNumber() => Array.FindAll(_buttons, b => b.IsAmbushCard()).Length;
 
     private void RerollOthers(int buttonNumber)
