@@ -13,6 +13,7 @@ internal sealed record HostOptions
     public const string Usage =
         "usage: Grumhold.Desktop [--frames N] [--screenshot PATH] [--width W] [--height H] [--scene NAME] [--ui-sample]\n" +
         "       Grumhold.Desktop --battle SEED [--level N] [--recruits N] [--biome NAME] [--speed N] [--headless] (developer battle)\n" +
+        "       Grumhold.Desktop --cards SEED [--level N] (the event map's nine cards of a fresh run)\n" +
         "       Grumhold.Desktop --help";
 
     /// <summary>Print the usage and exit.</summary>
@@ -36,7 +37,10 @@ internal sealed record HostOptions
     /// <summary>Fight a developer battle of this seed instead of starting the game.</summary>
     public int? BattleSeed { get; init; }
 
-    /// <summary>The run's level for the developer battle.</summary>
+    /// <summary>Print the event map's nine cards of a fresh run of this seed instead of starting the game.</summary>
+    public int? CardsSeed { get; init; }
+
+    /// <summary>The run's level for the developer battle or the printed cards.</summary>
     public int BattleLevel { get; init; } = 1;
 
     /// <summary>How many starting recruits the clan brings to the developer battle.</summary>
@@ -53,6 +57,9 @@ internal sealed record HostOptions
 
     /// <summary>The developer battle asked for, or none.</summary>
     public DevBattleSetup? Battle => BattleSeed is int seed ? new DevBattleSetup(seed, BattleLevel, BattleRecruits, BattleBiome, Speed) : null;
+
+    /// <summary>The run whose cards are printed, or none: the run a developer battle of that seed and level starts from.</summary>
+    public DevBattleSetup? Cards => CardsSeed is int seed ? new DevBattleSetup(seed, BattleLevel) : null;
 
     public int Width { get; init; } = 1280;
 
@@ -77,6 +84,7 @@ internal sealed record HostOptions
 
                 "--ui-sample" => options with { UiSample = true },
                 "--battle" => options with { BattleSeed = ParseWhole(Next(), "--battle") },
+                "--cards" => options with { CardsSeed = ParseWhole(Next(), "--cards") },
                 "--level" => options with { BattleLevel = ParseInRange(Next(), "--level", 1, DevBattleSetup.MaxLevel) },
                 "--recruits" => options with { BattleRecruits = ParseInRange(Next(), "--recruits", 1, DevBattleSetup.MaxRecruits) },
                 "--biome" => options with { BattleBiome = ParseBiome(Next()) },
@@ -87,8 +95,14 @@ internal sealed record HostOptions
         }
         if (options.Headless && options.BattleSeed is null)
             throw new ArgumentException("--headless runs a developer battle: give --battle SEED too.");
-        if (options.BattleSeed is null && (args.Contains("--level") || args.Contains("--recruits") || args.Contains("--biome") || args.Contains("--speed")))
-            throw new ArgumentException("--level, --recruits, --biome and --speed belong to --battle SEED.");
+        if (options.BattleSeed is not null && options.CardsSeed is not null)
+            throw new ArgumentException("--battle and --cards are two different runs: give one of them.");
+        if (options.CardsSeed is not null && (args.Contains("--recruits") || args.Contains("--biome") || args.Contains("--speed") || args.Contains("--headless")))
+            throw new ArgumentException("--cards SEED takes only --level N.");
+        if (options.BattleSeed is null && options.CardsSeed is null && args.Contains("--level"))
+            throw new ArgumentException("--level belongs to --battle SEED or --cards SEED.");
+        if (options.BattleSeed is null && (args.Contains("--recruits") || args.Contains("--biome") || args.Contains("--speed")))
+            throw new ArgumentException("--recruits, --biome and --speed belong to --battle SEED.");
         return options;
     }
 

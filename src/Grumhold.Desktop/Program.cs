@@ -26,7 +26,17 @@ using var logSink = Log.AddSink(entry =>
     writer.WriteLine(entry.Level == LogLevel.Log ? entry.Message : $"{entry.Level}: {entry.Message}");
 });
 
+if (options.Cards is { } cards)
+    return PrintCards(cards);
 return options is { Headless: true, Battle: { } setup } ? RunHeadless(setup) : RunWindow(options);
+
+static int PrintCards(DevBattleSetup cards)
+{
+    foreach (string line in DevCards.RunHeadless(cards))
+        Console.Out.WriteLine(line);
+    Console.Out.Flush();
+    return 0;
+}
 
 // Headless runs never touch MonoGame: the window lives in its own method so its assembly is not even loaded.
 static int RunHeadless(DevBattleSetup setup) => BattleReportOutput.Print(DevBattle.RunHeadless(setup, AssetLocator.Root));

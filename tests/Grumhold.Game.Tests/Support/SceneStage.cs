@@ -9,7 +9,8 @@ namespace Grumhold.Game.Tests.Common.Scenes;
 /// <summary>
 /// A headless engine with the interface's event system, the game's build list (placeholder screens),
 /// the quit popup template, the game's persistent managers, and the event map loaded alone.
-/// It counts the scene control's announcements.
+/// It counts the scene control's announcements. By default the event map is a plain placeholder, so
+/// scene control and battles are tested on their own; the event map's tests load the real one.
 /// </summary>
 internal sealed class SceneStage : IDisposable
 {
@@ -17,7 +18,7 @@ internal sealed class SceneStage : IDisposable
     {
         Run = new HeadlessRunner(GameProjectSettings.Create());
         Events = UiSystem.Install(Run.Core);
-        (register ?? SceneBuildList.Register)(Run.Scenes);
+        (register ?? RegisterWithPlainEventMap)(Run.Scenes);
         QuitPopout.RegisterTemplate(Run.Core.Templates);
         Saves = TemporarySaves.ForThisEngine();
         BootstrapSceneBuilder.CreatePersistentManagers();
@@ -28,6 +29,13 @@ internal sealed class SceneStage : IDisposable
             Run.Load(firstScene);
         SceneControlManager.OnSceneChanged += CountSceneChange;
         SceneControlManager.OnNavigationChanged += RecordNavigation;
+    }
+
+    /// <summary>The game's build list with a placeholder for the event map (its cards roll and react to navigation).</summary>
+    public static void RegisterWithPlainEventMap(SceneSystem scenes)
+    {
+        SceneBuildList.Register(scenes);
+        scenes.Register(SceneBuildList.EventScene, 4, PlaceholderScreen.Builder(SceneBuildList.EventScene, 0.15f, 4));
     }
 
     public HeadlessRunner Run { get; }

@@ -10,6 +10,16 @@ public static class DevBattleSquads
 {
     public static void Fill(MainManager main, DevBattleSetup setup)
     {
+        FillClan(main, setup);
+        main.ClearAllEnemies();
+        foreach (var orc in RollSquad(main.level, main.nextBiome))
+            main.enemyOrcs.Add(orc);
+        main.battleChosen = true;
+    }
+
+    /// <summary>Everything of <see cref="Fill"/> before the orc squad: the level, the battle's biome and the starting recruits.</summary>
+    public static void FillClan(MainManager main, DevBattleSetup setup)
+    {
         main.level = Math.Max(1, setup.Level);
         main.battleType = MainManager.BattleType.Orc;
         main.battleMode = MainManager.BattleMode.Card;
@@ -24,11 +34,6 @@ public static class DevBattleSquads
             main.CreateDwarf();
             main.playerDwarfs[i].Position = i;
         }
-
-        main.ClearAllEnemies();
-        foreach (var orc in RollSquad(main.level, main.nextBiome))
-            main.enemyOrcs.Add(orc);
-        main.battleChosen = true;
     }
 
     /// <summary>Half the time the current biome, else one of those open at the level.</summary>

@@ -29,9 +29,8 @@ public static class SceneBuildList
     public const string MainMenu = "MainMenu";
     public const string SkillsScene = "SkillsScene";
 
-    // Where a placeholder shows its name: the event map at the top, what opens over it in the middle,
+    // Where a placeholder shows its name: what opens over the event map in the middle,
     // screens of their own a little higher, the clan screen below the title it opens over.
-    private const float Hub = 0.15f;
     private const float Over = 0.5f;
     private const float Alone = 0.4f;
     private const float BelowTitle = 0.8f;
@@ -43,7 +42,7 @@ public static class SceneBuildList
         scenes.Register(TitleScene, 1, TitleSceneBuilder.Build);
         scenes.Register(Battlefield, 2, BattlefieldSceneBuilder.Build);
         Placeholder(scenes, Inventory, 3, Over);
-        Placeholder(scenes, EventScene, 4, Hub);
+        scenes.Register(EventScene, 4, Grumhold.Game.EventScene.EventSceneBuilder.Build);
         Placeholder(scenes, ResultScene, 5, Alone);
         Placeholder(scenes, PauseMenu, 6, Over);
         Placeholder(scenes, RaidScene, 7, Over);

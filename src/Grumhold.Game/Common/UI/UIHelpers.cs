@@ -5,6 +5,12 @@ namespace Grumhold.Game.Common.UI;
 /// <summary>Number texts the battle's floating numbers and meters share.</summary>
 public static class UIHelpers
 {
+    /// <summary>The colour of texts that mark a number or count in blue.</summary>
+    public const string blueColorString = "<color=#40c4ff>";
+
+    /// <summary>The colour of a champion's stat lines.</summary>
+    public const string goldColorString = "<color=#c9b037>";
+
     /// <summary>
     /// A short text for a number: whole trillions with "T" from 10,000,000,000,000, billions with "B"
     /// from 10,000,000,000, millions with "M" from 10,000,000, thousands with "K" from 10,000; below
