@@ -1,13 +1,14 @@
 using Grumhold.Engine;
 using Grumhold.Game.Common.Audio;
 using Grumhold.Game.Common.UI;
+using Grumhold.Game.Platforms.Mobile;
 
 namespace Grumhold.Game.Common.Bootstrap;
 
 /// <summary>
 /// Build index 0: the first scene. It creates the persistent managers (the run state first: the save
 /// manager's settings come from its platform defaults) after the content catalogues, the clan formations, the cursor,
-/// the scene control and the sound service, and brings up the title.
+/// the scene control, the sound service and the touch gestures, and brings up the title.
 /// </summary>
 public static class BootstrapSceneBuilder
 {
@@ -28,5 +29,6 @@ public static class BootstrapSceneBuilder
         new GameObject(nameof(CursorManager)).AddComponent<CursorManager>();
         new GameObject(nameof(SceneControlManager)).AddComponent<SceneControlManager>();
         new GameObject(nameof(SoundManager)).AddComponent<SoundManager>();
+        new GameObject(nameof(TouchController)).AddComponent<TouchController>();
     }
 }

@@ -23,6 +23,9 @@ public class PlatformHandler : Component
     {
     }
 
+    /// <summary>Whether the game runs on the handheld whose built-in pad has its own button pictures; never on this base.</summary>
+    public virtual bool RunsOnSteamdeck() => false;
+
     /// <summary>Frees the platform's resources when the program quits.</summary>
     public virtual void Release()
     {
