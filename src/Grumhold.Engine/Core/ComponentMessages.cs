@@ -4,8 +4,8 @@ using System.Runtime.ExceptionServices;
 namespace Grumhold.Engine;
 
 /// <summary>
-/// Messages by name: every component of an object that has a parameterless method of that name runs
-/// it. A message nobody answers is not an error. The methods are looked up once per type and name.
+/// Messages by name: every component of an active object that has a parameterless method of that
+/// name runs it. A message nobody answers is not an error. The methods are looked up once per type and name.
 /// </summary>
 internal static class ComponentMessages
 {
@@ -15,7 +15,8 @@ internal static class ComponentMessages
     public static void Send(GameObject target, string methodName)
     {
         ArgumentException.ThrowIfNullOrEmpty(methodName);
-        if (target.IsDestroyed)
+        // An object that is off hears nothing, as its behaviours get no callbacks either.
+        if (target.IsDestroyed || !target.ActiveInHierarchy)
             return;
         foreach (var component in target.Components.ToArray())
         {

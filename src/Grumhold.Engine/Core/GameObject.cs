@@ -152,7 +152,7 @@ public sealed class GameObject : EngineObject
 
     /// <summary>
     /// Runs the parameterless method of that name on every component of this object that has one
-    /// (enabled behaviours and plain components); no receiver is required.
+    /// (enabled behaviours and plain components) while it is active; no receiver is required.
     /// </summary>
     public void SendMessage(string methodName) => ComponentMessages.Send(this, methodName);
 

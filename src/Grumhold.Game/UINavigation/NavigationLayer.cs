@@ -272,7 +272,9 @@ public sealed class NavigationLayer : Behaviour
             }
         }
         GameObject.SendMessage("OnLayerSelected");
-        // Reselections and scheme switches run this again: the handler is on the event once.
+        // Reselections and scheme switches run this again: the handler is on the event once. The
+        // tracker is made on first use, so a layer always hears its selections.
+        _ = SelectableChangeManager.Singleton;
         SelectableChangeManager.OnSelectionChanged -= selectionHandler;
         SelectableChangeManager.OnSelectionChanged += selectionHandler;
         if (GatherSelectables)
