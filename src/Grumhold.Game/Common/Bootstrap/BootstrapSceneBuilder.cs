@@ -2,6 +2,7 @@ using Grumhold.Engine;
 using Grumhold.Game.Common.Audio;
 using Grumhold.Game.Common.UI;
 using Grumhold.Game.Platforms.Mobile;
+using Grumhold.Game.UINavigation;
 
 namespace Grumhold.Game.Common.Bootstrap;
 
@@ -30,5 +31,8 @@ public static class BootstrapSceneBuilder
         new GameObject(nameof(SceneControlManager)).AddComponent<SceneControlManager>();
         new GameObject(nameof(SoundManager)).AddComponent<SoundManager>();
         new GameObject(nameof(TouchController)).AddComponent<TouchController>();
+        // The interface's find-or-create singletons live here from the start, so the hint bar finds its glyphs.
+        _ = GlyphManager.Singleton;
+        _ = SelectableChangeManager.Singleton;
     }
 }
