@@ -66,8 +66,12 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         input = new MonoGameInputReader(Window, () => IsActive);
 
         core = new EngineCore(GameProjectSettings.Create());
-        // Added up front so that no system joins the engine in the middle of a frame.
-        core.AddSystem(new FrameServices(input.Read));
+        // Added up front so that no system joins the engine in the middle of a frame. A script stands in
+        // for every device, frame by frame.
+        if (options.InputScriptPath is { } scriptPath && LoadScript(scriptPath) is { } script)
+            core.AddSystem(new FrameServices(script.Next));
+        else
+            core.AddSystem(new FrameServices(input.Read));
         PhysicsWorld.For(core);
         PresentationSystem.For(core).Sprites.AssetRoot = AssetLocator.Root;
         ui = new UiDrawing(this, GraphicsDevice, UiSystem.Install(core));
@@ -75,9 +79,14 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         {
             devBattle = DevBattle.Start(core, battle);
         }
-        else if (options.UiSample)
+        else if (options.Screen is { } screen)
         {
-            Samples.UiSampleScene.Load(core);
+            if (!DevScreen.TryStart(core, screen))
+            {
+                Log.Error($"Unknown screen '{screen}'; screens: {string.Join(", ", DevScreen.Names)}.");
+                ExitCode = 2;
+                Exit();
+            }
         }
         else if (options.Scene is null)
         {
@@ -168,6 +177,22 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
             batch?.Dispose();
         }
         base.Dispose(disposing);
+    }
+
+    private InputScript? LoadScript(string path)
+    {
+        try
+        {
+            return InputScript.Load(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        {
+            Log.Error($"Could not read the input script {path}: {e.Message}");
+            ExitCode = 2;
+            scriptedExit = true;
+            Exit();
+            return null;
+        }
     }
 
     private void OnResize()

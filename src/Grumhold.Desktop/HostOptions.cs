@@ -1,6 +1,7 @@
 using System.Globalization;
 using Grumhold.Game.Common;
 using Grumhold.Game.Common.Bootstrap;
+using Grumhold.Game.UI.Samples;
 
 namespace Grumhold.Desktop;
 
@@ -16,8 +17,11 @@ internal sealed record HostOptions
     /// <summary>Load this engine test scene instead of the game.</summary>
     public string? Scene { get; init; }
 
-    /// <summary>Show the interface sample canvas instead of the game.</summary>
-    public bool UiSample { get; init; }
+    /// <summary>Open this developer screen on the persistent managers instead of the game ("UiSample" for --ui-sample).</summary>
+    public string? Screen { get; init; }
+
+    /// <summary>Read the input of each frame from this script instead of the devices.</summary>
+    public string? InputScriptPath { get; init; }
 
     /// <summary>Fight a developer battle of this seed instead of starting the game.</summary>
     public int? BattleSeed { get; init; }
@@ -58,7 +62,9 @@ internal sealed record HostOptions
                 "--height" => options with { Height = ParsePositive(Next(), "--height") },
                 "--scene" => options with { Scene = Next() },
 
-                "--ui-sample" => options with { UiSample = true },
+                "--ui-sample" => options with { Screen = UiSampleScene.SceneName },
+                "--screen" => options with { Screen = Next() },
+                "--input" => options with { InputScriptPath = Path.GetFullPath(Next()) },
                 "--battle" => options with { BattleSeed = ParseWhole(Next(), "--battle") },
                 "--level" => options with { BattleLevel = ParsePositive(Next(), "--level") },
                 "--recruits" => options with { BattleRecruits = ParseInRange(Next(), "--recruits", 1, DevBattleSetup.MaxRecruits) },
@@ -68,6 +74,10 @@ internal sealed record HostOptions
                 _ => throw new ArgumentException($"Unknown option '{args[i]}'."),
             };
         }
+        if (options.Screen is not null && (options.BattleSeed is not null || options.Scene is not null))
+            throw new ArgumentException("--screen opens one developer screen: leave out --battle and --scene.");
+        if (options.Screen is not null && !DevScreen.Names.Contains(options.Screen))
+            throw new ArgumentException($"Unknown screen '{options.Screen}'; screens: {string.Join(", ", DevScreen.Names)}.");
         if (options.Headless && options.BattleSeed is null)
             throw new ArgumentException("--headless runs a developer battle: give --battle SEED too.");
         if (options.BattleSeed is null && (args.Contains("--level") || args.Contains("--recruits") || args.Contains("--biome") || args.Contains("--speed")))

@@ -3,14 +3,15 @@ using Grumhold.Engine;
 using Grumhold.Engine.UI;
 using EngineColor = Grumhold.Engine.Color;
 
-namespace Grumhold.Desktop.Samples;
+namespace Grumhold.Game.UI.Samples;
 
 /// <summary>
 /// A canvas that shows what the interface layer draws: a sliced panel with rich text, a filled ring, an
-/// outlined icon and a scroll view with a scrollbar. The host opens it with --ui-sample; the window
-/// test reads its screenshot.
+/// outlined icon and a scroll view with a scrollbar, and beside them two navigation layers of sample
+/// selectables (<see cref="UiSampleNavigation"/>). The developer screen "UiSample" opens it; the
+/// window tests read its screenshots.
 /// </summary>
-internal static class UiSampleScene
+public static class UiSampleScene
 {
     public const string SceneName = "UiSample";
 
@@ -18,14 +19,7 @@ internal static class UiSampleScene
     public static readonly EngineColor RingColor = new(1f, 0.6f, 0.1f);
     public static readonly EngineColor RowColor = new(0.27f, 0.34f, 0.47f);
 
-    public static void Load(EngineCore core)
-    {
-        ArgumentNullException.ThrowIfNull(core);
-        core.Scenes.Register(SceneName, 0, _ => Build());
-        core.Scenes.LoadScene(SceneName);
-    }
-
-    private static void Build()
+    public static void Build(Scene scene)
     {
         var frame = UiImages.Register("Sprites/Sample/panel_frame", Frame(48, 12), new Vector4(12f));
         var ring = UiImages.Register("Sprites/Sample/ring", Ring(256, 0.72f));
@@ -78,6 +72,7 @@ internal static class UiSampleScene
         icon.Material = outline;
 
         BuildScrollView(root.Transform, frame);
+        UiSampleNavigation.Build(root.Transform, frame);
     }
 
     private static void BuildScrollView(Transform root, UiSpriteRef frame)
@@ -130,7 +125,7 @@ internal static class UiSampleScene
         scroll.VerticalNormalizedPosition = 0.75f;
     }
 
-    private static RectTransform Rect(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size)
+    internal static RectTransform Rect(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size)
     {
         var go = new GameObject(name);
         var rt = go.AddComponent<RectTransform>();
@@ -143,7 +138,7 @@ internal static class UiSampleScene
         return rt;
     }
 
-    private static TextLabel Label(string name, Transform parent, Vector2 position, Vector2 size, string text, float fontSize, bool centred = false)
+    internal static TextLabel Label(string name, Transform parent, Vector2 position, Vector2 size, string text, float fontSize, bool centred = false)
     {
         var rt = centred
             ? Rect(name, parent, new(0.5f), new(0.5f), new(0.5f), position, size)
