@@ -43,6 +43,25 @@ public sealed class GlyphTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1, "Glyphs/Handheld/A")]
+    [InlineData(2, "Glyphs/Generic/A")]
+    public void On_the_handheld_its_own_pictures_show_unless_a_second_pad_is_connected(int pads, string expected)
+    {
+        var frame = InputFrames.Idle();
+        for (int i = 0; i < pads; i++)
+        {
+            var pad = new GamepadFrame { Index = i, Name = "Pad", Kind = i == 0 ? GamepadKind.SteamDeck : GamepadKind.Xbox, HardwareGuid = "other" + i };
+            if (i == pads - 1)
+                pad.Buttons.Add(GamepadButton.Y);
+            frame.Gamepads.Add(pad);
+        }
+        stage.Run.QueueInput(frame);
+        stage.Run.Step();
+        // The last pad pressed is the active one: with two, the second pad's own (unlisted) id gives the default set.
+        Assert.Equal(expected, GlyphManager.Singleton.GetButtonGlyph(InputActionId.UiSubmit, false)?.Path);
+    }
+
+    [Theory]
     [InlineData(EControlScheme.Mouse)]
     [InlineData(EControlScheme.Keyboard)]
     [InlineData(EControlScheme.Touch)]

@@ -23,4 +23,15 @@ public class PcHandler : PlatformHandler
     }
 
     public override void Save<T>(string identifier, T value) => Storage.Save(identifier, value);
+
+    /// <summary>The handheld is recognised by its built-in pad, which reports its own family.</summary>
+    public override bool RunsOnSteamdeck()
+    {
+        foreach (var pad in Engine.Input.Input.Current.Joysticks)
+        {
+            if (pad.HardwareKind == Engine.Input.GamepadKind.SteamDeck)
+                return true;
+        }
+        return false;
+    }
 }
