@@ -63,13 +63,9 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         Func<Engine.Input.InputFrame> readInput = input.Read;
         if (options.InputScriptPath is { } scriptPath)
         {
-            if (LoadInputScript(scriptPath) is not { } script)
-            {
-                ExitCode = 2;
-                Exit();
+            if (LoadScript(scriptPath) is not { } script)
                 return;
-            }
-            readInput = script.Read;
+            readInput = script.Next;
         }
 
         core = new EngineCore(GameProjectSettings.Create());
@@ -78,7 +74,8 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         PlatformServices.Clipboard = new SdlClipboard();
         PlatformServices.Links = new DesktopLinkOpener();
         PlatformServices.Display = new MonoGameDisplay(this, graphics);
-        // Added up front so that no system joins the engine in the middle of a frame.
+        // Added up front so that no system joins the engine in the middle of a frame. A script stands in
+        // for every device, frame by frame.
         core.AddSystem(new FrameServices(readInput));
         PhysicsWorld.For(core);
         PresentationSystem.For(core).Sprites.AssetRoot = AssetLocator.Root;
@@ -87,9 +84,14 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         {
             devBattle = DevBattle.Start(core, battle);
         }
-        else if (options.UiSample)
+        else if (options.Screen is { } screen)
         {
-            UiSampleWidgets.Load(core);
+            if (!DevScreen.TryStart(core, screen))
+            {
+                Log.Error($"Unknown screen '{screen}'; screens: {string.Join(", ", DevScreen.Names)}.");
+                ExitCode = 2;
+                Exit();
+            }
         }
         else if (options.Scene is null)
         {
@@ -181,15 +183,18 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         base.Dispose(disposing);
     }
 
-    private ScriptedInput? LoadInputScript(string path)
+    private InputScript? LoadScript(string path)
     {
         try
         {
-            return ScriptedInput.Parse(File.ReadAllLines(path), () => Window.ClientBounds.Height);
+            return InputScript.Load(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
         {
             Log.Error($"Could not read the input script {path}: {e.Message}");
+            ExitCode = 2;
+            scriptedExit = true;
+            Exit();
             return null;
         }
     }

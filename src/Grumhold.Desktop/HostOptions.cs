@@ -1,6 +1,7 @@
 using System.Globalization;
 using Grumhold.Game.Common;
 using Grumhold.Game.Common.Bootstrap;
+using Grumhold.Game.UI.Samples;
 
 namespace Grumhold.Desktop;
 
@@ -10,8 +11,9 @@ internal sealed record HostOptions
     /// <summary>The widest and tallest window the host draws: its frame is one render target of that size.</summary>
     public const int MaxWindowSide = 8192;
 
-    public const string Usage =
-        "usage: Grumhold.Desktop [--frames N] [--screenshot PATH] [--width W] [--height H] [--scene NAME] [--ui-sample]\n" +
+    public static string Usage =>
+        "usage: Grumhold.Desktop [--frames N] [--screenshot PATH] [--width W] [--height H] [--input PATH] [--scene NAME] [--ui-sample]\n" +
+        "       Grumhold.Desktop --screen NAME [--input PATH] (developer screen: " + string.Join(", ", DevScreen.Names) + "; --ui-sample is --screen UiSample)\n" +
         "       Grumhold.Desktop --battle SEED [--level N] [--recruits N] [--biome NAME] [--speed N] [--headless] (developer battle)\n" +
         "       Grumhold.Desktop --cards SEED [--level N] (the event map's nine cards of a fresh run)\n" +
         "       Grumhold.Desktop --help";
@@ -31,8 +33,8 @@ internal sealed record HostOptions
     /// <summary>Load this engine test scene instead of the game.</summary>
     public string? Scene { get; init; }
 
-    /// <summary>Show the interface sample canvas instead of the game.</summary>
-    public bool UiSample { get; init; }
+    /// <summary>Open this developer screen on the persistent managers instead of the game ("UiSample" for --ui-sample).</summary>
+    public string? Screen { get; init; }
 
     /// <summary>Fight a developer battle of this seed instead of starting the game.</summary>
     public int? BattleSeed { get; init; }
@@ -82,7 +84,8 @@ internal sealed record HostOptions
                 "--scene" => options with { Scene = Next() },
                 "--input" => options with { InputScriptPath = Path.GetFullPath(Next()) },
 
-                "--ui-sample" => options with { UiSample = true },
+                "--ui-sample" => options with { Screen = Engine.UiSampleScene.SceneName },
+                "--screen" => options with { Screen = Next() },
                 "--battle" => options with { BattleSeed = ParseWhole(Next(), "--battle") },
                 "--cards" => options with { CardsSeed = ParseWhole(Next(), "--cards") },
                 "--level" => options with { BattleLevel = ParseInRange(Next(), "--level", 1, DevBattleSetup.MaxLevel) },
@@ -93,6 +96,10 @@ internal sealed record HostOptions
                 _ => throw new ArgumentException($"Unknown option '{args[i]}'."),
             };
         }
+        if (options.Screen is not null && (options.BattleSeed is not null || options.Scene is not null))
+            throw new ArgumentException("--screen opens one developer screen: leave out --battle and --scene.");
+        if (options.Screen is not null && !DevScreen.Names.Contains(options.Screen))
+            throw new ArgumentException($"Unknown screen '{options.Screen}'; screens: {string.Join(", ", DevScreen.Names)}.");
         if (options.Headless && options.BattleSeed is null)
             throw new ArgumentException("--headless runs a developer battle: give --battle SEED too.");
         if (options.BattleSeed is not null && options.CardsSeed is not null)

@@ -9,7 +9,7 @@ public sealed class TitleWindowTests : IDisposable
     private readonly List<string> files = [];
 
     // The exit button's centre on a 1280 × 720 window (the canvas at 2/3 of its reference size).
-    private const string ClickExit = "0 mouse 640 100\n40 mouse 640 515\n44 mouse 640 515 left\n48 mouse 640 515\n";
+    private const string ClickExit = "1 mouse=640,620\n40 mouse=640,205\n44 mouse=640,205 button=Left\n48 mouse=640,205\n";
 
     private static bool Gold((int R, int G, int B) p) => p.R > 200 && p.G is > 150 and < 230 && p.B < 140;
 

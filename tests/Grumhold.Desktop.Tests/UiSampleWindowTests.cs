@@ -39,9 +39,10 @@ public sealed class UiSampleWindowTests
             Assert.True(px.Count(870, 400, 320, 240, p => ShotPixels.Distance(p, background) > 60) > 20_000, "no rows in the scroll view");
             Assert.Equal(0, px.Count(870, 675, 320, 40, p => ShotPixels.Distance(p, background) > 20));
 
-            // The animated button (bottom left, 420 × 120 around (290, 200) reference units) rests in bronze.
-            Assert.True(Bronze(px[75, 587]), $"the button at rest is {px[75, 587]}");
-            Assert.True(ShotPixels.Distance(px[48, 587], background) < 20, "the button at rest is grown");
+            // The animated button (300 × 120 around (1100, 200) reference units, between the navigation row and
+            // the scroll view) rests in bronze.
+            Assert.True(Bronze(px[650, 587]), $"the button at rest is {px[650, 587]}");
+            Assert.True(ShotPixels.Distance(px[630, 587], background) < 20, "the button at rest is grown");
         }
         finally
         {
@@ -58,16 +59,16 @@ public sealed class UiSampleWindowTests
         string shot = Path.Combine(Path.GetTempPath(), $"grumhold-ui-hover-{Guid.NewGuid():N}.png");
         try
         {
-            var result = HostProcess.RunDriven(TimeSpan.FromSeconds(90), (host, display) => MovePointer(host, display, 290, 570),
+            var result = HostProcess.RunDriven(TimeSpan.FromSeconds(90), (host, display) => MovePointer(host, display, 733, 570),
                 "--ui-sample", "--frames", "480", "--screenshot", shot);
             Assert.True(result.ExitCode == 0, $"host exited {result.ExitCode}:\n{result.Output}");
             var px = new ShotPixels(shot);
             var background = px[640, 700];
 
-            Assert.True(Gold(px[75, 587]), $"the hovered button is {px[75, 587]}");
+            Assert.True(Gold(px[650, 587]), $"the hovered button is {px[650, 587]}");
             // Grown by 6 %, it now covers a column left of where it rests.
-            Assert.True(Gold(px[48, 587]), $"the hovered button did not grow: {px[48, 587]}");
-            Assert.True(ShotPixels.Distance(px[40, 587], background) < 20, "the button grew too much");
+            Assert.True(Gold(px[630, 587]), $"the hovered button did not grow: {px[630, 587]}");
+            Assert.True(ShotPixels.Distance(px[622, 587], background) < 20, "the button grew too much");
             // The rest of the sample is where it was.
             Assert.True(px.Count(60, 120, 520, 130, p => p.R + p.G + p.B > 450) > 400, "no text in the panel");
             Assert.True(Orange(px[861, 159]), $"the ring is {px[861, 159]}");

@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Grumhold.Engine;
 
 /// <summary>
@@ -72,6 +70,18 @@ public sealed class EngineCore : IDisposable
 
     /// <summary>The presentation system, once found: every sprite, text and animator switched on or off asks for it.</summary>
     internal PresentationSystem? Presentation { get; set; }
+
+    /// <summary>The engine's service of that type, added (at the end of the frame order) when it has none yet.
+    /// State that belongs to one running game and that no scene object owns lives in such a service.</summary>
+    public T GetOrAddSystem<T>() where T : class, IEngineSystem, new()
+    {
+        var found = GetSystem<T>();
+        if (found is not null)
+            return found;
+        var created = new T();
+        systems.Add(created);
+        return created;
+    }
 
     public T? GetSystem<T>() where T : class, IEngineSystem
     {
@@ -365,9 +375,7 @@ public sealed class EngineCore : IDisposable
         }
     }
 
-    private static bool Overrides(Type type, string method) =>
-        type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes)
-            ?.DeclaringType != typeof(Behaviour);
+    private static bool Overrides(Type type, string method) => MethodOverrides.IsOverridden(type, typeof(Behaviour), method);
 
     [Flags]
     private enum Callbacks

@@ -150,6 +150,12 @@ public sealed class GameObject : EngineObject
         return null;
     }
 
+    /// <summary>
+    /// Runs the parameterless method of that name on every component of this object that has one
+    /// (enabled behaviours and plain components) while it is active; no receiver is required.
+    /// </summary>
+    public void SendMessage(string methodName) => ComponentMessages.Send(this, methodName);
+
     /// <summary>The first active object of that name in any loaded scene.</summary>
     public static GameObject? Find(string name) => EngineCore.RequireCurrent().Scenes.FindObject(name);
 

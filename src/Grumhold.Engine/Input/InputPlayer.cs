@@ -45,6 +45,17 @@ public sealed class InputPlayer
     public bool GetButtonUp(int actionId) =>
         !IsPressed(Value(values, actionId)) && IsPressed(Value(previousValues, actionId));
 
+    /// <summary>Whether a button action (not an axis) is held this frame, on any device.</summary>
+    public bool GetAnyButton()
+    {
+        foreach (var (id, value) in values)
+        {
+            if (IsPressed(value) && Map.TryGetAction(id, out var action) && action.Type == InputActionType.Button)
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>Whether any bound button of any action went down this frame.</summary>
     public bool GetAnyButtonDown() => values.Keys.Any(GetButtonDown);
 

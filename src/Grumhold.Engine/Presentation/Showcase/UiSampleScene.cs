@@ -26,7 +26,8 @@ public static class UiSampleScene
         core.Scenes.LoadScene(SceneName);
     }
 
-    private static void Build(Action<Transform, UiSpriteRef>? addWidgets)
+    /// <summary>Builds the sample in the scene being loaded; <paramref name="addWidgets"/> as for <see cref="Load"/>.</summary>
+    public static void Build(Action<Transform, UiSpriteRef>? addWidgets)
     {
         var frame = UiImages.Register("Sprites/Sample/panel_frame", Frame(48, 12), new Vector4(12f));
         var ring = UiImages.Register("Sprites/Sample/ring", Ring(256, 0.72f));

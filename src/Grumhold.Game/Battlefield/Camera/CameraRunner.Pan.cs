@@ -2,6 +2,7 @@ using System.Numerics;
 using Grumhold.Engine;
 using Grumhold.Engine.Input;
 using Grumhold.Game.Common;
+using Grumhold.Game.Platforms.Mobile;
 
 namespace Grumhold.Game.Battlefield;
 
@@ -39,16 +40,15 @@ public partial class CameraRunner
             DragTo(pointer);
     }
 
-    /// <summary>One finger drags; two are a pinch, which only zooms.</summary>
+    /// <summary>One finger drags; two are a pinch, which only zooms (and a finger left after it drags nothing).</summary>
     private void TouchDrag()
     {
-        if (Input.TouchCount != 1)
+        if (TouchController.Instance is not { } touch)
             return;
-        var touch = Input.GetTouch(0);
-        if (touch.Phase == TouchPhase.Began)
-            _startMousePosition = touch.Position;
-        else if (touch.Phase is TouchPhase.Moved or TouchPhase.Stationary)
-            DragTo(touch.Position);
+        if (touch.TouchStart)
+            _startMousePosition = touch.ScreenPosition;
+        else if (touch.PressActive || touch.LongPressActive || touch.DoublePressActive || (touch.SwipeActive && !touch.SwipeRelease))
+            DragTo(touch.ScreenPosition);
     }
 
     /// <summary>The world moves with the pointer.</summary>

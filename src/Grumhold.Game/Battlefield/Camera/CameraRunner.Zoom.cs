@@ -2,6 +2,7 @@ using System.Numerics;
 using Grumhold.Engine;
 using Grumhold.Engine.Input;
 using Grumhold.Game.Common;
+using Grumhold.Game.Platforms.Mobile;
 
 namespace Grumhold.Game.Battlefield;
 
@@ -12,6 +13,7 @@ public partial class CameraRunner
     private const float ZoomPerStep = 0.05f;
 
     private bool _controllerCameraMoving;
+    private float _lastPinchDistance;
 
     private void ReadZoomInput()
     {
@@ -32,13 +34,18 @@ public partial class CameraRunner
                 if (moved)
                     Settings.cameraZoom = _cameraZoom;
                 return;
-            case EControlScheme.Touch when Input.TouchCount == 2:
-                // Spreading the fingers lowers the size, which zooms in.
-                var a = Input.GetTouch(0);
-                var b = Input.GetTouch(1);
-                float before = Vector2.Distance(a.Position - a.DeltaPosition, b.Position - b.DeltaPosition);
-                float now = Vector2.Distance(a.Position, b.Position);
-                StoreZoom(_cameraZoom + (before - now) * ZoomPerStep);
+            case EControlScheme.Touch:
+                // The pinch's distance grows as the fingers close; spreading them lowers the size, which zooms in.
+                if (TouchController.Instance is { PinchActive: true } touch)
+                {
+                    if (touch.PinchDistance != _lastPinchDistance)
+                        StoreZoom(_cameraZoom + (touch.PinchDistance - _lastPinchDistance) * ZoomPerStep);
+                    _lastPinchDistance = touch.PinchDistance;
+                }
+                else
+                {
+                    _lastPinchDistance = 0f;
+                }
                 break;
         }
         _cameraZoom = Math.Clamp(_cameraZoom, MinZoom, MaxZoom);

@@ -1,14 +1,16 @@
 using Grumhold.Engine;
 using Grumhold.Game.Common.Audio;
 using Grumhold.Game.Common.UI;
+using Grumhold.Game.Platforms.Mobile;
+using Grumhold.Game.UINavigation;
 
 namespace Grumhold.Game.Common.Bootstrap;
 
 /// <summary>
 /// Build index 0: the first scene. It creates the persistent managers after the content catalogues:
 /// the rune circle, the run state (before the save manager, whose settings come from its platform
-/// defaults), the texts, the clan formations, the cursor, the scene control and the sound service; then it
-/// brings up the title.
+/// defaults), the texts, the clan formations, the cursor, the scene control, the sound service, the
+/// touch gestures, the button pictures and the selection tracking; then it brings up the title.
 /// </summary>
 public static class BootstrapSceneBuilder
 {
@@ -31,5 +33,9 @@ public static class BootstrapSceneBuilder
         new GameObject(nameof(CursorManager)).AddComponent<CursorManager>();
         new GameObject(nameof(SceneControlManager)).AddComponent<SceneControlManager>();
         new GameObject(nameof(SoundManager)).AddComponent<SoundManager>();
+        new GameObject(nameof(TouchController)).AddComponent<TouchController>();
+        // The interface's find-or-create singletons live here from the start, so the hint bar finds its glyphs.
+        _ = GlyphManager.Singleton;
+        _ = SelectableChangeManager.Singleton;
     }
 }

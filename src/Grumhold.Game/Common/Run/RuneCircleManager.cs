@@ -18,6 +18,9 @@ public sealed partial class RuneCircleManager : SingleInstance<RuneCircleManager
 
     protected override void OnAwake() => CalculateRuneStats();
 
+    /// <summary>The circle belongs to a banner whose run has not started yet: its runes may be reset.</summary>
+    public bool canReset;
+
     /// <summary>Every out-of-combat effect, 0 where no rune adds to it; readers look members up directly.</summary>
     public OrderedDictionary<OutOfCombatStat, float> GetOutOfCombatStats() => outOfCombatStats;
 

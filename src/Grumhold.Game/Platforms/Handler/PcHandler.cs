@@ -146,6 +146,20 @@ public partial class PcHandler : PlatformHandler
         return result;
     }
 
+    /// <summary>The handheld is recognised by its built-in pad, which reports its own family.</summary>
+    public override bool RunsOnSteamdeck()
+    {
+        // Without a running engine there are no pads to ask (a handler on its own, as in its tests).
+        if (EngineCore.Current is null)
+            return false;
+        foreach (var pad in Engine.Input.Input.Current.Joysticks)
+        {
+            if (pad.HardwareKind == Engine.Input.GamepadKind.SteamDeck)
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>A name the storage takes; a refused one is logged and stands for nothing.</summary>
     private bool Accepts(string identifier)
     {

@@ -183,6 +183,7 @@ public class PlatformHandler : Component
         UnlockOnPlatform(achievement, value);
     }
 
+    /// <summary>Whether the game runs on the handheld whose built-in pad has its own button pictures; never on this base.</summary>
     public virtual bool RunsOnSteamdeck() => false;
 
     public virtual bool IsDownloading() => false;

@@ -5,21 +5,30 @@ using EngineColor = Grumhold.Engine.Color;
 
 namespace Grumhold.Game.UI.Samples;
 
-/// <summary>The game's own widgets on the engine's interface sample canvas (opened with --ui-sample).</summary>
+/// <summary>
+/// The game's own widgets on the engine's interface sample canvas (the developer screen "UiSample"):
+/// a button animated under the pointer and two navigation layers of sample selectables.
+/// </summary>
 public static class UiSampleWidgets
 {
     public static readonly EngineColor ButtonColor = new(0.36f, 0.22f, 0.12f);
     public static readonly EngineColor ButtonHoverColor = new(0.95f, 0.72f, 0.25f);
 
-    public static void Load(EngineCore core) => UiSampleScene.Load(core, Add);
+    /// <summary>Builds the sample with the game's widgets in the scene being loaded.</summary>
+    public static void Build(Scene scene) => UiSampleScene.Build(Add);
 
-    private static void Add(Transform root, UiSpriteRef frame) => AddAnimatedButton(root, frame);
+    private static void Add(Transform root, UiSpriteRef frame)
+    {
+        AddAnimatedButton(root, frame);
+        UiSampleNavigation.Build(root, frame);
+    }
 
     // A button that brightens and grows under the pointer and shrinks while pressed, through the button
-    // animation behaviours; its own colour tint is off so what shows is the animation alone.
+    // animation behaviours; its own colour tint is off so what shows is the animation alone. It sits
+    // between the navigation row and the scroll view.
     private static void AddAnimatedButton(Transform root, UiSpriteRef frame)
     {
-        var rect = UiSampleScene.Rect("Animated Button", root, Vector2.Zero, Vector2.Zero, new(0.5f), new(290f, 200f), new(420f, 120f));
+        var rect = UiSampleScene.Rect("Animated Button", root, Vector2.Zero, Vector2.Zero, new(0.5f), new(1100f, 200f), new(300f, 120f));
         var image = rect.GameObject.AddComponent<Image>();
         image.Sprite = frame;
         image.Type = ImageType.Sliced;
@@ -27,7 +36,7 @@ public static class UiSampleWidgets
         var button = rect.GameObject.AddComponent<Button>();
         button.Transition = SelectableTransition.None;
         Orvik.Animation.AnimationAssets.Button(rect.GameObject, ButtonColor, ButtonHoverColor, new EngineColor(0.3f, 0.3f, 0.3f));
-        var label = UiSampleScene.Label("Label", rect.Transform, Vector2.Zero, new(400f, 80f), "<b>Forge</b>", 40f, centred: true);
+        var label = UiSampleScene.Label("Label", rect.Transform, Vector2.Zero, new(280f, 80f), "<b>Forge</b>", 40f, centred: true);
         label.Alignment = HorizontalTextAlign.Center;
         label.VerticalAlignment = VerticalTextAlign.Middle;
     }

@@ -1,0 +1,176 @@
+using System.Globalization;
+using System.Numerics;
+using Grumhold.Engine.Input;
+
+namespace Grumhold.Engine;
+
+/// <summary>
+/// Scripted input in place of the devices, for gamepads and fingers that no desktop tool can drive and
+/// for offscreen runs. A script is lines of "FRAME token ..." (frames count from 1); what a line holds
+/// (keys, mouse buttons, the pointer, the pad's buttons and axes) lasts until the next line, touches
+/// are for their frame only. Blank lines and lines starting with # are skipped. Tokens:
+/// <c>key=Return</c>, <c>mouse=X,Y</c> (screen pixels from the bottom-left corner), <c>button=Left</c>,
+/// <c>wheel=Y</c>, <c>pad</c> (pad 0 connected, nothing held), <c>pad=A</c>, <c>axis=LeftStickX:1</c>,
+/// <c>guid=TEXT</c> (pad 0's hardware id), <c>touch=ID:Phase:X,Y[:DX,DY]</c>.
+/// </summary>
+public sealed class InputScript
+{
+    private readonly SortedList<int, InputFrame> lines = [];
+    private int frame;
+
+    private InputScript()
+    {
+    }
+
+    /// <summary>Frames the script describes (its last line's frame).</summary>
+    public int Length => lines.Count == 0 ? 0 : lines.Keys[^1];
+
+    /// <exception cref="FormatException">A line the script cannot read, named by its number.</exception>
+    public static InputScript Parse(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        var script = new InputScript();
+        var held = new InputFrame();
+        int lastFrame = 0;
+        int number = 0;
+        foreach (var raw in text.Split('\n'))
+        {
+            number++;
+            var line = raw.Trim();
+            if (line.Length == 0 || line.StartsWith('#'))
+                continue;
+            var tokens = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            if (!int.TryParse(tokens[0], NumberStyles.None, CultureInfo.InvariantCulture, out int at) || at <= lastFrame)
+                throw new FormatException($"Input script line {number}: '{tokens[0]}' is not a frame number after {lastFrame}.");
+            lastFrame = at;
+            var state = new InputFrame { MousePosition = held.MousePosition };
+            foreach (var token in tokens.Skip(1))
+            {
+                try
+                {
+                    Apply(state, token);
+                }
+                catch (Exception e) when (e is FormatException or ArgumentException or OverflowException)
+                {
+                    throw new FormatException($"Input script line {number}: cannot read '{token}' ({e.Message}).", e);
+                }
+            }
+            script.lines[at] = state;
+            held = state;
+        }
+        return script;
+    }
+
+    /// <exception cref="FormatException">A line the script cannot read.</exception>
+    /// <exception cref="IOException">The file cannot be read.</exception>
+    public static InputScript Load(string path) => Parse(File.ReadAllText(path));
+
+    /// <summary>The input of the next frame: the last line at or before it, without that line's touches once its frame has passed.</summary>
+    public InputFrame Next()
+    {
+        frame++;
+        var result = new InputFrame();
+        int index = LastLineAtOrBefore(frame);
+        if (index < 0)
+            return result;
+        var line = lines.Values[index];
+        line.CopyTo(result);
+        if (lines.Keys[index] != frame)
+            result.Touches.Clear();
+        return result;
+    }
+
+    private int LastLineAtOrBefore(int at)
+    {
+        int found = -1;
+        var keys = lines.Keys;
+        for (int i = 0; i < keys.Count && keys[i] <= at; i++)
+            found = i;
+        return found;
+    }
+
+    private static void Apply(InputFrame state, string token)
+    {
+        int eq = token.IndexOf('=', StringComparison.Ordinal);
+        string name = eq < 0 ? token : token[..eq];
+        string value = eq < 0 ? "" : token[(eq + 1)..];
+        switch (name)
+        {
+            case "key":
+                state.Keys.Add(Enum.Parse<KeyCode>(value, ignoreCase: true));
+                break;
+            case "mouse":
+                state.MousePosition = Vector(value);
+                break;
+            case "button":
+                state.MouseButtons.Add(Enum.Parse<MouseButton>(value, ignoreCase: true));
+                break;
+            case "wheel":
+                state.MouseScroll = new Vector2(0f, Number(value));
+                break;
+            case "pad" when value.Length == 0:
+                Pad(state);
+                break;
+            case "pad":
+                Pad(state).Buttons.Add(Enum.Parse<GamepadButton>(value, ignoreCase: true));
+                break;
+            case "guid":
+                Pad(state).HardwareGuid = value;
+                break;
+            case "axis":
+                var parts = value.Split(':');
+                if (parts.Length != 2)
+                    throw new FormatException("an axis is NAME:VALUE");
+                SetAxis(Pad(state), Enum.Parse<GamepadAxis>(parts[0], ignoreCase: true), Number(parts[1]));
+                break;
+            case "touch":
+                state.TouchSupported = true;
+                state.Touches.Add(Finger(value));
+                break;
+            default:
+                throw new FormatException("unknown token");
+        }
+    }
+
+    private static GamepadFrame Pad(InputFrame state)
+    {
+        if (state.Gamepads.Count == 0)
+            state.Gamepads.Add(new GamepadFrame { Index = 0, Name = "Scripted Pad" });
+        return state.Gamepads[0];
+    }
+
+    private static void SetAxis(GamepadFrame pad, GamepadAxis axis, float value)
+    {
+        switch (axis)
+        {
+            case GamepadAxis.LeftStickX: pad.LeftStick = pad.LeftStick with { X = value }; break;
+            case GamepadAxis.LeftStickY: pad.LeftStick = pad.LeftStick with { Y = value }; break;
+            case GamepadAxis.RightStickX: pad.RightStick = pad.RightStick with { X = value }; break;
+            case GamepadAxis.RightStickY: pad.RightStick = pad.RightStick with { Y = value }; break;
+            case GamepadAxis.LeftTrigger: pad.LeftTrigger = value; break;
+            case GamepadAxis.RightTrigger: pad.RightTrigger = value; break;
+        }
+    }
+
+    private static Touch Finger(string value)
+    {
+        var parts = value.Split(':');
+        if (parts.Length is < 3 or > 4)
+            throw new FormatException("a touch is ID:PHASE:X,Y[:DX,DY]");
+        int id = int.Parse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture);
+        var phase = Enum.Parse<TouchPhase>(parts[1], ignoreCase: true);
+        var delta = parts.Length == 4 ? Vector(parts[3]) : Vector2.Zero;
+        return new Touch(id, phase, Vector(parts[2]), delta);
+    }
+
+    private static Vector2 Vector(string value)
+    {
+        var parts = value.Split(',');
+        if (parts.Length != 2)
+            throw new FormatException("a point is X,Y");
+        return new Vector2(Number(parts[0]), Number(parts[1]));
+    }
+
+    private static float Number(string value) =>
+        float.Parse(value, NumberStyles.Float, CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,11 @@
+using Grumhold.Game.Common;
+
+namespace Grumhold.Game.Conditions;
+
+/// <summary>The rune circle is unlocked in the progress across runs; false before the save manager exists.</summary>
+public sealed class RunesUnlockedCondition : Condition
+{
+    public override string _infoText() => "Returns true when the Rune Circle Feature is enabled";
+
+    public override bool IsValid() => SaveDataManager.Instance?.globalData.unlockedHalls.Contains("runes") == true;
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Grumhold.Engine.Input;
+
+namespace Grumhold.Engine.Tests.Hosting;
+
+public sealed class InputScriptTests
+{
+    [Fact]
+    public void A_line_holds_until_the_next_one_and_its_touches_last_one_frame()
+    {
+        var script = InputScript.Parse("""
+            # a comment
+            2 key=Return mouse=10,20 pad=A axis=LeftStickX:-0.5 guid=abc touch=0:Began:5,6
+
+            4 mouse=30,40 button=Left touch=0:Moved:7,8:2,2
+            """);
+        Assert.Equal(4, script.Length);
+        var first = script.Next();
+        Assert.Empty(first.Keys);
+        Assert.Empty(first.Gamepads);
+
+        var second = script.Next();
+        Assert.Contains(KeyCode.Return, second.Keys);
+        Assert.Equal(new Vector2(10f, 20f), second.MousePosition);
+        var pad = Assert.Single(second.Gamepads);
+        Assert.True(pad.IsDown(GamepadButton.A));
+        Assert.Equal(-0.5f, pad.LeftStick.X);
+        Assert.Equal("abc", pad.HardwareGuid);
+        Assert.Equal(new Touch(0, TouchPhase.Began, new Vector2(5f, 6f), Vector2.Zero), Assert.Single(second.Touches));
+        Assert.True(second.TouchSupported);
+
+        var third = script.Next();
+        Assert.Contains(KeyCode.Return, third.Keys);
+        Assert.Empty(third.Touches);
+
+        var fourth = script.Next();
+        Assert.Empty(fourth.Keys);
+        Assert.Empty(fourth.Gamepads);
+        Assert.Contains(MouseButton.Left, fourth.MouseButtons);
+        Assert.Equal(new Vector2(2f, 2f), Assert.Single(fourth.Touches).DeltaPosition);
+        Assert.Contains(MouseButton.Left, script.Next().MouseButtons);
+    }
+
+    [Theory]
+    [InlineData("x pad", "line 1")]
+    [InlineData("5 pad\n3 pad", "line 2")]
+    [InlineData("1 pad=Jump", "'pad=Jump'")]
+    [InlineData("1 axis=LeftStickX", "'axis=LeftStickX'")]
+    [InlineData("1 touch=0:Began", "'touch=0:Began'")]
+    [InlineData("1 dance", "'dance'")]
+    public void A_line_it_cannot_read_is_named_in_the_error(string text, string named)
+    {
+        var error = Assert.Throws<FormatException>(() => InputScript.Parse(text));
+        Assert.Contains(named, error.Message);
+    }
+}
