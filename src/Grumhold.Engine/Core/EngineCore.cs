@@ -71,18 +71,6 @@ public sealed class EngineCore : IDisposable
     /// <summary>The presentation system, once found: every sprite, text and animator switched on or off asks for it.</summary>
     internal PresentationSystem? Presentation { get; set; }
 
-    /// <summary>The engine's service of that type, added (at the end of the frame order) when it has none yet.
-    /// State that belongs to one running game and that no scene object owns lives in such a service.</summary>
-    public T GetOrAddSystem<T>() where T : class, IEngineSystem, new()
-    {
-        var found = GetSystem<T>();
-        if (found is not null)
-            return found;
-        var created = new T();
-        systems.Add(created);
-        return created;
-    }
-
     public T? GetSystem<T>() where T : class, IEngineSystem
     {
         foreach (var system in systems)

@@ -23,14 +23,14 @@ public sealed class ControllerItemSellDismantleManager : SingleInstance<Controll
     /// <summary>Raised when the sell action switches between selling and dismantling.</summary>
     public static event Action? OnModeChanged
     {
-        add => EngineCore.RequireCurrent().GetOrAddSystem<ModeEvents>().modeChanged += value;
-        remove => EngineCore.RequireCurrent().GetOrAddSystem<ModeEvents>().modeChanged -= value;
+        add => EngineState.Current.Get<ModeEvents>().modeChanged += value;
+        remove => EngineState.Current.Get<ModeEvents>().modeChanged -= value;
     }
 
     private readonly DestroyMode mode = DestroyMode.Inactive;
 
     /// <summary>The running game's listeners of the mode switch.</summary>
-    internal sealed class ModeEvents : IEngineSystem
+    internal sealed class ModeEvents
     {
         public Action? modeChanged;
     }

@@ -229,7 +229,7 @@ public sealed class NavigationLayer : Behaviour
     {
         MainManager.OnControlSchemeChanged -= schemeHandler;
         // An engine being torn down takes its stack with it.
-        if (EngineCore.Current?.GetSystem<NavigationLayerStack>() is null)
+        if (EngineCore.Current is null || EngineState.Current.Find<NavigationLayerStack>() is null)
             return;
         EscapeLayer();
         StopAllCoroutines();

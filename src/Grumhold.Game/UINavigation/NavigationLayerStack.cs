@@ -7,7 +7,7 @@ namespace Grumhold.Game.UINavigation;
 /// current one, the registered sub-layer and the two change events. Owned by the engine, so it goes
 /// with it.
 /// </summary>
-internal sealed class NavigationLayerStack : IEngineSystem
+internal sealed class NavigationLayerStack
 {
     public readonly List<NavigationLayer> layers = [];
     public NavigationLayer? currentLayer;
@@ -15,7 +15,7 @@ internal sealed class NavigationLayerStack : IEngineSystem
     public Action? onCurrentLayerChanged;
     public Action? onPreLayerChange;
 
-    public static NavigationLayerStack Current => EngineCore.RequireCurrent().GetOrAddSystem<NavigationLayerStack>();
+    public static NavigationLayerStack Current => EngineState.Current.Get<NavigationLayerStack>();
 
     /// <summary>Puts a layer on top; a layer already on the stack moves up rather than going on twice.</summary>
     public void Push(NavigationLayer layer)

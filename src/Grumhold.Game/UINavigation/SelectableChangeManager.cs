@@ -24,7 +24,7 @@ public sealed class SelectableChangeManager : PersistentSingleton<SelectableChan
 
     public GameObject? PreviousSelection => _previousSelection;
 
-    private static SelectionEvents Events => EngineCore.RequireCurrent().GetOrAddSystem<SelectionEvents>();
+    private static SelectionEvents Events => EngineState.Current.Get<SelectionEvents>();
 
     /// <summary>Selects the tracked object's selectable again (after tooltips were switched, say).</summary>
     public void ReselectSelectedObject()
@@ -44,7 +44,7 @@ public sealed class SelectableChangeManager : PersistentSingleton<SelectableChan
     }
 
     /// <summary>The static event's listeners, owned by the running engine.</summary>
-    internal sealed class SelectionEvents : IEngineSystem
+    internal sealed class SelectionEvents
     {
         public Action<GameObject>? selectionChanged;
     }

@@ -182,7 +182,7 @@ public sealed class NavigationLayerTests : IDisposable
         MainManager.CurrentControlScheme = EControlScheme.Mouse;
         MainManager.CurrentControlScheme = EControlScheme.Gamepad;
         stage.Settle();
-        var events = stage.Run.Core.GetSystem<SelectableChangeManager.SelectionEvents>()!;
+        var events = stage.Run.Core.State.Find<SelectableChangeManager.SelectionEvents>()!;
         Assert.Single(events.selectionChanged!.GetInvocationList());
     }
 

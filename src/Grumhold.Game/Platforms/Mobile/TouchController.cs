@@ -67,7 +67,7 @@ public sealed partial class TouchController : SingleInstance<TouchController>
         remove => Events.longPressReleased -= value;
     }
 
-    private static LongPressEvents Events => EngineCore.RequireCurrent().GetOrAddSystem<LongPressEvents>();
+    private static LongPressEvents Events => EngineState.Current.Get<LongPressEvents>();
 
     // Settings (the scene's values; a new component has these).
     public bool CheckLongPress { get; set; }
@@ -162,7 +162,7 @@ public sealed partial class TouchController : SingleInstance<TouchController>
     }
 
     /// <summary>The running game's listeners of the two long-press events.</summary>
-    internal sealed class LongPressEvents : IEngineSystem
+    internal sealed class LongPressEvents
     {
         public Action? longPressDetected;
         public Action? longPressReleased;
