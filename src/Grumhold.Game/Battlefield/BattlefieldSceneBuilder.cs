@@ -81,6 +81,7 @@ public static class BattlefieldSceneBuilder
         var dummies = Spawner<DeployTrainingDummies>(enemy, nameof(DeployTrainingDummies));
         dummies.playerManager = player;
         dummies.enemyManager = enemy;
+        Spawner<EmptyEnemySideCheck>(enemy, nameof(EmptyEnemySideCheck)).enemyManager = enemy;
     }
 
     /// <summary>

@@ -102,6 +102,9 @@ public partial class TeamManager : Behaviour
     /// <summary>The side's last member fell (or it never had one to lose).</summary>
     public bool IsBattleOver() => _battleOver;
 
+    /// <summary>Whether some spawner has brought its members to the side (or found it has none).</summary>
+    public bool HasSpawnerTotals => _spawnerTotalsSet;
+
     public int GetNumMembersAlive() => _numMembers;
 
     /// <summary>Members still to fall, those not yet spawned included.</summary>
