@@ -29,6 +29,9 @@ public partial class TeamManager : Behaviour
     /// <summary>The battle camera: heavy hits shake it, and its x tells which units are in view.</summary>
     public CameraRunner? cameraRunner;
 
+    /// <summary>The gamepad's rumble; only the player's side has one.</summary>
+    public RumbleManager? rumbleManager;
+
     /// <summary>The side's battlerune controller; the enemy side has none.</summary>
     public IBattlerunes? battleruneManager;
 

@@ -54,6 +54,8 @@ public class EndlessWaveTests : BattleTest
         var increase = new GameObject("ButtonIncreaseBattle");
         increase.SetActive(false);
         Battle.buttonIncreaseBattle = increase;
+        // Automatic waves off: a reached goal waits for the player's press.
+        Battle.ToggleAutoprogression(false);
 
         EnemySide.totalExp = goal;
         StepFrames(1);

@@ -12,7 +12,7 @@ public sealed partial class SaveDataManager
         public string hideBattleUI = "off";
 
         /// <summary>"on": endless waves advance by themselves.</summary>
-        public string autoprogressBattle = "off";
+        public string autoprogressBattle = "on";
 
         /// <summary>Training dummies in a brawl; 0 means the brawl is fought against the tavern's dwarfs.</summary>
         public int brawlTargets = 10;
