@@ -31,6 +31,9 @@ public class BattleruneIndicator : Behaviour, IPointerEnterHandler, IPointerExit
 
     public string TooltipText => _tooltipText;
 
+    /// <summary>The chance the tooltip names, in percent.</summary>
+    public int ShownChance { get; private set; }
+
     protected override void Awake()
     {
         _runeImage = GetComponent<Image>();
@@ -54,6 +57,7 @@ public class BattleruneIndicator : Behaviour, IPointerEnterHandler, IPointerExit
 
     private void BuildText(int chance)
     {
+        ShownChance = chance;
         string format = HudText.GetLocalizedString("Battlefield", "BATTLERUNE_REQUIRED");
         string required;
         try

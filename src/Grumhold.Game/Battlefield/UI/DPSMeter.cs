@@ -58,7 +58,12 @@ public partial class DPSMeter : Behaviour
         _calculateStats!();
     }
 
-    protected override void OnDisable() => SavePositionToPlayerSettings();
+    // A window hidden before it has started never took its saved place: saving now would overwrite that place.
+    protected override void OnDisable()
+    {
+        if (_calculateStats is not null)
+            SavePositionToPlayerSettings();
+    }
 
     protected override void Update()
     {
@@ -78,6 +83,9 @@ public partial class DPSMeter : Behaviour
     {
         if (GetComponent<RectTransform>() is not { } window)
             return;
+        // The canvas takes the screen's size at the end of a frame; a window starting in the scene's
+        // first frame measures against that size now.
+        CanvasSystem.UpdateNow();
         var saved = SavedPosition(SaveDataManager.Require().playerSettings);
         if (IsAnchoredPositionInsideParent(window, saved))
             window.AnchoredPosition = saved;
