@@ -244,4 +244,40 @@ public sealed class BattleHudPartsTests : BattleTest
         manager.GameObject.SetActive(false);
         Assert.Equal(motors.Count(m => m > 0), backend.Stops.Count);
     }
+
+    [Fact]
+    public void Drops_glow_in_their_rarity_and_mythril_is_gone_a_minute_later()
+    {
+        var templates = EngineCore.RequireCurrent().Templates;
+        UnitBars.RegisterDrops(templates);
+        var mythril = templates.TryInstantiate(UnitBars.MythrilDrop)!;
+        var legendary = new Sprite(new SpriteTexture("mythril_legendary", 16, 16));
+        var drop = mythril.GetComponent<MythrilDropBehaviour>()!;
+        drop.mythrilLegendary = legendary;
+        drop.SetRarity("legendary");
+        var item = templates.TryInstantiate(UnitBars.ItemDrop)!;
+        item.GetComponent<ItemDropBehaviour>()!.SetItem(new Item(5, "axe", "Orc Axe", "Axe (2H)", 40) { rarity = "shiny" });
+        StepFrames(1);
+
+        Assert.Same(legendary, drop.spriteRenderer!.Sprite);
+        Assert.Equal("LegendaryPS", drop.PlayingEffect!.GameObject.Name);
+        Assert.Equal("NormalPS", item.GetComponent<ItemDropBehaviour>()!.PlayingEffect!.GameObject.Name);
+        StepSeconds(59.5);
+        Assert.False(mythril.IsDestroyed);
+        StepSeconds(0.6);
+        Assert.True(mythril.IsDestroyed);
+        Assert.False(item.IsDestroyed);
+    }
+
+    [Fact]
+    public void The_hud_settings_survive_a_save_and_load()
+    {
+        var settings = new SaveDataManager.PlayerSettings { dpsMeterEnemyPosition = new System.Numerics.Vector2(10.5f, -3f), battleRuneInfernoAuto = false };
+        string json = System.Text.Json.JsonSerializer.Serialize(settings, Grumhold.Engine.Storage.SaveJson.Options);
+        var back = System.Text.Json.JsonSerializer.Deserialize<SaveDataManager.PlayerSettings>(json, Grumhold.Engine.Storage.SaveJson.Options)!;
+        Assert.Equal(new System.Numerics.Vector2(10.5f, -3f), back.dpsMeterEnemyPosition);
+        Assert.Equal(new System.Numerics.Vector2(-322f, 120f), back.dpsMeterDwarvesPosition);
+        Assert.False(back.battleRuneInfernoAuto);
+        Assert.Equal("on", back.controllerRumble);
+    }
 }
