@@ -28,6 +28,7 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
     private UiDrawing? ui;
     private RenderTarget2D? frame;
     private MonoGameInputReader? input;
+    private readonly MonoGameVibration vibration = new();
     private int targetWidth;
     private int targetHeight;
     private int framesRun;
@@ -74,6 +75,7 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         PlatformServices.Clipboard = new SdlClipboard();
         PlatformServices.Links = new DesktopLinkOpener();
         PlatformServices.Display = new MonoGameDisplay(this, graphics);
+        Engine.Input.Input.Current.Vibration = vibration;
         // Added up front so that no system joins the engine in the middle of a frame. A script stands in
         // for every device, frame by frame.
         core.AddSystem(new FrameServices(readInput));
@@ -112,6 +114,7 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         // Test runs step exact sixtieths so their frames are the same on every machine.
         double delta = options.Frames is null ? gameTime.ElapsedGameTime.TotalSeconds : 1.0 / 60.0;
         core.Frame(delta * options.Speed);
+        vibration.Tick();
         framesRun++;
         if (devBattle?.Report is { } report)
         {

@@ -6,8 +6,11 @@ namespace Grumhold.Engine.Input;
 /// </summary>
 public sealed class Controller
 {
-    internal Controller(ControllerType type, int id, string name)
+    private readonly InputState owner;
+
+    internal Controller(InputState owner, ControllerType type, int id, string name)
     {
+        this.owner = owner;
         Type = type;
         Id = id;
         Name = name;
@@ -28,10 +31,12 @@ public sealed class Controller
     /// <summary>Whether the device is present now (a gamepad can be unplugged and come back).</summary>
     public bool IsConnected { get; internal set; } = true;
 
-    /// <summary>Rumble is not offered on the desktop build, so game code skips it.</summary>
-    public bool SupportsVibration => false;
+    /// <summary>Whether this is a gamepad with at least one rumble motor.</summary>
+    public bool SupportsVibration => VibrationMotorCount > 0;
 
-    public int VibrationMotorCount => 0;
+    /// <summary>The gamepad's rumble motors as the host reports them; none for the keyboard and the mouse.</summary>
+    public int VibrationMotorCount =>
+        Type == ControllerType.Joystick && IsConnected ? Math.Max(0, owner.Vibration.GetMotorCount(Id)) : 0;
 
     internal bool AnyButtonDown { get; set; }
 
@@ -47,13 +52,18 @@ public sealed class Controller
 
     public bool GetAnyButton() => AnyButtonHeld;
 
-    /// <summary>Does nothing on the desktop: there is no rumble.</summary>
+    /// <summary>Runs one motor at an intensity (clamped to 0..1) for real seconds; a motor it lacks stays still.</summary>
     public void SetVibration(int motorIndex, float intensity, float duration)
     {
+        if (motorIndex < 0 || motorIndex >= VibrationMotorCount || !(duration > 0f))
+            return;
+        owner.Vibration.SetVibration(Id, motorIndex, Math.Clamp(intensity, 0f, 1f), duration);
     }
 
     public void StopVibration()
     {
+        if (SupportsVibration)
+            owner.Vibration.StopVibration(Id);
     }
 
     public override string ToString() => Type == ControllerType.Joystick ? $"{Type} {Id} ({Name})" : Type.ToString();

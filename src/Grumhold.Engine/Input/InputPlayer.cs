@@ -77,9 +77,11 @@ public sealed class InputPlayer
         return false;
     }
 
-    /// <summary>Rumble does nothing on the desktop.</summary>
+    /// <summary>Stops every motor of every gamepad of the player.</summary>
     public void StopVibration()
     {
+        foreach (var joystick in state.Joysticks)
+            joystick.StopVibration();
     }
 
     internal void Update()

@@ -26,8 +26,8 @@ public sealed class InputState
     public InputState(InputMap map)
     {
         ArgumentNullException.ThrowIfNull(map);
-        Keyboard = new Controller(ControllerType.Keyboard, 0, "Keyboard");
-        Mouse = new Controller(ControllerType.Mouse, 0, "Mouse");
+        Keyboard = new Controller(this, ControllerType.Keyboard, 0, "Keyboard");
+        Mouse = new Controller(this, ControllerType.Mouse, 0, "Mouse");
         Player = new InputPlayer(this, map);
     }
 
@@ -40,6 +40,15 @@ public sealed class InputState
 
     /// <summary>The connected gamepads, by slot.</summary>
     public IReadOnlyList<Controller> Joysticks => joysticks;
+
+    /// <summary>The gamepads' rumble motors: none until the host puts in its own (a test its recording one).</summary>
+    public IVibrationBackend Vibration
+    {
+        get => vibration;
+        set => vibration = value ?? NullVibrationBackend.Instance;
+    }
+
+    private IVibrationBackend vibration = NullVibrationBackend.Instance;
 
     /// <summary>Player 0, the one player the game reads.</summary>
     public InputPlayer Player { get; }
@@ -171,7 +180,7 @@ public sealed class InputState
         {
             if (!joysticksBySlot.TryGetValue(pad.Index, out var controller))
             {
-                controller = new Controller(ControllerType.Joystick, pad.Index, pad.Name);
+                controller = new Controller(this, ControllerType.Joystick, pad.Index, pad.Name);
                 joysticksBySlot[pad.Index] = controller;
             }
             controller.Name = pad.Name;

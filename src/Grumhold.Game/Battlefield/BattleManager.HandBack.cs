@@ -64,6 +64,8 @@ public partial class BattleManager
         var save = SaveDataManager.Require();
         var settings = save.playerSettings;
         settings.battleSpeed = _battleSpeed;
+        dpsMeterDwarves?.SavePositionToPlayerSettings();
+        dpsMeterEnemy?.SavePositionToPlayerSettings();
         settings.hideBattleUI = _showUI ? "off" : "on";
         settings.autoprogressBattle = _autoprogressOn ? "on" : "off";
         save.SavePlayerSettings(false);

@@ -27,6 +27,9 @@ public partial class BattleManager : SingleInstance<BattleManager>
     public GameObject? endlessCounterObject;
     public GameObject? buttonIncreaseBattle;
     public GameObject? buttonCharge;
+    /// <summary>The two damage meters; their windows' places are kept when the battle ends.</summary>
+    public DPSMeter? dpsMeterDwarves;
+    public DPSMeter? dpsMeterEnemy;
     public TextMesh? speedText;
     public TextMesh? battleTimeText;
     public ParticleEmitter? snowParticleSystem;
@@ -102,6 +105,7 @@ public partial class BattleManager : SingleInstance<BattleManager>
             _suddenDeathAvailable = true;
             buttonCharge?.SetActive(true);
         }
+        FeedEndlessCounter();
         UpdateBulletTime(Time.DeltaTime);
         UpdateClock(now);
         UpdateRetreat(now);
@@ -199,6 +203,23 @@ public partial class BattleManager : SingleInstance<BattleManager>
     public void SetFocusDwarf(Combat.DwarfCombat? dwarf) => _focusDwarf = dwarf;
 
     public Combat.DwarfCombat? GetFocusDwarf() => _focusDwarf is { IsDestroyed: false } dwarf ? dwarf : null;
+
+    private EndlessCounter? _endlessCounter;
+
+    /// <summary>The wave counter follows the endless spawner and the enemy side every frame.</summary>
+    private void FeedEndlessCounter()
+    {
+        if (deployEternal is null || MainManager.Require().battleType != MainManager.BattleType.Endless)
+            return;
+        _endlessCounter ??= endlessCounterObject?.GetComponent<EndlessCounter>();
+        if (_endlessCounter is not { } counter)
+            return;
+        counter.UpdateWaveCounter(deployEternal.GetCurrentLevel());
+        counter.orcsSlayn = GameMath.TruncateToInt(managerEnemy?.totalExp ?? 0d);
+        counter.orcsAlive = managerEnemy?.GetNumMembersAlive() ?? 0;
+        counter.currentWaveSlayn = deployEternal.GetExpSinceLastLevel();
+        counter.currentWaveGoal = deployEternal.GetOrcsForNextBattle();
+    }
 
     private int _shownClockSeconds = -1;
 

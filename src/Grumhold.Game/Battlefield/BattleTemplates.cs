@@ -72,6 +72,7 @@ public static class BattleTemplates
         outfitter.shinyPS.PlayOnAwake = true;
         shine.SetActive(false);
 
+        UnitBars.Attach(root, combat, stats, BodyAbove + 0.12f);
         if (!isPlayer)
             outfitter.FlipAllRenderers(true);
         return root;

@@ -13,6 +13,7 @@ public static class BattlefieldSceneBuilder
     {
         var templates = EngineCore.RequireCurrent().Templates;
         BattlefieldTemplates.Register(templates);
+        UnitBars.RegisterDrops(templates);
         // Units and projectiles are registered once per engine; a run that brought its own keeps them.
         if (!templates.Contains(BattleTemplates.DwarfUnit))
             BattleTemplates.Register(templates);
@@ -23,7 +24,8 @@ public static class BattlefieldSceneBuilder
         if (!templates.Contains(Projectiles.SpellTemplates.Frostbolt))
             Projectiles.SpellTemplates.Register(templates);
         // The battle HUD's canvas; the quit popup opens on it.
-        var canvas = new GameObject("BattlefieldCanvas") { Tag = Common.SceneControlManager.MainCanvasTag };
+        var hud = Common.UI.ScreenCanvas.Create("BattlefieldCanvas", 0);
+        var canvas = hud.GameObject;
 
         var cameraObject = new GameObject("Main Camera");
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
@@ -45,19 +47,14 @@ public static class BattlefieldSceneBuilder
         var victory = new GameObject("Victory");
         victory.SetActive(false);
         battle.victoryEffect = victory;
-        var charge = new GameObject("ButtonCharge");
-        charge.SetActive(false);
-        battle.buttonCharge = charge;
-        var increase = new GameObject("ButtonIncreaseBattle");
-        increase.SetActive(false);
-        battle.buttonIncreaseBattle = increase;
 
         var player = Side("TeamPlayer", true);
         var enemy = Side("TeamEnemy", false);
         player.cameraRunner = enemy.cameraRunner = cameraRunner;
         cameraRunner.teamManager = player;
         PinLabels(cameraObject, battle, player, enemy, cameraRunner);
-        player.battleruneManager = Battlerunes(canvas.Transform);
+        var hudParts = BattleHudBuilder.Build(hud, battle, player, enemy, cameraRunner);
+        player.battleruneManager = Battlerunes(canvas.Transform, hudParts.Tooltip);
         // The rune circle acts for the clan only; the enemy side's effects do nothing.
         player.persistentEffects = new Combat.RuneCircleEffects(Common.RuneCircleManager.Instance);
         enemy.persistentEffects = new Combat.RuneCircleEffectsDummy();
@@ -65,22 +62,27 @@ public static class BattlefieldSceneBuilder
         var dwarfs = Spawner<DeployDwarfs>(player, "DeployDwarfs");
         dwarfs.playerManager = player;
         dwarfs.enemyManager = enemy;
+        dwarfs.portraitCreator = hudParts.Portraits;
+        dwarfs.dpsMeter = hudParts.DwarfMeter;
 
         var orcs = Spawner<DeployOrcs>(enemy, "DeployOrcs");
         orcs.playerManager = player;
         orcs.enemyManager = enemy;
+        orcs.dpsMeter = hudParts.EnemyMeter;
         battle.deployOrcs = orcs;
-        Boss<DeployTrolls>(player, enemy);
-        Boss<DeploySpiders>(player, enemy);
-        Boss<DeployDragons>(player, enemy);
-        Boss<DeployDemons>(player, enemy);
+        Boss<DeployTrolls>(player, enemy, hudParts.EnemyMeter);
+        Boss<DeploySpiders>(player, enemy, hudParts.EnemyMeter);
+        Boss<DeployDragons>(player, enemy, hudParts.EnemyMeter);
+        Boss<DeployDemons>(player, enemy, hudParts.EnemyMeter);
         var eternal = Spawner<DeployEternal>(enemy, nameof(DeployEternal));
         eternal.playerManager = player;
         eternal.enemyManager = enemy;
+        eternal.dpsMeter = hudParts.EnemyMeter;
         battle.deployEternal = eternal;
         var dummies = Spawner<DeployTrainingDummies>(enemy, nameof(DeployTrainingDummies));
         dummies.playerManager = player;
         dummies.enemyManager = enemy;
+        Spawner<EmptyEnemySideCheck>(enemy, nameof(EmptyEnemySideCheck)).enemyManager = enemy;
     }
 
     /// <summary>
@@ -88,24 +90,21 @@ public static class BattlefieldSceneBuilder
     /// stay hidden until the squad's ultimates show which battlerunes take part; the effect waits, ready
     /// to play, since a battlerune that cannot play its effect never fires.
     /// </summary>
-    private static Combat.BattleruneManager Battlerunes(Transform canvas)
+    private static Combat.BattleruneManager Battlerunes(Transform canvas, HudTooltip tooltip)
     {
         var runes = new GameObject(nameof(Combat.BattleruneManager)).AddComponent<Combat.BattleruneManager>();
-        runes.infernoRuneUI = RuneRow(canvas, "BattleruneInferno");
-        runes.celestialArrowsRuneUI = RuneRow(canvas, "BattleruneCelestialArrows");
-        runes.cataclysmRuneUI = RuneRow(canvas, "BattleruneCataclysm");
-        var effect = new GameObject("BattleruneEffect");
-        effect.Transform.SetParent(canvas, false);
-        runes.battleruneEffectBehaviour = effect.AddComponent<BattleruneEffectBehaviour>();
+        runes.infernoRuneUI = RuneRow(canvas, runes, Combat.BattleruneManager.Inferno, "BattleruneInferno", tooltip, -20f);
+        runes.celestialArrowsRuneUI = RuneRow(canvas, runes, Combat.BattleruneManager.CelestialArrows, "BattleruneCelestialArrows", tooltip, -60f);
+        runes.cataclysmRuneUI = RuneRow(canvas, runes, Combat.BattleruneManager.Cataclysm, "BattleruneCataclysm", tooltip, -100f);
+        runes.battleruneEffectBehaviour = BattleHudBuilder.BattleruneEffect(canvas);
         return runes;
     }
 
-    private static BattleruneUI RuneRow(Transform canvas, string name)
+    private static BattleruneUI RuneRow(Transform canvas, Combat.BattleruneManager runes, string rune, string name, HudTooltip tooltip, float y)
     {
-        var row = new GameObject(name);
-        row.Transform.SetParent(canvas, false);
-        row.SetActive(false);
-        return row.AddComponent<BattleruneUI>();
+        var row = BattleHudBuilder.RuneRow(canvas, name, Combat.BattleruneManager.SlotsOf(rune), tooltip, y);
+        BattleHudBuilder.RuneToggle(row.Transform, rune, runes, tooltip);
+        return row;
     }
 
     /// <summary>The clock, the head counts and the camera's mode message ride on the camera until the battle HUD shows them.</summary>
@@ -138,11 +137,12 @@ public static class BattlefieldSceneBuilder
         return go.AddComponent<T>();
     }
 
-    private static void Boss<T>(TeamManager player, TeamManager enemy) where T : DeployBosses, new()
+    private static void Boss<T>(TeamManager player, TeamManager enemy, DPSMeter meter) where T : DeployBosses, new()
     {
         var spawner = Spawner<T>(enemy, typeof(T).Name);
         spawner.playerManager = player;
         spawner.enemyManager = enemy;
+        spawner.dpsMeter = meter;
     }
 
     private static TextMesh Label(string name, Vector3 at)

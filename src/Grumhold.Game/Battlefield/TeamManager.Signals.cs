@@ -24,8 +24,13 @@ public partial class TeamManager
     public bool CheckBattlerunes(DwarfCombat unit) =>
         battleruneManager?.CheckBattlerunes(unit.dwarfStats.ultimate, unit) == true;
 
-    /// <summary>A heavy hit or a battlerune shakes the battle camera.</summary>
-    public void ShakeCamera(float duration, float magnitude) => cameraRunner?.ShakeCamera(duration, magnitude);
+    /// <summary>A heavy hit or a battlerune shakes the battle camera, and the player's gamepad with it.</summary>
+    public void ShakeCamera(float duration, float magnitude)
+    {
+        cameraRunner?.ShakeCamera(duration, magnitude);
+        // The enemy side has no rumble of its own.
+        rumbleManager?.ShakeController(magnitude, duration);
+    }
 
     /// <summary>A player unit fell below half health: every member whose "Ankh" fires gets faster and better healed.</summary>
     public void SignalHalfHealth(DwarfCombat unit)

@@ -29,6 +29,9 @@ public partial class TeamManager : Behaviour
     /// <summary>The battle camera: heavy hits shake it, and its x tells which units are in view.</summary>
     public CameraRunner? cameraRunner;
 
+    /// <summary>The gamepad's rumble; only the player's side has one.</summary>
+    public RumbleManager? rumbleManager;
+
     /// <summary>The side's battlerune controller; the enemy side has none.</summary>
     public IBattlerunes? battleruneManager;
 
@@ -103,6 +106,9 @@ public partial class TeamManager : Behaviour
 
     /// <summary>The side's last member fell (or it never had one to lose).</summary>
     public bool IsBattleOver() => _battleOver;
+
+    /// <summary>Whether some spawner has brought its members to the side (or found it has none).</summary>
+    public bool HasSpawnerTotals => _spawnerTotalsSet;
 
     public int GetNumMembersAlive() => _numMembers;
 

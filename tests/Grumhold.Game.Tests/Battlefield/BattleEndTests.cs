@@ -107,3 +107,48 @@ public sealed class BattleEndTests : IDisposable
         Assert.Empty(stage.Main.battleStats);
     }
 }
+
+/// <summary>Every battle ends: an enemy side that nothing will ever fill counts as beaten, once every spawner has started.</summary>
+public sealed class EmptyEnemySideTests : IDisposable
+{
+    private readonly BattlefieldStage stage = new();
+
+    public void Dispose() => stage.Dispose();
+
+    public static TheoryData<string, MainManager.BattleType, int, string?> Battles => new()
+    {
+        // name, type, clan size, the scene after 4.1 s (none: still fighting)
+        { "an orc battle with no orcs is won", MainManager.BattleType.Orc, 3, "ResultScene" },
+        { "a troll raid with no troll is won", MainManager.BattleType.RaidTroll, 3, "ResultScene" },
+        { "both sides empty is lost", MainManager.BattleType.Orc, 0, "ResultScene" },
+        { "an endless battle goes on", MainManager.BattleType.Endless, 3, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Battles))]
+    public void A_battle_whose_enemy_side_gets_nobody_is_handed_back_four_seconds_in(string name, MainManager.BattleType type, int clanSize, string? sceneAfter)
+    {
+        Assert.NotEmpty(name);
+        stage.Main.battleType = type;
+        stage.Main.level = 3;
+        for (int i = 0; i < clanSize; i++)
+            stage.Main.playerDwarfs.Add(BattlefieldStage.Record(1 + i, position: i));
+        double gold = stage.Main.GetCurrentGold();
+        stage.StartBattle();
+        stage.StepSeconds(3.8);
+        Assert.Equal(["Battlefield"], stage.Loaded);
+
+        stage.StepSeconds(0.3);
+
+        if (sceneAfter is null)
+        {
+            Assert.Equal(["Battlefield"], stage.Loaded);
+            Assert.False(stage.EnemySide.IsBattleOver());
+            return;
+        }
+        Assert.Equal([sceneAfter], stage.Loaded);
+        bool won = clanSize > 0;
+        Assert.Equal(won ? stage.Main.GetNextBattleExp() : 0, stage.Main.lastBattleExp);
+        Assert.Equal(gold, stage.Main.GetCurrentGold());
+    }
+}

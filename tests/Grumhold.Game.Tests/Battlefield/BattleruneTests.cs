@@ -18,14 +18,14 @@ public class BattleruneTests : BattleTest
             SpellTemplates.Register(templates);
         var holder = new GameObject("Battlerunes");
         runes = holder.AddComponent<BattleruneManager>();
-        runes.infernoRuneUI = Row("Inferno");
-        runes.celestialArrowsRuneUI = Row("Celestial Arrows");
-        runes.cataclysmRuneUI = Row("Cataclysm");
-        runes.battleruneEffectBehaviour = new GameObject("Effect").AddComponent<BattleruneEffectBehaviour>();
+        runes.infernoRuneUI = Row(BattleruneManager.Inferno);
+        runes.celestialArrowsRuneUI = Row(BattleruneManager.CelestialArrows);
+        runes.cataclysmRuneUI = Row(BattleruneManager.Cataclysm);
+        runes.battleruneEffectBehaviour = BattleHudBuilder.BattleruneEffect(null);
         StepFrames(1);
     }
 
-    private static BattleruneUI Row(string name) => new GameObject(name).AddComponent<BattleruneUI>();
+    private static BattleruneUI Row(string name) => BattleHudBuilder.RuneRow(null, name, BattleruneManager.SlotsOf(name), null, 0f);
 
     private DwarfCombat Caster(string ultimate, float chanceIncrease = 70f) =>
         Unit(new UnitSheet

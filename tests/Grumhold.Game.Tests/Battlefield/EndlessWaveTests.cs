@@ -54,7 +54,8 @@ public class EndlessWaveTests : BattleTest
         var increase = new GameObject("ButtonIncreaseBattle");
         increase.SetActive(false);
         Battle.buttonIncreaseBattle = increase;
-        Battle.ToggleAutoprogression(false); // the settings start with it on
+        // Automatic waves off: a reached goal waits for the player's press.
+        Battle.ToggleAutoprogression(false);
 
         EnemySide.totalExp = goal;
         StepFrames(1);

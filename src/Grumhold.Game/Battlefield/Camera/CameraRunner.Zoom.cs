@@ -15,13 +15,20 @@ public partial class CameraRunner
     private bool _controllerCameraMoving;
     private float _lastPinchDistance;
 
+    /// <summary>The two damage meters: the wheel over either scrolls nothing of the battle.</summary>
+    public DPSMeter? dpsMeterDwarves;
+    public DPSMeter? dpsMeterEnemy;
+
+    private bool PointerOverMeter() =>
+        dpsMeterDwarves?.IsPointerOverUIElement() == true || dpsMeterEnemy?.IsPointerOverUIElement() == true;
+
     private void ReadZoomInput()
     {
         switch (MainManager.CurrentControlScheme)
         {
             case EControlScheme.Mouse or EControlScheme.Keyboard:
                 float wheel = Input.MouseScrollDelta.Y;
-                if (wheel != 0f)
+                if (wheel != 0f && !PointerOverMeter())
                     StoreZoom(_cameraZoom - wheel * ZoomPerStep);
                 break;
             case EControlScheme.Gamepad:

@@ -42,13 +42,28 @@ public partial class BattleruneManager : Behaviour, IBattlerunes
 
     private void Rebuild()
     {
+        // The automatic-use toggles are the player's choice, set by the HUD before the squad stands.
+        var toggles = _battlerunes.ToDictionary(static p => p.Key, static p => p.Value.toggleOn, StringComparer.Ordinal);
         _battlerunes = new OrderedDictionary<string, BattleruneContainer>(StringComparer.Ordinal)
         {
-            [Inferno] = new(Inferno, Needs(("Phoenix", 3), ("Eruption", 3), ("Pyromaniac", 3)), infernoRuneUI),
-            [CelestialArrows] = new(CelestialArrows, Needs(("Staggering Shot", 4), ("Piercing Arrow", 3), ("Arrowgance", 2)), celestialArrowsRuneUI),
-            [Cataclysm] = new(Cataclysm, Needs(("Harvest", 5), ("Nightmare", 2), ("Void Slash", 2)), cataclysmRuneUI),
+            [Inferno] = new(Inferno, Needs([.. SlotsOf(Inferno)]), infernoRuneUI),
+            [CelestialArrows] = new(CelestialArrows, Needs([.. SlotsOf(CelestialArrows)]), celestialArrowsRuneUI),
+            [Cataclysm] = new(Cataclysm, Needs([.. SlotsOf(Cataclysm)]), cataclysmRuneUI),
         };
+        foreach (var (name, on) in toggles)
+        {
+            if (_battlerunes.TryGetValue(name, out var rune))
+                rune.toggleOn = on;
+        }
     }
+
+    /// <summary>The ultimates a battlerune needs and their charges, in the order of its HUD row.</summary>
+    public static IReadOnlyList<(string ultimate, int charges)> SlotsOf(string battlerune) => battlerune switch
+    {
+        Inferno => [("Phoenix", 3), ("Eruption", 3), ("Pyromaniac", 3)],
+        CelestialArrows => [("Staggering Shot", 4), ("Piercing Arrow", 3), ("Arrowgance", 2)],
+        _ => [("Harvest", 5), ("Nightmare", 2), ("Void Slash", 2)],
+    };
 
     private static OrderedDictionary<string, int> Needs(params (string ultimate, int charges)[] needs)
     {
@@ -138,6 +153,22 @@ public partial class BattleruneManager : Behaviour, IBattlerunes
             CelestialArrows => "battleRuneCelestialArrowsAuto",
             _ => "battleRuneCataclysmAuto",
         };
+        // Kept in memory; the battle writes the settings file when it ends.
+        if (SaveDataManager.Instance?.playerSettings is { } settings)
+        {
+            switch (battleruneName)
+            {
+                case Inferno:
+                    settings.battleRuneInfernoAuto = toggleOn;
+                    break;
+                case CelestialArrows:
+                    settings.battleRuneCelestialArrowsAuto = toggleOn;
+                    break;
+                default:
+                    settings.battleRuneCataclysmAuto = toggleOn;
+                    break;
+            }
+        }
         AutoUseSettingChanged?.Invoke(setting, toggleOn);
     }
 }

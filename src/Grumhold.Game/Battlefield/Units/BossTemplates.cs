@@ -107,6 +107,7 @@ public static class BossTemplates
         artifacts.AddComponent<SpriteRenderer>();
         artifacts.AddComponent<ArtifactController>();
         look.poisonEffectPS = Child(root.Transform, "PoisonParticles").AddComponent<ParticleEmitter>();
+        UnitBars.Attach(root, combat, stats, radius * 2f + 0.12f);
         if (!isPlayer)
             look.FlipAllRenderers(true);
         return root;

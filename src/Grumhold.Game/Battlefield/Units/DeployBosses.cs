@@ -13,6 +13,8 @@ public abstract class DeployBosses : Behaviour
 {
     public TeamManager? playerManager;
     public TeamManager? enemyManager;
+    /// <summary>The enemy damage meter; a battle without the HUD has none.</summary>
+    public DPSMeter? dpsMeter;
 
     private int _amount;
 
@@ -28,6 +30,16 @@ public abstract class DeployBosses : Behaviour
 
     /// <summary>Position and drawing layer of the k-th boss (from 1) of n.</summary>
     protected abstract (Vector2 at, int layer) Place(Dwarf record, int k, int n);
+
+    /// <summary>The boss's rows of the enemy damage meter.</summary>
+    protected abstract void CreateDpsBars(DPSMeter meter, Dwarf record, DwarfCombat boss);
+
+    private System.Collections.IEnumerator CreateDPSBarDelayed(Dwarf record, DwarfCombat boss)
+    {
+        yield return BattleWaits.Seconds(0.1f);
+        if (dpsMeter is not null && !boss.IsDestroyed)
+            CreateDpsBars(dpsMeter, record, boss);
+    }
 
     protected override void Start()
     {
@@ -45,7 +57,11 @@ public abstract class DeployBosses : Behaviour
         {
             var (at, layer) = Place(record, k, _amount);
             if (UnitSpawning.Spawn(this, TemplatePath, record, false, at, layer) is { } unit)
+            {
                 Spawned.Add(unit);
+                if (dpsMeter is not null)
+                    StartCoroutine(CreateDPSBarDelayed(record, unit));
+            }
             health += helpers.GetMaxHP(record, null);
             k++;
         }

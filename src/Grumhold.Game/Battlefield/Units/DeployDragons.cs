@@ -1,3 +1,4 @@
+using Grumhold.Game.Battlefield.Combat;
 using System.Numerics;
 using Grumhold.Game.Common;
 
@@ -14,5 +15,11 @@ public sealed class DeployDragons : DeployBosses
     {
         int p = record.position;
         return (new Vector2(p * 0.8f + 30f, p * -0.1f / n - 0.4f), p + 1);
+    }
+
+    protected override void CreateDpsBars(DPSMeter meter, Dwarf record, DwarfCombat boss)
+    {
+        if (boss is DragonCombat kind)
+            meter.CreateDPSBarDragon(boss.dwarfStats, record, kind);
     }
 }

@@ -19,6 +19,9 @@ public sealed class DeployDwarfs : Behaviour
     public TeamManager? enemyManager;
     /// <summary>The path of the dwarf unit template.</summary>
     public string dwarfPrefab = BattleUnitTemplates.Dwarf;
+    /// <summary>The HUD's portrait strip and damage meter; a battle without the HUD has neither.</summary>
+    public DwarfPortraitCreator? portraitCreator;
+    public DPSMeter? dpsMeter;
 
     private int _dwarfAmount;
     private bool _canSelectPortraits;
@@ -90,8 +93,19 @@ public sealed class DeployDwarfs : Behaviour
         if (dwarf.position < 0)
             Log.Info("position was not set for dwarf: " + dwarf.name);
         var unit = UnitSpawning.Spawn(this, dwarfPrefab, dwarf, true, PositionFor(dwarf, counter), counter * 4 + 1);
-        if (unit is not null)
-            Spawned.Add(unit);
+        if (unit is null)
+            return null;
+        Spawned.Add(unit);
+        portraitCreator?.CreateDwarfPortrait(unit.dwarfStats, dwarf, unit);
+        if (dpsMeter is not null)
+            StartCoroutine(CreateDPSBarDelayed(dwarf, unit));
         return unit;
+    }
+
+    private IEnumerator CreateDPSBarDelayed(Dwarf dwarf, DwarfCombat unit)
+    {
+        yield return BattleWaits.Seconds(0.1f);
+        if (!unit.IsDestroyed)
+            dpsMeter?.CreateDPSBar(unit.dwarfStats, dwarf, unit);
     }
 }

@@ -131,7 +131,17 @@ public partial class DeployEternal
         unit.GetComponent<DwarfOutfitter>()?.SetDrawingLayer(drawingLayer);
         _enemyCounter++;
         enemyManager?.IncreaseMemberTotalCount(1);
+        if (dpsMeter is not null && unit.GetComponent<DwarfCombat>() is { } combat)
+            StartCoroutine(CreateDPSBarDelayed(record, combat));
         return unit;
+    }
+
+    // Every endless enemy, trolls too, counts into the row of its name.
+    private System.Collections.IEnumerator CreateDPSBarDelayed(Dwarf record, DwarfCombat unit)
+    {
+        yield return BattleWaits.Seconds(0.1f);
+        if (!unit.IsDestroyed)
+            dpsMeter?.CreateDPSBarOrc(unit.dwarfStats, record, unit);
     }
 
     private static void Scale(Dwarf record, MainStat stat, float factor)

@@ -24,6 +24,8 @@ public partial class DeployEternal : Behaviour, IEndlessWaves
     public string trollPrefab = BossTemplates.Troll;
     public TeamManager? playerManager;
     public TeamManager? enemyManager;
+    /// <summary>The enemy damage meter; a battle without the HUD has none.</summary>
+    public DPSMeter? dpsMeter;
 
     private int _currentLevel;
     private int _orcsForNextBattle;

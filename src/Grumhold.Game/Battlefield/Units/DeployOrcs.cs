@@ -22,6 +22,8 @@ public sealed class DeployOrcs : Behaviour
     public TeamManager? enemyManager;
     /// <summary>The path of the orc unit template.</summary>
     public string OrcPrefab = BattleUnitTemplates.Orc;
+    /// <summary>The enemy damage meter; a battle without the HUD has none.</summary>
+    public DPSMeter? dpsMeter;
 
     private int _orcAmount = 1;
     private List<Dwarf> _demonOrcGroup1 = [];
@@ -123,6 +125,17 @@ public sealed class DeployOrcs : Behaviour
         float y = row * -0.1f / Math.Min(_orcAmount, Rows) - 0.53f;
         float x = front + GameRandom.Range(0f, 10f) + 10f;
         if (UnitSpawning.Spawn(this, OrcPrefab, orc, false, new Vector2(x, y), row + 1) is { } unit)
+        {
             Spawned.Add(unit);
+            if (dpsMeter is not null)
+                StartCoroutine(CreateDPSBarDelayed(orc, unit));
+        }
+    }
+
+    private IEnumerator CreateDPSBarDelayed(Dwarf orc, DwarfCombat unit)
+    {
+        yield return BattleWaits.Seconds(0.1f);
+        if (!unit.IsDestroyed)
+            dpsMeter?.CreateDPSBarOrc(unit.dwarfStats, orc, unit);
     }
 }

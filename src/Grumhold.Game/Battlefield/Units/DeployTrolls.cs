@@ -1,3 +1,4 @@
+using Grumhold.Game.Battlefield.Combat;
 using System.Numerics;
 using Grumhold.Game.Common;
 
@@ -12,4 +13,10 @@ public sealed class DeployTrolls : DeployBosses
 
     protected override (Vector2 at, int layer) Place(Dwarf record, int k, int n) =>
         (new Vector2(k * 0.8f + 30f, k * -0.1f / n - 0.2f), k + 1);
+
+    protected override void CreateDpsBars(DPSMeter meter, Dwarf record, DwarfCombat boss)
+    {
+        if (boss is TrollCombat kind)
+            meter.CreateDPSBarTroll(boss.dwarfStats, record, kind);
+    }
 }

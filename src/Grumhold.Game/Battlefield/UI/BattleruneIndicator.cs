@@ -1,0 +1,94 @@
+using System.Globalization;
+using Grumhold.Engine;
+using Grumhold.Engine.Tweens;
+using Grumhold.Engine.UI;
+
+namespace Grumhold.Game.Battlefield;
+
+/// <summary>
+/// One charge slot of a battlerune's row: grey until charged, glowing once charged. Its tooltip names
+/// the ultimate that charges it and the side's charge chance.
+/// </summary>
+public class BattleruneIndicator : Behaviour, IPointerEnterHandler, IPointerExitHandler
+{
+    private static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1f);
+    private static readonly Color Flash = new(64f, 64f, 64f, 64f);
+
+    public HudTooltip? tooltip;
+    /// <summary>The ultimate that charges this slot (a title of the ultimates' table).</summary>
+    public string ultimateName = "";
+
+    private Image? _runeImage;
+    private Color _origColor = Color.White;
+    private string _tooltipText = "";
+    private int? _chance;
+    private bool _lit;
+
+    /// <summary>The glow's colour: a bright flash that settles on the rune's own colour.</summary>
+    public Color GlowColor { get; private set; }
+
+    public bool IsLit => _lit;
+
+    public string TooltipText => _tooltipText;
+
+    /// <summary>The chance the tooltip names, in percent.</summary>
+    public int ShownChance { get; private set; }
+
+    protected override void Awake()
+    {
+        _runeImage = GetComponent<Image>();
+        _origColor = _runeImage?.Color ?? Color.White;
+        if (_runeImage is not null)
+            _runeImage.Color = Grey;
+    }
+
+    // The chance the row was given wins, whichever came first: the side's chance, or this start.
+    protected override void Start()
+    {
+        if (_chance is null)
+            BuildText(BattleruneChance.Base);
+    }
+
+    public void UpdateTooltipChance(int chance)
+    {
+        _chance = chance;
+        BuildText(chance);
+    }
+
+    private void BuildText(int chance)
+    {
+        ShownChance = chance;
+        string format = HudText.GetLocalizedString("Battlefield", "BATTLERUNE_REQUIRED");
+        string required;
+        try
+        {
+            required = string.Format(CultureInfo.InvariantCulture, format, chance);
+        }
+        catch (FormatException)
+        {
+            required = format;
+        }
+        _tooltipText = required + "\n" + HudText.GetLocalizedString("Ultimates and Passives", ultimateName);
+    }
+
+    public void ActivateBattlerune()
+    {
+        _lit = true;
+        if (_runeImage is not null)
+            _runeImage.Color = _origColor;
+        GlowColor = Flash;
+        Tween.To(() => GlowColor, c => GlowColor = c, _origColor, 1f).SetTarget(this);
+    }
+
+    public void DeactivateBattlerune()
+    {
+        _lit = false;
+        Tween.Kill(this);
+        if (_runeImage is not null)
+            _runeImage.Color = Grey;
+    }
+
+    public void OnPointerEnter(PointerEventData eventData) => tooltip?.ShowAt(_tooltipText, Transform.Position);
+
+    public void OnPointerExit(PointerEventData eventData) => tooltip?.Hide();
+}

@@ -1,0 +1,13 @@
+namespace Grumhold.Game.Battlefield;
+
+/// <summary>The charge: shown by the battle controller once sudden death may be ordered.</summary>
+public class ButtonCharge : BattleHudButton
+{
+    public override TooltipCorner Corner => TooltipCorner.TopLeft;
+
+    protected override void Awake() => GameObject.SetActive(false);
+
+    public override void SymbolClicked() => BattleManager.Require().ChargeOrder();
+
+    protected override void CreateTooltipText() => TooltipText = HudText.GetLocalizedString("Battlefield", "BUTTON_CHARGE_DESCRIPTION");
+}

@@ -1,0 +1,13 @@
+namespace Grumhold.Game.Battlefield;
+
+/// <summary>The next endless wave: shown when one is due while automatic waves are off.</summary>
+public class ButtonIncreaseBattle : BattleHudButton
+{
+    public override TooltipCorner Corner => TooltipCorner.TopLeft;
+
+    protected override void Awake() => GameObject.SetActive(false);
+
+    public override void SymbolClicked() => BattleManager.Require().IncreaseBattle();
+
+    protected override void CreateTooltipText() => TooltipText = HudText.GetLocalizedString("Battlefield", "INCREASE_BATTLE_DESCRIPTION");
+}

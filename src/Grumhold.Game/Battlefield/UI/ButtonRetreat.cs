@@ -1,0 +1,12 @@
+namespace Grumhold.Game.Battlefield;
+
+/// <summary>The white flag.</summary>
+public class ButtonRetreat : BattleHudButton
+{
+    public override TooltipCorner Corner => TooltipCorner.TopLeft;
+
+    public override void SymbolClicked() => BattleManager.Require().RetreatButton();
+
+    protected override void CreateTooltipText() =>
+        TooltipText = GamepadScheme ? HudText.GetLocalizedString("Switch", "RETREAT_DESCRIPTION") : HudText.GetLocalizedString("Battlefield", "RETREAT_DESCRIPTION");
+}

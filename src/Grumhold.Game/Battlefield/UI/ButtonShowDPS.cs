@@ -1,0 +1,13 @@
+namespace Grumhold.Game.Battlefield;
+
+/// <summary>The dwarfs' damage meter on or off.</summary>
+public class ButtonShowDPS : BattleHudButton
+{
+    public ToggleDpsVisibility? _toggleDpsVisibility;
+
+    public override TooltipCorner Corner => TooltipCorner.BottomRight;
+
+    public override void SymbolClicked() => _toggleDpsVisibility?.ToggleDwarves();
+
+    protected override void CreateTooltipText() => TooltipText = HudText.GetLocalizedString("Battlefield", "SHOW_DPS_DESCRIPTION");
+}

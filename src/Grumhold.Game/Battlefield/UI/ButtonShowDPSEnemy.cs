@@ -1,0 +1,13 @@
+namespace Grumhold.Game.Battlefield;
+
+/// <summary>The enemy damage meter on or off.</summary>
+public class ButtonShowDPSEnemy : BattleHudButton
+{
+    public ToggleDpsVisibility? _toggleDpsVisibility;
+
+    public override TooltipCorner Corner => TooltipCorner.BottomLeft;
+
+    public override void SymbolClicked() => _toggleDpsVisibility?.ToggleEnemies();
+
+    protected override void CreateTooltipText() => TooltipText = HudText.GetLocalizedString("Battlefield", "SHOW_DPS_DESCRIPTION");
+}

@@ -1,0 +1,11 @@
+namespace Grumhold.Game.Battlefield;
+
+/// <summary>Faster.</summary>
+public class ButtonSpeedUp : BattleHudButton
+{
+    public override TooltipCorner Corner => TooltipCorner.TopLeft;
+
+    public override void SymbolClicked() => BattleManager.Require().SpeedButtonRight();
+
+    protected override void CreateTooltipText() => TooltipText = HudText.GetLocalizedString("Battlefield", "SPEED_UP_DESCRIPTION");
+}
