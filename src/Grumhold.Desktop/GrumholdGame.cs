@@ -86,6 +86,10 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         {
             devBattle = DevBattle.Start(core, battle);
         }
+        else if (options.Screen is { } screen)
+        {
+            DevScreens.TryOpen(core, screen);
+        }
         else if (options.UiSample)
         {
             UiSampleScene.Load(core);
@@ -161,6 +165,8 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
             args.Cancel = true;
             return;
         }
+        if (core is not null && options.DumpRunPath is { } dumpPath && !RunDump.Write(core, dumpPath))
+            ExitCode = 1;
         core?.Dispose();
         core = null;
         base.OnExiting(sender, args);

@@ -19,6 +19,12 @@ internal sealed record HostOptions
     /// <summary>Load this engine test scene instead of the game.</summary>
     public string? Scene { get; init; }
 
+    /// <summary>Open this developer screen (the gallery or a run screen, by name) instead of the title.</summary>
+    public string? Screen { get; init; }
+
+    /// <summary>Write the run state here as JSON when the program ends.</summary>
+    public string? DumpRunPath { get; init; }
+
     /// <summary>Show the interface sample canvas instead of the game.</summary>
     public bool UiSample { get; init; }
 
@@ -62,6 +68,8 @@ internal sealed record HostOptions
                 "--scene" => options with { Scene = Next() },
                 "--input" => options with { InputScriptPath = Path.GetFullPath(Next()) },
 
+                "--screen" => options with { Screen = ParseScreen(Next()) },
+                "--dump-run" => options with { DumpRunPath = Path.GetFullPath(Next()) },
                 "--ui-sample" => options with { UiSample = true },
                 "--battle" => options with { BattleSeed = ParseWhole(Next(), "--battle") },
                 "--level" => options with { BattleLevel = ParsePositive(Next(), "--level") },
@@ -74,10 +82,17 @@ internal sealed record HostOptions
         }
         if (options.Headless && options.BattleSeed is null)
             throw new ArgumentException("--headless runs a developer battle: give --battle SEED too.");
+        if (options.Screen is not null && (options.BattleSeed is not null || options.UiSample || options.Scene is not null))
+            throw new ArgumentException("--screen opens a screen of its own: leave out --battle, --ui-sample and --scene.");
         if (options.BattleSeed is null && (args.Contains("--level") || args.Contains("--recruits") || args.Contains("--biome") || args.Contains("--speed")))
             throw new ArgumentException("--level, --recruits, --biome and --speed belong to --battle SEED.");
         return options;
     }
+
+    private static string ParseScreen(string text) =>
+        DevScreens.IsKnown(text)
+            ? text
+            : throw new ArgumentException($"--screen needs one of {string.Join(", ", DevScreens.Names)}, not '{text}'.");
 
     private static int ParseWhole(string text, string option) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value)

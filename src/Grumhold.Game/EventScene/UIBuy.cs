@@ -1,0 +1,116 @@
+using System.Numerics;
+using Grumhold.Engine;
+using Grumhold.Engine.UI;
+using Grumhold.Game.Common;
+using Grumhold.Game.Common.UI;
+
+namespace Grumhold.Game.EventScene;
+
+/// <summary>
+/// The item view of an item card: the icon inside a border coloured by rarity, the price below it,
+/// and the item tooltip on hover. The card generator fills it when it rolls an item card, and the
+/// forge's modifier cards use it too.
+/// </summary>
+public sealed class UIBuy : Behaviour, IPointerEnterHandler, IPointerExitHandler
+{
+    public Item? item;
+
+    public Image? borderImage;
+    public Image? spriteImage;
+
+    /// <summary>The scene's item tooltip object, shown while the face is pointed at.</summary>
+    public GameObject? tooltip;
+
+    /// <summary>Fills the item tooltip for an item; the scene's item tooltip puts itself here.</summary>
+    public Action<Item>? generateTooltip;
+
+    /// <summary>The price label; a face without one shows no price.</summary>
+    public TextLabel? itemCost;
+
+    public OrderedDictionary<string, UiSpriteRef> rarityBorderSprites = new(StringComparer.Ordinal);
+
+    protected override void Awake()
+    {
+        var sheet = SpriteSheets.ItemSlots;
+        for (int i = 0; i < sheet.Count; i++)
+            rarityBorderSprites[sheet.Names[i]] = sheet.Entry(i);
+        UpdateItem(null);
+    }
+
+    /// <summary>Shows an item, or clears the face.</summary>
+    public void UpdateItem(Item? newItem)
+    {
+        item = newItem;
+        if (newItem is null)
+        {
+            if (borderImage is not null)
+            {
+                borderImage.Sprite = rarityBorderSprites.GetValueOrDefault("empty");
+                borderImage.Color = Color.Clear;
+            }
+            if (spriteImage is not null)
+                spriteImage.Color = Color.Clear;
+            return;
+        }
+        var helpers = ItemHelpers.Instance;
+        itemCost?.Text = "<color=yellow>" + helpers.GetItemTotalCost(newItem).ToString(System.Globalization.CultureInfo.InvariantCulture) + "</color>";
+        if (borderImage is not null)
+        {
+            borderImage.Sprite = rarityBorderSprites.GetValueOrDefault(newItem.rarity ?? "") ?? borderImage.Sprite;
+            borderImage.Color = helpers.GetRarityColor(newItem.rarity);
+        }
+        if (spriteImage is null)
+            return;
+        spriteImage.Color = Color.White;
+        var icon = ItemIcons.Sprite(newItem);
+        spriteImage.Sprite = icon;
+        var scale = spriteImage.Transform.LocalScale;
+        bool offhand = (newItem.type ?? "").Contains("(off-hand)", StringComparison.Ordinal);
+        spriteImage.Transform.LocalScale = new Vector3(offhand ? -1f : 1f, scale.Y, scale.Z);
+        spriteImage.RectTransform.SizeDelta = new Vector2(icon.Width, icon.Height) / icon.PixelsPerUnit * 100f;
+        AdjustItemSprite();
+    }
+
+    /// <summary>Writes the price label's text, if the face has one (the card generator's "free").</summary>
+    public void ChangeItemCostText(string newText) => itemCost?.Text = newText;
+
+    public void PopulateTooltip()
+    {
+        if (item is null)
+            return;
+        tooltip?.SetActive(true);
+        generateTooltip?.Invoke(item);
+    }
+
+    public void HideTooltip() => tooltip?.SetActive(false);
+
+    /// <summary>Shows the tooltip when the pointer is over the face (lower edges inside, upper edges outside).</summary>
+    public void CheckHover()
+    {
+        if (!GameObject.ActiveInHierarchy || GameObject.GetComponent<RectTransform>() is not { } rect)
+            return;
+        var local = rect.Transform.InverseTransformPoint(new Vector3(Engine.Input.Input.MousePosition, 0f));
+        var r = rect.Rect;
+        if (local.X >= r.XMin && local.X < r.XMax && local.Y >= r.YMin && local.Y < r.YMax)
+            PopulateTooltip();
+    }
+
+    /// <summary>Centres the icon on its visible pixels.</summary>
+    public void AdjustItemSprite()
+    {
+        if (spriteImage is not null)
+            ItemIconPivot.Adjust(spriteImage);
+    }
+
+    public void OnPointerEnter(PointerEventData eventData)
+    {
+        if (MainManager.CurrentControlScheme != EControlScheme.Touch)
+            PopulateTooltip();
+    }
+
+    public void OnPointerExit(PointerEventData eventData)
+    {
+        if (MainManager.CurrentControlScheme != EControlScheme.Touch)
+            HideTooltip();
+    }
+}
