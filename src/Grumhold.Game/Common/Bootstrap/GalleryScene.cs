@@ -53,7 +53,7 @@ public static class GalleryScene
         var locked = UiFind.Named(slots.Transform, "Slot_epic")!;
         UiFind.Named(locked.Transform, "LockMarker")!.SetActive(true);
 
-        var face = UiElements.Rect("ItemCardFace", top, new Vector2(0.5f, 1f), new Vector2(470f, -120f), new Vector2(130f, 170f));
+        var face = UiElements.Rect("ItemCardFace", top, new Vector2(0.5f, 1f), new Vector2(180f, -120f), new Vector2(130f, 170f));
         UiElements.Picture(face, SpriteSheets.CardBackgrounds240.Entry(0), Color.White);
         var border = UiElements.Picture(UiElements.Rect("Border", face.Transform, new Vector2(0.5f), new Vector2(0f, 16f), new Vector2(104f)), null, Color.White);
         var icon = UiElements.Picture(UiElements.Rect("Icon", face.Transform, new Vector2(0.5f), new Vector2(0f, 16f), new Vector2(84f)), null, Color.White);

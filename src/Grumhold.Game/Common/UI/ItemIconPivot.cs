@@ -85,5 +85,12 @@ public static class ItemIconPivot
     {
         internal readonly Dictionary<(string Path, UiRect Rect), Vector2?> pivots = [];
         internal readonly HashSet<(string Path, UiRect Rect)> reported = [];
+
+        /// <summary>Forgets every pivot, for art that was drawn again while the game runs.</summary>
+        public void Clear()
+        {
+            pivots.Clear();
+            reported.Clear();
+        }
     }
 }
