@@ -88,9 +88,9 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         }
         else if (options.Screen is { } screen)
         {
-            if (!DevScreen.TryStart(core, screen))
+            if (!DevScreens.TryOpen(core, screen))
             {
-                Log.Error($"Unknown screen '{screen}'; screens: {string.Join(", ", DevScreen.Names)}.");
+                Log.Error($"Unknown screen '{screen}'; screens: {string.Join(", ", DevScreens.Names)}.");
                 ExitCode = 2;
                 Exit();
             }
@@ -168,6 +168,8 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         // Whatever ends the run (its frame count, the battle's end, the player), the screenshot shows the last frame drawn.
         if (options.ScreenshotPath is not null)
             SaveScreenshot(options.ScreenshotPath);
+        if (core is not null && options.DumpRunPath is { } dumpPath && !RunDump.Write(core, dumpPath))
+            ExitCode = 1;
         core?.Dispose();
         core = null;
         base.OnExiting(sender, args);

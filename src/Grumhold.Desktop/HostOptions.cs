@@ -13,7 +13,7 @@ internal sealed record HostOptions
 
     public static string Usage =>
         "usage: Grumhold.Desktop [--frames N] [--screenshot PATH] [--width W] [--height H] [--input PATH] [--scene NAME] [--ui-sample]\n" +
-        "       Grumhold.Desktop --screen NAME [--input PATH] (developer screen: " + string.Join(", ", DevScreen.Names) + "; --ui-sample is --screen UiSample)\n" +
+        "       Grumhold.Desktop --screen NAME [--input PATH] (developer screen: " + string.Join(", ", DevScreens.Names) + "; --ui-sample is --screen UiSample)\n" +
         "       Grumhold.Desktop --battle SEED [--level N] [--recruits N] [--biome NAME] [--speed N] [--headless] (developer battle)\n" +
         "       Grumhold.Desktop --cards SEED [--level N] (the event map's nine cards of a fresh run)\n" +
         "       Grumhold.Desktop --help";
@@ -35,6 +35,9 @@ internal sealed record HostOptions
 
     /// <summary>Open this developer screen on the persistent managers instead of the game ("UiSample" for --ui-sample).</summary>
     public string? Screen { get; init; }
+
+    /// <summary>Write the run state here as JSON when the program ends.</summary>
+    public string? DumpRunPath { get; init; }
 
     /// <summary>Fight a developer battle of this seed instead of starting the game.</summary>
     public int? BattleSeed { get; init; }
@@ -85,7 +88,8 @@ internal sealed record HostOptions
                 "--input" => options with { InputScriptPath = Path.GetFullPath(Next()) },
 
                 "--ui-sample" => options with { Screen = Engine.UiSampleScene.SceneName },
-                "--screen" => options with { Screen = Next() },
+                "--screen" => options with { Screen = ParseScreen(Next()) },
+                "--dump-run" => options with { DumpRunPath = Path.GetFullPath(Next()) },
                 "--battle" => options with { BattleSeed = ParseWhole(Next(), "--battle") },
                 "--cards" => options with { CardsSeed = ParseWhole(Next(), "--cards") },
                 "--level" => options with { BattleLevel = ParseInRange(Next(), "--level", 1, DevBattleSetup.MaxLevel) },
@@ -97,9 +101,7 @@ internal sealed record HostOptions
             };
         }
         if (options.Screen is not null && (options.BattleSeed is not null || options.Scene is not null))
-            throw new ArgumentException("--screen opens one developer screen: leave out --battle and --scene.");
-        if (options.Screen is not null && !DevScreen.Names.Contains(options.Screen))
-            throw new ArgumentException($"Unknown screen '{options.Screen}'; screens: {string.Join(", ", DevScreen.Names)}.");
+            throw new ArgumentException("--screen opens a screen of its own: leave out --battle and --scene.");
         if (options.Headless && options.BattleSeed is null)
             throw new ArgumentException("--headless runs a developer battle: give --battle SEED too.");
         if (options.BattleSeed is not null && options.CardsSeed is not null)
@@ -112,6 +114,11 @@ internal sealed record HostOptions
             throw new ArgumentException("--recruits, --biome and --speed belong to --battle SEED.");
         return options;
     }
+
+    private static string ParseScreen(string text) =>
+        DevScreens.IsKnown(text)
+            ? text
+            : throw new ArgumentException($"--screen needs one of the screens: {string.Join(", ", DevScreens.Names)}, not '{text}'.");
 
     private static int ParseWhole(string text, string option) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value)

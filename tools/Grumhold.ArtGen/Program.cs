@@ -3,6 +3,7 @@ using Grumhold.ArtGen.Effects;
 using Grumhold.ArtGen.Items;
 using Grumhold.ArtGen.Pixels;
 using Grumhold.ArtGen.Scenery;
+using Grumhold.ArtGen.Screens;
 using Grumhold.Engine;
 
 // Draws the game's sprites:
@@ -30,6 +31,7 @@ EffectArt.WriteAll(sprites, sheet);
 ProjectileArt.WriteAll(sprites, sheet);
 BackdropArt.WriteAll(sprites, sheet);
 UiArt.WriteAll(assets, sheet);
+ScreenArt.WriteAll(assets, sheet);
 Log.Info($"Wrote {Png.Written} sprites ({Png.Bytes / 1024} KiB) under {assets}");
 
 if (wantSheet)

@@ -94,11 +94,13 @@ public static class EventCardFaces
         creator.mythrilPanel = UiElements.Rect("MythrilPanel", faceObjects.Transform, new Vector2(0.5f), new Vector2(0f, 20f), new Vector2(300f, 200f));
 
         var buyRect = UiElements.Rect("ItemFace", faceObjects.Transform, new Vector2(0.5f), new Vector2(0f, 30f), new Vector2(200f, 200f));
-        var itemImage = UiElements.Picture(UiElements.Fill("ItemImage", buyRect.Transform), null, Color.White);
+        var itemBorder = UiElements.Picture(UiElements.Fill("ItemBorder", buyRect.Transform), null, Color.White);
+        var itemImage = UiElements.Picture(UiElements.Rect("ItemImage", buyRect.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(160f, 160f)), null, Color.White);
         var itemCost = UiElements.Label(UiElements.Rect("ItemCost", buyRect.Transform, new Vector2(0.5f, 0f), new Vector2(0f, -30f), new Vector2(200f, 40f)), "", 24f, FaceText);
         creator.uIBuy = buyRect.GameObject.AddComponent<UIBuy>();
-        creator.uIBuy.itemImage = itemImage;
-        creator.uIBuy.itemCostText = itemCost;
+        creator.uIBuy.borderImage = itemBorder;
+        creator.uIBuy.spriteImage = itemImage;
+        creator.uIBuy.itemCost = itemCost;
 
         var recruitRect = UiElements.Rect("RecruitFace", faceObjects.Transform, new Vector2(0.5f), new Vector2(0f, 90f), new Vector2(180f, 180f));
         foreach (string part in (string[])["Body", "Face", "Helmet", "Shoulders", "WeaponMainhand", "WeaponOffhand", "Shield"])

@@ -9,7 +9,7 @@ namespace Grumhold.Game.Common.UI;
 /// buttons. Anchors and pivots are fractions of the parent (0,0 lower left, 1,1 upper right), so a
 /// piece anchored at the bottom centre stays there on every window shape.
 /// </summary>
-public static class UiElements
+public static partial class UiElements
 {
     public static readonly Color ButtonTextColor = new(0.98f, 0.93f, 0.8f);
 
@@ -43,6 +43,32 @@ public static class UiElements
         var rect = Rect(name, parent, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
         rect.Stretch();
         return rect;
+    }
+
+    /// <summary>A named rectangle stretched between two anchors, inset by the offsets (lower-left, upper-right).</summary>
+    public static RectTransform Stretched(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 offsetMin = default, Vector2 offsetMax = default)
+    {
+        var rect = Rect(name, parent, anchorMin, Vector2.Zero, Vector2.Zero);
+        rect.AnchorMin = anchorMin;
+        rect.AnchorMax = anchorMax;
+        rect.Pivot = new Vector2(0.5f);
+        rect.OffsetMin = offsetMin;
+        rect.OffsetMax = offsetMax;
+        return rect;
+    }
+
+    /// <summary>A dark stone panel in the bronze rim, for windows, cards and popups.</summary>
+    public static Image Panel(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color? shade = null) =>
+        Picture(Rect(name, parent, anchor, position, size), UiSprites.PanelFrame, shade ?? Color.White, blocksClicks: true);
+
+    /// <summary>A picture filling part of its rectangle from one side (bars) or by a sweep (rings).</summary>
+    public static Image Filled(RectTransform rect, UiSpriteRef? sprite, Color color, FillMethod method, float amount)
+    {
+        var image = Picture(rect, sprite, color);
+        image.Type = ImageType.Filled;
+        image.FillMethod = method;
+        image.FillAmount = amount;
+        return image;
     }
 
     /// <summary>A picture on a rectangle; sliced when the sprite has a border. It takes no clicks unless asked.</summary>

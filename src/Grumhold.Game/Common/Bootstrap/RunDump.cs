@@ -1,0 +1,57 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Grumhold.Engine;
+using Grumhold.Engine.Storage;
+
+namespace Grumhold.Game.Common.Bootstrap;
+
+/// <summary>
+/// The run state as one JSON document, for tests and review (the host writes it at exit when asked):
+/// the scenes loaded, gold, level, the clan and the tavern, the items with their places, the card
+/// states and the player's settings. Records are written in the save files' own form.
+/// </summary>
+public static class RunDump
+{
+    public static JsonObject Capture(EngineCore core)
+    {
+        ArgumentNullException.ThrowIfNull(core);
+        var dump = new JsonObject
+        {
+            ["scenes"] = new JsonArray([.. core.Scenes.Loaded.Select(scene => (JsonNode?)JsonValue.Create(scene.Name))]),
+        };
+        if (MainManager.Instance is { } main)
+        {
+            dump["gold"] = main.GetCurrentGold();
+            dump["level"] = main.level;
+            dump["playerDwarfs"] = Node(main.playerDwarfs);
+            dump["tavernDwarfs"] = Node(main.tavernDwarfs);
+            dump["playerItems"] = Node(main.playerItems.Select(item => new { place = item.inventoryPosition, item }));
+            dump["storageItems"] = Node(main.storageItems.Select(item => new { place = item.inventoryPosition, item }));
+            dump["cardStates"] = Node(main.cardStates.ToDictionary(entry => entry.Key.ToString(), entry => entry.Value));
+        }
+        if (SaveDataManager.Instance is { } save)
+            dump["settings"] = Node(save.playerSettings);
+        return dump;
+    }
+
+    /// <summary>Writes the dump; a path that cannot be written is logged, never thrown at the closing game.</summary>
+    public static bool Write(EngineCore core, string path)
+    {
+        try
+        {
+            string? folder = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(folder))
+                Directory.CreateDirectory(folder);
+            File.WriteAllText(path, Capture(core).ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            Log.Info("Run written: " + path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Log.Error("Could not write the run to " + path + ": " + e.Message);
+            return false;
+        }
+    }
+
+    private static JsonNode? Node<T>(T value) => JsonNode.Parse(SaveJson.Serialize(value));
+}

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Grumhold.Engine;
+using Grumhold.Engine.UI;
+
+namespace Grumhold.Game.Common.UI;
+
+/// <summary>The tooltip frame every tooltip fills, and the arrow the tutorials and the shop point with.</summary>
+public static class TooltipTemplates
+{
+    public static readonly Color TitleColor = new(0.98f, 0.87f, 0.55f);
+
+    /// <summary>A frame pivoted at its top-left, its title over its rich text, both growing downwards with their content.</summary>
+    public static GameObject Frame()
+    {
+        var root = UiElements.Rect("TooltipFrame", null, new Vector2(0.5f), Vector2.Zero, new Vector2(460f, 0f), new Vector2(0f, 1f));
+        UiElements.Picture(root, UiSprites.PanelFrame, new Color(1f, 1f, 1f, 0.96f));
+        UiElements.Column(root, 6f, TextAnchor.UpperLeft, new RectOffset(22, 22, 18, 20));
+        root.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var title = UiElements.Rect(UiNames.TooltipTitle, root.Transform, new Vector2(0f, 1f), Vector2.Zero, new Vector2(416f, 40f), new Vector2(0f, 1f));
+        var titleLabel = UiElements.RichLabel(title, "", 32f, TitleColor);
+        titleLabel.Bold = true;
+        var text = UiElements.Rect(UiNames.TooltipText, root.Transform, new Vector2(0f, 1f), Vector2.Zero, new Vector2(416f, 40f), new Vector2(0f, 1f));
+        UiElements.RichLabel(text, "", 24f, Color.White);
+        text.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        return root.GameObject;
+    }
+
+    /// <summary>Fills a frame built above: the title (rich text) and the body.</summary>
+    public static void Show(GameObject frame, string title, string text)
+    {
+        ArgumentNullException.ThrowIfNull(frame);
+        UiFind.Require<TextLabel>(frame.Transform, UiNames.TooltipTitle).Text = title;
+        UiFind.Require<TextLabel>(frame.Transform, UiNames.TooltipText).Text = text;
+    }
+
+    /// <summary>"Prefabs/IndicatorArrow": a gold arrow pointing down at what the player should press, bobbing.</summary>
+    public static GameObject Arrow()
+    {
+        var root = UiElements.Rect("IndicatorArrow", null, new Vector2(0.5f), Vector2.Zero, new Vector2(72f), new Vector2(0.5f, 0f));
+        UiElements.Picture(UiElements.Fill("Arrow", root.Transform), new UiSpriteRef(RunScreenArt.IndicatorArrow, 48, 48), Color.White);
+        return root.GameObject;
+    }
+}
