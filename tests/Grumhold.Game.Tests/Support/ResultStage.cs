@@ -24,6 +24,9 @@ internal sealed class ResultStage : IDisposable
         BootstrapSceneBuilder.CreatePersistentManagers();
         Main = MainManager.Require();
         Save = SaveDataManager.Require();
+        // The English tables as shipped, so the screen's texts read as the player reads them.
+        LocalizationManager.Require().TablesRoot = Path.Combine(EnglishTables.RepositoryRoot, "assets", "Localization");
+        Save.playerSettings.language = "en";
         MainManager.UsePlatformHandler(new GameObject(nameof(RecordingPlatform)).AddComponent<RecordingPlatform>());
         Assert.True(Run.StepUntil(LocalizationManager.Require().IsInitialized, maxFrames: 30));
         log = Log.Capture();
