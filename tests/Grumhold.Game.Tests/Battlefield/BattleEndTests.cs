@@ -80,7 +80,9 @@ public sealed class BattleEndTests : IDisposable
         Assert.Equal(5, stage.Main.battleDeaths.Count);
         Assert.Matches("^[0-9]+$", stage.Main.battleDeaths[1]["timeOfDeath"]);
         Assert.All(stage.Main.playerDwarfs, d => Assert.True(d.hasFallen));
-        Assert.True(stage.Main.dwarfHasDied);
+        // The battle counted itself deserted at the first fall; the results screen, reached, took that back.
+        Assert.False(stage.Main.dwarfHasDied);
+        Assert.Equal(0, SaveDataManager.Require().GetDeserterCounter());
     }
 
     [Theory]

@@ -30,6 +30,13 @@ public partial class MainManager
         };
     }
 
+    /// <summary>Puts another handler in the current one's place (a test's recording platform), initialised.</summary>
+    internal static void UsePlatformHandler(PlatformHandler handler)
+    {
+        handler.Init();
+        Shared.platformHandler = handler;
+    }
+
     /// <summary>The handler was attached to the manager's object and goes with it.</summary>
     private static void DetachPlatform()
     {

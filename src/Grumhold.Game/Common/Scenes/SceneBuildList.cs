@@ -1,6 +1,7 @@
 using Grumhold.Engine;
 using Grumhold.Game.Battlefield;
 using Grumhold.Game.Common.Bootstrap;
+using Grumhold.Game.ResultScene;
 using Grumhold.Game.TitleScene;
 
 namespace Grumhold.Game.Common;
@@ -43,7 +44,7 @@ public static class SceneBuildList
         scenes.Register(Battlefield, 2, BattlefieldSceneBuilder.Build);
         Placeholder(scenes, Inventory, 3, Over);
         scenes.Register(EventScene, 4, Grumhold.Game.EventScene.EventSceneBuilder.Build);
-        Placeholder(scenes, ResultScene, 5, Alone);
+        scenes.Register(ResultScene, 5, ResultSceneBuilder.Build);
         Placeholder(scenes, PauseMenu, 6, Over);
         Placeholder(scenes, RaidScene, 7, Over);
         Placeholder(scenes, StorageScene, 8, Over);

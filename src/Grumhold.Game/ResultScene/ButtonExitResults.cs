@@ -1,0 +1,40 @@
+using Grumhold.Engine;
+using Grumhold.Engine.Input;
+using Grumhold.Game.Common;
+using Grumhold.Game.Common.Audio;
+
+namespace Grumhold.Game.ResultScene;
+
+/// <summary>
+/// Leaves the results screen: the battle is cleared (the fallen stand again, the clan mode takes its
+/// toll), then on to the event map, or to the title when the run is over. The right arrow, the
+/// battle's speed-up key, works as a click, so a player who sped the battle up can go straight on.
+/// </summary>
+public sealed class ButtonExitResults : Behaviour
+{
+    public const string Description = "EXIT_RESULTS_DESCRIPTION";
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(KeyCode.RightArrow))
+            SymbolClicked();
+    }
+
+    public void SymbolClicked()
+    {
+        SoundManager.Require().PlayMenuTheme();
+        ResultExits.Leave();
+    }
+
+    public string CreateTooltipText() => LocalizationManager.Instance?.GetLocalizedString(UIManager.Table, Description) ?? "";
+}
+
+internal static class ResultExits
+{
+    /// <summary>Clears the battle and loads the next scene alone; the run was saved when the screen opened.</summary>
+    public static void Leave()
+    {
+        bool goesOn = MainManager.Require().BattleClear();
+        SceneManager.LoadScene(goesOn ? SceneControlManager.EVENT_ID : SceneControlManager.TITLESCENE_ID);
+    }
+}

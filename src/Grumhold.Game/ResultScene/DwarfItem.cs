@@ -1,0 +1,122 @@
+using Grumhold.Engine;
+using Grumhold.Engine.UI;
+using Grumhold.Game.Common;
+
+namespace Grumhold.Game.ResultScene;
+
+/// <summary>
+/// One dwarf's panel on the results screen: the figure (red when it fell, green when it was revived),
+/// up to two icons of what acted in the battle, the level-up effect and the kills medal. Pointing at
+/// it opens the battle statistics tooltip; submitting it with a controller moves the selection to its bars.
+/// </summary>
+public sealed partial class DwarfItem : Selectable
+{
+    /// <summary>The look parts an image's name is matched against, in the order they are drawn.</summary>
+    public static readonly IReadOnlyList<string> PartNames =
+        ["Offhand", "WeaponOffhand", "Body", "Face", "Hair", "Helmet", "Mainhand", "WeaponMainhand", "Shoulders", "Shield"];
+
+    public static readonly Color Fallen = new(1f, 0f, 0f, 1f);
+    public static readonly Color Revived = new(0f, 1f, 0f, 1f);
+    private static readonly Color Clear = new(0f, 0f, 0f, 0f);
+
+    public Dwarf? dwarf;
+
+    /// <summary>This dwarf's record of the battle.</summary>
+    public OrderedDictionary<string, double>? battleStats;
+
+    /// <summary>The death record; set only for a dwarf that had fallen when the panel was made.</summary>
+    public OrderedDictionary<string, string>? battleDeath;
+
+    public List<Image> spriteImages = [];
+    public Color renderColor = Color.White;
+    public Image? artifactImage1;
+    public Image? artifactImage2;
+    public Image? mvpMedalImage;
+    public UiSpriteRef? medalGoldSprite;
+    public UiSpriteRef? medalSilverSprite;
+    public UiSpriteRef? medalBronzeSprite;
+    public GameObject? levelUpEffect;
+    public TooltipStats? tooltip;
+
+    /// <summary>Whether the figure breathes; a fallen dwarf lies still.</summary>
+    public bool Breathing { get; private set; } = true;
+
+    /// <summary>Selected when the panel is submitted with a controller.</summary>
+    public Selectable? _selectOnButtonPressed;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        tooltip = GameObject.FindObjectOfType<TooltipStats>(includeInactive: true);
+        spriteImages = GameObject.GetComponentsInChildren<Image>(true)
+            .Where(image => image != artifactImage1 && image != artifactImage2 && image != mvpMedalImage && image.GameObject != GameObject)
+            .ToList();
+        renderColor = Color.White;
+        levelUpEffect?.SetActive(false);
+        UpdateDwarf(null);
+    }
+
+    /// <summary>Shows a dwarf, or makes every picture of the figure transparent for none.</summary>
+    public void UpdateDwarf(Dwarf? shown)
+    {
+        dwarf = shown;
+        foreach (var image in spriteImages)
+        {
+            if (shown is null)
+            {
+                image.Color = Clear;
+                continue;
+            }
+            if (shown.hasFallen)
+            {
+                renderColor = Fallen;
+                Breathing = false;
+            }
+            else if (shown.wasRevived)
+            {
+                renderColor = Revived;
+            }
+            foreach (string part in PartNames)
+                CheckSprite(image, part);
+        }
+        if (shown is null || battleStats is null)
+            return;
+        CheckArtifactUsage();
+        CheckExtraEffects();
+    }
+
+    /// <summary>An image named for a part shows that part of the figure in the panel's tint.</summary>
+    public void CheckSprite(Image image, string name)
+    {
+        string imageName = image.GameObject.Name;
+        if (imageName.Contains(name, StringComparison.Ordinal))
+        {
+            var sprite = ResultIcons.Of(dwarf?.GetSpriteFromName(name));
+            image.Sprite = sprite;
+            image.Color = sprite is null ? Clear : renderColor;
+        }
+        else if (imageName.Contains("RecruitCost", StringComparison.Ordinal))
+        {
+            image.Color = Color.White;
+        }
+    }
+
+    public override void OnPointerEnter(PointerEventData eventData)
+    {
+        base.OnPointerEnter(eventData);
+        tooltip?.GenerateDwarfTooltip(this);
+    }
+
+    public override void OnPointerExit(PointerEventData eventData)
+    {
+        base.OnPointerExit(eventData);
+        tooltip?.GameObject.SetActive(false);
+    }
+
+    /// <summary>The controller's submit: the bars become reachable and the selection moves on.</summary>
+    public void SymbolClicked()
+    {
+        StatBar.BarNavigationEnabled = true;
+        _selectOnButtonPressed?.Select();
+    }
+}

@@ -1,0 +1,128 @@
+using System.Numerics;
+using Grumhold.Engine;
+using Grumhold.Engine.UI;
+using Grumhold.Game.Common;
+using Grumhold.Game.Common.UI;
+
+namespace Grumhold.Game.ResultScene;
+
+/// <summary>
+/// Build index 5: the results screen, in a plain layout. Its objects are all made here, then run their
+/// creation steps (the dwarf panels and the loot area apply their part of the battle), and only then,
+/// before the first frame, their opening steps (the controller applies the rest and saves the run).
+/// </summary>
+public static class ResultSceneBuilder
+{
+    public const int CanvasSortingOrder = 5;
+
+    public static readonly TextKey ContinueText = new TextKey("Battle Results", "CONTINUE");
+    public static readonly TextKey SellAllText = new TextKey("Battle Results", "SELL_ALL");
+    public static readonly TextKey DisassembleAllText = new TextKey("Battle Results", "DISASSEMBLE_ALL");
+    public static readonly TextKey GameOverText = new TextKey("Battle Results", "GAME_OVER");
+
+    private static readonly Color SummaryColor = new(0.95f, 0.93f, 0.88f);
+    private static readonly Color Backdrop = new(0.1f, 0.09f, 0.12f, 1f);
+
+    public static void Build(Scene scene)
+    {
+        ResultTemplates.RegisterMissing(EngineCore.RequireCurrent().Templates);
+        var canvas = ScreenCanvas.Create("ResultCanvas", CanvasSortingOrder);
+        UiElements.Picture(UiElements.Fill("Backdrop", canvas.Transform), null, Backdrop);
+        var top = new Vector2(0.5f, 1f);
+
+        // The tooltip first: the panels and slots look it up while they are made.
+        var tooltipRect = UiElements.Rect("TooltipStats", canvas.Transform, new Vector2(0.5f), new Vector2(0f, 150f), new Vector2(520f, 480f));
+        UiElements.Picture(tooltipRect, UiSprites.PanelFrame, Color.White);
+        var tooltip = tooltipRect.GameObject.AddComponent<TooltipStats>();
+        var tooltipText = UiElements.Fill("Text", tooltipRect.Transform);
+        tooltipText.OffsetMin = new Vector2(24f, 16f);
+        tooltipText.OffsetMax = new Vector2(-24f, -16f);
+        tooltip.textLabel = UiElements.Label(tooltipText, "", 24f, Color.White);
+
+        var managerObject = new GameObject(nameof(UIManager));
+        var manager = managerObject.AddComponent<UIManager>();
+        managerObject.AddComponent<ButtonsResultScene>();
+
+        manager.battleTimeText = SummaryLabel(canvas.Transform, "BattleTime", new Vector2(-500f, -70f));
+        manager.battlesText = SummaryLabel(canvas.Transform, "Battles", new Vector2(500f, -70f));
+        var gameOver = UiElements.Rect("GameOverText", canvas.Transform, top, new Vector2(0f, -60f), new Vector2(800f, 90f));
+        manager.gameOverText = UiElements.Label(gameOver, GameOverText, 64f, new Color(0.9f, 0.2f, 0.2f), bold: true);
+
+        manager.gemsIndicator = Indicator<GemsIndicator>(canvas.Transform, "GemsIndicator", new Vector2(-90f, -150f), (i, l) => i.gemText = l);
+        Indicator<GoldIndicator>(canvas.Transform, "GoldIndicator", new Vector2(90f, -150f), (i, l) => i.goldText = l);
+
+        var dwarfs = UiElements.Rect("DwarfPanels", canvas.Transform, top, new Vector2(0f, -200f), new Vector2(1800f, 340f), pivot: new Vector2(0.5f, 1f));
+        var row = dwarfs.GameObject.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = 8f;
+        row.ChildAlignment = TextAnchor.MiddleCenter;
+        row.ChildForceExpandWidth = false;
+        row.ChildForceExpandHeight = false;
+        dwarfs.GameObject.AddComponent<LayoutCreator>();
+
+        BuildLootArea(canvas.Transform, manager);
+
+        var hint = UiElements.Rect("HintPanel", canvas.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(1400f, 110f));
+        UiElements.Label(hint, "", 28f, SummaryColor);
+        manager.hintPanel = hint.GameObject.AddComponent<HintPanel>();
+
+        var exit = UiElements.TextButton("ButtonExitResults", canvas.Transform, new Vector2(1f, 0f), new Vector2(-200f, 80f), new Vector2(320f, 92f), ContinueText, () => { });
+        var exitButton = exit.GameObject.AddComponent<ButtonExitResults>();
+        exit.OnClick.AddListener(exitButton.SymbolClicked);
+
+        var popouts = UiElements.Rect("PopoutContainer", canvas.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(720f, 900f));
+        var stack = popouts.GameObject.AddComponent<VerticalLayoutGroup>();
+        stack.Spacing = 12f;
+        stack.ChildAlignment = TextAnchor.MiddleCenter;
+        stack.ChildForceExpandWidth = false;
+        stack.ChildForceExpandHeight = false;
+        manager.popoutContainer = popouts.Transform;
+    }
+
+    private static void BuildLootArea(Transform canvas, UIManager manager)
+    {
+        var area = UiElements.Rect("LootArea", canvas, new Vector2(0.5f), new Vector2(0f, -220f), new Vector2(1500f, 330f));
+        UiElements.Picture(area, UiSprites.PanelFrame, new Color(1f, 1f, 1f, 0.85f));
+        manager.lootLayout = area.GameObject;
+
+        var title = UiElements.Rect("LootTitle", area.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -36f), new Vector2(1400f, 56f));
+        var titleLabel = UiElements.Label(title, "", 34f, SummaryColor, bold: true);
+
+        var slots = UiElements.Rect("LootSlots", area.Transform, new Vector2(0.5f), new Vector2(0f, -10f), new Vector2(1200f, 200f));
+        var grid = slots.GameObject.AddComponent<GridLayoutGroup>();
+        grid.CellSize = new Vector2(96f, 96f);
+        grid.Spacing = new Vector2(8f, 8f);
+        grid.ChildAlignment = TextAnchor.MiddleCenter;
+        var mythril = UiElements.Rect("MythrilPanel", area.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(700f, 80f));
+        var mythrilRow = mythril.GameObject.AddComponent<HorizontalLayoutGroup>();
+        mythrilRow.Spacing = 8f;
+        mythrilRow.ChildAlignment = TextAnchor.MiddleCenter;
+        mythrilRow.ChildForceExpandWidth = false;
+
+        var loot = slots.GameObject.AddComponent<LootLayoutCreator>();
+        loot.lootText = titleLabel;
+        loot.mythrilPanel = mythril.Transform;
+
+        var sell = UiElements.TextButton("ButtonSellAllResults", area.Transform, new Vector2(1f, 0f), new Vector2(-150f, 110f), new Vector2(260f, 70f), SellAllText, () => { });
+        var sellAll = sell.GameObject.AddComponent<ButtonSellAllResults>();
+        sellAll.lootLayoutCreator = loot;
+        sell.OnClick.AddListener(sellAll.SymbolClicked);
+        var disassemble = UiElements.TextButton("ButtonDisassembleAllResults", area.Transform, new Vector2(1f, 0f), new Vector2(-150f, 40f), new Vector2(260f, 70f), DisassembleAllText, () => { });
+        var disassembleAll = disassemble.GameObject.AddComponent<ButtonDisassembleAllResults>();
+        disassembleAll.lootLayoutCreator = loot;
+        disassemble.OnClick.AddListener(disassembleAll.SymbolClicked);
+    }
+
+    private static TextLabel SummaryLabel(Transform canvas, string name, Vector2 position)
+    {
+        var rect = UiElements.Rect(name, canvas, new Vector2(0.5f, 1f), position, new Vector2(500f, 110f));
+        return UiElements.Label(rect, "", 40f, SummaryColor);
+    }
+
+    private static T Indicator<T>(Transform canvas, string name, Vector2 position, Action<T, TextLabel> bind) where T : Behaviour, new()
+    {
+        var rect = UiElements.Rect(name, canvas, new Vector2(0.5f, 1f), position, new Vector2(160f, 60f));
+        var indicator = rect.GameObject.AddComponent<T>();
+        bind(indicator, UiElements.Label(rect, "", 36f, new Color(0.98f, 0.83f, 0.42f), bold: true));
+        return indicator;
+    }
+}

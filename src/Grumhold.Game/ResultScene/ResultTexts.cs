@@ -1,0 +1,26 @@
+using System.Globalization;
+using Grumhold.Engine;
+using Grumhold.Game.Common;
+
+namespace Grumhold.Game.ResultScene;
+
+/// <summary>The results screen's texts of the tables.</summary>
+internal static class ResultTexts
+{
+    /// <summary>A text of the tables; the empty text before they are ready.</summary>
+    public static string T(string table, string key) => LocalizationManager.Instance?.GetLocalizedString(table, key) ?? "";
+
+    /// <summary>A text with its number filled in; a text whose pattern is broken shows as it stands.</summary>
+    public static string Format(string pattern, object value)
+    {
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, pattern, value);
+        }
+        catch (FormatException)
+        {
+            Log.Warning("A text of the results screen is not a pattern: " + pattern);
+            return pattern;
+        }
+    }
+}
