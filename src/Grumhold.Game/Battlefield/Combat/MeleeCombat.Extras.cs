@@ -95,7 +95,7 @@ public partial class MeleeCombat
     /// <summary>Places a pooled effect of this unit's side; nothing when the pool has none.</summary>
     public void VisualEffect(ObjectPoolingManager.SpecialEffect specialEffect, Vector3 position)
     {
-        var effect = ObjectPoolingManager.Instance?.GetPooledSpecialEffect(specialEffect, _isPlayer, 0f);
+        var effect = ObjectPoolingManager.Require().GetPooledSpecialEffect(specialEffect, _isPlayer, 0f);
         if (effect is null)
             return;
         effect.Transform.Position = position with { Z = 0f };
