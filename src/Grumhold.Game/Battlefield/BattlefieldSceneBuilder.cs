@@ -36,7 +36,7 @@ public static class BattlefieldSceneBuilder
         var snow = Weather("Snow");
         var leaves = Weather("Leaves");
 
-        new GameObject(nameof(ObjectPoolingManager)).AddComponent<ObjectPoolingManager>();
+        CreatePool();
 
         var battle = new GameObject(nameof(BattleManager)).AddComponent<BattleManager>();
         battle.globalLightSource = light;
@@ -83,6 +83,16 @@ public static class BattlefieldSceneBuilder
         dummies.playerManager = player;
         dummies.enemyManager = enemy;
         Spawner<EmptyEnemySideCheck>(enemy, nameof(EmptyEnemySideCheck)).enemyManager = enemy;
+    }
+
+    /// <summary>
+    /// The battle's pool, with the templates of the effects and floating numbers it hands out. Every
+    /// unit, shot and hit of a battle draws on it, so a battle without it is a wiring fault.
+    /// </summary>
+    public static ObjectPoolingManager CreatePool()
+    {
+        BattlefieldTemplates.Register(EngineCore.RequireCurrent().Templates);
+        return new GameObject(nameof(ObjectPoolingManager)).AddComponent<ObjectPoolingManager>();
     }
 
     /// <summary>
