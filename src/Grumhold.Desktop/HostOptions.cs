@@ -12,7 +12,8 @@ internal sealed record HostOptions
 
     public const string Usage =
         "usage: Grumhold.Desktop [--frames N] [--screenshot PATH] [--width W] [--height H] [--scene NAME] [--ui-sample]\n" +
-        "       Grumhold.Desktop --battle SEED [--level N] [--recruits N] [--biome NAME] [--speed N] [--headless] (developer battle)\n" +
+        "       Grumhold.Desktop --battle SEED [--level N] [--recruits N] [--biome NAME] [--speed N] [--save-slot N] [--headless] (developer battle)\n" +
+        "       Grumhold.Desktop --continue N [--headless] (restore banner slot N, print its run and exit)\n" +
         "       Grumhold.Desktop --help";
 
     /// <summary>Print the usage and exit.</summary>
@@ -51,8 +52,14 @@ internal sealed record HostOptions
     /// <summary>How many seconds of play each second of the window runs (the developer battle only).</summary>
     public float Speed { get; init; } = 1f;
 
+    /// <summary>The banner slot the developer battle's run is saved to after the hand-back, or none.</summary>
+    public int? SaveSlot { get; init; }
+
+    /// <summary>Restore this banner slot, print its run and exit.</summary>
+    public int? ContinueSlot { get; init; }
+
     /// <summary>The developer battle asked for, or none.</summary>
-    public DevBattleSetup? Battle => BattleSeed is int seed ? new DevBattleSetup(seed, BattleLevel, BattleRecruits, BattleBiome, Speed) : null;
+    public DevBattleSetup? Battle => BattleSeed is int seed ? new DevBattleSetup(seed, BattleLevel, BattleRecruits, BattleBiome, Speed, SaveSlot) : null;
 
     public int Width { get; init; } = 1280;
 
@@ -82,13 +89,17 @@ internal sealed record HostOptions
                 "--biome" => options with { BattleBiome = ParseBiome(Next()) },
                 "--headless" => options with { Headless = true },
                 "--speed" => options with { Speed = ParseInRange(Next(), "--speed", 1, 16) },
+                "--save-slot" => options with { SaveSlot = ParseInRange(Next(), "--save-slot", 1, 6) },
+                "--continue" => options with { ContinueSlot = ParseInRange(Next(), "--continue", 1, 6) },
                 _ => throw new ArgumentException($"Unknown option '{args[i]}'."),
             };
         }
-        if (options.Headless && options.BattleSeed is null)
-            throw new ArgumentException("--headless runs a developer battle: give --battle SEED too.");
-        if (options.BattleSeed is null && (args.Contains("--level") || args.Contains("--recruits") || args.Contains("--biome") || args.Contains("--speed")))
-            throw new ArgumentException("--level, --recruits, --biome and --speed belong to --battle SEED.");
+        if (options.Headless && options.BattleSeed is null && options.ContinueSlot is null)
+            throw new ArgumentException("--headless runs a developer battle or a continue: give --battle SEED or --continue N too.");
+        if (options.BattleSeed is null && (args.Contains("--level") || args.Contains("--recruits") || args.Contains("--biome") || args.Contains("--speed") || args.Contains("--save-slot")))
+            throw new ArgumentException("--level, --recruits, --biome, --speed and --save-slot belong to --battle SEED.");
+        if (options.ContinueSlot is not null && options.BattleSeed is not null)
+            throw new ArgumentException("--continue restores a saved run: it does not go with --battle.");
         return options;
     }
 

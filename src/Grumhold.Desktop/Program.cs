@@ -26,7 +26,12 @@ using var logSink = Log.AddSink(entry =>
     writer.WriteLine(entry.Level == LogLevel.Log ? entry.Message : $"{entry.Level}: {entry.Message}");
 });
 
-return options is { Headless: true, Battle: { } setup } ? RunHeadless(setup) : RunWindow(options);
+return options switch
+{
+    { Headless: true, Battle: { } setup } => RunHeadless(setup),
+    { Headless: true, ContinueSlot: int slot } => BattleReportOutput.PrintRun(DevRun.ContinueHeadless(slot, AssetLocator.Root)),
+    _ => RunWindow(options),
+};
 
 // Headless runs never touch MonoGame: the window lives in its own method so its assembly is not even loaded.
 static int RunHeadless(DevBattleSetup setup) => BattleReportOutput.Print(DevBattle.RunHeadless(setup, AssetLocator.Root));

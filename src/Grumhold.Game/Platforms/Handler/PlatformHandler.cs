@@ -65,6 +65,9 @@ public class PlatformHandler : Component
     {
     }
 
+    /// <summary>The runs this platform knows as finished; none but the phones keep any.</summary>
+    public virtual ICompletedRuns CompletedRuns => NoCompletedRuns.Instance;
+
     /// <summary>Writes a record whole under the save root. A platform without save storage keeps nothing.</summary>
     public virtual void Save<T>(string identifier, T value)
     {
