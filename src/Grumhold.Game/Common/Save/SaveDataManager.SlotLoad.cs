@@ -25,9 +25,10 @@ public sealed partial class SaveDataManager
             if (CheckVersionLowerThan(data.version, StateValueVersion))
             {
                 data.UpdateStateValue();
-                data.dataIntegritySum = data.ComputeDataIntegritySum();
                 if (data.season == MainManager.SEASON)
                     data.season = MainManager.SEASON - 1;
+                // After the season, which the sum covers: a sum taken before would fail the test below.
+                data.dataIntegritySum = data.ComputeDataIntegritySum();
             }
             if (Platform.CompletedRuns.IsRunCompleted(data.runId))
                 return new GameData();
