@@ -7,15 +7,17 @@ namespace Grumhold.Game.Common.Bootstrap;
 /// <summary>
 /// Build index 0: the first scene. It creates the persistent managers after the content catalogues:
 /// the rune circle, the run state (before the save manager, whose settings come from its platform
-/// defaults), the texts, the clan formations, the cursor, the scene control and the sound service; then it
-/// brings up the title.
+/// defaults), the texts, the clan formations, the cursor, the scene control and the sound service; then
+/// the splash and the bootstrapper, which bring up the title.
 /// </summary>
 public static class BootstrapSceneBuilder
 {
     public static void Build(Scene scene)
     {
         CreatePersistentManagers();
-        new GameObject("Bootstrapper").AddComponent<Bootstrapper>();
+        var bootstrapper = new GameObject("Bootstrapper").AddComponent<Bootstrapper>();
+        bootstrapper._splashScreen = SplashScreenBuilder.Build();
+        bootstrapper._soundManager = Audio.SoundManager.Instance;
     }
 
     /// <summary>The persistent managers alone, in start-up order; the developer battle uses them without the title.</summary>

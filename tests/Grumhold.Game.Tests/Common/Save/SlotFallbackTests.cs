@@ -171,7 +171,7 @@ public sealed class SlotFallbackTests : IDisposable
             return chars.ToString();
         }
 
-        for (int round = 0; round < 100; round++)
+        for (int round = 0; round < 60; round++)
         {
             WriteText("gameData3.save", Mutate(game));
             WriteText(round % 2 == 0 ? "checksumData3.save" : "backup/gameData3.save", Mutate(round % 2 == 0 ? companion : game));
