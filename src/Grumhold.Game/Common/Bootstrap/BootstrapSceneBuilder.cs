@@ -6,7 +6,7 @@ namespace Grumhold.Game.Common.Bootstrap;
 
 /// <summary>
 /// Build index 0: the first scene. It creates the persistent managers after the content catalogues:
-/// the rune circle, the run state (before the save manager, whose settings come from its platform
+/// the rune circle and the skill tree, the run state (before the save manager, whose settings come from its platform
 /// defaults), the texts, the clan formations, the cursor, the scene control and the sound service; then
 /// the splash and the bootstrapper, which bring up the title.
 /// </summary>
@@ -25,6 +25,7 @@ public static class BootstrapSceneBuilder
     {
         GameContent.EnsureCreated();
         new GameObject(nameof(RuneCircleManager)).AddComponent<RuneCircleManager>();
+        new GameObject(nameof(SkillTreeManager)).AddComponent<SkillTreeManager>();
         EnemyDatabase.FixChampionItemDropRate();
         new GameObject(nameof(MainManager)).AddComponent<MainManager>();
         new GameObject(nameof(SaveDataManager)).AddComponent<SaveDataManager>();
