@@ -34,6 +34,8 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
     private int framesRun;
     private bool scriptedExit;
     private DevBattleDirector? devBattle;
+    private IReadOnlyList<string>? continuedRun;
+    private bool continuing;
 
     public GrumholdGame(HostOptions options)
     {
@@ -86,6 +88,11 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         {
             devBattle = DevBattle.Start(core, battle);
         }
+        else if (options.ContinueSlot is int slot)
+        {
+            continuing = true;
+            continuedRun = DevRun.Continue(core, slot);
+        }
         else if (options.Screen is { } screen)
         {
             if (!DevScreens.TryOpen(core, screen))
@@ -116,6 +123,15 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         core.Frame(delta * options.Speed);
         vibration.Tick();
         framesRun++;
+        if (continuing)
+        {
+            // The run was restored before the first frame; one frame in the window, then its summary is the output.
+            ExitCode = BattleReportOutput.PrintRun(continuedRun);
+            continuing = false;
+            scriptedExit = true;
+            Exit();
+            return;
+        }
         if (devBattle?.Report is { } report)
         {
             // The developer battle is over: its outcome is the program's output, and no one is asked to confirm.

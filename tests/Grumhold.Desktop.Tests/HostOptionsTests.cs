@@ -25,4 +25,17 @@ public sealed class HostOptionsTests
         Assert.Contains("from 1 to 8192", result.Output, StringComparison.Ordinal);
         Assert.Contains("usage:", result.Output, StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData("needs a whole number from 1 to 6", "--continue", "7")]
+    [InlineData("belong to --battle SEED", "--save-slot", "2")]
+    [InlineData("does not go with --battle", "--continue", "2", "--battle", "1")]
+    [InlineData("give --battle SEED or --continue N", "--headless")]
+    public void Slot_options_out_of_place_are_refused_with_a_message(string message, params string[] args)
+    {
+        var result = HostProcess.Run(TimeSpan.FromSeconds(30), args);
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains(message, result.Output, StringComparison.Ordinal);
+    }
 }

@@ -8,16 +8,19 @@ namespace Grumhold.Game.Common.Bootstrap;
 
 /// <summary>
 /// Build index 0: the first scene. It creates the persistent managers after the content catalogues:
-/// the rune circle, the run state (before the save manager, whose settings come from its platform
-/// defaults), the texts, the clan formations, the cursor, the scene control, the sound service, the
-/// touch gestures, the button pictures and the selection tracking; then it brings up the title.
+/// the rune circle and the skill tree, the run state (before the save manager, whose settings come from
+/// its platform defaults), the texts, the clan formations, the cursor, the scene control, the sound
+/// service, the touch gestures, the button pictures and the selection tracking; then the splash and the
+/// bootstrapper, which bring up the title.
 /// </summary>
 public static class BootstrapSceneBuilder
 {
     public static void Build(Scene scene)
     {
         CreatePersistentManagers();
-        new GameObject("Bootstrapper").AddComponent<Bootstrapper>();
+        var bootstrapper = new GameObject("Bootstrapper").AddComponent<Bootstrapper>();
+        bootstrapper._splashScreen = SplashScreenBuilder.Build();
+        bootstrapper._soundManager = Audio.SoundManager.Instance;
     }
 
     /// <summary>The persistent managers alone, in start-up order; the developer battle uses them without the title.</summary>
@@ -25,6 +28,7 @@ public static class BootstrapSceneBuilder
     {
         GameContent.EnsureCreated();
         new GameObject(nameof(RuneCircleManager)).AddComponent<RuneCircleManager>();
+        new GameObject(nameof(SkillTreeManager)).AddComponent<SkillTreeManager>();
         EnemyDatabase.FixChampionItemDropRate();
         new GameObject(nameof(MainManager)).AddComponent<MainManager>();
         new GameObject(nameof(SaveDataManager)).AddComponent<SaveDataManager>();
