@@ -88,6 +88,27 @@ public sealed class UIInventory : Behaviour
         }
     }
 
+    /// <summary>
+    /// Items the run holds past the grid's places (added while inventory and storage were both full)
+    /// wait without a place; each takes the first place the player frees, so none stays hidden.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        if (MainManager.Instance is not { } main || main.playerItems.Count == 0)
+            return;
+        var inventory = InventoryManager.Instance;
+        foreach (var owned in main.playerItems)
+        {
+            if (owned.InventoryPosition >= 0 || ReferenceEquals(owned, inventory?.SelectedItem?.item)
+                || ReferenceEquals(owned, inventory?.SelectedPotion))
+                continue;
+            if (GetFirstFreeSlot() is not { } free)
+                return;
+            if (!uIItems.Any(v => ReferenceEquals(v.item, owned)))
+                free.UpdateItem(owned);
+        }
+    }
+
     public void UpdateSlot(int slot, Item? item)
     {
         if (slot >= 0 && slot < uIItems.Count)
