@@ -61,12 +61,14 @@ public static class InventorySceneBuilder
         UiElements.TextButton("BackButton", root, new Vector2(0f, 0f), new Vector2(40f, 50f), buttonSize, InventoryTexts.Back, buttons.ButtonBack);
 
         var modes = UiElements.Rect("ControllerSellDismantle", root, new Vector2(0f, 0f), new Vector2(40f, 150f), new Vector2(240f, 60f));
+        // The icons show only with a gamepad; the manager itself stays active to follow the scheme.
+        var shown = UiElements.Fill("GamepadOnly", modes.Transform);
         var controllerMode = modes.GameObject.AddComponent<ControllerItemSellDismantleManager>();
-        controllerMode._sellImage = UiElements.Picture(UiElements.Rect("SellMode", modes.Transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(60f)), UiSprites.ButtonPlate, Color.White);
-        controllerMode._dismantleImage = UiElements.Picture(UiElements.Rect("DismantleMode", modes.Transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(60f)), UiSprites.ButtonPlate, Color.White);
-        controllerMode._glyphDisplay = UiElements.Picture(UiElements.Rect("Glyph", modes.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(48f)), null, Color.White);
+        controllerMode._sellImage = UiElements.Picture(UiElements.Rect("SellMode", shown.Transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(60f)), UiSprites.ButtonPlate, Color.White);
+        controllerMode._dismantleImage = UiElements.Picture(UiElements.Rect("DismantleMode", shown.Transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(60f)), UiSprites.ButtonPlate, Color.White);
+        controllerMode._glyphDisplay = UiElements.Picture(UiElements.Rect("Glyph", shown.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(48f)), null, Color.White);
         controllerMode._arrowTransform = controllerMode._glyphDisplay.Transform;
-        controllerMode._objectToDisable = modes.GameObject;
+        controllerMode._objectToDisable = shown.GameObject;
 
         var hand = RunScreenTemplates.Instantiate(RunScreenTemplates.ItemHand, root);
         hand.AddComponent<UIItem>();
