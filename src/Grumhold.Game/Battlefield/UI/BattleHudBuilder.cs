@@ -81,8 +81,25 @@ public static partial class BattleHudBuilder
         portraits.tooltipBase = tooltip;
         counter.tooltip = tooltip;
         var buttons = Buttons(root, battle, camera, meterSwitch, tooltip);
+        Tutorial(root, buttons.OfType<ButtonTime>().First());
         tooltip.Transform.SetAsLastSibling();
         return new Parts(dwarfMeter, enemyMeter, meterSwitch, portraits, counter, playerHealth, enemyHealth, rumble, tooltip, buttons);
+    }
+
+    /// <summary>The pause lesson's panel beside the buttons; the lesson shows it in the tutorial run only.</summary>
+    private static TutorialManagerBattlefield Tutorial(Transform root, ButtonTime pause)
+    {
+        var panel = Plate("InfoPanelPause", root, new Vector2(1f, 1f), new Vector2(-Margin, -Margin - TopBandHeight - 2f * ButtonSize - 48f), new Vector2(480f, 150f), new Vector2(1f, 1f), 0.97f);
+        var text = UiElements.Stretched("Text", panel.Transform, Vector2.Zero, Vector2.One, new Vector2(20f, 14f), new Vector2(-20f, -14f));
+        var label = UiElements.Label(text, new Common.TextKey("Battlefield", "TUTORIAL_PAUSE"), 22f, Ink);
+        label.Alignment = HorizontalTextAlign.Left;
+        label.EnableWordWrapping = true;
+        panel.GameObject.SetActive(false);
+        var lesson = new GameObject(nameof(TutorialManagerBattlefield)).AddComponent<TutorialManagerBattlefield>();
+        lesson.Transform.SetParent(root, false);
+        lesson.infoPanelPause = panel.GameObject;
+        lesson.pauseButton = pause.Transform;
+        return lesson;
     }
 
     private static HudTooltip Tooltip(Transform root)

@@ -3,10 +3,12 @@ using Grumhold.Engine;
 
 namespace Grumhold.Game.Battlefield;
 
-/// <summary>A loot drop's picture bobbing over the ground on real time: only looks, never the drop's place.</summary>
+/// <summary>A picture bobbing on real time (a loot drop over the ground, the tutorial's arrow): only looks, never a place the battle reads.</summary>
 public class DropBob : Behaviour
 {
-    private const float Height = 0.04f;
+    /// <summary>How far it rises, in its parent's units.</summary>
+    public float height = 0.04f;
+
     private const float Period = 1.6f;
 
     private float _baseY;
@@ -17,6 +19,6 @@ public class DropBob : Behaviour
     protected override void Update()
     {
         _phase = (_phase + Time.UnscaledDeltaTime / Period) % 1f;
-        Transform.LocalPosition = Transform.LocalPosition with { Y = _baseY + Height * (0.5f + 0.5f * MathF.Sin(_phase * MathF.Tau)) };
+        Transform.LocalPosition = Transform.LocalPosition with { Y = _baseY + height * (0.5f + 0.5f * MathF.Sin(_phase * MathF.Tau)) };
     }
 }
