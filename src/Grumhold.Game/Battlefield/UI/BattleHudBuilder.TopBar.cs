@@ -12,6 +12,17 @@ public static partial class BattleHudBuilder
     private const float TeamBarWidth = 460f;
     private const float TeamBarGap = 8f;
 
+    /// <summary>The whole top band's width: both bars, both head counts and the clock, with the margins.</summary>
+    private const float TopBandWidth = 2f * (ClockWidth / 2f + 2f * TeamBarGap + HeadCountWidth + TeamBarWidth + Margin);
+
+    /// <summary>A container at the top centre that the band's pieces hang from, shrunk to fit a narrow window.</summary>
+    private static Transform TopBand(Transform parent, string name)
+    {
+        var band = UiElements.Rect(name, parent, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(TopBandWidth, 0f), new Vector2(0.5f, 1f));
+        band.GameObject.AddComponent<HudFitWidth>().width = TopBandWidth;
+        return band.Transform;
+    }
+
     /// <summary>The battle's clock at the top centre, the speed it runs at under it.</summary>
     private static void Clock(Transform root, BattleManager battle)
     {

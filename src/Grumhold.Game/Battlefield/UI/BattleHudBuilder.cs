@@ -54,15 +54,17 @@ public static partial class BattleHudBuilder
         meterSwitch._enemyDpsWindow = enemyMeter.GameObject;
         meterSwitch.gamepadAction = Common.InputActionId.ToggleInfo;
 
-        var playerHealth = TeamBar(overlay.Transform, "TeamHealthPlayer", player, true);
-        var enemyHealth = TeamBar(overlay.Transform, "TeamHealthEnemy", enemy, false);
+        var band = TopBand(root, "TopBand");
+        var overlayBand = TopBand(overlay.Transform, "TopBandOverlay");
+        var playerHealth = TeamBar(overlayBand, "TeamHealthPlayer", player, true);
+        var enemyHealth = TeamBar(overlayBand, "TeamHealthEnemy", enemy, false);
         battle.enemyTeamHealthBar = enemyHealth.GameObject;
-        var counter = WaveCounter(root);
+        var counter = WaveCounter(band);
         battle.endlessCounterObject = counter.GameObject;
-        Clock(root, battle);
-        player.aliveCounter = HeadCount(root, "AlivePlayer", true);
-        enemy.aliveCounter = HeadCount(root, "AliveEnemy", false);
-        camera.infoDisplay = CameraMessage(root);
+        Clock(band, battle);
+        player.aliveCounter = HeadCount(band, "AlivePlayer", true);
+        enemy.aliveCounter = HeadCount(band, "AliveEnemy", false);
+        camera.infoDisplay = CameraMessage(band);
 
         var strip = UiElements.Rect("DwarfPortraits", overlay.Transform, new Vector2(0.5f, 0f), new Vector2(0f, Margin), new Vector2(1600f, PortraitSize.Y + 40f), new Vector2(0.5f, 0f));
         var horizontal = strip.GameObject.AddComponent<HorizontalLayoutGroup>();
