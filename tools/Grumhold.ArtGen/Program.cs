@@ -32,6 +32,7 @@ ProjectileArt.WriteAll(sprites, sheet);
 BackdropArt.WriteAll(sprites, sheet);
 UiArt.WriteAll(assets, sheet);
 ScreenArt.WriteAll(assets, sheet);
+CursorArt.WriteAll(assets, sheet);
 Log.Info($"Wrote {Png.Written} sprites ({Png.Bytes / 1024} KiB) under {assets}");
 
 if (wantSheet)

@@ -9,7 +9,7 @@ namespace Grumhold.Game.Common.Bootstrap;
 /// <summary>
 /// Build index 0: the first scene. It creates the persistent managers after the content catalogues:
 /// the rune circle, the run state (before the save manager, whose settings come from its platform
-/// defaults), the texts, the clan formations, the cursor, the scene control, the sound service, the
+/// defaults), the texts, the clan formations, the cursor, the scene control, the info messages, the sound service, the
 /// touch gestures, the button pictures and the selection tracking; then it brings up the title.
 /// </summary>
 public static class BootstrapSceneBuilder
@@ -24,6 +24,7 @@ public static class BootstrapSceneBuilder
     public static void CreatePersistentManagers()
     {
         GameContent.EnsureCreated();
+        WidgetTemplates.Register(EngineCore.RequireCurrent().Templates);
         new GameObject(nameof(RuneCircleManager)).AddComponent<RuneCircleManager>();
         EnemyDatabase.FixChampionItemDropRate();
         new GameObject(nameof(MainManager)).AddComponent<MainManager>();
@@ -32,6 +33,7 @@ public static class BootstrapSceneBuilder
         new GameObject(nameof(ClanManager)).AddComponent<ClanManager>();
         new GameObject(nameof(CursorManager)).AddComponent<CursorManager>();
         new GameObject(nameof(SceneControlManager)).AddComponent<SceneControlManager>();
+        new GameObject(nameof(InfoMessageManager)).AddComponent<InfoMessageManager>();
         new GameObject(nameof(SoundManager)).AddComponent<SoundManager>();
         new GameObject(nameof(TouchController)).AddComponent<TouchController>();
         // The interface's find-or-create singletons live here from the start, so the hint bar finds its glyphs.
