@@ -72,6 +72,7 @@ public sealed class QuitPopout : Behaviour
     /// <summary>Saves the run with its random state when the event map is loaded, confirms the quit and quits.</summary>
     public void QuitGame()
     {
+        Log.Info("Quit confirmed by the player.");
         SceneControlManager.Require().SaveRunBeforeQuit();
         SceneControlManager.UserConfirmedQuit();
         Application.Quit();

@@ -42,10 +42,19 @@ public partial class IconButton : RewiredSelectable, IPointerClickHandler
     /// <summary>The tooltip body as made.</summary>
     public string TooltipText => _tooltipText;
 
-    protected override void Start()
+    private bool _textsLookedUp;
+
+    protected override void Start() => LookUpTexts();
+
+    // Once, as soon as the tables are ready: a button made in the first frames of the program (before the
+    // language is set) would otherwise keep empty texts for good.
+    private void LookUpTexts()
     {
+        if (_textsLookedUp || LocalizationManager.Instance is not { } texts || !texts.IsInitialized())
+            return;
+        _textsLookedUp = true;
         foreach (var key in new[] { HotkeyKey, HotkeyNotSetKey, HotkeySetInfoKey })
-            _localizedStrings[key] = LocalizationManager.Instance?.GetLocalizedString("Battle Preparation", key) ?? "";
+            _localizedStrings[key] = texts.GetLocalizedString("Battle Preparation", key);
         CreateTooltipText();
     }
 
@@ -141,6 +150,7 @@ public partial class IconButton : RewiredSelectable, IPointerClickHandler
 
     protected override void Update()
     {
+        LookUpTexts();
         if (_isHovering)
         {
             _hoverTime += Time.DeltaTime;
