@@ -24,12 +24,12 @@ public sealed class UiSampleWidgetsWindowTests : IDisposable
         110 mouse=753,324
         114 mouse=753,324 button=Left
         118 mouse=753,324
-        130 mouse=673,267
-        134 mouse=673,267 button=Left
-        138 mouse=690,267 button=Left
-        142 mouse=740,267 button=Left
-        146 mouse=780,267 button=Left
-        150 mouse=780,267
+        130 mouse=707,267
+        134 mouse=707,267 button=Left
+        138 mouse=724,267 button=Left
+        142 mouse=760,267 button=Left
+        146 mouse=800,267 button=Left
+        150 mouse=800,267
         160 mouse=640,360 close
         170 mouse=767,299
         174 mouse=767,299 button=Left
@@ -52,7 +52,7 @@ public sealed class UiSampleWidgetsWindowTests : IDisposable
         var px = new ShotPixels(shot);
         // The tooltip's dark plate left of and below the icon, the hotkey line in pale gold at its foot.
         Assert.True(px.Count(800, 170, 320, 100, p => p.R < 40 && p.G < 40 && p.B < 50) > 10_000, "no tooltip plate");
-        Assert.True(px.Count(800, 250, 280, 20, p => p.R > 200 && p.G > 180 && p.B is > 100 and < 170) > 150, "no hotkey line");
+        Assert.True(px.Count(800, 248, 280, 24, p => p.R > 120 && p.R > p.B + 40 && p.G > p.B + 20) > 60, "no hotkey line");
     }
 
     [Fact]

@@ -17,7 +17,7 @@ public static class UiSampleIcons
     public const string HotkeyName = "ForgeKey";
 
     public static readonly Vector2 IconCentre = new(1760f, 900f);
-    public static readonly Vector2[] SlotCentres = [new(1010f, 400f), new(1170f, 400f)];
+    public static readonly Vector2[] SlotCentres = [new(1060f, 400f), new(1200f, 400f)];
 
     public static void Build(Transform canvas, UiSpriteRef frame)
     {
