@@ -1,6 +1,7 @@
 using Grumhold.Engine;
 using Grumhold.Game.Common.Audio;
 using Grumhold.Game.Common.UI;
+using Grumhold.Game.Findable;
 using Grumhold.Game.Platforms.Mobile;
 using Grumhold.Game.UINavigation;
 
@@ -39,5 +40,7 @@ public static class BootstrapSceneBuilder
         // The interface's find-or-create singletons live here from the start, so the hint bar finds its glyphs.
         _ = GlyphManager.Singleton;
         _ = SelectableChangeManager.Singleton;
+        // Here from the start, so every findable tooltip made later is registered.
+        _ = FindableManager.Singleton;
     }
 }
