@@ -33,6 +33,7 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
     private int targetHeight;
     private int framesRun;
     private bool scriptedExit;
+    private bool closeAsked;
     private DevBattleDirector? devBattle;
     private IReadOnlyList<string>? continuedRun;
     private bool continuing;
@@ -68,7 +69,13 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         {
             if (LoadScript(scriptPath) is not { } script)
                 return;
-            readInput = script.Next;
+            // The script's close stands for the window's close button: the quit goes through the game's confirmation.
+            readInput = () =>
+            {
+                var next = script.Next();
+                closeAsked |= next.CloseRequested;
+                return next;
+            };
         }
 
         core = new EngineCore(GameProjectSettings.Create());
@@ -141,8 +148,11 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
             Exit();
             return;
         }
-        if (Engine.Platform.Application.QuitRequested)
+        if (Engine.Platform.Application.QuitRequested || closeAsked)
+        {
+            closeAsked = false;
             Exit();
+        }
         base.Update(gameTime);
     }
 

@@ -1,3 +1,4 @@
+using Grumhold.Game.UI;
 using Grumhold.Game.Common;
 using Grumhold.Game.UINavigation;
 
@@ -19,7 +20,7 @@ public sealed class ButtonToWarInventory : IconButton
         base.Start();
     }
 
-    protected override void CreateTooltipText() => tooltipText = InventoryTexts.ToWar.Localized();
+    protected override void CreateTooltipText() => _tooltipText = InventoryTexts.ToWar.Localized();
 
     protected override void SymbolClicked() => SceneControlManager.Require().StartBattle();
 }

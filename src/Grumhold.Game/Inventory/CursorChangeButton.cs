@@ -1,3 +1,4 @@
+using Grumhold.Game.UI;
 using Grumhold.Game.Common;
 using Grumhold.Game.Common.UI;
 using Grumhold.Game.UINavigation;
@@ -35,7 +36,7 @@ public sealed class CursorChangeButton : IconButton
         base.OnDisable();
     }
 
-    protected override void CreateTooltipText() => tooltipText = _cursorType switch
+    protected override void CreateTooltipText() => _tooltipText = _cursorType switch
     {
         CursorManager.CursorType.Lock => LocalizationManager.Require().GetLocalizedString("Mobile", "LOCK_INFO"),
         CursorManager.CursorType.Unequip => LocalizationManager.Require().GetLocalizedString("Mobile", "UNEQUIP_INFO"),

@@ -1,3 +1,4 @@
+using Grumhold.Game.UI;
 using Grumhold.Engine;
 using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
@@ -56,7 +57,7 @@ public sealed class DisassembleButtonInventory : IconButton, IPointerDownHandler
     protected override void CreateTooltipText()
     {
         string table = MainManager.CurrentControlScheme == EControlScheme.Gamepad ? "Switch" : InventoryTexts.Table;
-        tooltipText = LocalizationManager.Require().GetLocalizedString(table, InventoryTexts.DisassembleDescription.Key);
+        _tooltipText = LocalizationManager.Require().GetLocalizedString(table, InventoryTexts.DisassembleDescription.Key);
     }
 
     protected override void SymbolClicked()

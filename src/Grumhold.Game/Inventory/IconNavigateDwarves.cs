@@ -1,3 +1,4 @@
+using Grumhold.Game.UI;
 using Grumhold.Game.Common;
 using Grumhold.Game.UINavigation;
 
@@ -13,7 +14,7 @@ public sealed class IconNavigateDwarves : IconButton
     public IDwarfDetailsNavigation? _detailsScript;
 
     protected override void CreateTooltipText() =>
-        tooltipText = symbolName.Length == 0 ? "" : new TextKey(InventoryTexts.Table, symbolName + " description").Localized();
+        _tooltipText = symbolName.Length == 0 ? "" : new TextKey(InventoryTexts.Table, symbolName + " description").Localized();
 
     protected override void SymbolClicked()
     {

@@ -83,17 +83,17 @@ public sealed partial class InventoryManager
         }
         if (main.playerDwarfs.Count == 1)
         {
-            InfoMessageManager.ShowInfoMessage("INFO_MESSAGE_CANNOT_MOVE_LAST_DWARF", GameObject);
+            InfoMessageManager.Require().ShowInfoMessage("INFO_MESSAGE_CANNOT_MOVE_LAST_DWARF", GameObject);
             return false;
         }
         var dwarfHelpers = DwarfHelpers.Instance;
         int worn = dwarfHelpers.GetNumItemsEquipped(dwarf);
         if (main.playerItems.Count + worn > MainManager.maxInventorySpace)
         {
-            InfoMessageManager.ShowInfoMessage("INFO_MESSAGE_ITEM_SENT_TO_STORAGE", GameObject);
+            InfoMessageManager.Require().ShowInfoMessage("INFO_MESSAGE_ITEM_SENT_TO_STORAGE", GameObject);
             if (main.storageItems.Count + worn > MainManager.maxStorageSpace)
             {
-                InfoMessageManager.ShowInfoMessage("INFO_MESSAGE_INVENTORY_FULL", GameObject);
+                InfoMessageManager.Require().ShowInfoMessage("INFO_MESSAGE_INVENTORY_FULL", GameObject);
                 return false;
             }
         }
@@ -132,7 +132,7 @@ public sealed partial class InventoryManager
             MainManager.Require().playerItems.Remove(potion);
             return;
         }
-        InfoMessageManager.ShowInfoMessage("INFO_MESSAGE_CANNOT_DO_THAT", card.GameObject);
+        InfoMessageManager.Require().ShowInfoMessage("INFO_MESSAGE_CANNOT_DO_THAT", card.GameObject);
         ReturnSelectedPotion();
     }
 

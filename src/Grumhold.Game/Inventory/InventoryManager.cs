@@ -102,7 +102,7 @@ public sealed partial class InventoryManager : SingleInstance<InventoryManager>
             return;
         if (ItemHelpers.Instance.DisassembleItem(held) is null)
         {
-            InfoMessageManager.ShowInfoMessage("INFO_MESSAGE_CANNOT_DO_THAT", GameObject);
+            InfoMessageManager.Require().ShowInfoMessage("INFO_MESSAGE_CANNOT_DO_THAT", GameObject);
             return;
         }
         SoundManager.Require().PlaySound("anvil", false, 1f, 1f);

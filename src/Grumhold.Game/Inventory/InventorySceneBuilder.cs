@@ -1,3 +1,4 @@
+using Grumhold.Game.UI;
 using System.Numerics;
 using Grumhold.Engine;
 using Grumhold.Engine.UI;
@@ -113,10 +114,17 @@ public static class InventorySceneBuilder
         var window = UiElements.Panel("ConfirmPopout", root, new Vector2(0.5f), Vector2.Zero, new Vector2(900f, 360f));
         var popout = window.GameObject.AddComponent<ConfirmPopout>();
         popout.confirmText = UiElements.RichLabel(UiElements.Rect("Question", window.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(820f, 180f)), "", 34f, HeaderColor);
-        UiElements.TextButton("ConfirmButton", window.Transform, new Vector2(0.5f, 0f), new Vector2(-180f, 40f), new Vector2(260f, 80f), InventoryTexts.Yes, popout.Confirm);
-        UiElements.TextButton("DeclineButton", window.Transform, new Vector2(0.5f, 0f), new Vector2(180f, 40f), new Vector2(260f, 80f), InventoryTexts.No, popout.Decline);
+        UiElements.TextButton("ConfirmButton", window.Transform, new Vector2(0.5f, 0f), new Vector2(-180f, 40f), new Vector2(260f, 80f), InventoryTexts.Yes, () => Answer(popout, popout.Confirm));
+        UiElements.TextButton("DeclineButton", window.Transform, new Vector2(0.5f, 0f), new Vector2(180f, 40f), new Vector2(260f, 80f), InventoryTexts.No, () => Answer(popout, popout.Decline));
         window.GameObject.SetActive(false);
         return popout;
+    }
+
+    // The question's buttons close it after its answer; the window itself only runs the answer.
+    private static void Answer(ConfirmPopout popout, Action answer)
+    {
+        answer();
+        popout.GameObject.SetActive(false);
     }
 
     private static T Icon<T>(Transform root, string name, Vector2 anchor, Vector2 position, Vector2 size, TextKey caption) where T : IconButton, new()

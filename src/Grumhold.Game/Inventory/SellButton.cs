@@ -1,3 +1,4 @@
+using Grumhold.Game.UI;
 using Grumhold.Engine;
 using Grumhold.Game.Common;
 using Grumhold.Game.Common.UI;
@@ -58,7 +59,7 @@ public sealed class SellButton : IconButton
     {
         string table = MainManager.CurrentControlScheme == EControlScheme.Gamepad ? "Switch" : InventoryTexts.Table;
         var texts = LocalizationManager.Require();
-        tooltipText = texts.GetLocalizedString(table, InventoryTexts.SellDescription.Key) + "\n" + texts.GetLocalizedString(table, InventoryTexts.RetireDescription.Key);
+        _tooltipText = texts.GetLocalizedString(table, InventoryTexts.SellDescription.Key) + "\n" + texts.GetLocalizedString(table, InventoryTexts.RetireDescription.Key);
     }
 
     protected override void SymbolClicked()
@@ -70,7 +71,10 @@ public sealed class SellButton : IconButton
                 return;
             TutorialManagerInventory.Report("sell");
         }
-        EndHover();
+        // The press ends the hover: the tooltip closes and waits for the next one.
+        _isHovering = false;
+        _hoverTime = 0f;
+        tooltip?.GameObject.SetActive(false);
         var inventory = InventoryManager.Require();
         if (selectedItem?.item is { } held)
         {

@@ -95,7 +95,7 @@ public sealed class TargetAreaUIItem : TargetAreaBase<UIItem>
             return null;
         var filled = _uiInventory.Slots.Where(s => s.Item is not null).ToList();
         if (MathF.Abs(direction.X) > MathF.Abs(direction.Y))
-            return NavigateSlotLeftRight(filled, direction) ?? (Selectable)this;
+            return NavigateSlotLeftRight(filled, new System.Numerics.Vector3(direction, 0f)) ?? (Selectable)this;
         var candidates = new List<Selectable>();
         foreach (var slot in filled)
         {

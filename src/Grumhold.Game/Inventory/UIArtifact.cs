@@ -95,7 +95,7 @@ public sealed class UIArtifact : RewiredSelectable, IPointerClickHandler, IDragH
             return;
         if (held is not null && IsUniqueClash(held, owner))
         {
-            InfoMessageManager.ShowInfoMessage("INFO_MESSAGE_ARTIFACT_UNIQUE", GameObject);
+            InfoMessageManager.Require().ShowInfoMessage("INFO_MESSAGE_ARTIFACT_UNIQUE", GameObject);
             return;
         }
         CursorManager.Instance?.SetNormalCursor();
@@ -129,7 +129,7 @@ public sealed class UIArtifact : RewiredSelectable, IPointerClickHandler, IDragH
             return false;
         if (IsUniqueClash(held, owner))
         {
-            InfoMessageManager.ShowInfoMessage("INFO_MESSAGE_ARTIFACT_UNIQUE", GameObject);
+            InfoMessageManager.Require().ShowInfoMessage("INFO_MESSAGE_ARTIFACT_UNIQUE", GameObject);
             return false;
         }
         return true;

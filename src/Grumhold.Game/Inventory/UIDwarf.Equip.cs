@@ -86,7 +86,7 @@ public sealed partial class UIDwarf
                 }
                 else
                 {
-                    InfoMessageManager.ShowInfoMessage("INFO_MESSAGE_ITEM_SENT_TO_STORAGE", GameObject);
+                    InfoMessageManager.Require().ShowInfoMessage("INFO_MESSAGE_ITEM_SENT_TO_STORAGE", GameObject);
                     returned.InventoryPosition = -1;
                     AddIfAbsent(main.storageItems, returned);
                 }
@@ -105,19 +105,19 @@ public sealed partial class UIDwarf
         if (heldItem.type == "Consumable")
         {
             if (heldItem.locked)
-                InfoMessageManager.ShowInfoMessage("INFO_MESSAGE_CONSUMABLE_LOCKED", GameObject);
+                InfoMessageManager.Require().ShowInfoMessage("INFO_MESSAGE_CONSUMABLE_LOCKED", GameObject);
             else if (dwarf is not null)
                 InventoryManager.Instance?.AskConsumable(dwarf, this);
             return false;
         }
         if (!CheckIfItemBelongsToProfession(heldItem))
         {
-            InfoMessageManager.ShowInfoMessage("INFO_MESSAGE_WRONG_PROFESSION", GameObject);
+            InfoMessageManager.Require().ShowInfoMessage("INFO_MESSAGE_WRONG_PROFESSION", GameObject);
             return false;
         }
         if (!CheckProfessionRequirements(heldItem))
         {
-            InfoMessageManager.ShowInfoMessage("INFO_MESSAGE_REQUIREMENTS_NOT_MET", GameObject);
+            InfoMessageManager.Require().ShowInfoMessage("INFO_MESSAGE_REQUIREMENTS_NOT_MET", GameObject);
             return false;
         }
         return true;

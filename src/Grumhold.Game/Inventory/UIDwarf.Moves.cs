@@ -49,7 +49,7 @@ public sealed partial class UIDwarf
             return;
         if (isTavernSlot && main.playerDwarfs.Count == 1 && !main.tavernDwarfs.Contains(heldDwarf))
         {
-            InfoMessageManager.ShowInfoMessage("INFO_MESSAGE_CANNOT_MOVE_LAST_DWARF", GameObject);
+            InfoMessageManager.Require().ShowInfoMessage("INFO_MESSAGE_CANNOT_MOVE_LAST_DWARF", GameObject);
             return;
         }
         UpdateDwarf(heldDwarf);
@@ -102,7 +102,7 @@ public sealed partial class UIDwarf
         int need = dwarf.GetExpForNextLevel() - dwarf.exp;
         if (main.beerExp < need)
         {
-            InfoMessageManager.ShowInfoMessage("INFO_MESSAGE_NOT_ENOUGH_BEER", GameObject);
+            InfoMessageManager.Require().ShowInfoMessage("INFO_MESSAGE_NOT_ENOUGH_BEER", GameObject);
             return;
         }
         main.beerExp -= need;

@@ -136,7 +136,7 @@ public sealed class UIInventory : Behaviour
             return false;
         if (GetFirstFreeSlot() is not { } free)
         {
-            InfoMessageManager.ShowInfoMessage("INFO_MESSAGE_INVENTORY_FULL", GameObject);
+            InfoMessageManager.Require().ShowInfoMessage("INFO_MESSAGE_INVENTORY_FULL", GameObject);
             return false;
         }
         free.UpdateItem(item);

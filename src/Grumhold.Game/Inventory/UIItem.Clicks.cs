@@ -86,7 +86,7 @@ public sealed partial class UIItem
             return;
         if (ItemHelpers.Instance.DisassembleItem(item) is null)
         {
-            InfoMessageManager.ShowInfoMessage("INFO_MESSAGE_CANNOT_DO_THAT", GameObject);
+            InfoMessageManager.Require().ShowInfoMessage("INFO_MESSAGE_CANNOT_DO_THAT", GameObject);
             return;
         }
         SoundManager.Require().PlaySound("anvil", false, 1f, 1f);
@@ -101,7 +101,7 @@ public sealed partial class UIItem
             return;
         if (ItemHelpers.Instance.IsChampionItem(item))
         {
-            InfoMessageManager.ShowInfoMessage("INFO_MESSAGE_CHAMPION_ITEM_CANNOT_UNLOCK", GameObject);
+            InfoMessageManager.Require().ShowInfoMessage("INFO_MESSAGE_CHAMPION_ITEM_CANNOT_UNLOCK", GameObject);
             return;
         }
         item.locked = !item.locked;

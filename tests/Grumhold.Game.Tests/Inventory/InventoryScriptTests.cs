@@ -60,6 +60,7 @@ public sealed class InventoryScriptTests : IDisposable
         // Sell the spear with the sell cursor.
         double gold = main.GetCurrentGold();
         stage.ClickNamed("SellButton");
+        stage.Step(2); // the pointer's mode follows a frame after it is asked for
         Assert.Equal(CursorManager.CursorType.Sell, CursorManager.Instance!.CurrentCursorType);
         stage.ClickSlot(bowSlot);
         Assert.Equal(gold + ItemHelpers.Instance.GetItemSellValue(spear), main.GetCurrentGold());

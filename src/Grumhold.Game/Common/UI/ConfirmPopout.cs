@@ -4,46 +4,57 @@ using Grumhold.Engine.UI;
 namespace Grumhold.Game.Common.UI;
 
 /// <summary>
-/// The yes-or-no window of a question: activating its object opens it, confirming runs the action set
-/// for this opening once, declining raises <see cref="OnDeclined"/>; both close it.
+/// The yes/no question of the item screens. A caller activates it, sets the question and the action;
+/// the action runs at most once per opening, and is dropped when the popup goes inactive, so an old
+/// action never answers a new question. Closing after a choice belongs to the controls' bindings.
 /// </summary>
 public sealed class ConfirmPopout : Behaviour
 {
-    /// <summary>The label that shows the question.</summary>
+    /// <summary>The question label.</summary>
     public TextLabel? confirmText;
 
-    private Action? _confirmAction;
+    private string _confirmMessage = "";
+    private bool _hasbeenConfirmed;
 
-    /// <summary>Raised when the player declines.</summary>
+    public event EventHandler<ConfirmPopoutEventArgs>? OnConfirmClicked;
+
     public event Action? OnDeclined;
 
+    /// <summary>Whether the question is on screen.</summary>
     public bool IsOpen => GameObject.ActiveInHierarchy;
 
-    /// <summary>The question's text, as the question built it.</summary>
+    /// <summary>The question as last set.</summary>
     public string Text { get; private set; } = "";
 
-    public void SetConfirmText(string text)
+    /// <summary>The question, already localised and formatted.</summary>
+    public void SetConfirmText(string entryText)
     {
-        Text = text ?? "";
+        Text = entryText ?? "";
         if (confirmText is not null)
             confirmText.Text = Text;
     }
 
-    /// <summary>Replaces the confirm action.</summary>
-    public void SetConfirmAction(Action? action) => _confirmAction = action;
+    /// <summary>The one action a confirmation runs; it replaces every earlier one.</summary>
+    public void SetConfirmAction(Action action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        OnConfirmClicked = null;
+        OnConfirmClicked += (_, _) => action();
+    }
+
+    public void SetConfirmMessage(string confirmMessage) => _confirmMessage = confirmMessage ?? "";
 
     public void Confirm()
     {
-        var action = _confirmAction;
-        _confirmAction = null;
-        GameObject.SetActive(false);
-        action?.Invoke();
+        if (_hasbeenConfirmed)
+            return;
+        OnConfirmClicked?.Invoke(this, new ConfirmPopoutEventArgs { confirmMessage = _confirmMessage });
+        _hasbeenConfirmed = true;
     }
 
-    public void Decline()
-    {
-        _confirmAction = null;
-        GameObject.SetActive(false);
-        OnDeclined?.Invoke();
-    }
+    public void Decline() => OnDeclined?.Invoke();
+
+    protected override void OnEnable() => _hasbeenConfirmed = false;
+
+    protected override void OnDisable() => OnConfirmClicked = null;
 }
