@@ -30,9 +30,11 @@ public class DebuffIcon : Behaviour, IPointerEnterHandler, IPointerExitHandler
         _effect = effect;
         _tooltip = tooltip;
         _tooltipPosition = position;
+        _tooltipText = "";
         image ??= GetComponent<Image>();
-        if (sprite is not null && image is not null)
-            image.Sprite = new UiSpriteRef(sprite.Name, 64, 64);
+        // A row reuses its icons: one without a sprite must not keep the last debuff's.
+        if (image is not null)
+            image.Sprite = sprite is null ? null : new UiSpriteRef(sprite.Name, 64, 64);
         string name = debuff.ToString();
         _localizedStrings["title"] = HudText.GetLocalizedString("Classes and Stats", name);
         _localizedStrings["description"] = HudText.GetLocalizedString("Classes and Stats", name + " description");
