@@ -14,7 +14,9 @@ public sealed class EngineCore : IDisposable
     private readonly List<Behaviour> fixedUpdaters = [];
     private readonly List<Behaviour> updaters = [];
     private readonly List<Behaviour> lateUpdaters = [];
-    private readonly List<Behaviour> pendingStart = [];
+    private List<Behaviour> pendingStart = [];
+    // Null while a pass walks it: a pass started from inside a Start takes a fresh list.
+    private List<Behaviour>? spareStart = [];
     private readonly List<IEngineSystem> systems = [];
     private readonly List<(EngineObject Target, double Due)> pendingDestroy = [];
     private readonly List<EngineObject> dueDestroys = [];
@@ -276,15 +278,19 @@ public sealed class EngineCore : IDisposable
     {
         if (pendingStart.Count == 0)
             return;
-        // Start may create objects: those join the list and start on the next pass.
-        var batch = pendingStart.ToArray();
-        pendingStart.Clear();
+        // Start may create objects: those join the list and start on the next pass. The two lists
+        // trade places each pass rather than copying: behaviours on inactive objects wait here for
+        // many passes, and a copy of them at every step and frame was most of what a battle allocated.
+        var batch = pendingStart;
+        pendingStart = spareStart ?? [];
+        spareStart = null;
         bool wasInStart = Time.InStart;
         Time.InStart = true;
         try
         {
-            foreach (var b in batch)
+            for (int i = 0; i < batch.Count; i++)
             {
+                var b = batch[i];
                 if (b.IsDestroyed || b.Started)
                     continue;
                 if (!b.Awoken || !b.IsActiveAndEnabled || b.GameObject.DestroyPending)
@@ -297,6 +303,8 @@ public sealed class EngineCore : IDisposable
         }
         finally
         {
+            batch.Clear();
+            spareStart = batch;
             Time.InStart = wasInStart;
         }
     }

@@ -156,6 +156,34 @@ public sealed class FrameOrderTests : IDisposable
         Assert.Equal(["r.Awake value=0", "r.OnEnable"], Recorder.Journal);
     }
 
+    [Fact]
+    public void Behaviours_waiting_on_inactive_objects_start_in_the_order_they_were_made_once_active()
+    {
+        // Awoken while active, then switched off before their first Start: they wait through many passes.
+        var sleepers = new[] { "s1", "s2", "s3" }.Select(id =>
+        {
+            var go = new GameObject(id);
+            go.AddComponent<Recorder>().Id = id;
+            go.SetActive(false);
+            return go;
+        }).ToArray();
+        var awake = new GameObject("awake").AddComponent<Recorder>();
+        awake.Id = "awake";
+        run.Step(10, 0.02);
+        Assert.Contains("awake.Start value=0", Recorder.Journal);
+        Assert.DoesNotContain(Recorder.Journal, e => e.StartsWith('s') && e.EndsWith("Start value=0"));
+        Recorder.Journal.Clear();
+
+        sleepers[2].SetActive(true);
+        sleepers[0].SetActive(true);
+        run.Step(1, 0.02);
+        sleepers[1].SetActive(true);
+        run.Step(1, 0.02);
+
+        Assert.Equal(["s1.Start value=0", "s3.Start value=0", "s2.Start value=0"],
+            Recorder.Journal.Where(e => e.Contains(".Start", StringComparison.Ordinal)));
+    }
+
     private sealed class Spawner : Behaviour
     {
         public Recorder? Child;

@@ -82,6 +82,16 @@ public sealed class BattleHudPartsTests : BattleTest
         status.RemoveDebuff(StatusHandler.Debuff.Poisoned, true);
         StepFrames(1);
         Assert.Equal([StatusHandler.Debuff.Burning, StatusHandler.Debuff.Bleeding], row.Icons.Select(i => i.Debuff));
+
+        // A later debuff takes the place at the end of the row, shown and with its own sprite.
+        status.ApplyDebuff(StatusHandler.Debuff.Frozen, 5f, null, 1, 0f);
+        StepFrames(1);
+        Assert.Equal([StatusHandler.Debuff.Burning, StatusHandler.Debuff.Bleeding, StatusHandler.Debuff.Frozen], row.Icons.Select(i => i.Debuff));
+        var frozen = row.Icons.Last();
+        Assert.True(frozen.GameObject.ActiveInHierarchy);
+        var sheet = Resources.LoadAll<Sprite>(BattleDebuffPanel.DebuffSheet);
+        int number = DwarfDatabase.DEBUFF_SPRITE_NUM[StatusHandler.Debuff.Frozen];
+        Assert.Equal(number < sheet.Length ? sheet[number].Name : null, frozen.image!.Sprite?.Path);
     }
 
     [Theory]

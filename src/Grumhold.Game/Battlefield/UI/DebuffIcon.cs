@@ -30,10 +30,12 @@ public class DebuffIcon : Behaviour, IPointerEnterHandler, IPointerExitHandler
         _effect = effect;
         _tooltip = tooltip;
         _tooltipPosition = position;
+        _tooltipText = "";
         image ??= GetComponent<Image>();
         if (image is not null)
         {
-            // A missing symbol leaves the icon's dark ground, never a blank white square.
+            // A row reuses its icons: one without a sprite must not keep the last debuff's, and a
+            // missing symbol leaves the icon's dark ground, never a blank white square.
             image.Sprite = sprite is null ? null : Common.UI.UiPictures.Of(sprite);
             image.Color = sprite is null ? Color.Clear : Color.White;
         }

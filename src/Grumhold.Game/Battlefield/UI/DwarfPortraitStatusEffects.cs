@@ -23,6 +23,7 @@ public class DwarfPortraitStatusEffects : Behaviour
     private GameObject? _dwarfPortrait;
     private TooltipCorner _tooltipPosition = TooltipCorner.TopLeft;
     private readonly Dictionary<StatusHandler.Debuff, DebuffIcon> _debuffIcons = [];
+    private readonly List<DebuffIcon> _spareIcons = [];
     private Sprite[] _debuffSprites = [];
     private bool _isInitialized;
     private bool _subscribing;
@@ -67,10 +68,20 @@ public class DwarfPortraitStatusEffects : Behaviour
         ArgumentNullException.ThrowIfNull(e);
         if (!DwarfDatabase.DEBUFF_SPRITE_NUM.TryGetValue(e.debuff, out int number) || _debuffIcons.ContainsKey(e.debuff))
             return;
-        var go = iconTemplate?.Invoke() ?? new GameObject("DebuffIcon");
-        go.Transform.SetParent(Transform, false);
-        go.Transform.SetAsLastSibling();
-        var icon = go.GetComponent<DebuffIcon>() ?? go.AddComponent<DebuffIcon>();
+        DebuffIcon icon;
+        if (_spareIcons.Count > 0)
+        {
+            icon = _spareIcons[^1];
+            _spareIcons.RemoveAt(_spareIcons.Count - 1);
+            icon.GameObject.SetActive(true);
+        }
+        else
+        {
+            var go = iconTemplate?.Invoke() ?? new GameObject("DebuffIcon");
+            go.Transform.SetParent(Transform, false);
+            icon = go.GetComponent<DebuffIcon>() ?? go.AddComponent<DebuffIcon>();
+        }
+        icon.Transform.SetAsLastSibling();
         icon.Init(e.debuff, e.effect, number < _debuffSprites.Length ? _debuffSprites[number] : null, _tooltipBase, _tooltipPosition);
         _debuffIcons[e.debuff] = icon;
     }
@@ -80,8 +91,9 @@ public class DwarfPortraitStatusEffects : Behaviour
         ArgumentNullException.ThrowIfNull(e);
         if (!DwarfDatabase.DEBUFF_SPRITE_NUM.ContainsKey(e.debuff) || !_debuffIcons.Remove(e.debuff, out var icon))
             return;
-        // Gone at once, so the row closes up in this frame and a new icon of the kind may follow.
+        // Gone from the row at once, so it closes up in this frame and a new icon of the kind may follow.
+        // Debuffs come and go all battle long: the icon waits, switched off, for the next one.
         icon.GameObject.SetActive(false);
-        Destroy(icon.GameObject);
+        _spareIcons.Add(icon);
     }
 }
