@@ -72,7 +72,7 @@ public sealed class IconFormationInventory : IconButton
     /// <summary>The icon's mark: the strongest status of the quests, 0 without any.</summary>
     public static int QuestStatus(IEnumerable<Quest?> quests) => quests.Select(CheckQuestStatus).DefaultIfEmpty(0).Max();
 
-    private void ShowQuestStatus(int status)
+    public void ShowQuestStatus(int status)
     {
         indicatorText?.GameObject.SetActive(false);
         _uiSymbol?.SetOutlineColor(Color.White);
