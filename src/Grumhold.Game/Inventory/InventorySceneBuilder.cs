@@ -27,7 +27,7 @@ public static class InventorySceneBuilder
     private static readonly Color BarColor = new(0.95f, 0.62f, 0.2f);
 
     private static readonly Vector2 IconButtonSize = new(250f, 84f);
-    private static readonly Vector2 SymbolSize = new(60f);
+    private static readonly Vector2 SymbolSize = new(54f);
 
     public static void Build(Scene scene)
     {
@@ -237,13 +237,24 @@ public static class InventorySceneBuilder
     private static T Icon<T>(Transform root, string name, Vector2 anchor, Vector2 position, Vector2 size, TextKey caption, UiSpriteRef? symbol,
         TooltipBase tooltip) where T : IconButton, new()
     {
+        // The rim lies behind the plate as its own sibling, so it only shows around the plate's edge.
+        var rimRect = UiElements.Rect(name + "Outline", root, anchor, position + (anchor * 2f - Vector2.One) * 6f, size + new Vector2(12f), anchor);
+        var rim = UiElements.Picture(rimRect, null, Color.Clear);
         var rect = UiElements.Rect(name, root, anchor, position, size, anchor);
         rect.GameObject.SetActive(false);
         var plate = UiElements.Picture(rect, UiSprites.ButtonPlate, Color.White, blocksClicks: true);
-        UiElements.Picture(UiElements.Rect("Symbol", rect.Transform, new Vector2(0f, 0.5f), new Vector2(40f, 0f), SymbolSize), symbol, Color.White);
-        var text = UiElements.Rect("Text", rect.Transform, new Vector2(0f, 0.5f), new Vector2(84f, 0f), new Vector2(size.X - 92f, size.Y), new Vector2(0f, 0.5f));
-        UiElements.Label(text, caption, 30f, UiElements.ButtonTextColor, bold: true).Alignment = HorizontalTextAlign.Left;
-        rect.GameObject.AddComponent<UISymbol>();
+        UiElements.Picture(UiElements.Rect("Symbol", rect.Transform, new Vector2(0f, 0.5f), new Vector2(38f, 0f), SymbolSize), symbol, Color.White);
+        var text = UiElements.Rect("Text", rect.Transform, new Vector2(0f, 0.5f), new Vector2(74f, 0f), new Vector2(size.X - 86f, size.Y), new Vector2(0f, 0.5f));
+        var label = UiElements.Label(text, caption, 30f, UiElements.ButtonTextColor, bold: true);
+        label.Alignment = HorizontalTextAlign.Left;
+        // Long captions ("Disassemble", other languages) shrink to one line rather than wrap.
+        label.EnableWordWrapping = false;
+        label.EnableAutoSizing = true;
+        label.FontSizeMin = 16f;
+        label.FontSizeMax = 30f;
+        var glow = rect.GameObject.AddComponent<SymbolOutlineGlow>();
+        glow.symbol = rect.GameObject.AddComponent<UISymbol>();
+        glow.rim = rim;
         var button = rect.GameObject.AddComponent<T>();
         button.TargetGraphic = plate;
         button.tooltip = tooltip;
