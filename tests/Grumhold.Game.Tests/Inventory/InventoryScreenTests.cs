@@ -138,6 +138,20 @@ public sealed class InventoryScreenTests
         Assert.True(stage.Slot(bow.InventoryPosition).lockImageObject?.ActiveSelf ?? true);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_lock_key_held_on_a_click_locks_the_item_unless_the_player_is_typing(bool typing, bool locks)
+    {
+        using var stage = new InventoryStage(Midrun("Wooden Bow"));
+        stage.Main.userIsTyping = typing;
+        var bow = stage.Main.playerItems.Single(i => i.title == "Wooden Bow");
+        stage.ClickSlot(bow.InventoryPosition, MouseButton.Left, KeyCode.LeftShift);
+        Assert.Equal(locks, bow.locked);
+        // Typing, the click is a plain one: the bow is picked up.
+        Assert.Equal(!locks, stage.Hand.item == bow);
+    }
+
     [Fact]
     public void Seeded_random_pointer_keyboard_and_pad_input_over_the_screen_raises_nothing()
     {
