@@ -34,7 +34,8 @@ public static class InventorySceneBuilder
         var canvas = ScreenCanvas.Create("InventoryCanvas", CanvasSortingOrder);
         canvas.GameObject.SetActive(false);
         var root = canvas.Transform;
-        UiElements.Picture(UiElements.Fill("Backdrop", root), null, Backdrop, blocksClicks: true);
+        var backdrop = UiElements.Fill("Backdrop", root);
+        UiElements.Picture(backdrop, null, Backdrop, blocksClicks: true);
 
         var top = new Vector2(0.5f, 1f);
         var headline = UiElements.RichLabel(UiElements.Rect("Headline", root, top, new Vector2(0f, -14f), new Vector2(1100f, 96f)), "", 50f, HeaderColor);
@@ -117,6 +118,8 @@ public static class InventorySceneBuilder
         var popout = ConfirmWindow(root);
         disassemble._confirmPopout = popout;
 
+        SelectionFrame(root, backdrop);
+
         // The hand last, so it draws above every panel, window and tooltip.
         var hand = RunScreenTemplates.Instantiate(RunScreenTemplates.ItemHand, root);
         hand.AddComponent<UIItem>();
@@ -137,6 +140,25 @@ public static class InventorySceneBuilder
         manager.Bind(selectedItem, selectedDwarf);
         if (MainManager.Require().IsTutorial())
             new GameObject(nameof(TutorialManagerInventory)).AddComponent<TutorialManagerInventory>();
+    }
+
+    // Four bright bars around the gamepad's selection; they take no pointer hits.
+    private static void SelectionFrame(Transform root, RectTransform screenRect)
+    {
+        var frame = UiElements.Rect("GamepadSelection", root, new Vector2(0.5f), Vector2.Zero, new Vector2(100f));
+        var group = UiElements.Group(frame);
+        group.BlocksRaycasts = false;
+        group.Interactable = false;
+        var bar = new Color(1f, 0.9f, 0.45f, 0.95f);
+        UiElements.Picture(UiElements.Stretched("Top", frame.Transform, new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -4f), Vector2.Zero), null, bar);
+        UiElements.Picture(UiElements.Stretched("Bottom", frame.Transform, Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, 4f)), null, bar);
+        UiElements.Picture(UiElements.Stretched("Left", frame.Transform, Vector2.Zero, new Vector2(0f, 1f), Vector2.Zero, new Vector2(4f, 0f)), null, bar);
+        UiElements.Picture(UiElements.Stretched("Right", frame.Transform, new Vector2(1f, 0f), Vector2.One, new Vector2(-4f, 0f), Vector2.Zero), null, bar);
+        frame.GameObject.SetActive(false);
+        var follower = screenRect.GameObject.AddComponent<GamepadSelectionFrame>();
+        follower.screen = root;
+        follower.screenRect = screenRect;
+        follower.frame = frame.GameObject;
     }
 
     private static UiSpriteRef CursorSprite(string kind) => new("Sprites/UI/Cursors/cursor_" + kind + "_large", 48, 48);

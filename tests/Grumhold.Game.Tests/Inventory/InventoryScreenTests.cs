@@ -136,6 +136,10 @@ public sealed class InventoryScreenTests
         stage.Step(5);
         Assert.True(bow.locked);
         Assert.True(stage.Slot(bow.InventoryPosition).lockImageObject?.ActiveSelf ?? true);
+        // The selection frame sits on the selected slot.
+        var frame = GameObject.Find("GamepadSelection")!;
+        Assert.True(frame.ActiveSelf);
+        Assert.True(Vector2.Distance(Centre(frame), Centre(target.GameObject)) < 1f);
     }
 
     [Theory]
