@@ -122,7 +122,9 @@ public sealed partial class UIItem
 
     internal static void PlayEquip() => SoundManager.Require().PlaySound("equip", true, 0.8f, 1.2f);
 
+    // A held letter while typing a name is text, not a modifier: the bound keys rest while the player types.
     private static bool KeyHeld(string binding) =>
-        SaveDataManager.Instance?.playerSettings.keybindings.TryGetValue(binding, out var key) == true
+        MainManager.Instance?.userIsTyping != true
+        && SaveDataManager.Instance?.playerSettings.keybindings.TryGetValue(binding, out var key) == true
         && key != KeyCode.None && Input.GetKey(key);
 }

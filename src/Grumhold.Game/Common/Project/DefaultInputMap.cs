@@ -19,6 +19,8 @@ public static class DefaultInputMap
             Pad(UiSubmit, GamepadButton.A), Key(UiSubmit, KeyCode.Return), Key(UiSubmit, KeyCode.KeypadEnter),
             Pad(UiCancel, GamepadButton.B), Key(UiCancel, KeyCode.Escape),
             Pad(UiPause, GamepadButton.Start),
+            // Start also locks an item (on release; glyph "Start"): its pause action is read nowhere on the inventory, the event map or the battlefield.
+            Pad(ToggleLockItem, GamepadButton.Start),
             Pad(UiSelect, GamepadButton.Back),
             Pad(PreviousTab, GamepadButton.LeftShoulder),
             Pad(NextTab, GamepadButton.RightShoulder),

@@ -7,6 +7,12 @@ namespace Grumhold.Game.Common;
 public static class QuestManager
 {
     /// <summary>
+    /// The quests the quest book offers right now. The book does not roll any yet, so until it does the
+    /// list stays empty and every quest marker stays hidden.
+    /// </summary>
+    public static IReadOnlyList<Quest> currentQuests => [];
+
+    /// <summary>
     /// Advances every open daily quest of that type whose target is that name, by the amount and never
     /// past its target. Progress is written with the next save of the global data.
     /// </summary>

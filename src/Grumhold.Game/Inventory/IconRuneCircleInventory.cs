@@ -1,0 +1,25 @@
+using Grumhold.Engine;
+using Grumhold.Game.Common;
+using Grumhold.Game.UI;
+
+namespace Grumhold.Game.Inventory;
+
+/// <summary>The inventory's shortcut to the rune circle, present once that hall is unlocked.</summary>
+public sealed class IconRuneCircleInventory : IconButton
+{
+    protected override void Awake()
+    {
+        base.Awake();
+        if (SaveDataManager.Instance?.globalData.unlockedHalls.Contains("runes") != true)
+        {
+            GameObject.SetActive(false);
+            return;
+        }
+        tooltip ??= GameObject.FindObjectsOfType<TooltipBase>(includeInactive: true).FirstOrDefault();
+    }
+
+    protected override void CreateTooltipText() =>
+        _tooltipText = LocalizationManager.Instance?.GetLocalizedString(InventoryTexts.Table, "runes description") ?? "";
+
+    protected override void SymbolClicked() => SceneControlManager.Require().NavigateScene(NavigationOption.Runes);
+}
