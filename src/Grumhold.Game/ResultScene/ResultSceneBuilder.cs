@@ -32,8 +32,9 @@ public static class ResultSceneBuilder
         UiElements.Picture(header, UiSprites.PanelFrame, Color.White);
 
         // The tooltip first: the panels and slots look it up while they are made.
-        var tooltipRect = UiElements.Rect("TooltipStats", canvas.Transform, new Vector2(0.5f), new Vector2(0f, 150f), new Vector2(520f, 480f));
+        var tooltipRect = UiElements.Rect("TooltipStats", canvas.Transform, new Vector2(0.5f), new Vector2(0f, 150f), new Vector2(520f, 480f), new Vector2(0f, 1f));
         UiElements.Picture(tooltipRect, UiSprites.PanelFrame, Color.White);
+        tooltipRect.GameObject.AddComponent<StatsTooltipPlacement>();
         var tooltip = tooltipRect.GameObject.AddComponent<TooltipStats>();
         var tooltipText = UiElements.Fill("Text", tooltipRect.Transform);
         tooltipText.OffsetMin = new Vector2(24f, 16f);
@@ -44,8 +45,8 @@ public static class ResultSceneBuilder
         var manager = managerObject.AddComponent<UIManager>();
         managerObject.AddComponent<ButtonsResultScene>();
 
-        manager.battleTimeText = SummaryLabel(canvas.Transform, "BattleTime", new Vector2(-660f, -83f));
-        manager.battlesText = SummaryLabel(canvas.Transform, "Battles", new Vector2(660f, -83f));
+        manager.battleTimeText = SummaryLabel(canvas.Transform, "BattleTime", new Vector2(-660f, -70f));
+        manager.battlesText = SummaryLabel(canvas.Transform, "Battles", new Vector2(660f, -70f));
         var gameOver = UiElements.Rect("GameOverText", canvas.Transform, top, new Vector2(0f, -83f), new Vector2(800f, 90f));
         manager.gameOverText = UiElements.Label(gameOver, GameOverText, 64f, new Color(0.9f, 0.2f, 0.2f), bold: true);
 
@@ -81,6 +82,8 @@ public static class ResultSceneBuilder
         stack.ChildForceExpandWidth = false;
         stack.ChildForceExpandHeight = false;
         manager.popoutContainer = popouts.Transform;
+        // Made first so that the panels find it, drawn last so that it lies over them.
+        tooltipRect.Transform.SetAsLastSibling();
     }
 
     private static void BuildLootArea(Transform canvas, UIManager manager)
@@ -106,6 +109,7 @@ public static class ResultSceneBuilder
         var loot = slots.GameObject.AddComponent<LootLayoutCreator>();
         loot.lootText = titleLabel;
         loot.mythrilPanel = mythril.Transform;
+        loot.effectLayer = canvas;
 
         var sell = UiElements.TextButton("ButtonSellAllResults", area.Transform, new Vector2(1f, 0.5f), new Vector2(-170f, 45f), new Vector2(280f, 76f), SellAllText, () => { });
         var sellAll = sell.GameObject.AddComponent<ButtonSellAllResults>();
@@ -127,7 +131,7 @@ public static class ResultSceneBuilder
     {
         var rect = UiElements.Rect(name, canvas, new Vector2(0.5f, 1f), position, new Vector2(220f, 64f));
         var indicator = rect.GameObject.AddComponent<T>();
-        UiElements.Picture(UiElements.Rect("Icon", rect.Transform, new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(56f, 56f)), icon, Color.White);
+        UiElements.Picture(UiElements.Rect("Icon", rect.Transform, new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(80f, 80f)), icon, Color.White);
         var text = UiElements.Rect("Amount", rect.Transform, new Vector2(0f, 0.5f), new Vector2(68f, 0f), new Vector2(150f, 60f), new Vector2(0f, 0.5f));
         var label = UiElements.Label(text, "", 40f, new Color(0.98f, 0.83f, 0.42f), bold: true);
         label.Alignment = HorizontalTextAlign.Left;

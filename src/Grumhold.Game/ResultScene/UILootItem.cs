@@ -194,6 +194,5 @@ public sealed partial class UILootItem : Selectable, IPointerClickHandler, ISubm
         Destroy(GameObject);
     }
 
-    private static UiSpriteRef Frame(int index) =>
-        new(ItemSlotsSheet, new UiRect(index * 64f, 0f, 64f, 64f)) { Name = "item_slots_" + index.ToString(System.Globalization.CultureInfo.InvariantCulture) };
+    private static UiSpriteRef Frame(int index) => SpriteSheets.ItemSlots.Entry(index);
 }
