@@ -32,7 +32,7 @@ public static class ResultSceneBuilder
         UiElements.Picture(header, UiSprites.PanelFrame, Color.White);
 
         // The tooltip first: the panels and slots look it up while they are made.
-        var tooltipRect = UiElements.Rect("TooltipStats", canvas.Transform, new Vector2(0.5f), new Vector2(0f, 150f), new Vector2(520f, 480f), new Vector2(0f, 1f));
+        var tooltipRect = UiElements.Rect("TooltipStats", canvas.Transform, new Vector2(0.5f), new Vector2(0f, 150f), new Vector2(460f, 400f), new Vector2(0f, 1f));
         UiElements.Picture(tooltipRect, UiSprites.PanelFrame, Color.White);
         tooltipRect.GameObject.AddComponent<StatsTooltipPlacement>();
         var tooltip = tooltipRect.GameObject.AddComponent<TooltipStats>();
@@ -45,8 +45,8 @@ public static class ResultSceneBuilder
         var manager = managerObject.AddComponent<UIManager>();
         managerObject.AddComponent<ButtonsResultScene>();
 
-        manager.battleTimeText = SummaryLabel(canvas.Transform, "BattleTime", new Vector2(-660f, -70f));
-        manager.battlesText = SummaryLabel(canvas.Transform, "Battles", new Vector2(660f, -70f));
+        manager.battleTimeText = SummaryLabel(canvas.Transform, "BattleTime", new Vector2(-660f, -62f));
+        manager.battlesText = SummaryLabel(canvas.Transform, "Battles", new Vector2(660f, -62f));
         var gameOver = UiElements.Rect("GameOverText", canvas.Transform, top, new Vector2(0f, -83f), new Vector2(800f, 90f));
         manager.gameOverText = UiElements.Label(gameOver, GameOverText, 64f, new Color(0.9f, 0.2f, 0.2f), bold: true);
 
