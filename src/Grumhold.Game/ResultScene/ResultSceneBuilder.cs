@@ -82,8 +82,28 @@ public static class ResultSceneBuilder
         stack.ChildForceExpandWidth = false;
         stack.ChildForceExpandHeight = false;
         manager.popoutContainer = popouts.Transform;
+        Tutorial(canvas.Transform, exit.Transform);
         // Made first so that the panels find it, drawn last so that it lies over them.
         tooltipRect.Transform.SetAsLastSibling();
+    }
+
+    public static readonly TextKey TutorialText = new TextKey("Tutorial", "results tutorial");
+
+    /// <summary>The tutorial's panel above the loot; the lesson shows it in the tutorial run only.</summary>
+    private static void Tutorial(Transform canvas, Transform exit)
+    {
+        var panel = UiElements.Rect("InfoPanelResults", canvas, new Vector2(0.5f), new Vector2(-590f, -190f), new Vector2(440f, 250f));
+        UiElements.Picture(panel, UiSprites.PanelFrame, Color.White, blocksClicks: false).RaycastTarget = false;
+        var text = UiElements.Stretched("Text", panel.Transform, Vector2.Zero, Vector2.One, new Vector2(24f, 12f), new Vector2(-24f, -12f));
+        var label = UiElements.Label(text, TutorialText, 26f, SummaryColor);
+        label.EnableWordWrapping = true;
+        label.RaycastTarget = false;
+        panel.GameObject.SetActive(false);
+        var lesson = new GameObject(nameof(TutorialManagerResults)).AddComponent<TutorialManagerResults>();
+        lesson.Transform.SetParent(canvas, false);
+        lesson.infoPanelResults = panel.GameObject;
+        lesson.loot = GameObject.FindObjectOfType<LootLayoutCreator>(includeInactive: true);
+        lesson.exitButton = exit;
     }
 
     private static void BuildLootArea(Transform canvas, UIManager manager)

@@ -188,6 +188,7 @@ public sealed partial class UILootItem : Selectable, IPointerClickHandler, ISubm
         if (canBuy)
             return;
         main.loot.Remove(taken);
+        TutorialManagerResults.Instance?.ButtonClicked("item");
         _tooltip?.GameObject.SetActive(false);
         SelectNextSelectable();
         Collected?.Invoke(this, taken);

@@ -161,6 +161,112 @@ public sealed class ResultScreenTests : IDisposable
         Assert.Equal(1, stage.Run.Scenes.Loaded.Count(scene => scene.Name == SceneControlManager.PauseMenuName));
     }
 
+    private void TutorialBattle(List<Item>? loot = null)
+    {
+        Main.playerDwarfs = [Clansman(1, 0)];
+        Main.tutorialNumber = 4;
+        stage.Save.playerSettings.showTutorial = "on";
+        Battle(ResultScenarioTests.Records(0), loot);
+        stage.Open();
+        stage.Run.Step();
+    }
+
+    [Fact]
+    public void In_the_tutorial_the_second_exit_does_nothing_and_the_exit_button_ends_the_tutorial_on_the_way_to_the_event_map()
+    {
+        TutorialBattle();
+        var lesson = TutorialManagerResults.Instance!;
+        Assert.True(lesson.infoPanelResults!.ActiveSelf);
+        Assert.NotNull(lesson.IndicatorArrow);
+
+        GameObject.FindObjectOfType<ButtonsResultScene>()!.OkButton();
+        stage.Run.Step();
+        Assert.Equal([SceneBuildList.ResultScene], stage.Run.Scenes.Loaded.Select(scene => scene.Name));
+        Assert.Equal(4, Main.tutorialNumber);
+
+        GameObject.FindObjectOfType<ButtonExitResults>()!.SymbolClicked();
+        stage.Run.Step();
+        Assert.Equal(0, Main.tutorialNumber);
+        Assert.Equal("off", stage.Save.playerSettings.showTutorial);
+        Assert.Equal([SceneBuildList.EventScene], stage.Run.Scenes.Loaded.Select(scene => scene.Name));
+    }
+
+    [Fact]
+    public void In_the_tutorial_taking_an_item_ends_it_and_later_takes_are_not_reported()
+    {
+        TutorialBattle([Gear("Iron Axe", "Axe (2H)", Profession.Warrior), Gear("War Hammer", "Hammer (2H)", Profession.Knight)]);
+        var lesson = TutorialManagerResults.Instance!;
+        Assert.Same(stage.Loot.Slots.First().Transform, lesson.IndicatorArrow!.Transform.Parent);
+
+        stage.Loot.Slots.First().SymbolClicked();
+        Assert.Equal(0, Main.tutorialNumber);
+        Assert.False(lesson.infoPanelResults!.ActiveSelf);
+        Assert.Null(lesson.IndicatorArrow);
+        stage.Save.playerSettings.showTutorial = "on";
+        Main.tutorialNumber = 5;
+
+        stage.Loot.Slots.First().SymbolClicked();
+        Assert.Equal(5, Main.tutorialNumber);
+        Assert.False(lesson.ButtonClicked("item"));
+        Assert.Equal("on", stage.Save.playerSettings.showTutorial);
+    }
+
+    [Fact]
+    public void Outside_the_tutorial_the_lesson_stays_hidden()
+    {
+        Main.playerDwarfs = [Clansman(1, 0)];
+        Battle(ResultScenarioTests.Records(0));
+        stage.Open();
+
+        Assert.False(TutorialManagerResults.Running);
+        Assert.False(GameObject.FindObjectOfType<TutorialManagerResults>(includeInactive: true)!.infoPanelResults!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_seeded_storm_of_clicks_keys_pad_presses_and_touches_over_the_screen_raises_nothing()
+    {
+        Main.playerDwarfs = [Clansman(1, 0), Clansman(2, 1)];
+        Battle(ResultScenarioTests.Records(0), [Gear("Iron Axe", "Axe (2H)", Profession.Warrior), Gear("War Hammer", "Hammer (2H)", Profession.Knight)]);
+        Main.lootMythril["rare"] = 2;
+        var errors = new List<string>();
+        using var sink = Log.AddSink(entry =>
+        {
+            if (entry.Message.Contains("Exception", StringComparison.Ordinal))
+                errors.Add(entry.Message);
+        });
+        stage.Open();
+        var random = new SplitMix(48);
+        GamepadButton[] buttons = [GamepadButton.A, GamepadButton.B, GamepadButton.X, GamepadButton.DPadLeft, GamepadButton.DPadRight, GamepadButton.DPadUp, GamepadButton.DPadDown];
+        KeyCode[] keys = [KeyCode.Escape, KeyCode.H, KeyCode.Return, KeyCode.LeftArrow, KeyCode.UpArrow];
+        for (int burst = 0; burst < 120 && stage.Run.Scenes.Loaded.Any(scene => scene.Name == SceneBuildList.ResultScene); burst++)
+        {
+            var at = new Vector2(random.Next(1280), random.Next(720));
+            var frame = new InputFrame { MousePosition = at };
+            switch (random.Next(4))
+            {
+                case 0:
+                    frame.MouseButtons.Add(MouseButton.Left);
+                    break;
+                case 1:
+                    var pad = new GamepadFrame { Index = 0, Name = "Test Pad" };
+                    pad.Buttons.Add(buttons[random.Next(buttons.Length)]);
+                    frame.Gamepads.Add(pad);
+                    break;
+                case 2:
+                    frame.Keys.Add(keys[random.Next(keys.Length)]);
+                    break;
+                default:
+                    frame.TouchSupported = true;
+                    frame.Touches.Add(new Touch(0, (TouchPhase)random.Next(5), at, Vector2.Zero));
+                    break;
+            }
+            stage.Run.QueueInput(frame, new InputFrame { MousePosition = at });
+            stage.Run.Step(2 + random.Next(12));
+        }
+
+        Assert.Empty(errors);
+    }
+
     public static TheoryData<Vector2, Vector2> Pointers => new()
     {
         // Pointer → the tooltip's top-left corner for a 500 × 400 tooltip on a 1920 × 1080 screen.
@@ -180,5 +286,19 @@ public sealed class ResultScreenTests : IDisposable
         var placed = StatsTooltipPlacement.Clamp(StatsTooltipPlacement.BesidePointer(pointer, size, screen), size, screen);
 
         Assert.Equal(topLeft, placed);
+    }
+
+    // The storm's own numbers: a fixed sequence, apart from the game's generator.
+    private sealed class SplitMix(ulong seed)
+    {
+        private ulong state = seed;
+
+        public int Next(int below)
+        {
+            ulong z = state += 0x9E3779B97F4A7C15UL;
+            z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
+            z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
+            return (int)((z ^ (z >> 31)) % (ulong)below);
+        }
     }
 }
