@@ -45,13 +45,13 @@ public static class ResultSceneBuilder
         var manager = managerObject.AddComponent<UIManager>();
         managerObject.AddComponent<ButtonsResultScene>();
 
-        manager.battleTimeText = SummaryLabel(canvas.Transform, "BattleTime", new Vector2(-660f, -62f));
-        manager.battlesText = SummaryLabel(canvas.Transform, "Battles", new Vector2(660f, -62f));
+        manager.battleTimeText = SummaryLabel(canvas.Transform, "BattleTime", new Vector2(-660f, -50f));
+        manager.battlesText = SummaryLabel(canvas.Transform, "Battles", new Vector2(660f, -50f));
         var gameOver = UiElements.Rect("GameOverText", canvas.Transform, top, new Vector2(0f, -83f), new Vector2(800f, 90f));
         manager.gameOverText = UiElements.Label(gameOver, GameOverText, 64f, new Color(0.9f, 0.2f, 0.2f), bold: true);
 
-        manager.gemsIndicator = Indicator<GemsIndicator>(canvas.Transform, "GemsIndicator", new Vector2(-130f, -83f), SpriteSheets.CardGems.Entry(1), (i, l) => i.gemText = l);
-        Indicator<GoldIndicator>(canvas.Transform, "GoldIndicator", new Vector2(130f, -83f), ResultIcons.Item("Sprites/Items/ore_gold"), (i, l) => i.goldText = l);
+        manager.gemsIndicator = Indicator<GemsIndicator>(canvas.Transform, "GemsIndicator", new Vector2(-130f, -70f), SpriteSheets.CardGems.Entry(1), (i, l) => i.gemText = l);
+        Indicator<GoldIndicator>(canvas.Transform, "GoldIndicator", new Vector2(130f, -70f), ResultIcons.Item("Sprites/Items/ore_gold"), (i, l) => i.goldText = l);
 
         var dwarfs = UiElements.Rect("DwarfPanels", canvas.Transform, top, new Vector2(0f, -172f), new Vector2(1860f, 400f), pivot: new Vector2(0.5f, 1f));
         var row = dwarfs.GameObject.AddComponent<HorizontalLayoutGroup>();
@@ -83,8 +83,28 @@ public static class ResultSceneBuilder
         stack.ChildForceExpandHeight = false;
         manager.popoutContainer = popouts.Transform;
         Tutorial(canvas.Transform, exit.Transform);
+        Navigation(canvas, exit);
         // Made first so that the panels find it, drawn last so that it lies over them.
         tooltipRect.Transform.SetAsLastSibling();
+    }
+
+    /// <summary>
+    /// The screen's one navigation layer: a controller lands on the first loot slot (on the exit when
+    /// there is no loot), and the exit takes the selection once the last item is gone.
+    /// </summary>
+    private static void Navigation(Canvas canvas, Button exit)
+    {
+        var layer = canvas.GameObject.AddComponent<UINavigation.NavigationLayer>();
+        layer.FirstSelected = exit;
+        var loot = GameObject.FindObjectOfType<LootLayoutCreator>(includeInactive: true);
+        if (loot is null)
+            return;
+        loot._nextSelectableAfterAllSelected = exit;
+        layer.OnLayerSelected += () =>
+        {
+            if (MainManager.CurrentControlScheme == EControlScheme.Gamepad && !loot.IsDestroyed)
+                loot.OnLayerSelected();
+        };
     }
 
     public static readonly TextKey TutorialText = new TextKey("Tutorial", "results tutorial");
@@ -143,7 +163,7 @@ public static class ResultSceneBuilder
 
     private static TextLabel SummaryLabel(Transform canvas, string name, Vector2 position)
     {
-        var rect = UiElements.Rect(name, canvas, new Vector2(0.5f, 1f), position, new Vector2(500f, 110f));
+        var rect = UiElements.Rect(name, canvas, new Vector2(0.5f, 1f), position, new Vector2(500f, 80f));
         return UiElements.Label(rect, "", 32f, SummaryColor);
     }
 

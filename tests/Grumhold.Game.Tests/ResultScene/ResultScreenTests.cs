@@ -161,6 +161,23 @@ public sealed class ResultScreenTests : IDisposable
         Assert.Equal(1, stage.Run.Scenes.Loaded.Count(scene => scene.Name == SceneControlManager.PauseMenuName));
     }
 
+    [Fact]
+    public void A_controller_lands_on_the_first_loot_slot_and_on_the_exit_once_the_loot_is_gone()
+    {
+        MainManager.CurrentControlScheme = EControlScheme.Gamepad;
+        Main.playerDwarfs = [Clansman(1, 0)];
+        Battle(ResultScenarioTests.Records(0), [Gear("Iron Axe", "Axe (2H)", Profession.Warrior), Gear("War Hammer", "Hammer (2H)", Profession.Knight)]);
+        stage.Open();
+        stage.Run.Step(5);
+        var first = stage.Loot.Slots.First();
+        Assert.Same(first.GameObject, EventSystem.Current!.CurrentSelectedGameObject);
+
+        stage.Loot.SellAllButton();
+        stage.Run.Step();
+
+        Assert.Equal("ButtonExitResults", EventSystem.Current.CurrentSelectedGameObject!.Name);
+    }
+
     private void TutorialBattle(List<Item>? loot = null)
     {
         Main.playerDwarfs = [Clansman(1, 0)];
