@@ -132,6 +132,19 @@ public sealed class ResultScreenTests : IDisposable
         Assert.DoesNotContain(GameObject.FindObjectsOfType<LootFlyUp>(), f => !f.IsDestroyed);
     }
 
+    [Theory]
+    [InlineData(5, 1f)]
+    [InlineData(10, 0.696f)] // 1860 / (10 × 260 + 9 × 8)
+    public void A_full_clan_shrinks_the_row_of_panels_until_it_fits_the_screen(int dwarfs, float scale)
+    {
+        Main.playerDwarfs = [.. Enumerable.Range(1, dwarfs).Select(id => Clansman(id, id - 1))];
+        Battle(ResultScenarioTests.Records(0));
+        stage.Open();
+
+        Assert.Equal(dwarfs, stage.Panels.Panels.Count);
+        Assert.Equal(scale, stage.Panels.Transform.LocalScale.X, 3);
+    }
+
     [Fact]
     public void Mythril_shows_one_ore_per_rarity_in_that_rarity()
     {
