@@ -144,6 +144,12 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
             // The developer battle is over: its outcome is the program's output, and no one is asked to confirm.
             ExitCode = BattleReportOutput.Print(report);
             devBattle = null;
+            if (options.Results)
+            {
+                // The player reads the results and leaves them as in the game; the window stays open.
+                base.Update(gameTime);
+                return;
+            }
             scriptedExit = true;
             Exit();
             return;

@@ -14,7 +14,7 @@ internal sealed record HostOptions
     public static string Usage =>
         "usage: Grumhold.Desktop [--frames N] [--screenshot PATH] [--width W] [--height H] [--input PATH] [--scene NAME] [--ui-sample]\n" +
         "       Grumhold.Desktop --screen NAME [--input PATH] (developer screen: " + string.Join(", ", DevScreens.Names) + "; --ui-sample is --screen UiSample)\n" +
-        "       Grumhold.Desktop --battle SEED [--level N] [--recruits N] [--biome NAME] [--speed N] [--save-slot N] [--headless] (developer battle)\n" +
+        "       Grumhold.Desktop --battle SEED [--level N] [--recruits N] [--biome NAME] [--speed N] [--save-slot N] [--results] [--headless] (developer battle)\n" +
         "       Grumhold.Desktop --continue N [--headless] (restore banner slot N, print its run and exit)\n" +
         "       Grumhold.Desktop --cards SEED [--level N] (the event map's nine cards of a fresh run)\n" +
         "       Grumhold.Desktop --help";
@@ -68,7 +68,12 @@ internal sealed record HostOptions
     public int? ContinueSlot { get; init; }
 
     /// <summary>The developer battle asked for, or none.</summary>
-    public DevBattleSetup? Battle => BattleSeed is int seed ? new DevBattleSetup(seed, BattleLevel, BattleRecruits, BattleBiome, Speed, SaveSlot) : null;
+    public DevBattleSetup? Battle => BattleSeed is int seed
+        ? new DevBattleSetup(seed, BattleLevel, BattleRecruits, BattleBiome, Speed, Results ? SaveSlot ?? 1 : SaveSlot, Results)
+        : null;
+
+    /// <summary>After the developer battle, stay in the results screen as the game does instead of exiting.</summary>
+    public bool Results { get; init; }
 
     /// <summary>The run whose cards are printed, or none: the run a developer battle of that seed and level starts from.</summary>
     public DevBattleSetup? Cards => CardsSeed is int seed ? new DevBattleSetup(seed, BattleLevel) : null;
@@ -103,6 +108,7 @@ internal sealed record HostOptions
                 "--recruits" => options with { BattleRecruits = ParseInRange(Next(), "--recruits", 1, DevBattleSetup.MaxRecruits) },
                 "--biome" => options with { BattleBiome = ParseBiome(Next()) },
                 "--headless" => options with { Headless = true },
+                "--results" => options with { Results = true },
                 "--speed" => options with { Speed = ParseInRange(Next(), "--speed", 1, 16) },
                 "--save-slot" => options with { SaveSlot = ParseInRange(Next(), "--save-slot", 1, 6) },
                 "--continue" => options with { ContinueSlot = ParseInRange(Next(), "--continue", 1, 6) },
@@ -121,6 +127,8 @@ internal sealed record HostOptions
             throw new ArgumentException("--level belongs to --battle SEED or --cards SEED.");
         if (options.BattleSeed is null && (args.Contains("--recruits") || args.Contains("--biome") || args.Contains("--speed") || args.Contains("--save-slot")))
             throw new ArgumentException("--recruits, --biome, --speed and --save-slot belong to --battle SEED.");
+        if (options.Results && options.BattleSeed is null)
+            throw new ArgumentException("--results follows a developer battle: give --battle SEED too.");
         if (options.ContinueSlot is not null && (options.BattleSeed is not null || options.CardsSeed is not null))
             throw new ArgumentException("--continue restores a saved run: it does not go with --battle or --cards.");
         return options;

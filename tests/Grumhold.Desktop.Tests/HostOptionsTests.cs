@@ -31,6 +31,7 @@ public sealed class HostOptionsTests
     [InlineData("belong to --battle SEED", "--save-slot", "2")]
     [InlineData("does not go with --battle", "--continue", "2", "--battle", "1")]
     [InlineData("give --battle SEED or --continue N", "--headless")]
+    [InlineData("--results follows a developer battle", "--results")]
     public void Slot_options_out_of_place_are_refused_with_a_message(string message, params string[] args)
     {
         var result = HostProcess.Run(TimeSpan.FromSeconds(30), args);

@@ -23,7 +23,7 @@ public sealed class ButtonExitResults : Behaviour
     public void SymbolClicked()
     {
         SoundManager.Require().PlayMenuTheme();
-        ResultExits.Leave();
+        ResultExits.Leave(finishesTutorial: true);
     }
 
     public string CreateTooltipText() => LocalizationManager.Instance?.GetLocalizedString(UIManager.Table, Description) ?? "";
@@ -32,9 +32,13 @@ public sealed class ButtonExitResults : Behaviour
 internal static class ResultExits
 {
     /// <summary>Clears the battle and loads the next scene alone; the run was saved when the screen opened.</summary>
-    public static void Leave()
+    public static void Leave(bool finishesTutorial = false)
     {
-        bool goesOn = MainManager.Require().BattleClear();
+        var main = MainManager.Require();
+        bool goesOn = main.BattleClear();
+        // The exit button after a battle that did not end the run is the tutorial's last step.
+        if (goesOn && finishesTutorial && main.IsTutorial())
+            TutorialManagerResults.FinishTutorial();
         SceneManager.LoadScene(goesOn ? SceneControlManager.EVENT_ID : SceneControlManager.TITLESCENE_ID);
     }
 }

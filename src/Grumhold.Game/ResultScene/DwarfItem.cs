@@ -1,6 +1,8 @@
 using Grumhold.Engine;
 using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
+using Grumhold.Game.Common.UI;
+using Grumhold.Game.Inventory;
 
 namespace Grumhold.Game.ResultScene;
 
@@ -37,6 +39,8 @@ public sealed partial class DwarfItem : Selectable
     public UiSpriteRef? medalBronzeSprite;
     public GameObject? levelUpEffect;
     public TooltipStats? tooltip;
+    public TextLabel? nameText;
+    public TextLabel? levelText;
 
     /// <summary>Whether the figure breathes; a fallen dwarf lies still.</summary>
     public bool Breathing { get; private set; } = true;
@@ -79,6 +83,17 @@ public sealed partial class DwarfItem : Selectable
             foreach (string part in PartNames)
                 CheckSprite(image, part);
         }
+        if (nameText is not null)
+            nameText.Text = shown?.name ?? "";
+        if (levelText is not null)
+            levelText.Text = shown is null ? "" : (LocalizationManager.Instance?.GetLocalizedString(UIManager.Table, "level") ?? "Level") + " " + shown.level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // A fallen dwarf lies still.
+        if (GameObject.GetComponent<DwarfItemBodyAnimation>() is { } breath)
+        {
+            if (shown is not null)
+                breath.UpdateDwarfBody(shown);
+            breath.Enabled = Breathing;
+        }
         if (shown is null || battleStats is null)
             return;
         CheckArtifactUsage();
@@ -91,7 +106,9 @@ public sealed partial class DwarfItem : Selectable
         string imageName = image.GameObject.Name;
         if (imageName.Contains(name, StringComparison.Ordinal))
         {
-            var sprite = ResultIcons.Of(dwarf?.GetSpriteFromName(name));
+            // The look's parts share one canvas, so every layer shows its first frame at the figure's size.
+            string? path = dwarf is null ? null : DwarfFigure.PathOf(dwarf, name);
+            var sprite = path is null ? null : UiPictures.FirstFrame(path);
             image.Sprite = sprite;
             image.Color = sprite is null ? Clear : renderColor;
         }

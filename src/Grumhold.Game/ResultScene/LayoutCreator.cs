@@ -1,4 +1,5 @@
 using Grumhold.Engine;
+using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
 
 namespace Grumhold.Game.ResultScene;
@@ -38,6 +39,22 @@ public sealed partial class LayoutCreator : Behaviour
             dwarfItem.UpdateDwarf(dwarf);
             Panels.Add(dwarfItem);
         }
+        FitRow(Panels.Count);
+    }
+
+    // A full clan is wider than the screen: the row shrinks until every panel fits side by side.
+    private void FitRow(int count)
+    {
+        if (GameObject.GetComponent<RectTransform>() is not { } row || count == 0)
+            return;
+        var spacing = GameObject.GetComponent<HorizontalLayoutGroup>()?.Spacing ?? 0f;
+        float panel = Panels[0].Transform.Parent?.GetComponent<RectTransform>()?.SizeDelta.X ?? 0f;
+        float needed = count * panel + (count - 1) * spacing;
+        if (needed <= row.SizeDelta.X || needed <= 0f)
+            return;
+        float scale = row.SizeDelta.X / needed;
+        row.SizeDelta = row.SizeDelta with { X = needed };
+        row.Transform.LocalScale = new System.Numerics.Vector3(scale, scale, 1f);
     }
 
     private void ApplyBattle(MainManager main, DwarfHelpers helpers, Dwarf dwarf, DwarfItem dwarfItem,

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Grumhold.Engine;
 using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
@@ -22,6 +23,9 @@ public sealed partial class LootLayoutCreator : Behaviour
     public string mythrilPrefab = ResultTemplates.MythrilIcon;
 
     public Transform? mythrilPanel;
+
+    /// <summary>Where the pictures rise that show what became of an item (taken, sold, broken down); none shows none.</summary>
+    public Transform? effectLayer;
 
     /// <summary>Selected after a bulk action emptied the slots.</summary>
     public Selectable? _nextSelectableAfterAllSelected;
@@ -72,6 +76,7 @@ public sealed partial class LootLayoutCreator : Behaviour
             var slot = slotObject.GetComponentInChildren<UILootItem>(true)
                 ?? throw new InvalidOperationException("The loot slot template has no " + nameof(UILootItem) + ".");
             slot.UpdateItem(item);
+            slot.Collected += OnCollected;
             _lootSlots.Add(slot);
             if (item.type == "Artifact")
                 QuestManager.TrackQuest(Quest.QuestType.Collect, item.title, 1);
@@ -140,14 +145,14 @@ public sealed partial class LootLayoutCreator : Behaviour
     public void SellAllButton()
     {
         Main.AddGold(Main.GetLootValue());
-        TakeBackUncollected();
+        TakeBackUncollected(LootFlyUp.Coin);
     }
 
     /// <summary>Turns every uncollected item that is not a champion item into mythril.</summary>
     public void DisassembleAllButton()
     {
         DisassembleLoot();
-        TakeBackUncollected();
+        TakeBackUncollected(LootFlyUp.Ore);
     }
 
     /// <summary>
@@ -176,7 +181,7 @@ public sealed partial class LootLayoutCreator : Behaviour
 
     // The bulk actions' common part: the uncollected items leave the inventory (or the storage) and
     // their slots go; champion items stay listed.
-    private void TakeBackUncollected()
+    private void TakeBackUncollected(UiSpriteRef effect)
     {
         var main = Main;
         var helpers = ItemHelpers.Instance;
@@ -191,12 +196,17 @@ public sealed partial class LootLayoutCreator : Behaviour
                 continue;
             }
             main.RemovePlayerItem(item);
+            LootFlyUp.Spawn(effectLayer, slot.RectTransform, effect, new Vector2(56f));
             slot.UpdateItem(null);
             slot.Interactable = false;
             Destroy(slot.GameObject);
         }
         _nextSelectableAfterAllSelected?.Select();
     }
+
+    // The taken item rises from its slot towards the clan's inventory.
+    private void OnCollected(UILootItem slot, Item item) =>
+        LootFlyUp.Spawn(effectLayer, slot.RectTransform, slot.spriteImage?.Sprite, slot.spriteImage?.RectTransform.SizeDelta ?? new Vector2(72f));
 
     private void WriteTitle(bool withValue)
     {

@@ -21,18 +21,20 @@ public static class ResultSceneBuilder
     public static readonly TextKey GameOverText = new TextKey("Battle Results", "GAME_OVER");
 
     private static readonly Color SummaryColor = new(0.95f, 0.93f, 0.88f);
-    private static readonly Color Backdrop = new(0.1f, 0.09f, 0.12f, 1f);
 
     public static void Build(Scene scene)
     {
         ResultTemplates.RegisterMissing(EngineCore.RequireCurrent().Templates);
         var canvas = ScreenCanvas.Create("ResultCanvas", CanvasSortingOrder);
-        UiElements.Picture(UiElements.Fill("Backdrop", canvas.Transform), null, Backdrop);
+        ResultBackdrop.Build(canvas.Transform);
         var top = new Vector2(0.5f, 1f);
+        var header = UiElements.Rect("Header", canvas.Transform, top, new Vector2(0f, -8f), new Vector2(1900f, 150f), new Vector2(0.5f, 1f));
+        UiElements.Picture(header, UiSprites.PanelFrame, Color.White);
 
         // The tooltip first: the panels and slots look it up while they are made.
-        var tooltipRect = UiElements.Rect("TooltipStats", canvas.Transform, new Vector2(0.5f), new Vector2(0f, 150f), new Vector2(520f, 480f));
+        var tooltipRect = UiElements.Rect("TooltipStats", canvas.Transform, new Vector2(0.5f), new Vector2(0f, 150f), new Vector2(460f, 400f), new Vector2(0f, 1f));
         UiElements.Picture(tooltipRect, UiSprites.PanelFrame, Color.White);
+        tooltipRect.GameObject.AddComponent<StatsTooltipPlacement>();
         var tooltip = tooltipRect.GameObject.AddComponent<TooltipStats>();
         var tooltipText = UiElements.Fill("Text", tooltipRect.Transform);
         tooltipText.OffsetMin = new Vector2(24f, 16f);
@@ -43,15 +45,15 @@ public static class ResultSceneBuilder
         var manager = managerObject.AddComponent<UIManager>();
         managerObject.AddComponent<ButtonsResultScene>();
 
-        manager.battleTimeText = SummaryLabel(canvas.Transform, "BattleTime", new Vector2(-500f, -70f));
-        manager.battlesText = SummaryLabel(canvas.Transform, "Battles", new Vector2(500f, -70f));
-        var gameOver = UiElements.Rect("GameOverText", canvas.Transform, top, new Vector2(0f, -60f), new Vector2(800f, 90f));
+        manager.battleTimeText = SummaryLabel(canvas.Transform, "BattleTime", new Vector2(-660f, -50f));
+        manager.battlesText = SummaryLabel(canvas.Transform, "Battles", new Vector2(660f, -50f));
+        var gameOver = UiElements.Rect("GameOverText", canvas.Transform, top, new Vector2(0f, -83f), new Vector2(800f, 90f));
         manager.gameOverText = UiElements.Label(gameOver, GameOverText, 64f, new Color(0.9f, 0.2f, 0.2f), bold: true);
 
-        manager.gemsIndicator = Indicator<GemsIndicator>(canvas.Transform, "GemsIndicator", new Vector2(-90f, -150f), (i, l) => i.gemText = l);
-        Indicator<GoldIndicator>(canvas.Transform, "GoldIndicator", new Vector2(90f, -150f), (i, l) => i.goldText = l);
+        manager.gemsIndicator = Indicator<GemsIndicator>(canvas.Transform, "GemsIndicator", new Vector2(-130f, -70f), SpriteSheets.CardGems.Entry(1), (i, l) => i.gemText = l);
+        Indicator<GoldIndicator>(canvas.Transform, "GoldIndicator", new Vector2(130f, -70f), ResultIcons.Item("Sprites/Items/ore_gold"), (i, l) => i.goldText = l);
 
-        var dwarfs = UiElements.Rect("DwarfPanels", canvas.Transform, top, new Vector2(0f, -200f), new Vector2(1800f, 340f), pivot: new Vector2(0.5f, 1f));
+        var dwarfs = UiElements.Rect("DwarfPanels", canvas.Transform, top, new Vector2(0f, -172f), new Vector2(1860f, 400f), pivot: new Vector2(0.5f, 1f));
         var row = dwarfs.GameObject.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 8f;
         row.ChildAlignment = TextAnchor.MiddleCenter;
@@ -61,11 +63,15 @@ public static class ResultSceneBuilder
 
         BuildLootArea(canvas.Transform, manager);
 
-        var hint = UiElements.Rect("HintPanel", canvas.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(1400f, 110f));
-        UiElements.Label(hint, "", 28f, SummaryColor);
+        var hint = UiElements.Rect("HintPanel", canvas.Transform, new Vector2(0.5f, 0f), new Vector2(-250f, 62f), new Vector2(1300f, 104f));
+        UiElements.Picture(hint, UiSprites.PanelFrame, new Color(0.75f, 0.72f, 0.75f, 0.9f));
+        var hintText = UiElements.Fill("Text", hint.Transform);
+        hintText.OffsetMin = new Vector2(28f, 10f);
+        hintText.OffsetMax = new Vector2(-28f, -10f);
+        UiElements.Label(hintText, "", 28f, SummaryColor).EnableWordWrapping = true;
         manager.hintPanel = hint.GameObject.AddComponent<HintPanel>();
 
-        var exit = UiElements.TextButton("ButtonExitResults", canvas.Transform, new Vector2(1f, 0f), new Vector2(-200f, 80f), new Vector2(320f, 92f), ContinueText, () => { });
+        var exit = UiElements.TextButton("ButtonExitResults", canvas.Transform, new Vector2(1f, 0f), new Vector2(-190f, 62f), new Vector2(320f, 100f), ContinueText, () => { });
         var exitButton = exit.GameObject.AddComponent<ButtonExitResults>();
         exit.OnClick.AddListener(exitButton.SymbolClicked);
 
@@ -76,23 +82,65 @@ public static class ResultSceneBuilder
         stack.ChildForceExpandWidth = false;
         stack.ChildForceExpandHeight = false;
         manager.popoutContainer = popouts.Transform;
+        Tutorial(canvas.Transform, exit.Transform);
+        Navigation(canvas, exit);
+        // Made first so that the panels find it, drawn last so that it lies over them.
+        tooltipRect.Transform.SetAsLastSibling();
+    }
+
+    /// <summary>
+    /// The screen's one navigation layer: a controller lands on the first loot slot (on the exit when
+    /// there is no loot), and the exit takes the selection once the last item is gone.
+    /// </summary>
+    private static void Navigation(Canvas canvas, Button exit)
+    {
+        var layer = canvas.GameObject.AddComponent<UINavigation.NavigationLayer>();
+        layer.FirstSelected = exit;
+        var loot = GameObject.FindObjectOfType<LootLayoutCreator>(includeInactive: true);
+        if (loot is null)
+            return;
+        loot._nextSelectableAfterAllSelected = exit;
+        layer.OnLayerSelected += () =>
+        {
+            if (MainManager.CurrentControlScheme == EControlScheme.Gamepad && !loot.IsDestroyed)
+                loot.OnLayerSelected();
+        };
+    }
+
+    public static readonly TextKey TutorialText = new TextKey("Tutorial", "results tutorial");
+
+    /// <summary>The tutorial's panel above the loot; the lesson shows it in the tutorial run only.</summary>
+    private static void Tutorial(Transform canvas, Transform exit)
+    {
+        var panel = UiElements.Rect("InfoPanelResults", canvas, new Vector2(0.5f), new Vector2(-590f, -190f), new Vector2(440f, 250f));
+        UiElements.Picture(panel, UiSprites.PanelFrame, Color.White, blocksClicks: false).RaycastTarget = false;
+        var text = UiElements.Stretched("Text", panel.Transform, Vector2.Zero, Vector2.One, new Vector2(24f, 12f), new Vector2(-24f, -12f));
+        var label = UiElements.Label(text, TutorialText, 26f, SummaryColor);
+        label.EnableWordWrapping = true;
+        label.RaycastTarget = false;
+        panel.GameObject.SetActive(false);
+        var lesson = new GameObject(nameof(TutorialManagerResults)).AddComponent<TutorialManagerResults>();
+        lesson.Transform.SetParent(canvas, false);
+        lesson.infoPanelResults = panel.GameObject;
+        lesson.loot = GameObject.FindObjectOfType<LootLayoutCreator>(includeInactive: true);
+        lesson.exitButton = exit;
     }
 
     private static void BuildLootArea(Transform canvas, UIManager manager)
     {
-        var area = UiElements.Rect("LootArea", canvas, new Vector2(0.5f), new Vector2(0f, -220f), new Vector2(1500f, 330f));
-        UiElements.Picture(area, UiSprites.PanelFrame, new Color(1f, 1f, 1f, 0.85f));
+        var area = UiElements.Rect("LootArea", canvas, new Vector2(0.5f), new Vector2(0f, -190f), new Vector2(1700f, 310f));
+        UiElements.Picture(area, UiSprites.PanelFrame, Color.White);
         manager.lootLayout = area.GameObject;
 
         var title = UiElements.Rect("LootTitle", area.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -36f), new Vector2(1400f, 56f));
         var titleLabel = UiElements.Label(title, "", 34f, SummaryColor, bold: true);
 
-        var slots = UiElements.Rect("LootSlots", area.Transform, new Vector2(0.5f), new Vector2(0f, -10f), new Vector2(1200f, 200f));
+        var slots = UiElements.Rect("LootSlots", area.Transform, new Vector2(0.5f), new Vector2(-150f, 10f), new Vector2(1240f, 200f));
         var grid = slots.GameObject.AddComponent<GridLayoutGroup>();
         grid.CellSize = new Vector2(96f, 96f);
         grid.Spacing = new Vector2(8f, 8f);
         grid.ChildAlignment = TextAnchor.MiddleCenter;
-        var mythril = UiElements.Rect("MythrilPanel", area.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(700f, 80f));
+        var mythril = UiElements.Rect("MythrilPanel", area.Transform, new Vector2(0.5f, 0f), new Vector2(-150f, 50f), new Vector2(900f, 70f));
         var mythrilRow = mythril.GameObject.AddComponent<HorizontalLayoutGroup>();
         mythrilRow.Spacing = 8f;
         mythrilRow.ChildAlignment = TextAnchor.MiddleCenter;
@@ -101,12 +149,13 @@ public static class ResultSceneBuilder
         var loot = slots.GameObject.AddComponent<LootLayoutCreator>();
         loot.lootText = titleLabel;
         loot.mythrilPanel = mythril.Transform;
+        loot.effectLayer = canvas;
 
-        var sell = UiElements.TextButton("ButtonSellAllResults", area.Transform, new Vector2(1f, 0f), new Vector2(-150f, 110f), new Vector2(260f, 70f), SellAllText, () => { });
+        var sell = UiElements.TextButton("ButtonSellAllResults", area.Transform, new Vector2(1f, 0.5f), new Vector2(-170f, 45f), new Vector2(280f, 76f), SellAllText, () => { });
         var sellAll = sell.GameObject.AddComponent<ButtonSellAllResults>();
         sellAll.lootLayoutCreator = loot;
         sell.OnClick.AddListener(sellAll.SymbolClicked);
-        var disassemble = UiElements.TextButton("ButtonDisassembleAllResults", area.Transform, new Vector2(1f, 0f), new Vector2(-150f, 40f), new Vector2(260f, 70f), DisassembleAllText, () => { });
+        var disassemble = UiElements.TextButton("ButtonDisassembleAllResults", area.Transform, new Vector2(1f, 0.5f), new Vector2(-170f, -45f), new Vector2(280f, 76f), DisassembleAllText, () => { });
         var disassembleAll = disassemble.GameObject.AddComponent<ButtonDisassembleAllResults>();
         disassembleAll.lootLayoutCreator = loot;
         disassemble.OnClick.AddListener(disassembleAll.SymbolClicked);
@@ -114,15 +163,19 @@ public static class ResultSceneBuilder
 
     private static TextLabel SummaryLabel(Transform canvas, string name, Vector2 position)
     {
-        var rect = UiElements.Rect(name, canvas, new Vector2(0.5f, 1f), position, new Vector2(500f, 110f));
-        return UiElements.Label(rect, "", 40f, SummaryColor);
+        var rect = UiElements.Rect(name, canvas, new Vector2(0.5f, 1f), position, new Vector2(500f, 80f));
+        return UiElements.Label(rect, "", 32f, SummaryColor);
     }
 
-    private static T Indicator<T>(Transform canvas, string name, Vector2 position, Action<T, TextLabel> bind) where T : Behaviour, new()
+    private static T Indicator<T>(Transform canvas, string name, Vector2 position, UiSpriteRef icon, Action<T, TextLabel> bind) where T : Behaviour, new()
     {
-        var rect = UiElements.Rect(name, canvas, new Vector2(0.5f, 1f), position, new Vector2(160f, 60f));
+        var rect = UiElements.Rect(name, canvas, new Vector2(0.5f, 1f), position, new Vector2(220f, 64f));
         var indicator = rect.GameObject.AddComponent<T>();
-        bind(indicator, UiElements.Label(rect, "", 36f, new Color(0.98f, 0.83f, 0.42f), bold: true));
+        UiElements.Picture(UiElements.Rect("Icon", rect.Transform, new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(80f, 80f)), icon, Color.White);
+        var text = UiElements.Rect("Amount", rect.Transform, new Vector2(0f, 0.5f), new Vector2(68f, 0f), new Vector2(150f, 60f), new Vector2(0f, 0.5f));
+        var label = UiElements.Label(text, "", 40f, new Color(0.98f, 0.83f, 0.42f), bold: true);
+        label.Alignment = HorizontalTextAlign.Left;
+        bind(indicator, label);
         return indicator;
     }
 }

@@ -20,14 +20,9 @@ public static class ResultTemplates
     /// <summary>The four bars of a panel, top to bottom.</summary>
     public static readonly IReadOnlyList<string> BarStats = ["damageDealt", "damageReceived", "healDone", "debuffsApplied"];
 
-    public static readonly UiSpriteRef MedalGold = new("Sprites/UI/medal_gold", 32, 32);
-    public static readonly UiSpriteRef MedalSilver = new("Sprites/UI/medal_silver", 32, 32);
-    public static readonly UiSpriteRef MedalBronze = new("Sprites/UI/medal_bronze", 32, 32);
-
-    private static readonly Color[] BarColors =
-    [
-        new(1f, 1f, 0f), new(1f, 0.5f, 0f), new(0f, 0.74f, 0f), new(0.85f, 0.2f, 0.2f),
-    ];
+    public static readonly UiSpriteRef MedalGold = new(RunScreenArt.Medal("gold"), 36, 36);
+    public static readonly UiSpriteRef MedalSilver = new(RunScreenArt.Medal("silver"), 36, 36);
+    public static readonly UiSpriteRef MedalBronze = new(RunScreenArt.Medal("bronze"), 36, 36);
 
     private static readonly Color PanelShade = new(1f, 1f, 1f, 0.9f);
 
@@ -45,37 +40,44 @@ public static class ResultTemplates
 
     public static GameObject CreateDwarfPanel()
     {
-        var root = UiElements.Rect("DwarfPanel", null, new Vector2(0.5f), Vector2.Zero, new Vector2(170f, 330f));
-        UiElements.Picture(root, UiSprites.PanelFrame, PanelShade);
-        // The figure's pictures are the panel's own: the bars, icons and medal beside it keep their colours.
-        var figure = UiElements.Rect("Figure", root.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(150f, 200f));
+        // The run screens' shared panel: frame, breathing figure, name, level, medal, effect icons, bars.
+        var root = ResultsTemplates.DwarfPanel();
+        var figure = UiFind.Require<RectTransform>(root.Transform, "Figure");
         var hit = UiElements.Picture(figure, null, new Color(1f, 1f, 1f, 0f), blocksClicks: true);
         var item = figure.GameObject.AddComponent<DwarfItem>();
         item.TargetGraphic = hit;
-        foreach (string part in DwarfItem.PartNames)
-            UiElements.Picture(UiElements.Fill("Image" + part, figure.Transform), null, Color.White);
+        item.nameText = UiFind.Named(root.Transform, "Name")?.GetComponent<TextLabel>();
+        item.levelText = UiFind.Named(root.Transform, "Level")?.GetComponent<TextLabel>();
 
-        item.artifactImage1 = HiddenIcon("ArtifactIcon1", root.Transform, new Vector2(-45f, -190f));
-        item.artifactImage2 = HiddenIcon("ArtifactIcon2", root.Transform, new Vector2(0f, -190f));
-        item.mvpMedalImage = HiddenIcon("Medal", root.Transform, new Vector2(45f, -190f));
+        item.artifactImage1 = EffectIcon(root.Transform, 0);
+        item.artifactImage2 = EffectIcon(root.Transform, 1);
+        item.mvpMedalImage = UiFind.Require<Image>(root.Transform, "Medal");
         item.medalGoldSprite = MedalGold;
         item.medalSilverSprite = MedalSilver;
         item.medalBronzeSprite = MedalBronze;
-        var levelUp = UiElements.Rect("LevelUpEffect", root.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(150f, 30f));
-        UiElements.Label(levelUp, "▲", 26f, new Color(0.98f, 0.83f, 0.42f), bold: true);
-        item.levelUpEffect = levelUp.GameObject;
+        item.levelUpEffect = UiFind.Named(root.Transform, "LevelUpEffect");
 
         for (int i = 0; i < BarStats.Count; i++)
         {
-            var barRect = UiElements.Rect("StatBar" + i, root.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 20f + 22f * (BarStats.Count - 1 - i)), new Vector2(150f, 16f));
-            UiElements.Picture(barRect, null, new Color(0f, 0f, 0f, 0.5f), blocksClicks: true);
-            var bar = barRect.GameObject.AddComponent<StatBar>();
+            var groove = UiFind.Require<Image>(root.Transform, ResultsTemplates.StatBars[i].Name);
+            var bar = groove.GameObject.AddComponent<StatBar>();
+            bar.TargetGraphic = groove;
             bar.dwarfItem = item;
             bar.statToDisplay = BarStats[i];
-            var fill = UiElements.Rect("Bar", barRect.Transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(150f, 16f));
-            UiElements.Picture(fill, null, BarColors[i]);
+            // The bar grows from its left end: its share is its width.
+            var fill = UiFind.Require<RectTransform>(groove.Transform, "Fill");
+            fill.GameObject.Name = "Bar";
+            fill.Pivot = new Vector2(0f, 0.5f);
         }
-        return root.GameObject;
+        return root;
+    }
+
+    private static Image EffectIcon(Transform root, int index)
+    {
+        var image = UiFind.Require<Image>(root, "EffectIcon" + index.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        image.Color = Color.White;
+        image.GameObject.SetActive(false);
+        return image;
     }
 
     public static GameObject CreateLootSlot()
@@ -91,11 +93,13 @@ public static class ResultTemplates
 
     public static GameObject CreateMythrilIcon()
     {
-        var root = UiElements.Rect("MythrilIcon", null, new Vector2(0.5f), Vector2.Zero, new Vector2(72f, 72f));
-        UiElements.Picture(root, ResultIcons.Item("Sprites/Items/mythril_lode"), Color.White);
+        var root = UiElements.Rect("MythrilIcon", null, new Vector2(0.5f), Vector2.Zero, new Vector2(132f, 64f));
+        UiElements.Sized(root, new Vector2(132f, 64f));
+        var picture = UiElements.Rect("Icon", root.Transform, new Vector2(0f, 0.5f), new Vector2(32f, 0f), new Vector2(60f, 60f));
         var icon = root.GameObject.AddComponent<LootMythrilIcon>();
-        var amount = UiElements.Rect("Amount", root.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(72f, 24f));
-        icon.amountText = UiElements.Label(amount, "", 22f, Color.White, bold: true);
+        icon.iconImage = UiElements.Picture(picture, MythrilSprite("normal"), Color.White);
+        var amount = UiElements.Rect("Amount", root.Transform, new Vector2(0f, 0.5f), new Vector2(100f, 0f), new Vector2(72f, 40f));
+        icon.amountText = UiElements.Label(amount, "", 30f, new Color(0.98f, 0.9f, 0.7f), bold: true);
         return root.GameObject;
     }
 
@@ -113,6 +117,9 @@ public static class ResultTemplates
         dismiss.OnClick.AddListener(() => EngineObject.Destroy(root.GameObject));
         return root.GameObject;
     }
+
+    /// <summary>The mythril ore of a rarity.</summary>
+    public static UiSpriteRef MythrilSprite(string rarity) => new(RunScreenArt.Mythril(rarity), 36, 36);
 
     private static Image HiddenIcon(string name, Transform parent, Vector2 position)
     {

@@ -188,12 +188,12 @@ public sealed partial class UILootItem : Selectable, IPointerClickHandler, ISubm
         if (canBuy)
             return;
         main.loot.Remove(taken);
+        TutorialManagerResults.Instance?.ButtonClicked("item");
         _tooltip?.GameObject.SetActive(false);
         SelectNextSelectable();
         Collected?.Invoke(this, taken);
         Destroy(GameObject);
     }
 
-    private static UiSpriteRef Frame(int index) =>
-        new(ItemSlotsSheet, new UiRect(index * 64f, 0f, 64f, 64f)) { Name = "item_slots_" + index.ToString(System.Globalization.CultureInfo.InvariantCulture) };
+    private static UiSpriteRef Frame(int index) => SpriteSheets.ItemSlots.Entry(index);
 }

@@ -48,6 +48,9 @@ public static class DevBattle
         double perFrame = Math.Min(frameSeconds, EngineTime.MaximumDeltaTime);
         int maxFrames = (int)Math.Ceiling(MaxBattleSeconds / Math.Max(perFrame, 1e-4));
         run.StepUntil(() => director.Report is not null, maxFrames, frameSeconds);
+        // The results screen's opening runs on the frame after it was built, and saves the run there.
+        if (setup.StayInResults && director.Report is not null)
+            run.StepUntil(() => false, 2, frameSeconds);
         return director.Report;
     }
 }

@@ -92,7 +92,9 @@ public sealed class DevBattleDirector : Behaviour
         scenes!.SceneLoaded -= OnSceneLoaded;
         var report = new DevBattleReport(Setup, main.currentBiome, dwarfsWon, main.lastBattleTime,
             main.GetGoldIncreaseFromBattle(), main.lastBattleExp, main.loot.Count, [.. Dwarfs(main), .. Orcs()]);
-        if (Setup.SaveSlot is int slot)
+        if (Setup.StayInResults)
+            DevRun.PointRunAt(Setup.SaveSlot ?? 1);
+        else if (Setup.SaveSlot is int slot)
             report = report with { SavedRun = DevRun.SaveAfterBattle(slot, dwarfsWon) };
         Report = report;
     }

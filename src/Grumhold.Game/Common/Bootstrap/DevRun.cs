@@ -17,19 +17,29 @@ public static class DevRun
     {
         var main = MainManager.Require();
         var save = SaveDataManager.Require();
-        // A run of the battle's own, never one that lay in the slot before.
-        save.SetChecksumData(new SaveDataManager.ChecksumData());
-        save._gameData = new SaveDataManager.GameData { clanMode = "Glory" };
-        save._gameData.UpdateStateValue();
-        main.saveSlotID = slot;
+        PointRunAt(slot);
         if (dwarfsWon)
             main.level++;
-        // The developer battle never dealt cards; a saved run always carries its card states.
-        if (main.cardStates.Count == 0)
-            main.RerollCardRandomStates();
         save.SaveProgress(true);
         Log.Info($"Saved the run to slot {slot}");
         return [.. DevRunSummary.Lines(main, slot)];
+    }
+
+    /// <summary>
+    /// Gives the battle's run a record of its own in <paramref name="slot"/>, never one that lay in the
+    /// slot before, so that the results screen's own save writes the run there.
+    /// </summary>
+    public static void PointRunAt(int slot)
+    {
+        var save = SaveDataManager.Require();
+        save.SetChecksumData(new SaveDataManager.ChecksumData());
+        save._gameData = new SaveDataManager.GameData { clanMode = "Glory" };
+        save._gameData.UpdateStateValue();
+        var main = MainManager.Require();
+        main.saveSlotID = slot;
+        // The developer battle never dealt cards; a saved run always carries its card states.
+        if (main.cardStates.Count == 0)
+            main.RerollCardRandomStates();
     }
 
     /// <summary>

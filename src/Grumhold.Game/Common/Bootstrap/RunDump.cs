@@ -25,8 +25,8 @@ public static class RunDump
             dump["level"] = main.level;
             dump["playerDwarfs"] = Node(main.playerDwarfs);
             dump["tavernDwarfs"] = Node(main.tavernDwarfs);
-            dump["playerItems"] = Node(main.playerItems.Select(item => new { place = item.inventoryPosition, item }));
-            dump["storageItems"] = Node(main.storageItems.Select(item => new { place = item.inventoryPosition, item }));
+            dump["playerItems"] = Placed(main.playerItems);
+            dump["storageItems"] = Placed(main.storageItems);
             dump["cardStates"] = Node(main.cardStates.ToDictionary(entry => entry.Key.ToString(), entry => entry.Value));
         }
         if (SaveDataManager.Instance is { } save)
@@ -52,6 +52,10 @@ public static class RunDump
             return false;
         }
     }
+
+    // The save's writer takes fields only, so an item and its place are put together here.
+    private static JsonArray Placed(IEnumerable<Item> items) =>
+        new([.. items.Select(item => (JsonNode?)new JsonObject { ["place"] = item.inventoryPosition, ["item"] = Node(item) })]);
 
     private static JsonNode? Node<T>(T value) => JsonNode.Parse(SaveJson.Serialize(value));
 }
