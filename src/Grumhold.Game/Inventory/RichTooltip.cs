@@ -16,6 +16,7 @@ public abstract class RichTooltip : FindableBaseTooltip
 
     private TextLabel? _tooltipTitle;
     private bool _ready;
+    private bool _activating;
 
     public string Title => _tooltipTitle?.Text ?? "";
 
@@ -28,7 +29,9 @@ public abstract class RichTooltip : FindableBaseTooltip
     {
         base.Awake();
         EnsureReady();
-        GameObject.SetActive(false);
+        // Hidden from the start, unless this first activation is a build showing it.
+        if (!_activating)
+            GameObject.SetActive(false);
     }
 
     // Tooltips are built hidden, so a screen may fill one before it was ever active.
@@ -65,7 +68,15 @@ public abstract class RichTooltip : FindableBaseTooltip
     /// <summary>Shows the tooltip and lays it out in the same frame, so it is placed at its new size.</summary>
     public void UpdateLayoutAndActivate()
     {
-        GameObject.SetActive(true);
+        _activating = true;
+        try
+        {
+            GameObject.SetActive(true);
+        }
+        finally
+        {
+            _activating = false;
+        }
         Transform.SetAsLastSibling();
         if (GameObject.GetComponent<RectTransform>() is { } rect)
             LayoutRebuilder.ForceRebuildLayoutImmediate(rect);

@@ -146,6 +146,7 @@ public sealed class ItemTooltipGoldenTests : TooltipTextFixture
         var tooltip = TooltipObjects.Item(new GameObject("Canvas").Transform);
         tooltip.GenerateTooltip(Mask(), new ItemTooltipOptions(price: 77), Mouse());
         Assert.Equal(1, tooltip.BuildCount);
+        Assert.True(tooltip.GameObject.ActiveSelf);
         tooltip.CheckDetailsKey(true, Mouse(details: true));
         Assert.Contains("Buy: 77", tooltip.Text, StringComparison.Ordinal);
         Assert.Contains("Sneaky.", tooltip.Text, StringComparison.Ordinal);

@@ -28,7 +28,7 @@ public abstract class TooltipTextFixture : PipelineTest, IDisposable
             ("blockChance", "Block"), ("attackSpeed", "Speed"), ("Damage Type", "Type"), ("Stamina", "Sta"), ("Strength", "Str"),
             ("Wisdom", "Wis"), ("Intelligence", "Int"), ("Dexterity", "Dex"), ("Speed", "Spe"), ("Weight", "Wgt"),
             ("STA", "STA"), ("STR", "STR"), ("WIS", "WIS"), ("INT", "INT"), ("DEX", "DEX"), ("SPD", "SPD"), ("WGT", "WGT"),
-            ("Physical", "Phys"), ("Fire", "Fire"), ("All", "Any"), ("critChance", "Crit"), ("armor", "Armour"),
+            ("Physical", "Phys"), ("Warrior", "Warrior"), ("Knight", "Knight"), ("Fire", "Fire"), ("All", "Any"), ("critChance", "Crit"), ("armor", "Armour"),
             ("armorForge", "Forged +{0}"), ("damageIncrease", "Harder"), ("battleEssence", "Essence"), ("Stamina description", "Hit points."))
         .Add("en", "Items",
             ("normal", "Normal"), ("rare", "Rare"), ("Helmet", "Helmet"), ("Axe (2H)", "Axe"), ("Shield", "Shield"), ("Passive", "Trait"),
@@ -40,7 +40,7 @@ public abstract class TooltipTextFixture : PipelineTest, IDisposable
         .Add("en", "Ultimates and Passives",
             ("Blizzard", "Blizzard"), ("Thick Skin", "Thick Skin"), ("Thick Skin description", "Armour {0}."), ("Sharp", "Sharp"))
         .Add("en", "Orcs",
-            ("Grunt", "Grunt"), ("Ash", "Ash"), ("Warlord", "Warlord"))
+            ("Grunt", "Grunt"), ("Ash", "Ash"), ("Warlord", "Warlord"), ("Ash Warlord", "Warlord of Ash"))
         .Add("en", "Switch", ("controllerTooltipPressDetail", "Press {0}"), ("UNEQUIP_ITEM_INFO", "Press B"));
 
     protected TooltipTextFixture()
