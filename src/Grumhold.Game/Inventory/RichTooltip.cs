@@ -53,6 +53,7 @@ public abstract class RichTooltip : FindableBaseTooltip
     /// <summary>Writes the texts and, when asked, shows the tooltip laid out at once.</summary>
     protected void Apply(string? title, string body, bool activate = true)
     {
+        EnsureReady();
         BuildCount++;
         if (_tooltipTitle is not null)
         {
