@@ -14,7 +14,7 @@ public sealed class EnemyTooltipText
     private const string ClassesAndStats = "Classes and Stats";
     private const string Ultimates = "Ultimates and Passives";
 
-    private readonly Dictionary<string, string> _localizedStrings = Labels("Battle Preparation",
+    private readonly TooltipLabels _localizedStrings = Labels("Battle Preparation",
         "damage", "attack speed", "bounty", "lvl", "ultimate", "passive", "HOLD_KEY_FOR_DETAILS_INFO");
 
     private string L(string key) => _localizedStrings[key];

@@ -22,7 +22,7 @@ public sealed class ItemTooltipText
     private const string Ultimates = "Ultimates and Passives";
     private static readonly string[] GrowthlessArtifacts = ["Dice of Fate", "Mana Manipulator", "Arkenstone"];
 
-    private readonly Dictionary<string, string> _localizedStrings;
+    private readonly TooltipLabels _localizedStrings;
 
     /// <param name="gamepadAtCreation">The unequip hint names the gamepad's button when the tooltip is made under it.</param>
     public ItemTooltipText(bool gamepadAtCreation)
@@ -31,12 +31,13 @@ public sealed class ItemTooltipText
             "sell for", "buy for", "requires growth", "damage", "no ultimate", "ultimate", "passive", "bucket description",
             "LOCK_ITEM_INFO", "SEND_TO_STORAGE_INFO", "PLACE_ITEM_AS_INGREDIENT_INFO", "DROP_CHANCE", "HOLD_KEY_FOR_DETAILS_INFO",
             "CHAMPION", "CONSUMABLE_INFO", "GROWTH_ON_LEVEL_UP");
-        _localizedStrings["SHOP_TIER"] = T(BattlePreparation, "shop tier");
-        _localizedStrings["VICTORIES"] = T(BattlePreparation, "battles won");
-        _localizedStrings["UNEQUIP_ITEM_INFO"] = T(gamepadAtCreation ? "Switch" : BattlePreparation, "UNEQUIP_ITEM_INFO");
-        _localizedStrings["Block Chance"] = T(ClassesAndStats, "blockChance");
-        _localizedStrings["Attack Speed"] = T(ClassesAndStats, "attackSpeed");
-        _localizedStrings["Damage Type"] = T(ClassesAndStats, "Damage Type");
+        _localizedStrings
+            .Add("SHOP_TIER", BattlePreparation, "shop tier")
+            .Add("VICTORIES", BattlePreparation, "battles won")
+            .Add("UNEQUIP_ITEM_INFO", gamepadAtCreation ? "Switch" : BattlePreparation, "UNEQUIP_ITEM_INFO")
+            .Add("Block Chance", ClassesAndStats, "blockChance")
+            .Add("Attack Speed", ClassesAndStats, "attackSpeed")
+            .Add("Damage Type", ClassesAndStats, "Damage Type");
     }
 
     /// <summary>A built tooltip: its texts and the abilities its two title icons show (none: transparent).</summary>

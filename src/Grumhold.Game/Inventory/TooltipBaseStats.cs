@@ -7,14 +7,20 @@ namespace Grumhold.Game.Inventory;
 /// <summary>The details sheet's stat-origin tooltip: base, growth, items and special changes per attribute.</summary>
 public sealed class TooltipBaseStats : RichTooltip
 {
-    private string _localizedText = "{0}";
+    private TooltipLabels _localizedStrings = new();
 
     public override bool GatedByLongPressOnTouch => true;
 
     protected override void OnCreated()
     {
-        var l = Labels("Battle Preparation", "stats", "base", "growth", "items", "special");
-        _localizedText = "<size=120%><b>" + l["stats"] + ": " + l["base"] + " " + UIHelpers.growthColorString + l["growth"] + "</color> <color=green>"
+        _localizedStrings = Labels("Battle Preparation", "stats", "base", "growth", "items", "special");
+    }
+
+    /// <summary>The header over the lines, "{0}" where they go.</summary>
+    private string LocalizedText()
+    {
+        var l = _localizedStrings;
+        return "<size=120%><b>" + l["stats"] + ": " + l["base"] + " " + UIHelpers.growthColorString + l["growth"] + "</color> <color=green>"
             + l["items"] + "</color> <color=#ffe15dff>" + l["special"] + "</color></b></size>\n\n{0}";
     }
 
@@ -22,6 +28,6 @@ public sealed class TooltipBaseStats : RichTooltip
     {
         ArgumentNullException.ThrowIfNull(dwarf);
         EnsureReady();
-        Apply(null, Fill(_localizedText, DwarfTooltipText.GenerateStatDetailsText(dwarf)));
+        Apply(null, Fill(LocalizedText(), DwarfTooltipText.GenerateStatDetailsText(dwarf)));
     }
 }

@@ -6,16 +6,14 @@ namespace Grumhold.Game.Inventory;
 /// <summary>The small info tooltip: experience, stat and tag explanations, the beer's experience, selling.</summary>
 public sealed class TooltipInfo : RichTooltip
 {
-    private Dictionary<string, string> _localizedStrings = [];
+    private TooltipLabels _localizedStrings = new();
 
     protected override void OnCreated()
     {
         _localizedStrings = Labels("Battle Preparation",
             "exp needed", "next battle exp", "coming soon", "beer exp description", "HOTKEY", "HOTKEY_NOT_SET", "HOTKEY_SET_INFO");
         string table = MainManager.CurrentControlScheme == EControlScheme.Gamepad ? "Switch" : "Battle Preparation";
-        _localizedStrings["details info"] = T(table, "details info") + "\n";
-        _localizedStrings["sell description"] = T(table, "sell description");
-        _localizedStrings["retire description"] = T(table, "retire description");
+        _localizedStrings.Add(table, "details info", "sell description", "retire description");
     }
 
     private string L(string key)
@@ -30,7 +28,7 @@ public sealed class TooltipInfo : RichTooltip
         ArgumentNullException.ThrowIfNull(dwarf);
         int needed = dwarf.GetExpForNextLevel() - dwarf.exp;
         var main = MainManager.Instance;
-        string text = L("details info") + L("exp needed") + ": <color=#40c4ffff>" + N(needed) + "</color>\n";
+        string text = L("details info") + "\n" + L("exp needed") + ": <color=#40c4ffff>" + N(needed) + "</color>\n";
         if (main is { battleChosen: true })
         {
             int next = (int)Math.Floor(DwarfHelpers.Instance.GetExpMultiplier(dwarf) * main.GetNextBattleExp());

@@ -46,11 +46,5 @@ public static class TooltipTexts
     public static string HoldForDetails(TooltipContext context, string label) =>
         HintOpen + Fill(label, Key(context, "HoldForDetailsKey")) + "</color></size>";
 
-    public static Dictionary<string, string> Labels(string table, params string[] keys)
-    {
-        var labels = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (string key in keys)
-            labels[key] = T(table, key);
-        return labels;
-    }
+    public static TooltipLabels Labels(string table, params string[] keys) => new TooltipLabels().Add(table, keys);
 }
