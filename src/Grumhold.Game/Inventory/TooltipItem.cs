@@ -10,7 +10,7 @@ namespace Grumhold.Game.Inventory;
 /// </summary>
 public sealed class TooltipItem : RichTooltip
 {
-    private const float TitleIconMargin = 37f;
+    private const string TitleIconIndent = "74";
 
     public Image? iconImage1;
     public Image? iconImage2;
@@ -42,7 +42,8 @@ public sealed class TooltipItem : RichTooltip
         TooltipAbilityIcons.Show(iconImage2, result.PassiveIcon is not null
             ? TooltipAbilityIcons.Passive(result.PassiveIcon)
             : TooltipAbilityIcons.Ultimate(result.UltimateIcon));
-        Apply(result.Title, result.Body);
+        // The title moves in past the attack icon while the icons show.
+        Apply(result.IconMargins ? "<indent=" + TitleIconIndent + ">" + result.Title + "</indent>" : result.Title, result.Body);
     }
 
     protected override void Update() => CheckDetailsKey(MainManager.ShowTooltipDetails);

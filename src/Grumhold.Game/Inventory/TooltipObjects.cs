@@ -45,6 +45,9 @@ public static class TooltipObjects
         frame.Name = name;
         frame.SetActive(false);
         frame.Transform.SetParent(parent, false);
+        // Titles of two lines (name and rarity) grow the frame rather than run into the body.
+        if (UiFind.Named(frame.Transform, UiNames.TooltipTitle) is { } title && title.GetComponent<ContentSizeFitter>() is null)
+            title.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         frame.AddComponent<TooltipFollowMouse>();
         frame.AddComponent<TooltipControllerVisibilityListener>();
         var group = frame.GetComponent<CanvasGroup>() ?? frame.AddComponent<CanvasGroup>();
