@@ -50,9 +50,9 @@ public static class EventSceneBuilder
         group.BlocksRaycasts = false;
         group.Interactable = false;
 
-        var itemTip = Tooltip<EventItemTooltip>(tooltips.Transform, "TooltipItem");
-        var dwarfTip = Tooltip<EventDwarfTooltip>(tooltips.Transform, "TooltipDwarf");
-        var enemyTip = Tooltip<TooltipEnemy>(tooltips.Transform, "TooltipEnemy");
+        var itemTip = Inventory.TooltipObjects.Item(tooltips.Transform);
+        var dwarfTip = Inventory.TooltipObjects.Dwarf(tooltips.Transform);
+        var enemyTip = Inventory.TooltipObjects.Enemy(tooltips.Transform);
         var infoTip = Tooltip<TooltipInfoEventScene>(tooltips.Transform, "TooltipInfo");
         var iconTip = Tooltip<EventTooltipPanel>(tooltips.Transform, "TooltipShopInfo");
         manager.tooltipItem = itemTip.GameObject;

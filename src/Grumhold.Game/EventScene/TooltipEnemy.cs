@@ -1,33 +1,30 @@
-using System.Globalization;
-using System.Text;
 using Grumhold.Engine;
 using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
+using Grumhold.Game.Common.UI;
+using Grumhold.Game.Inventory;
 
 namespace Grumhold.Game.EventScene;
 
 /// <summary>
-/// The one tooltip for enemy units: a title coloured by the unit's kind over its class and damage
-/// type, level, damage, attack speed, attributes and bounty. It rebuilds itself when the details key
-/// is held or released.
+/// The one tooltip for enemy units, on the event map's battle cards and the raid screen. It shows the
+/// unit's two artifacts and rebuilds itself when the details key is held or released.
 /// </summary>
-public sealed class TooltipEnemy : EventTooltipPanel
+public sealed class TooltipEnemy : RichTooltip
 {
-    private static readonly string[] LabelKeys = ["damage", "attack speed", "bounty", "lvl", "ultimate", "passive", "HOLD_KEY_FOR_DETAILS_INFO"];
+    public Image? artifact1;
+    public Image? artifact2;
 
-    private readonly Dictionary<string, string> _localizedStrings = new(StringComparer.Ordinal);
+    private EnemyTooltipText? _text;
     private Dwarf? _lastEnemy;
-    private RectTransform? _lastBeside;
     private bool _detailsKeyPressed;
 
-    protected override void OnAwake()
-    {
-        foreach (string key in LabelKeys)
-            _localizedStrings[key] = ButtonCreator.T(key);
-    }
+    public override bool GatedByLongPressOnTouch => true;
+
+    protected override void OnCreated() => _text = new EnemyTooltipText();
 
     /// <summary>Builds and shows the tooltip; a unit without a bounty is refused and the tooltip left as it was.</summary>
-    public void GenerateTooltip(Dwarf dwarf, RectTransform? beside = null)
+    public void GenerateTooltip(Dwarf dwarf, TooltipContext? context = null)
     {
         ArgumentNullException.ThrowIfNull(dwarf);
         if (dwarf.bounty == 0)
@@ -37,49 +34,35 @@ public sealed class TooltipEnemy : EventTooltipPanel
         }
         EnsureReady();
         _lastEnemy = dwarf;
-        _lastBeside = beside ?? _lastBeside;
-        _detailsKeyPressed = MainManager.ShowTooltipDetails;
-        Show(BuildTitle(dwarf), BuildBody(dwarf), _lastBeside);
+        var (title, body) = _text!.Build(dwarf, context ?? TooltipContext.Live());
+        Apply(title, body, activate: false);
+        UpdateArtifacts(dwarf.items.GetValueOrDefault(SlotKey.Artifact1), dwarf.items.GetValueOrDefault(SlotKey.Artifact2));
+        UpdateLayoutAndActivate();
     }
 
-    protected override void Update()
+    public void UpdateArtifacts(Item? item1, Item? item2)
     {
-        if (_lastEnemy is null || MainManager.ShowTooltipDetails == _detailsKeyPressed)
+        Show(artifact1, item1);
+        Show(artifact2, item2);
+    }
+
+    private static void Show(Image? image, Item? item)
+    {
+        if (image is null)
             return;
-        GenerateTooltip(_lastEnemy);
+        image.Sprite = item is null ? null : ItemIcons.Sprite(item);
+        image.Color = item is null ? new Color(0f, 0f, 0f, 0f) : Color.White;
     }
 
-    private static string BuildTitle(Dwarf dwarf)
+    protected override void Update() => CheckDetailsKey(MainManager.ShowTooltipDetails);
+
+    /// <summary>Rebuilds the last unit once per change of the details key.</summary>
+    public void CheckDetailsKey(bool detailsKey, TooltipContext? context = null)
     {
-        string colour = dwarf.id > 200 ? "#ff8030" : dwarf.id > 150 ? "#c080ff" : dwarf.id >= 100 ? "#60a0ff" : "#ff6060";
-        return "<b><color=" + colour + ">" + dwarf.name + "</color></b>";
+        if (detailsKey == _detailsKeyPressed)
+            return;
+        _detailsKeyPressed = detailsKey;
+        if (_lastEnemy is not null)
+            GenerateTooltip(_lastEnemy, context);
     }
-
-    private string BuildBody(Dwarf dwarf)
-    {
-        var helpers = DwarfHelpers.Instance;
-        var total = helpers.GetTotalStats(dwarf, false, true);
-        var secondary = helpers.GetSecondaryStats(dwarf, total);
-        var body = new StringBuilder();
-        body.Append(ButtonCreator.T("Classes and Stats", EnumNames<Profession>.Name(dwarf.GetProfession())))
-            .Append('\n').Append(ButtonCreator.T("Classes and Stats", "Damage Type")).Append(": ")
-            .Append(ButtonCreator.T("Classes and Stats", EnumNames<DamageType>.Name(helpers.GetDamageType(dwarf))))
-            .Append('\n').Append(_localizedStrings["lvl"]).Append(": ").Append(Number(dwarf.level)).Append("\n\n");
-        var attack = helpers.GetBaseAttack(dwarf, total, secondary);
-        body.Append(_localizedStrings["damage"]).Append(": <color=#40c4ffff>").Append(Number(attack[0]));
-        if (attack.Count >= 2)
-            body.Append(" - ").Append(Number(attack[1]));
-        body.Append("</color>\n").Append(_localizedStrings["attack speed"]).Append(": <color=#40c4ffff>")
-            .Append((secondary.GetValueOrDefault(SecondaryStat.attackSpeed) / 100f).ToString("0.00", CultureInfo.InvariantCulture)).Append("</color>\n");
-        foreach (var (stat, value) in total)
-        {
-            string name = EnumNames<MainStat>.Name(stat);
-            if (value >= 1 && !name.Contains("Attack", StringComparison.Ordinal))
-                body.Append(ButtonCreator.T("Classes and Stats", name)).Append(": <color=#40c4ffff>").Append(Number(value)).Append("</color>\n");
-        }
-        body.Append("<color=yellow><align=right>").Append(_localizedStrings["bounty"]).Append(": ").Append(Number(dwarf.bounty)).Append("</color>");
-        return body.ToString();
-    }
-
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -84,8 +84,8 @@ public sealed class UIBuy : Behaviour, IPointerEnterHandler, IPointerExitHandler
     {
         if (item is null)
             return;
-        if (tooltip?.GetComponent<EventItemTooltip>() is { } panel)
-            panel.GenerateTooltip(item, GameObject.GetComponent<RectTransform>());
+        if (tooltip?.GetComponent<Inventory.TooltipItem>() is { } panel)
+            panel.GenerateTooltip(item, false, false, 0, false, 0f, 0, -1);
         else
             tooltip?.SetActive(true);
         generateTooltip?.Invoke(item);

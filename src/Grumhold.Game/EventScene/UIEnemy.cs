@@ -127,7 +127,7 @@ public sealed class UIEnemy : RewiredSelectable, IPointerClickHandler
         if (MainManager.CurrentControlScheme == EControlScheme.Touch && TouchController.Instance?.LongPressActive != true)
             return;
         if (dwarf is not null && _tooltip?.GetComponent<TooltipEnemy>() is { } tooltip)
-            tooltip.GenerateTooltip(dwarf, RectTransform);
+            tooltip.GenerateTooltip(dwarf);
     }
 
     public override void OnPointerExit(PointerEventData eventData)

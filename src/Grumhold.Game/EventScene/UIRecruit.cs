@@ -90,8 +90,8 @@ public sealed class UIRecruit : Behaviour, IPointerEnterHandler, IPointerExitHan
     {
         if (dwarf is null)
             return;
-        if (_tooltip?.GetComponent<EventDwarfTooltip>() is { } panel)
-            panel.GenerateTooltip(dwarf, GameObject.GetComponent<RectTransform>());
+        if (_tooltip?.GetComponent<Inventory.TooltipDwarf>() is { } panel)
+            panel.GenerateTooltip(dwarf, isRecruit: true, activateTooltip: true);
         else
             _tooltip?.SetActive(true);
     }

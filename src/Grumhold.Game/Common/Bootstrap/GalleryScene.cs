@@ -10,7 +10,7 @@ namespace Grumhold.Game.Common.Bootstrap;
 /// A developer screen that shows every shared template of the run's screens filled with fixed data,
 /// for review and for the window tests: the rarity frames, the item card face, the dwarf cards, the
 /// enemy figures with their flames, the HUD's portrait and meter rows, the results panel and notice,
-/// the tooltip frame and the arrow. It needs no run.
+/// the tooltip frame and the arrow, and the shared item, dwarf and enemy tooltips on hover. It needs no run.
 /// </summary>
 public static class GalleryScene
 {
@@ -72,11 +72,13 @@ public static class GalleryScene
             GalleryFixtures.Item("Sword (2H)", "epic"), GalleryFixtures.Item("Helmet", "rare"), GalleryFixtures.Item("Shoulders", "good"));
         var dis = GalleryFixtures.Dwarf(2, "Dis", DwarfColor.blonde, 1, 2, 5,
             GalleryFixtures.Item("Dagger (main-hand)", "mythic"), GalleryFixtures.Item("Shield", "legendary"));
+        var dwarfCards = new List<(GameObject, Dwarf)>();
         foreach (var dwarf in new[] { thrain, dis })
         {
             var card = RunScreenTemplates.Instantiate(RunScreenTemplates.DwarfCard, cards.Transform);
             UiElements.Sized(card.GetComponent<RectTransform>()!, DwarfCardTemplate.Size);
             DwarfCardTemplate.Show(card, dwarf);
+            dwarfCards.Add((card, dwarf));
         }
 
         Title(top, "Enemies", new Vector2(-60f, 290f));
@@ -88,9 +90,11 @@ public static class GalleryScene
             (GalleryFixtures.Orc(102, 2, 1, "Sword"), 2, "indicator_flame_rare", false),
             (GalleryFixtures.Orc(103, 2, 3, "Hammer"), 1, "indicator_flame_champion", true),
         ];
+        var enemyFigures = new List<(GameObject, Dwarf)>();
         foreach (var (orc, squad, flame, champion) in rows)
         {
             var figure = RunScreenTemplates.Instantiate(RunScreenTemplates.EnemyFigure, enemies.Transform);
+            enemyFigures.Add((figure, orc));
             UiElements.Sized(figure.GetComponent<RectTransform>()!, new Vector2(EnemyTemplates.FigureSize, EnemyTemplates.FigureSize + 40f));
             EnemyTemplates.ShowEnemy(figure, orc, squad, flame, champion);
         }
@@ -138,6 +142,8 @@ public static class GalleryScene
 
         var arrow = RunScreenTemplates.Instantiate(RunScreenTemplates.IndicatorArrow, top);
         Place(arrow, new Vector2(820f, -420f));
+
+        Inventory.TooltipGallery.Build(top, dwarfCards, enemyFigures);
     }
 
     private static void Place(GameObject made, Vector2 position) => made.GetComponent<RectTransform>()!.AnchoredPosition = position;
