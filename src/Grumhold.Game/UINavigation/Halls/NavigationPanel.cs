@@ -122,6 +122,7 @@ public sealed partial class NavigationPanel : Behaviour
                 symbol.deactivateOnStart = true;
         }
         _rectTransform = GameObject.GetComponent<RectTransform>();
+        LayOutSymbols();
         _startAnchoredPosition = _rectTransform?.AnchoredPosition ?? Vector2.Zero;
         _canvasGroup = GameObject.GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
     }
@@ -142,6 +143,23 @@ public sealed partial class NavigationPanel : Behaviour
         MainManager.OnControlSchemeChanged -= _onScheme;
         RadialMenu.OnNavigationChangeRequested -= _onRequest;
         TouchIcon.OnNavigationChangeRequested -= _onRequest;
+    }
+
+    /// <summary>Distance between the symbols' centres; zero leaves their placement to the template.</summary>
+    public float symbolSpacing;
+
+    // The row is centred on the bar, and the bar's frame fits the row.
+    private void LayOutSymbols()
+    {
+        if (symbolSpacing <= 0f || _rectTransform is null)
+            return;
+        int n = _navigationSymbols.Count;
+        _rectTransform.SizeDelta = new Vector2(Math.Max(1, n) * symbolSpacing + 24f, _rectTransform.SizeDelta.Y);
+        for (int i = 0; i < n; i++)
+        {
+            if (_navigationSymbols[i].GameObject.GetComponent<RectTransform>() is { } rect)
+                rect.AnchoredPosition = new Vector2((i - (n - 1) / 2f) * symbolSpacing, 10f);
+        }
     }
 
     public void OnControlSchemeChanged(EControlScheme scheme)

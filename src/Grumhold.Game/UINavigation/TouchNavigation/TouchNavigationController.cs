@@ -37,6 +37,7 @@ public sealed class TouchNavigationController : Behaviour
     private readonly Action _onScene;
     private readonly Action _onLayer;
     private readonly Action<int> _onTutorial;
+    private readonly Action<EControlScheme> _onScheme;
     private readonly Action _onResize;
 
     public TouchNavigationController()
@@ -47,6 +48,7 @@ public sealed class TouchNavigationController : Behaviour
         _onScene = OnSceneChanged;
         _onLayer = CheckVisibility;
         _onTutorial = _ => CheckVisibility();
+        _onScheme = _ => CheckVisibility();
         _onResize = OnResolutionOrientationChangeDetected;
     }
 
@@ -82,6 +84,7 @@ public sealed class TouchNavigationController : Behaviour
         SceneControlManager.OnSceneChanged += _onScene;
         NavigationLayer.OnCurrentLayerChanged += _onLayer;
         MainManager.OnTutorialNumberChange += _onTutorial;
+        MainManager.OnControlSchemeChanged += _onScheme;
         InitVisual();
         MigrateButtonsToParent(ActiveParent, Current);
         CheckVisibility();
@@ -94,6 +97,7 @@ public sealed class TouchNavigationController : Behaviour
         SceneControlManager.OnSceneChanged -= _onScene;
         NavigationLayer.OnCurrentLayerChanged -= _onLayer;
         MainManager.OnTutorialNumberChange -= _onTutorial;
+        MainManager.OnControlSchemeChanged -= _onScheme;
     }
 
     protected override void Start() => HideArrow();
@@ -221,6 +225,8 @@ public sealed class TouchNavigationController : Behaviour
 
     public bool ShouldBeVisible()
     {
+        if (MainManager.CurrentControlScheme != EControlScheme.Touch)
+            return false;
         if (SceneControlManager.Instance?.IsInPauseMenu == true || NavigationLayer.CurrentLayer is { BlockQuickNavigation: true })
             return false;
         var main = MainManager.Instance;
