@@ -46,7 +46,8 @@ public sealed class SceneUnloadTests : IDisposable
         stage.ForgetAnnouncements();
 
         unload(stage.Control);
-        stage.Run.Step(2);
+        // A hall that loads starts its own short settling moves (its bar's symbols); past them, nothing of the old scene runs.
+        stage.Run.Step(30);
 
         Assert.False(stage.Run.Scenes.IsLoaded("ForgeScene"), how);
         Assert.Equal(0, TweenSystem.Current.RunningCount);
