@@ -102,7 +102,7 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         }
         else if (options.Screen is { } screen)
         {
-            if (!DevScreens.TryOpen(core, screen))
+            if (!DevScreens.TryOpen(core, screen, options.ScreenSeed))
             {
                 Log.Error($"Unknown screen '{screen}'; screens: {string.Join(", ", DevScreens.Names)}.");
                 ExitCode = 2;

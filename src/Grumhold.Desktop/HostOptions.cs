@@ -13,7 +13,7 @@ internal sealed record HostOptions
 
     public static string Usage =>
         "usage: Grumhold.Desktop [--frames N] [--screenshot PATH] [--width W] [--height H] [--input PATH] [--scene NAME] [--ui-sample]\n" +
-        "       Grumhold.Desktop --screen NAME [--input PATH] (developer screen: " + string.Join(", ", DevScreens.Names) + "; --ui-sample is --screen UiSample)\n" +
+        "       Grumhold.Desktop --screen NAME [--seed N] [--input PATH] (developer screen: " + string.Join(", ", DevScreens.Names) + "; --ui-sample is --screen UiSample)\n" +
         "       Grumhold.Desktop --battle SEED [--level N] [--recruits N] [--biome NAME] [--speed N] [--save-slot N] [--results] [--headless] (developer battle)\n" +
         "       Grumhold.Desktop --continue N [--headless] (restore banner slot N, print its run and exit)\n" +
         "       Grumhold.Desktop --cards SEED [--level N] (the event map's nine cards of a fresh run)\n" +
@@ -36,6 +36,9 @@ internal sealed record HostOptions
 
     /// <summary>Open this developer screen on the persistent managers instead of the game ("UiSample" for --ui-sample).</summary>
     public string? Screen { get; init; }
+
+    /// <summary>Seed of the new clan's draws on a run screen; none gives a different clan each time.</summary>
+    public int? ScreenSeed { get; init; }
 
     /// <summary>Write the run state here as JSON when the program ends.</summary>
     public string? DumpRunPath { get; init; }
@@ -101,6 +104,7 @@ internal sealed record HostOptions
 
                 "--ui-sample" => options with { Screen = Engine.UiSampleScene.SceneName },
                 "--screen" => options with { Screen = ParseScreen(Next()) },
+                "--seed" => options with { ScreenSeed = ParseWhole(Next(), "--seed") },
                 "--dump-run" => options with { DumpRunPath = Path.GetFullPath(Next()) },
                 "--battle" => options with { BattleSeed = ParseWhole(Next(), "--battle") },
                 "--cards" => options with { CardsSeed = ParseWhole(Next(), "--cards") },
@@ -117,6 +121,8 @@ internal sealed record HostOptions
         }
         if (options.Screen is not null && (options.BattleSeed is not null || options.Scene is not null || options.ContinueSlot is not null))
             throw new ArgumentException("--screen opens a screen of its own: leave out --battle, --continue and --scene.");
+        if (options.ScreenSeed is not null && options.Screen is null)
+            throw new ArgumentException("--seed belongs to --screen NAME.");
         if (options.Headless && options.BattleSeed is null && options.ContinueSlot is null)
             throw new ArgumentException("--headless runs a developer battle or a continue: give --battle SEED or --continue N too.");
         if (options.BattleSeed is not null && options.CardsSeed is not null)

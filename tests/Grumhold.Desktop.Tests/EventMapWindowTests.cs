@@ -24,6 +24,9 @@ public sealed class EventMapWindowTests
     private static readonly (int R, int G, int B) CardBack = (0x4a, 0x36, 0x48);
     private static readonly (int R, int G, int B) OrcSkin = (0x6a, 0x9a, 0x3c);
 
+    // A new clan whose first recruit the starting gold pays for.
+    private const string Seed = "1";
+
     [Theory]
     [InlineData("item")]
     [InlineData("battle")]
@@ -64,12 +67,13 @@ public sealed class EventMapWindowTests
         string script = Path.Combine(Path.GetTempPath(), $"grumhold-eventmap-{Guid.NewGuid():N}.txt");
         try
         {
-            var opened = HostProcess.Run(TimeSpan.FromSeconds(90), "--screen", "EventScene", "--frames", "120", "--dump-run", before);
+            // A fixed clan: an unseeded one may offer a first recruit (a trait adds 1000) that the starting gold cannot pay.
+            var opened = HostProcess.Run(TimeSpan.FromSeconds(90), "--screen", "EventScene", "--seed", Seed, "--frames", "120", "--dump-run", before);
             Assert.True(opened.ExitCode == 0, $"host exited {opened.ExitCode}:\n{opened.Output}");
             // The recruit deck's icon, the first recruit's plate, the battle deck's icon, the first battle's plate;
             // the battle preparation is off on a new clan, so the battle starts at once.
             File.WriteAllText(script, "1 mouse=100,100\n" + Click(150, IconX["recruit"], 675) + Click(260, 320, 207) + Click(400, IconX["battle"], 675) + Click(520, 320, 207));
-            var played = HostProcess.Run(TimeSpan.FromSeconds(90), "--screen", "EventScene", "--input", script, "--frames", "700", "--dump-run", dump);
+            var played = HostProcess.Run(TimeSpan.FromSeconds(90), "--screen", "EventScene", "--seed", Seed, "--input", script, "--frames", "700", "--dump-run", dump);
             Assert.True(played.ExitCode == 0, $"host exited {played.ExitCode}:\n{played.Output}");
 
             using var start = JsonDocument.Parse(File.ReadAllText(before));

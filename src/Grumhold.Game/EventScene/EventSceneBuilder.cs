@@ -80,6 +80,8 @@ public static class EventSceneBuilder
         ];
         IconColumn(column.Transform, manager, rerollButton, iconTip);
 
+        HallNavigationBuilder.Bar(canvas.Transform, rerollButton);
+        HallNavigationBuilder.Overlay();
         tooltips.Transform.SetAsLastSibling();
         var layer = canvas.GameObject.AddComponent<NavigationLayer>();
         layer.FirstSelected = manager.cardDeckBattles.GetComponent<CardDeck>()!.card1?.GetComponent<EventButton>();

@@ -12,6 +12,7 @@ public class RingSegment : Graphic
     private float fill = 1f;
     private float innerRadius = 0.6f;
     private float startDegrees = 90f;
+    private float scale = 1f;
 
     public float Fill
     {
@@ -43,10 +44,26 @@ public class RingSegment : Graphic
         }
     }
 
+    /// <summary>A size factor of the segment inside its rectangle (1 fills the inscribed circle).</summary>
+    public float Scale
+    {
+        get => scale;
+        set
+        {
+            scale = float.IsNaN(value) ? 1f : Math.Max(0f, value);
+            SetVerticesDirty();
+        }
+    }
+
+    /// <summary>The picture the segment is drawn with; none draws it in its colour alone.</summary>
+    public UiSpriteRef? Texture { get; set; }
+
+    public override UiSpriteRef? MainTexture => Texture;
+
     protected override void OnPopulateMesh(UiMesh target)
     {
         var r = RectTransform.Rect;
-        float outer = MathF.Min(r.Width, r.Height) / 2f;
+        float outer = scale * MathF.Min(r.Width, r.Height) / 2f;
         int steps = Math.Max(2, (int)MathF.Ceiling(64f * fill));
         UiMeshShapes.AddRingSegment(target, r.Center, outer * innerRadius, outer, startDegrees, -360f * fill, Color, steps);
     }

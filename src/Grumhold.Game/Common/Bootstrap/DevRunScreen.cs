@@ -12,7 +12,10 @@ public sealed class DevRunScreen : Behaviour
 {
     public string sceneName = SceneBuildList.EventScene;
 
-    public static void Open(EngineCore core, string sceneName)
+    /// <summary>Seeds the game's draws just before the clan is built, so that a scripted run meets the same clan and cards every time.</summary>
+    public int? seed;
+
+    public static void Open(EngineCore core, string sceneName, int? seed = null)
     {
         ArgumentNullException.ThrowIfNull(core);
         SceneBuildList.Register(core.Scenes);
@@ -22,6 +25,7 @@ public sealed class DevRunScreen : Behaviour
         BootstrapSceneBuilder.CreatePersistentManagers();
         var opener = new GameObject(nameof(DevRunScreen)).AddComponent<DevRunScreen>();
         opener.sceneName = sceneName;
+        opener.seed = seed;
     }
 
     protected override void Awake() => DontDestroyOnLoad(GameObject);
@@ -32,6 +36,8 @@ public sealed class DevRunScreen : Behaviour
     {
         // The managers finish their own start first, so the clan is built on a ready run state.
         yield return null;
+        if (seed is int value)
+            GameRandom.InitState(value);
         MainManager.Require().ResetClan(applyRuneEffects: true);
         SceneManager.LoadScene(SceneBuildList.EventScene);
         if (sceneName != SceneBuildList.EventScene)

@@ -14,14 +14,14 @@ public static class DevScreens
     /// <summary>Build index of a screen that is not in the game's build list: beyond it.</summary>
     public const int BuildIndex = 1000;
 
-    /// <summary>Each name with what opens it.</summary>
-    public static IReadOnlyDictionary<string, Action<EngineCore>> Openers { get; } = new Dictionary<string, Action<EngineCore>>(StringComparer.Ordinal)
+    /// <summary>Each name with what opens it, given the seed of the new clan's draws (none: a different clan each time).</summary>
+    public static IReadOnlyDictionary<string, Action<EngineCore, int?>> Openers { get; } = new Dictionary<string, Action<EngineCore, int?>>(StringComparer.Ordinal)
     {
-        [UiSampleScene.SceneName] = core => OpenBuilt(core, UiSampleScene.SceneName, UiSampleWidgets.Build),
-        [GalleryScene.SceneName] = GalleryScene.Open,
-        [SceneBuildList.EventScene] = core => DevRunScreen.Open(core, SceneBuildList.EventScene),
-        [SceneBuildList.Inventory] = core => DevRunScreen.Open(core, SceneBuildList.Inventory),
-        [SceneBuildList.RaidScene] = core => DevRunScreen.Open(core, SceneBuildList.RaidScene),
+        [UiSampleScene.SceneName] = (core, _) => OpenBuilt(core, UiSampleScene.SceneName, UiSampleWidgets.Build),
+        [GalleryScene.SceneName] = (core, _) => GalleryScene.Open(core),
+        [SceneBuildList.EventScene] = (core, seed) => DevRunScreen.Open(core, SceneBuildList.EventScene, seed),
+        [SceneBuildList.Inventory] = (core, seed) => DevRunScreen.Open(core, SceneBuildList.Inventory, seed),
+        [SceneBuildList.RaidScene] = (core, seed) => DevRunScreen.Open(core, SceneBuildList.RaidScene, seed),
     };
 
     /// <summary>The names, in the order the usage lists them.</summary>
@@ -30,11 +30,11 @@ public static class DevScreens
     public static bool IsKnown(string name) => Openers.ContainsKey(name);
 
     /// <summary>Opens the named screen; false for a name the table lacks.</summary>
-    public static bool TryOpen(EngineCore core, string name)
+    public static bool TryOpen(EngineCore core, string name, int? seed = null)
     {
         if (!Openers.TryGetValue(name, out var open))
             return false;
-        open(core);
+        open(core, seed);
         return true;
     }
 

@@ -21,5 +21,13 @@ public static class PlaceholderScreen
         var canvas = ScreenCanvas.Create(sceneName + "Canvas", sortingOrder);
         var name = UiElements.Rect("ScreenName", canvas.Transform, new Vector2(0.5f, 1f - heightShare), Vector2.Zero, new Vector2(1600f, 100f));
         UiElements.Label(name, sceneName, 64f, NameColor);
+        if (!Halls.Contains(sceneName))
+            return;
+        // Until its screen is built, a hall still carries the bar and the close gem, so moving between halls works end to end.
+        UINavigation.HallNavigationBuilder.Bar(canvas.Transform, null);
+        UINavigation.HallNavigationBuilder.CloseGem(canvas.Transform);
     }
+
+    private static readonly HashSet<string> Halls =
+        ["RaidScene", "StorageScene", "ForgeScene", "FormationScene", "TavernScene", "RuneCircleScene"];
 }

@@ -42,7 +42,7 @@ public static class SceneBuildList
         scenes.Register(Bootstrap, 0, BootstrapSceneBuilder.Build);
         scenes.Register(TitleScene, 1, TitleSceneBuilder.Build);
         scenes.Register(Battlefield, 2, BattlefieldSceneBuilder.Build);
-        scenes.Register(Inventory, 3, Grumhold.Game.Inventory.InventorySceneBuilder.Build);
+        scenes.Register(Inventory, 3, InventoryWithHallNavigation);
         scenes.Register(EventScene, 4, Grumhold.Game.EventScene.EventSceneBuilder.Build);
         scenes.Register(ResultScene, 5, ResultSceneBuilder.Build);
         Placeholder(scenes, PauseMenu, 6, Over);
@@ -55,6 +55,15 @@ public static class SceneBuildList
         Placeholder(scenes, RuneCircleScene, 13, Over);
         Placeholder(scenes, MainMenu, 14, Alone);
         Placeholder(scenes, SkillsScene, 15, Alone);
+    }
+
+    // The inventory is a hall of the hub: its screen carries the hall bar and the close gem.
+    private static void InventoryWithHallNavigation(Scene scene)
+    {
+        Grumhold.Game.Inventory.InventorySceneBuilder.Build(scene);
+        var canvas = Grumhold.Game.Common.UI.ScreenCanvas.Create("InventoryHallNavigation", 30);
+        UINavigation.HallNavigationBuilder.Bar(canvas.Transform, null);
+        UINavigation.HallNavigationBuilder.CloseGem(canvas.Transform);
     }
 
     private static void Placeholder(SceneSystem scenes, string name, int buildIndex, float heightShare) =>

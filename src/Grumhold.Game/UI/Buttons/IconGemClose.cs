@@ -7,8 +7,8 @@ namespace Grumhold.Game.UI;
 
 /// <summary>
 /// The close gem of a screen's header: it holds the windows open on its screen in the order they
-/// opened, and each press closes the last one. Leaving the screen when none is open comes with the
-/// hub's halls.
+/// opened, and each press closes the last one; with none open it leaves the current context (the
+/// rune circle back to the clan screen, the results on into the run, a hall back to the inventory).
 /// </summary>
 public class IconGemClose : IconButton
 {
@@ -52,10 +52,45 @@ public class IconGemClose : IconButton
     protected override void CreateTooltipText() =>
         _tooltipText = LocalizationManager.Instance?.GetLocalizedString("Battle Preparation", "CLOSE_GEM_INFO") ?? "";
 
-    // Leaving the current context (the hall, the rune circle, the results) comes with the hub's halls;
-    // until then a press with no window open does nothing.
-    protected override void SymbolClicked()
+    protected override void SymbolClicked() => TryCloseCurrentContext(GameObject);
+
+    /// <summary>
+    /// Leaves the current context. The rune circle is saved first; opened from the clan screen it goes
+    /// back there; the results go on; the tutorial stays put; a hall in front goes to the inventory. A
+    /// caller whose screen is behind another changes nothing.
+    /// </summary>
+    public static void TryCloseCurrentContext(GameObject caller)
     {
+        ArgumentNullException.ThrowIfNull(caller);
+        var scenes = SceneControlManager.Require();
+        if (scenes.IsSceneLoaded("RuneCircleScene"))
+        {
+            if (RuneCircleManager.Instance is { } circle)
+                circle.canReset = false;
+            RuneCircle.Instance?.SaveRunes(-1);
+        }
+        if (scenes.IsSceneLoaded("TitleScene"))
+        {
+            scenes.UnloadAndLoadScene("RuneCircleScene", "ClanScene");
+            return;
+        }
+        if (scenes.IsSceneLoaded("ResultScene"))
+        {
+            ResultsClosed();
+            return;
+        }
+        if (MainManager.Instance?.IsTutorial() == true)
+            return;
+        if (scenes.GetCurrentScene() == caller.Scene?.Name)
+            scenes.NavigateScene(NavigationOption.Inventory);
+    }
+
+    /// <summary>Leaves the results: the menu music, then on to the event map while the run goes on, else the title.</summary>
+    public static void ResultsClosed()
+    {
+        Common.Audio.SoundManager.Instance?.PlayMenuTheme();
+        bool goesOn = MainManager.Require().BattleClear();
+        SceneManager.LoadScene(goesOn ? SceneControlManager.EVENT_ID : SceneControlManager.TITLESCENE_ID);
     }
 
     protected override void Update()

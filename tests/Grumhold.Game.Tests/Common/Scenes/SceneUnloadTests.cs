@@ -35,8 +35,8 @@ public sealed class SceneUnloadTests : IDisposable
         stage.Control.NavigateScene(NavigationOption.Forge);
         stage.Run.Step(2);
         float value = 0f;
-        Tween.Float(0f, 1f, 1f, v => value = v);
-        Tween.Sequence().AppendInterval(2f);
+        var move = Tween.Float(0f, 1f, 1f, v => value = v);
+        var wait = Tween.Sequence().AppendInterval(2f);
         stage.Run.Step(6);
         stage.Cursor.CurrentCursorType = CursorManager.CursorType.Sell;
         // The sell picture is on the screen before the scene goes (a change asked for in the frame of
@@ -48,12 +48,20 @@ public sealed class SceneUnloadTests : IDisposable
         unload(stage.Control);
         stage.Run.Step(2);
 
+        // The old scene's moves stop at the unload itself, not whenever they would have ended.
         Assert.False(stage.Run.Scenes.IsLoaded("ForgeScene"), how);
-        Assert.Equal(0, TweenSystem.Current.RunningCount);
+        Assert.False(move.IsActive, how);
+        Assert.False(wait.IsActive, how);
         Assert.Equal(reached, value, 3);
         Assert.InRange(reached, 0.01f, 0.99f);
         Assert.Equal(CursorManager.CursorType.Normal, stage.Cursor.CurrentCursorType);
         Assert.True(stage.SceneChanges >= 1);
+
+        // A hall that loads may start its own short settling moves (its bar's symbols); they end on their own,
+        // well before the old moves would have, and leave the old value where the unload stopped it.
+        stage.Run.Step(30);
+        Assert.Equal(0, TweenSystem.Current.RunningCount);
+        Assert.Equal(reached, value, 3);
     }
 
     [Fact]
