@@ -97,6 +97,8 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         }
         else if (options.Scene is null)
         {
+            if (options.Seed is int seed)
+                GameRandom.InitState(seed);
             GameStartup.Start(core);
         }
         else if (!EngineShowcase.TryStart(core, options.Scene))

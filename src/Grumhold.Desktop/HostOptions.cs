@@ -12,7 +12,7 @@ internal sealed record HostOptions
     public const int MaxWindowSide = 8192;
 
     public static string Usage =>
-        "usage: Grumhold.Desktop [--frames N] [--screenshot PATH] [--width W] [--height H] [--input PATH] [--scene NAME] [--ui-sample]\n" +
+        "usage: Grumhold.Desktop [--frames N] [--screenshot PATH] [--width W] [--height H] [--input PATH] [--scene NAME] [--ui-sample] [--seed N] [--dump-run PATH]\n" +
         "       Grumhold.Desktop --screen NAME [--input PATH] (developer screen: " + string.Join(", ", DevScreens.Names) + "; --ui-sample is --screen UiSample)\n" +
         "       Grumhold.Desktop --battle SEED [--level N] [--recruits N] [--biome NAME] [--speed N] [--headless] (developer battle)\n" +
         "       Grumhold.Desktop --cards SEED [--level N] (the event map's nine cards of a fresh run)\n" +
@@ -38,6 +38,9 @@ internal sealed record HostOptions
 
     /// <summary>Write the run state here as JSON when the program ends.</summary>
     public string? DumpRunPath { get; init; }
+
+    /// <summary>Seed the game's generator with this instead of the clock (the game from its title only), so a run can be replayed.</summary>
+    public int? Seed { get; init; }
 
     /// <summary>Fight a developer battle of this seed instead of starting the game.</summary>
     public int? BattleSeed { get; init; }
@@ -90,6 +93,7 @@ internal sealed record HostOptions
                 "--ui-sample" => options with { Screen = Engine.UiSampleScene.SceneName },
                 "--screen" => options with { Screen = ParseScreen(Next()) },
                 "--dump-run" => options with { DumpRunPath = Path.GetFullPath(Next()) },
+                "--seed" => options with { Seed = ParseWhole(Next(), "--seed") },
                 "--battle" => options with { BattleSeed = ParseWhole(Next(), "--battle") },
                 "--cards" => options with { CardsSeed = ParseWhole(Next(), "--cards") },
                 "--level" => options with { BattleLevel = ParseInRange(Next(), "--level", 1, DevBattleSetup.MaxLevel) },
@@ -102,6 +106,8 @@ internal sealed record HostOptions
         }
         if (options.Screen is not null && (options.BattleSeed is not null || options.Scene is not null))
             throw new ArgumentException("--screen opens a screen of its own: leave out --battle and --scene.");
+        if (options.Seed is not null && (options.BattleSeed is not null || options.CardsSeed is not null || options.Screen is not null || options.Scene is not null))
+            throw new ArgumentException("--seed belongs to the game from its title: --battle and --cards take their own seed.");
         if (options.Headless && options.BattleSeed is null)
             throw new ArgumentException("--headless runs a developer battle: give --battle SEED too.");
         if (options.BattleSeed is not null && options.CardsSeed is not null)
