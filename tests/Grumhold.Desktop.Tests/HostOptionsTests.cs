@@ -25,4 +25,16 @@ public sealed class HostOptionsTests
         Assert.Contains("from 1 to 8192", result.Output, StringComparison.Ordinal);
         Assert.Contains("usage:", result.Output, StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData("needs a whole number", "--seed", "six")]
+    [InlineData("--seed belongs to the game from its title", "--seed", "6", "--battle", "1")]
+    [InlineData("--seed belongs to the game from its title", "--seed", "6", "--screen", "EventScene")]
+    public void A_seed_is_only_for_the_game_from_its_title(string message, params string[] args)
+    {
+        var result = HostProcess.Run(TimeSpan.FromSeconds(30), [.. args, "--frames", "1"]);
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains(message, result.Output, StringComparison.Ordinal);
+    }
 }
