@@ -2,7 +2,7 @@ using Grumhold.Game.Common.Bootstrap;
 
 namespace Grumhold.Desktop;
 
-/// <summary>Writes a developer battle's outcome to standard output, where scripts measuring battles read it.</summary>
+/// <summary>Writes a developer battle's outcome, or a continued run, to standard output, where scripts read it.</summary>
 internal static class BattleReportOutput
 {
     /// <summary>The process exit code: 0 with a report, 1 when the battle never ended.</summary>
@@ -14,6 +14,17 @@ internal static class BattleReportOutput
             return 1;
         }
         foreach (string line in report.Lines())
+            Console.Out.WriteLine(line);
+        Console.Out.Flush();
+        return 0;
+    }
+
+    /// <summary>A continued run's summary; exit code 1 when the slot held no run to continue.</summary>
+    public static int PrintRun(IReadOnlyList<string>? run)
+    {
+        if (run is null)
+            return 1;
+        foreach (string line in run)
             Console.Out.WriteLine(line);
         Console.Out.Flush();
         return 0;

@@ -34,7 +34,10 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
     private int targetHeight;
     private int framesRun;
     private bool scriptedExit;
+    private bool closeAsked;
     private DevBattleDirector? devBattle;
+    private IReadOnlyList<string>? continuedRun;
+    private bool continuing;
     private readonly PosixSignalRegistration terminate;
     private volatile bool terminateAsked;
 
@@ -76,7 +79,13 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         {
             if (LoadScript(scriptPath) is not { } script)
                 return;
-            readInput = script.Next;
+            // The script's close stands for the window's close button: the quit goes through the game's confirmation.
+            readInput = () =>
+            {
+                var next = script.Next();
+                closeAsked |= next.CloseRequested;
+                return next;
+            };
         }
 
         core = new EngineCore(GameProjectSettings.Create());
@@ -95,6 +104,11 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         if (options.Battle is { } battle)
         {
             devBattle = DevBattle.Start(core, battle);
+        }
+        else if (options.ContinueSlot is int slot)
+        {
+            continuing = true;
+            continuedRun = DevRun.Continue(core, slot);
         }
         else if (options.Screen is { } screen)
         {
@@ -135,6 +149,15 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         core.Frame(delta * options.Speed);
         vibration.Tick();
         framesRun++;
+        if (continuing)
+        {
+            // The run was restored before the first frame; one frame in the window, then its summary is the output.
+            ExitCode = BattleReportOutput.PrintRun(continuedRun);
+            continuing = false;
+            scriptedExit = true;
+            Exit();
+            return;
+        }
         if (devBattle?.Report is { } report)
         {
             // The developer battle is over: its outcome is the program's output, and no one is asked to confirm.
@@ -144,8 +167,11 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
             Exit();
             return;
         }
-        if (Engine.Platform.Application.QuitRequested)
+        if (Engine.Platform.Application.QuitRequested || closeAsked)
+        {
+            closeAsked = false;
             Exit();
+        }
         base.Update(gameTime);
     }
 

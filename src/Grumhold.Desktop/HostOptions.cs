@@ -14,7 +14,8 @@ internal sealed record HostOptions
     public static string Usage =>
         "usage: Grumhold.Desktop [--frames N] [--screenshot PATH] [--width W] [--height H] [--input PATH] [--scene NAME] [--ui-sample] [--seed N] [--dump-run PATH]\n" +
         "       Grumhold.Desktop --screen NAME [--input PATH] (developer screen: " + string.Join(", ", DevScreens.Names) + "; --ui-sample is --screen UiSample)\n" +
-        "       Grumhold.Desktop --battle SEED [--level N] [--recruits N] [--biome NAME] [--speed N] [--headless] (developer battle)\n" +
+        "       Grumhold.Desktop --battle SEED [--level N] [--recruits N] [--biome NAME] [--speed N] [--save-slot N] [--headless] (developer battle)\n" +
+        "       Grumhold.Desktop --continue N [--headless] (restore banner slot N, print its run and exit)\n" +
         "       Grumhold.Desktop --cards SEED [--level N] (the event map's nine cards of a fresh run)\n" +
         "       Grumhold.Desktop --help";
 
@@ -63,8 +64,14 @@ internal sealed record HostOptions
     /// <summary>How many seconds of play each second of the window runs (the developer battle only).</summary>
     public float Speed { get; init; } = 1f;
 
+    /// <summary>The banner slot the developer battle's run is saved to after the hand-back, or none.</summary>
+    public int? SaveSlot { get; init; }
+
+    /// <summary>Restore this banner slot, print its run and exit.</summary>
+    public int? ContinueSlot { get; init; }
+
     /// <summary>The developer battle asked for, or none.</summary>
-    public DevBattleSetup? Battle => BattleSeed is int seed ? new DevBattleSetup(seed, BattleLevel, BattleRecruits, BattleBiome, Speed) : null;
+    public DevBattleSetup? Battle => BattleSeed is int seed ? new DevBattleSetup(seed, BattleLevel, BattleRecruits, BattleBiome, Speed, SaveSlot) : null;
 
     /// <summary>The run whose cards are printed, or none: the run a developer battle of that seed and level starts from.</summary>
     public DevBattleSetup? Cards => CardsSeed is int seed ? new DevBattleSetup(seed, BattleLevel) : null;
@@ -101,23 +108,27 @@ internal sealed record HostOptions
                 "--biome" => options with { BattleBiome = ParseBiome(Next()) },
                 "--headless" => options with { Headless = true },
                 "--speed" => options with { Speed = ParseInRange(Next(), "--speed", 1, 16) },
+                "--save-slot" => options with { SaveSlot = ParseInRange(Next(), "--save-slot", 1, 6) },
+                "--continue" => options with { ContinueSlot = ParseInRange(Next(), "--continue", 1, 6) },
                 _ => throw new ArgumentException($"Unknown option '{args[i]}'."),
             };
         }
-        if (options.Screen is not null && (options.BattleSeed is not null || options.Scene is not null))
-            throw new ArgumentException("--screen opens a screen of its own: leave out --battle and --scene.");
-        if (options.Seed is not null && (options.BattleSeed is not null || options.CardsSeed is not null || options.Screen is not null || options.Scene is not null))
+        if (options.Screen is not null && (options.BattleSeed is not null || options.Scene is not null || options.ContinueSlot is not null))
+            throw new ArgumentException("--screen opens a screen of its own: leave out --battle, --continue and --scene.");
+        if (options.Seed is not null && (options.BattleSeed is not null || options.CardsSeed is not null || options.Screen is not null || options.Scene is not null || options.ContinueSlot is not null))
             throw new ArgumentException("--seed belongs to the game from its title: --battle and --cards take their own seed.");
-        if (options.Headless && options.BattleSeed is null)
-            throw new ArgumentException("--headless runs a developer battle: give --battle SEED too.");
+        if (options.Headless && options.BattleSeed is null && options.ContinueSlot is null)
+            throw new ArgumentException("--headless runs a developer battle or a continue: give --battle SEED or --continue N too.");
         if (options.BattleSeed is not null && options.CardsSeed is not null)
             throw new ArgumentException("--battle and --cards are two different runs: give one of them.");
-        if (options.CardsSeed is not null && (args.Contains("--recruits") || args.Contains("--biome") || args.Contains("--speed") || args.Contains("--headless")))
+        if (options.CardsSeed is not null && (args.Contains("--recruits") || args.Contains("--biome") || args.Contains("--speed") || args.Contains("--headless") || args.Contains("--save-slot")))
             throw new ArgumentException("--cards SEED takes only --level N.");
         if (options.BattleSeed is null && options.CardsSeed is null && args.Contains("--level"))
             throw new ArgumentException("--level belongs to --battle SEED or --cards SEED.");
-        if (options.BattleSeed is null && (args.Contains("--recruits") || args.Contains("--biome") || args.Contains("--speed")))
-            throw new ArgumentException("--recruits, --biome and --speed belong to --battle SEED.");
+        if (options.BattleSeed is null && (args.Contains("--recruits") || args.Contains("--biome") || args.Contains("--speed") || args.Contains("--save-slot")))
+            throw new ArgumentException("--recruits, --biome, --speed and --save-slot belong to --battle SEED.");
+        if (options.ContinueSlot is not null && (options.BattleSeed is not null || options.CardsSeed is not null))
+            throw new ArgumentException("--continue restores a saved run: it does not go with --battle or --cards.");
         return options;
     }
 

@@ -28,7 +28,12 @@ using var logSink = Log.AddSink(entry =>
 
 if (options.Cards is { } cards)
     return PrintCards(cards);
-return options is { Headless: true, Battle: { } setup } ? RunHeadless(setup) : RunWindow(options);
+return options switch
+{
+    { Headless: true, Battle: { } setup } => RunHeadless(setup),
+    { Headless: true, ContinueSlot: int slot } => BattleReportOutput.PrintRun(DevRun.ContinueHeadless(slot, AssetLocator.Root)),
+    _ => RunWindow(options),
+};
 
 static int PrintCards(DevBattleSetup cards)
 {

@@ -27,6 +27,19 @@ public sealed class HostOptionsTests
     }
 
     [Theory]
+    [InlineData("needs a whole number from 1 to 6", "--continue", "7")]
+    [InlineData("belong to --battle SEED", "--save-slot", "2")]
+    [InlineData("does not go with --battle", "--continue", "2", "--battle", "1")]
+    [InlineData("give --battle SEED or --continue N", "--headless")]
+    public void Slot_options_out_of_place_are_refused_with_a_message(string message, params string[] args)
+    {
+        var result = HostProcess.Run(TimeSpan.FromSeconds(30), args);
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains(message, result.Output, StringComparison.Ordinal);
+    }
+
+    [Theory]
     [InlineData("needs a whole number", "--seed", "six")]
     [InlineData("--seed belongs to the game from its title", "--seed", "6", "--battle", "1")]
     [InlineData("--seed belongs to the game from its title", "--seed", "6", "--screen", "EventScene")]

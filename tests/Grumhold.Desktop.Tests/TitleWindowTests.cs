@@ -8,8 +8,9 @@ public sealed class TitleWindowTests : IDisposable
 {
     private readonly List<string> files = [];
 
-    // The exit button's centre on a 1280 × 720 window (the canvas at 2/3 of its reference size).
-    private const string ClickExit = "1 mouse=640,620\n40 mouse=640,131\n44 mouse=640,131 button=Left\n48 mouse=640,131\n";
+    // The exit button's centre on a 1280 × 720 window (the canvas at 2/3 of its reference size), once the
+    // start-up splash (two cards of a second each) has given way to the title.
+    private const string ClickExit = "1 mouse=640,620\n170 mouse=640,131\n174 mouse=640,131 button=Left\n178 mouse=640,131\n";
 
     private static bool Gold((int R, int G, int B) p) => p.R > 200 && p.G is > 150 and < 230 && p.B < 140;
 
@@ -42,11 +43,11 @@ public sealed class TitleWindowTests : IDisposable
             File.Delete(file);
     }
 
-    /// <summary>Runs the host 70 frames with the extra options; its output and its last frame.</summary>
+    /// <summary>Runs the host 200 frames with the extra options; its output and its last frame.</summary>
     private (string Output, ShotPixels Pixels) Shot(string name, string[] extra)
     {
         string shot = Temporary($"grumhold-{name}-{Guid.NewGuid():N}.png");
-        var result = HostProcess.Run(TimeSpan.FromSeconds(60), ["--frames", "70", "--screenshot", shot, .. extra]);
+        var result = HostProcess.Run(TimeSpan.FromSeconds(60), ["--frames", "200", "--screenshot", shot, .. extra]);
         Assert.True(result.ExitCode == 0, $"host exited {result.ExitCode}:\n{result.Output}");
         return (result.Output, new ShotPixels(shot));
     }

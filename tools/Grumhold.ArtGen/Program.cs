@@ -32,6 +32,10 @@ ProjectileArt.WriteAll(sprites, sheet);
 BackdropArt.WriteAll(sprites, sheet);
 UiArt.WriteAll(assets, sheet);
 ScreenArt.WriteAll(assets, sheet);
+TitleCardArt.WriteAll(assets, sheet);
+EventMapArt.WriteAll(assets, sheet);
+HudSymbols.WriteAll(assets, sheet);
+CursorArt.WriteAll(assets, sheet);
 Log.Info($"Wrote {Png.Written} sprites ({Png.Bytes / 1024} KiB) under {assets}");
 
 if (wantSheet)

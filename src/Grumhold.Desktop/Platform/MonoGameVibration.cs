@@ -69,7 +69,14 @@ internal sealed class MonoGameVibration : IVibrationBackend
     {
         try
         {
-            GamePad.SetVibration(slot, intensity[slot, 0], intensity[slot, 1]);
+            // A pad with only a right motor takes motor 0 there, so it rumbles at all.
+            var capabilities = GamePad.GetCapabilities(slot);
+            if (!capabilities.IsConnected)
+                return;
+            if (!capabilities.HasLeftVibrationMotor && capabilities.HasRightVibrationMotor)
+                GamePad.SetVibration(slot, 0f, Math.Max(intensity[slot, 0], intensity[slot, 1]));
+            else
+                GamePad.SetVibration(slot, intensity[slot, 0], intensity[slot, 1]);
         }
         catch (InvalidOperationException)
         {

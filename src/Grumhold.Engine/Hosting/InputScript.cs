@@ -8,10 +8,10 @@ namespace Grumhold.Engine;
 /// Scripted input in place of the devices, for gamepads and fingers that no desktop tool can drive and
 /// for offscreen runs. A script is lines of "FRAME token ..." (frames count from 1); what a line holds
 /// (keys, mouse buttons, the pointer, the pad's buttons and axes) lasts until the next line, touches
-/// are for their frame only. Blank lines and lines starting with # are skipped. Tokens:
+/// and the window's close button (<c>close</c>) are for their frame only. Blank lines and lines starting with # are skipped. Tokens:
 /// <c>key=Return</c>, <c>mouse=X,Y</c> (screen pixels from the bottom-left corner), <c>button=Left</c>,
 /// <c>wheel=Y</c>, <c>pad</c> (pad 0 connected, nothing held), <c>pad=A</c>, <c>axis=LeftStickX:1</c>,
-/// <c>guid=TEXT</c> (pad 0's hardware id), <c>touch=ID:Phase:X,Y[:DX,DY]</c>.
+/// <c>guid=TEXT</c> (pad 0's hardware id), <c>touch=ID:Phase:X,Y[:DX,DY]</c>, <c>close</c>.
 /// </summary>
 public sealed class InputScript
 {
@@ -76,7 +76,10 @@ public sealed class InputScript
         var line = lines.Values[index];
         line.CopyTo(result);
         if (lines.Keys[index] != frame)
+        {
             result.Touches.Clear();
+            result.CloseRequested = false;
+        }
         return result;
     }
 
@@ -122,6 +125,9 @@ public sealed class InputScript
                 if (parts.Length != 2)
                     throw new FormatException("an axis is NAME:VALUE");
                 SetAxis(Pad(state), Enum.Parse<GamepadAxis>(parts[0], ignoreCase: true), Number(parts[1]));
+                break;
+            case "close":
+                state.CloseRequested = true;
                 break;
             case "touch":
                 state.TouchSupported = true;

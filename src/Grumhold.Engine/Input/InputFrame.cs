@@ -31,6 +31,9 @@ public sealed class InputFrame
     /// <summary>Characters typed this frame, for text fields (layout-aware, unlike <see cref="Keys"/>).</summary>
     public string TypedText { get; set; } = "";
 
+    /// <summary>The window's close button was pressed this frame (a scripted run's stand-in for it).</summary>
+    public bool CloseRequested { get; set; }
+
     /// <summary>Whether the game window has the keyboard focus.</summary>
     public bool HasFocus { get; set; } = true;
 
@@ -43,6 +46,7 @@ public sealed class InputFrame
         Gamepads.Clear();
         Touches.Clear();
         TypedText = "";
+        CloseRequested = false;
     }
 
     /// <summary>
@@ -59,6 +63,7 @@ public sealed class InputFrame
         target.TouchSupported = TouchSupported;
         target.TypedText = TypedText;
         target.HasFocus = HasFocus;
+        target.CloseRequested = CloseRequested;
         CopySet(Keys, target.Keys);
         CopySet(MouseButtons, target.MouseButtons);
         target.Touches.Clear();

@@ -15,15 +15,22 @@ namespace Grumhold.Engine.Storage;
 /// </summary>
 public static class SaveJson
 {
-    /// <summary>The options every save file, the cloud bundle and the rune-circle data string share.</summary>
-    public static JsonSerializerOptions Options { get; } = CreateOptions();
+    /// <summary>The options every save file and the cloud bundle share.</summary>
+    public static JsonSerializerOptions Options { get; } = CreateOptions(enumsByName: true);
+
+    /// <summary>
+    /// The options of texts players pass between games (the rune-circle data string): the same fields in
+    /// the same order, but enumeration values as their numbers, as the JSON library writes them by default
+    /// (map keys that are enumerations keep their member names), and without indentation.
+    /// </summary>
+    public static JsonSerializerOptions DataStringOptions { get; } = CreateOptions(enumsByName: false);
 
     public static string Serialize<T>(T value) => JsonSerializer.Serialize(value, Options);
 
     /// <summary>Reads a record; throws <see cref="JsonException"/> when the text is not one.</summary>
     public static T? Deserialize<T>(string json) => JsonSerializer.Deserialize<T>(json, Options);
 
-    private static JsonSerializerOptions CreateOptions()
+    private static JsonSerializerOptions CreateOptions(bool enumsByName)
     {
         var options = new JsonSerializerOptions
         {
@@ -34,7 +41,8 @@ public static class SaveJson
             MaxDepth = 128,
             TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepFieldsInDeclarationOrder } },
         };
-        options.Converters.Add(new JsonStringEnumConverter(namingPolicy: null, allowIntegerValues: true));
+        if (enumsByName)
+            options.Converters.Add(new JsonStringEnumConverter(namingPolicy: null, allowIntegerValues: true));
         options.MakeReadOnly();
         return options;
     }

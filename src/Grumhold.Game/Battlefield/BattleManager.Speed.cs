@@ -40,6 +40,8 @@ public partial class BattleManager
     {
         if (_battleruneActive)
             return false;
+        if (Common.MainManager.Require().IsTutorial())
+            TutorialManagerBattlefield.Instance?.ButtonClicked("pause");
         if (Time.TimeScale != 0f)
         {
             Time.TimeScale = 0f;

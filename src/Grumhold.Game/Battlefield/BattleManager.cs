@@ -30,8 +30,8 @@ public partial class BattleManager : SingleInstance<BattleManager>
     /// <summary>The two damage meters; their windows' places are kept when the battle ends.</summary>
     public DPSMeter? dpsMeterDwarves;
     public DPSMeter? dpsMeterEnemy;
-    public TextMesh? speedText;
-    public TextMesh? battleTimeText;
+    public Engine.UI.TextLabel? speedText;
+    public Engine.UI.TextLabel? battleTimeText;
     public ParticleEmitter? snowParticleSystem;
     public ParticleEmitter? leafParticleSystem;
     public Light2D? globalLightSource;

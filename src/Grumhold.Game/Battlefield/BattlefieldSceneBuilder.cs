@@ -36,14 +36,12 @@ public static class BattlefieldSceneBuilder
         var snow = Weather("Snow");
         var leaves = Weather("Leaves");
 
-        new GameObject(nameof(ObjectPoolingManager)).AddComponent<ObjectPoolingManager>();
+        CreatePool();
 
         var battle = new GameObject(nameof(BattleManager)).AddComponent<BattleManager>();
         battle.globalLightSource = light;
         battle.snowParticleSystem = snow;
         battle.leafParticleSystem = leaves;
-        battle.battleTimeText = Label("BattleTime", new Vector3(0f, 4f, 0f));
-        battle.speedText = Label("Speed", new Vector3(3f, 4f, 0f));
         var victory = new GameObject("Victory");
         victory.SetActive(false);
         battle.victoryEffect = victory;
@@ -52,7 +50,6 @@ public static class BattlefieldSceneBuilder
         var enemy = Side("TeamEnemy", false);
         player.cameraRunner = enemy.cameraRunner = cameraRunner;
         cameraRunner.teamManager = player;
-        PinLabels(cameraObject, battle, player, enemy, cameraRunner);
         var hudParts = BattleHudBuilder.Build(hud, battle, player, enemy, cameraRunner);
         player.battleruneManager = Battlerunes(canvas.Transform, hudParts.Tooltip);
         // The rune circle acts for the clan only; the enemy side's effects do nothing.
@@ -86,6 +83,16 @@ public static class BattlefieldSceneBuilder
     }
 
     /// <summary>
+    /// The battle's pool, with the templates of the effects and floating numbers it hands out. Every
+    /// unit, shot and hit of a battle draws on it, so a battle without it is a wiring fault.
+    /// </summary>
+    public static ObjectPoolingManager CreatePool()
+    {
+        BattlefieldTemplates.Register(EngineCore.RequireCurrent().Templates);
+        return new GameObject(nameof(ObjectPoolingManager)).AddComponent<ObjectPoolingManager>();
+    }
+
+    /// <summary>
     /// The battlerune controller with its rows and its full-screen effect on the HUD's canvas. The rows
     /// stay hidden until the squad's ultimates show which battlerunes take part; the effect waits, ready
     /// to play, since a battlerune that cannot play its effect never fires.
@@ -93,40 +100,25 @@ public static class BattlefieldSceneBuilder
     private static Combat.BattleruneManager Battlerunes(Transform canvas, HudTooltip tooltip)
     {
         var runes = new GameObject(nameof(Combat.BattleruneManager)).AddComponent<Combat.BattleruneManager>();
-        runes.infernoRuneUI = RuneRow(canvas, runes, Combat.BattleruneManager.Inferno, "BattleruneInferno", tooltip, -20f);
-        runes.celestialArrowsRuneUI = RuneRow(canvas, runes, Combat.BattleruneManager.CelestialArrows, "BattleruneCelestialArrows", tooltip, -60f);
-        runes.cataclysmRuneUI = RuneRow(canvas, runes, Combat.BattleruneManager.Cataclysm, "BattleruneCataclysm", tooltip, -100f);
+        float top = BattleHudBuilder.FirstRuneRowTop;
+        runes.infernoRuneUI = RuneRow(canvas, runes, Combat.BattleruneManager.Inferno, "BattleruneInferno", tooltip, top);
+        runes.celestialArrowsRuneUI = RuneRow(canvas, runes, Combat.BattleruneManager.CelestialArrows, "BattleruneCelestialArrows", tooltip, top - BattleHudBuilder.RuneRowStep);
+        runes.cataclysmRuneUI = RuneRow(canvas, runes, Combat.BattleruneManager.Cataclysm, "BattleruneCataclysm", tooltip, top - 2f * BattleHudBuilder.RuneRowStep);
         runes.battleruneEffectBehaviour = BattleHudBuilder.BattleruneEffect(canvas);
         return runes;
     }
 
     private static BattleruneUI RuneRow(Transform canvas, Combat.BattleruneManager runes, string rune, string name, HudTooltip tooltip, float y)
     {
-        var row = BattleHudBuilder.RuneRow(canvas, name, Combat.BattleruneManager.SlotsOf(rune), tooltip, y);
+        var row = BattleHudBuilder.RuneRow(canvas, name, Combat.BattleruneManager.SlotsOf(rune), tooltip, y, rune);
         BattleHudBuilder.RuneToggle(row.Transform, rune, runes, tooltip);
         return row;
-    }
-
-    /// <summary>The clock, the head counts and the camera's mode message ride on the camera until the battle HUD shows them.</summary>
-    private static void PinLabels(GameObject cameraObject, BattleManager battle, TeamManager player, TeamManager enemy, CameraRunner cameraRunner)
-    {
-        var pins = cameraObject.AddComponent<PinnedBattleLabels>();
-        pins.playerSide = player;
-        pins.enemySide = enemy;
-        const float top = CameraRunner.MaxZoom - 0.3f;
-        pins.Pin(player.aliveCounter, new Vector2(-4f, top), 0.22f);
-        pins.Pin(battle.battleTimeText, new Vector2(0f, top), 0.22f);
-        pins.Pin(enemy.aliveCounter, new Vector2(4f, top), 0.22f);
-        var info = Label("CameraInfo", Vector3.Zero);
-        pins.Pin(info, new Vector2(0f, top - 0.55f), 0.26f);
-        cameraRunner.infoDisplay = info.GameObject;
     }
 
     private static TeamManager Side(string name, bool isPlayer)
     {
         var side = new GameObject(name).AddComponent<TeamManager>();
         side.isPlayer = isPlayer;
-        side.aliveCounter = Label(name + "Alive", new Vector3(isPlayer ? -6f : 6f, 4f, 0f));
         return side;
     }
 
@@ -143,13 +135,6 @@ public static class BattlefieldSceneBuilder
         spawner.playerManager = player;
         spawner.enemyManager = enemy;
         spawner.dpsMeter = meter;
-    }
-
-    private static TextMesh Label(string name, Vector3 at)
-    {
-        var go = new GameObject(name);
-        go.Transform.Position = at;
-        return go.AddComponent<TextMesh>();
     }
 
     private static ParticleEmitter Weather(string name)

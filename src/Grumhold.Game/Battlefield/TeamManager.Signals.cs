@@ -84,7 +84,7 @@ public partial class TeamManager
     private void MarkRescued(DwarfCombat unit)
     {
         unit.Flash(RescueGreen);
-        if (ObjectPoolingManager.Instance?.GetPooledSpecialEffect(ObjectPoolingManager.SpecialEffect.LastPrayer, isPlayer, 0f) is { } effect)
+        if (ObjectPoolingManager.Require().GetPooledSpecialEffect(ObjectPoolingManager.SpecialEffect.LastPrayer, isPlayer, 0f) is { } effect)
         {
             effect.Transform.SetParent(unit.Transform, true);
             var at = unit.Transform.Position;

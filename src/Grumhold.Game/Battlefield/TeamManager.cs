@@ -36,7 +36,7 @@ public partial class TeamManager : Behaviour
     public IBattlerunes? battleruneManager;
 
     /// <summary>Shows how many members are still to fall.</summary>
-    public TextMesh? aliveCounter;
+    public Engine.UI.TextLabel? aliveCounter;
 
     /// <summary>Side-wide effect hooks; none means no rune effects (every rune value reads 0).</summary>
     public IPersistentEffects? persistentEffects;

@@ -165,7 +165,7 @@ public partial class ButtonCreator
 
     private bool Refuse(string message)
     {
-        InfoMessageManager.ShowInfoMessage(message, GameObject);
+        InfoMessageManager.Require().ShowInfoMessage(message, GameObject);
         return false;
     }
 }

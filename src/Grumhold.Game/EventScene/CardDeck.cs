@@ -100,7 +100,7 @@ public sealed class CardDeck : Behaviour
                     creator.CheckHover();
                 return true;
             }
-            InfoMessageManager.ShowInfoMessage("INFO_MESSAGE_NOT_ENOUGH_GOLD", GameObject);
+            InfoMessageManager.Require().ShowInfoMessage("INFO_MESSAGE_NOT_ENOUGH_GOLD", GameObject);
         }
         foreach (var button in _buttons)
             button.CannotClickCard();

@@ -1,6 +1,7 @@
 using Grumhold.Engine;
 using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
+using Grumhold.Game.Common.UI;
 
 namespace Grumhold.Game.EventScene;
 
@@ -10,30 +11,16 @@ namespace Grumhold.Game.EventScene;
 /// </summary>
 public static class DwarfPortrait
 {
-    /// <summary>The parts in the order they are checked; an image named for a weapon slot matches the short and the long name, and the later wins.</summary>
+    /// <summary>
+    /// The parts in the order they are checked; an image named for a weapon slot matches the short and
+    /// the long name, and the later wins. Our looks draw the hair apart from the face, so it is a part too.
+    /// </summary>
     public static readonly string[] Parts =
-        ["Offhand", "WeaponOffhand", "Body", "Face", "Helmet", "Mainhand", "WeaponMainhand", "Shoulders", "Shield"];
+        ["Offhand", "WeaponOffhand", "Body", "Face", "Hair", "Helmet", "Mainhand", "WeaponMainhand", "Shoulders", "Shield"];
 
-    private const int PartTexels = 64;
-
-    /// <summary>The sprite of one part of the unit, or none.</summary>
-    public static UiSpriteRef? GetSpriteFromName(Dwarf dwarf, string part)
-    {
-        string? name = part switch
-        {
-            "Body" => dwarf.GetBodyName(),
-            "Face" => dwarf.GetFaceName(),
-            "Mainhand" => dwarf.GetMainhandName(),
-            "Offhand" => dwarf.GetOffhandName(),
-            SlotKey.Helmet or SlotKey.Shoulders or SlotKey.Shield or SlotKey.WeaponMainhand or SlotKey.WeaponOffhand =>
-                dwarf.items.GetValueOrDefault(part)?.IconResourcePath,
-            _ => null,
-        };
-        if (string.IsNullOrEmpty(name) || name == "none")
-            return null;
-        string path = name.StartsWith(Dwarf.SPRITE_PATH, StringComparison.Ordinal) ? name : Dwarf.SPRITE_PATH + name;
-        return new UiSpriteRef(path, PartTexels, PartTexels);
-    }
+    /// <summary>The sprite of one part of the unit, or none: the same look the figures of every other screen show.</summary>
+    public static UiSpriteRef? GetSpriteFromName(Dwarf dwarf, string part) =>
+        DwarfFigure.PathOf(dwarf, part) is { } path ? UiPictures.FirstFrame(path) : null;
 
     /// <summary>Whether the image is one of the portrait's part images.</summary>
     public static bool IsPartImage(Image image) => Array.Exists(Parts, part => image.GameObject.Name.Contains(part, StringComparison.Ordinal));

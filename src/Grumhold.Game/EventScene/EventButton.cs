@@ -5,6 +5,8 @@ using Grumhold.Engine.Tweens;
 using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
 using Grumhold.Game.Common.Audio;
+using Grumhold.Game.Platforms.Mobile;
+using Grumhold.Game.UINavigation;
 
 namespace Grumhold.Game.EventScene;
 
@@ -13,7 +15,7 @@ namespace Grumhold.Game.EventScene;
 /// entry, refill and reroll flips (rolling the card half way through), locks item and recruit cards
 /// so they outlive rerolls and battles, marks ambushes, and starts the choice of a card.
 /// </summary>
-public sealed partial class EventButton : Selectable, IPointerClickHandler, ISubmitHandler
+public sealed partial class EventButton : RewiredSelectable, IPointerClickHandler, ISubmitHandler, IBeginDragHandler, IDragHandler
 {
     /// <summary>How far a locked or selected card sinks.</summary>
     public const float SinkDistance = 12f;
@@ -61,6 +63,7 @@ public sealed partial class EventButton : Selectable, IPointerClickHandler, ISub
 
     protected override void Awake()
     {
+        base.Awake();
         _buttonCreator = GameObject.GetComponent<ButtonCreator>();
         _rectTransform = GameObject.GetComponent<RectTransform>();
         _cardImage = GameObject.GetComponent<Image>();
@@ -76,6 +79,7 @@ public sealed partial class EventButton : Selectable, IPointerClickHandler, ISub
 
     protected override void Start()
     {
+        base.Start();
         _rerollButton = Creator.rerollButton;
         _idle = true;
         _battleSelected = false;
@@ -257,10 +261,32 @@ public sealed partial class EventButton : Selectable, IPointerClickHandler, ISub
     public void CannotClickCard() =>
         Transform.DOShakePosition(0.25f, 5f, 50, 90f, false, true, ShakeRandomness.Full);
 
-    public void OnPointerClick(PointerEventData eventData) =>
-        PerformAction(eventData.Dragging ? UserIntention.Nothing : eventData.Button == MouseButton.Right ? UserIntention.LockCard : UserIntention.SelectCard);
+    public void OnPointerClick(PointerEventData eventData) => PerformAction(ClickIntention(eventData));
 
+    /// <summary>
+    /// What a click means: nothing while dragging; on touch what the gesture was (a tap takes the card,
+    /// anything else is no click); with the mouse the right button locks and any other takes the card.
+    /// </summary>
+    public static UserIntention ClickIntention(PointerEventData eventData)
+    {
+        ArgumentNullException.ThrowIfNull(eventData);
+        if (eventData.Dragging)
+            return UserIntention.Nothing;
+        if (MainManager.CurrentControlScheme == EControlScheme.Touch)
+            return TouchController.Instance?.TouchType is TouchType.ShortPress or TouchType.Ui ? UserIntention.SelectCard : UserIntention.Nothing;
+        return eventData.Button == MouseButton.Right ? UserIntention.LockCard : UserIntention.SelectCard;
+    }
+
+    // Enter and the keyboard's submit; the gamepad's submit comes through the selectable base instead.
     public void OnSubmit(BaseEventData eventData)
+    {
+        if (MainManager.CurrentControlScheme == EControlScheme.Gamepad)
+            return;
+        PerformAction(UserIntention.SelectCard);
+        Creator.HideTooltip();
+    }
+
+    protected override void SymbolClicked()
     {
         PerformAction(UserIntention.SelectCard);
         Creator.HideTooltip();
@@ -269,19 +295,47 @@ public sealed partial class EventButton : Selectable, IPointerClickHandler, ISub
     public override void OnPointerEnter(PointerEventData eventData)
     {
         base.OnPointerEnter(eventData);
-        if (_idle && !_battleSelected && !_cardLocked)
-            Hovered = true;
+        bool touch = MainManager.CurrentControlScheme == EControlScheme.Touch;
+        if (!_idle || _battleSelected || _cardLocked || (touch && TouchController.Instance?.TouchActive != true))
+            return;
+        Hovered = true;
+        SetOutlineThickness(MainManager.CurrentControlScheme == EControlScheme.Gamepad ? 3 : 1);
+        if (touch && TouchController.Instance?.LongPressActive == true && Creator.cardType != ButtonCreator.CardType.Battle)
+            SymbolLongPressed();
     }
 
     public override void OnPointerExit(PointerEventData eventData)
     {
         base.OnPointerExit(eventData);
-        if (_idle && !_battleSelected && !_cardLocked)
-            Hovered = false;
+        if (!_idle || !eventData.FullyExited && eventData.PointerEnter is { } still && still.Transform.IsChildOf(Transform))
+            return;
+        if (_battleSelected || _cardLocked)
+            return;
+        Hovered = false;
+        if (MainManager.CurrentControlScheme == EControlScheme.Touch)
+            Creator.HideTooltip();
     }
 
-    /// <summary>The hover outline is on.</summary>
-    public bool Hovered { get; private set; }
+    /// <summary>The hover outline is on; the border lights up while it is.</summary>
+    public bool Hovered
+    {
+        get => _hovered;
+        private set
+        {
+            _hovered = value;
+            if (cardBorderImage is not null && !ShowsBackside)
+                cardBorderImage.Color = value ? HoverTint : Color.White;
+        }
+    }
+
+    private bool _hovered;
+
+    public static readonly Color HoverTint = new(1f, 0.86f, 0.45f);
+
+    /// <summary>The outline's width in screen pixels: 3 with a gamepad, 1 otherwise.</summary>
+    public int OutlineThickness { get; private set; } = 1;
+
+    public void SetOutlineThickness(int pixels) => OutlineThickness = pixels;
 
     /// <summary>Selects or deselects a battle card; selecting writes its battle into the run at once.</summary>
     private void BattleCardClicked()

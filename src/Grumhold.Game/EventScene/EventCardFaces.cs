@@ -8,64 +8,83 @@ using Grumhold.Game.Common.UI;
 namespace Grumhold.Game.EventScene;
 
 /// <summary>
-/// Plain pieces of the event cards: the sprites they show by biome, deck and lock state, an enemy
-/// figure, a mythril pile, and a whole card with its faces. The map's look is laid over these later;
-/// the rules only need the pieces and their names.
+/// The pieces of the event cards: the pictures they show by biome, deck and lock state, an enemy
+/// figure, a mythril pile, and a whole card with its faces. A card is as tall as its biome background
+/// at two and a half canvas units per texel, so the frame's plaques sit where the labels are.
 /// </summary>
 public static class EventCardFaces
 {
-    public static readonly Vector2 CardSize = new(360f, 520f);
+    private const float TexelScale = 2.5f;
 
-    private const int CardTexelsX = 240;
-    private const int CardTexelsY = 360;
+    public static readonly Vector2 CardSize = new(EventCardArt.CardTexelsX * TexelScale, EventCardArt.CardTexelsY * TexelScale);
 
-    public static readonly UiSpriteRef CardBack = new("cards/card_back", CardTexelsX, CardTexelsY);
+    public static readonly UiSpriteRef CardBack = new(EventCardArt.CardBack, EventCardArt.CardTexelsX, EventCardArt.CardTexelsY);
 
-    private static readonly Color FaceText = new(0.95f, 0.92f, 0.85f);
+    public static readonly Color FaceText = new(0.97f, 0.94f, 0.86f);
+
+    private static readonly Color PlateShade = new(0.1f, 0.08f, 0.12f, 0.72f);
+
+    public static readonly UiSpriteRef Skull = new(EventCardArt.CardSkull, 36, 36);
 
     /// <summary>Backgrounds 0 to 5: Forest, Mountain Pass, Cave, Ruins, Glacier, Basic.</summary>
-    public static UiSpriteRef Background(MainManager.Biome biome) =>
-        Sheet("cards/card_backgrounds_240", BiomeIndex(biome), CardTexelsX, CardTexelsY);
+    public static UiSpriteRef Background(MainManager.Biome biome) => SpriteSheets.CardBackgrounds240.Entry(BiomeIndex(biome));
 
     /// <summary>The biome gems: Forest 1, Mountain Pass 0, Cave 2, Ruins 3, Glacier 4, Basic 5.</summary>
-    public static UiSpriteRef Gem(MainManager.Biome biome) => Sheet("cards/card_gems", biome switch
+    public static UiSpriteRef Gem(MainManager.Biome biome) => SpriteSheets.CardGems.Entry(biome switch
     {
         MainManager.Biome.Forest => 1,
         MainManager.Biome.MountainPass => 0,
         _ => BiomeIndex(biome),
-    }, 32, 32);
+    });
 
     /// <summary>Entry 0 the open lock, 1 the closed one; battle cards have their own sheet.</summary>
     public static UiSpriteRef LockSprite(ButtonCreator.CardType type, bool closed) =>
-        Sheet(type == ButtonCreator.CardType.Battle ? "cards/card_locks_battle" : "cards/card_locks", closed ? 1 : 0, 48, 48);
+        (type == ButtonCreator.CardType.Battle ? SpriteSheets.CardLocksBattle : SpriteSheets.CardLocks).Entry(closed ? 1 : 0);
 
     /// <summary>The border of a card of each deck, the special variant for a rare card.</summary>
     public static UiSpriteRef Border(ButtonCreator.CardType type, bool special) =>
-        new("cards/card_border_" + EnumNames<ButtonCreator.CardType>.Name(type).ToLowerInvariant() + (special ? "_special" : ""), CardTexelsX, CardTexelsY);
+        new(EventCardArt.Border(EnumNames<ButtonCreator.CardType>.Name(type).ToLowerInvariant(), special), EventCardArt.CardTexelsX, EventCardArt.CardTexelsY);
 
-    /// <summary>An enemy figure: its part images, squad counter, flame and champion background.</summary>
+    /// <summary>
+    /// An enemy figure: a clear target that takes the pointer, the champion's banner, the selection
+    /// outline (the figure again, larger, in gold, faded in while the gamepad is on it), the part images,
+    /// the flame over its head and the squad counter.
+    /// </summary>
     public static UIEnemy Enemy(Transform parent)
     {
-        var rect = UiElements.Rect("Enemy", parent, new Vector2(0.5f), Vector2.Zero, new Vector2(120f, 120f));
-        var background = UiElements.Picture(UiElements.Fill("ChampionBackground", rect.Transform), null, Color.White);
-        var flame = UiElements.Fill("Flame", rect.Transform).GameObject;
-        foreach (string part in (string[])["Body", "Face", "Helmet", "Shoulders", "WeaponMainhand", "WeaponOffhand", "Shield"])
-            UiElements.Picture(UiElements.Fill(part, rect.Transform), null, Color.White);
-        UiElements.Label(UiElements.Rect("Counter", rect.Transform, new Vector2(1f, 0f), Vector2.Zero, new Vector2(60f, 30f)), "", 22f, FaceText);
+        var rect = UiElements.Rect("Enemy", parent, new Vector2(0.5f), Vector2.Zero, new Vector2(EnemyTemplates.FigureSize, EnemyTemplates.FigureSize));
+        rect.GameObject.SetActive(false);
+        UiElements.Picture(rect, null, Color.Clear, blocksClicks: true);
+        var banner = UiElements.Rect("ChampionBackground", rect.Transform, new Vector2(0.5f), new Vector2(0f, 6f), new Vector2(96f, 120f));
+        var background = UiElements.Picture(banner, new UiSpriteRef(RunScreenArt.ChampionBackground, 96, 120), Color.White);
+        var outline = DwarfFigure.Build(rect.Transform, UIEnemy.OutlineName, Vector2.Zero, EnemyTemplates.FigureSize + 12f, breathing: false);
+        UiElements.Group(outline, 0f);
+        DwarfFigure.Build(rect.Transform, UIEnemy.FigureName, Vector2.Zero, EnemyTemplates.FigureSize, breathing: false);
+
+        var flame = UiElements.Rect("Flame", rect.Transform, new Vector2(0.5f, 1f), new Vector2(0f, 8f), new Vector2(44f), new Vector2(0.5f, 1f));
+        UiElements.Picture(flame, null, Color.White);
+        var animator = flame.GameObject.AddComponent<Animator>();
+        foreach (var state in RunScreenArt.Flames)
+            AnimatorImage.AddStripState(animator, state, RunScreenArt.Flame(state), EnemyTemplates.FlameFrameRate);
+        flame.GameObject.AddComponent<AnimatorImage>();
+
+        var counter = UiElements.Rect("Counter", rect.Transform, new Vector2(1f, 0f), new Vector2(-6f, 4f), new Vector2(70f, 34f), new Vector2(1f, 0f));
+        UiElements.Label(counter, "", 28f, Color.White, bold: true).Alignment = HorizontalTextAlign.Right;
+
         var figure = rect.GameObject.AddComponent<UIEnemy>();
         figure.backgroundAnimationImage = background;
-        figure.backgroundFlameAnimator = flame;
-        background.GameObject.SetActive(false);
-        flame.SetActive(false);
+        figure.backgroundFlameAnimator = flame.GameObject;
+        figure.Navigation = new Navigation { Mode = NavigationMode.None };
+        rect.GameObject.SetActive(true);
         return figure;
     }
 
-    /// <summary>A pile of mythril: its picture and "x" with its amount.</summary>
+    /// <summary>A pile of mythril: its pieces and "x" with its amount.</summary>
     public static MythrilItem Mythril(Transform parent)
     {
-        var rect = UiElements.Rect("Mythril", parent, new Vector2(0.5f), Vector2.Zero, new Vector2(80f, 80f));
-        UiElements.Picture(rect, null, Color.White);
-        var label = UiElements.Label(UiElements.Rect("Amount", rect.Transform, new Vector2(1f, 0f), Vector2.Zero, new Vector2(60f, 30f)), "", 22f, FaceText);
+        var rect = UiElements.Rect("Mythril", parent, new Vector2(0.5f), Vector2.Zero, new Vector2(100f, 100f));
+        UiElements.Picture(UiElements.Rect("Piece", rect.Transform, new Vector2(0.5f), new Vector2(0f, 10f), new Vector2(72f)), null, Color.White);
+        var label = UiElements.Label(UiElements.Rect("Amount", rect.Transform, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(90f, 30f)), "", 24f, FaceText, bold: true);
         var pile = rect.GameObject.AddComponent<MythrilItem>();
         pile.amountText = label;
         return pile;
@@ -82,44 +101,60 @@ public static class EventCardFaces
         var creator = rect.GameObject.AddComponent<ButtonCreator>();
         creator.cardType = type;
         creator.buttonNumber = number;
+        creator.enemyTemplate = Enemy;
+        creator.mythrilTemplate = Mythril;
 
         var faceObjects = UiElements.Fill("CardObjects", rect.Transform);
         faceObjects.GameObject.AddComponent<CanvasGroup>();
         var border = UiElements.Picture(UiElements.Fill("Border", faceObjects.Transform), Border(type, false), Color.White);
-        var gem = UiElements.Picture(UiElements.Rect("Gem", faceObjects.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(40f, 40f)), null, Color.White);
-        creator.cardNameText = UiElements.Label(UiElements.Rect("CardName", faceObjects.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(320f, 50f)), "", 24f, FaceText);
-        creator.buttonText = UiElements.Label(UiElements.Rect("ButtonText", faceObjects.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(320f, 50f)), "", 30f, FaceText, bold: true);
-        creator.statsText = UiElements.Label(UiElements.Rect("Stats", faceObjects.Transform, new Vector2(0.5f), new Vector2(0f, -90f), new Vector2(300f, 200f)), "", 20f, FaceText);
-        creator.characterPanel = UiElements.Rect("CharacterPanel", faceObjects.Transform, new Vector2(0.5f), new Vector2(0f, 20f), new Vector2(300f, 300f));
-        creator.mythrilPanel = UiElements.Rect("MythrilPanel", faceObjects.Transform, new Vector2(0.5f), new Vector2(0f, 20f), new Vector2(300f, 200f));
+        var gemRect = UiElements.Rect("Gem", faceObjects.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -22f), new Vector2(54f, 54f));
+        var gem = UiElements.Picture(gemRect, null, Color.White, blocksClicks: true);
+        gemRect.GameObject.AddComponent<IconGemEvent>();
+        creator.cardNameText = UiElements.Label(UiElements.Rect("CardName", faceObjects.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(320f, 56f)), "", 24f, FaceText, bold: true);
+        creator.buttonText = UiElements.Label(UiElements.Rect("ButtonText", faceObjects.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(290f, 56f)), "", 30f, FaceText, bold: true);
 
-        var buyRect = UiElements.Rect("ItemFace", faceObjects.Transform, new Vector2(0.5f), new Vector2(0f, 30f), new Vector2(200f, 200f));
-        var itemBorder = UiElements.Picture(UiElements.Fill("ItemBorder", buyRect.Transform), null, Color.White);
+        creator.characterPanel = UiElements.Rect("CharacterPanel", faceObjects.Transform, new Vector2(0.5f), new Vector2(0f, -10f), new Vector2(330f, 350f));
+        UiElements.Grid(creator.characterPanel, new Vector2(EnemyTemplates.FigureSize, 170f), new Vector2(14f, 4f), 2, TextAnchor.MiddleCenter);
+        creator.characterPanel.GameObject.AddComponent<EnemyPanelFit>();
+        creator.mythrilPanel = UiElements.Rect("MythrilPanel", faceObjects.Transform, new Vector2(0.5f), new Vector2(0f, -20f), new Vector2(330f, 200f));
+        UiElements.Row(creator.mythrilPanel, 6f);
+
+        var buyRect = UiElements.Rect("ItemFace", faceObjects.Transform, new Vector2(0.5f), new Vector2(0f, 10f), new Vector2(200f, 200f));
+        var itemBorder = UiElements.Picture(UiElements.Fill("ItemBorder", buyRect.Transform), null, Color.White, blocksClicks: true);
         var itemImage = UiElements.Picture(UiElements.Rect("ItemImage", buyRect.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(160f, 160f)), null, Color.White);
-        var itemCost = UiElements.Label(UiElements.Rect("ItemCost", buyRect.Transform, new Vector2(0.5f, 0f), new Vector2(0f, -30f), new Vector2(200f, 40f)), "", 24f, FaceText);
+        var costPlate = UiElements.Rect("ItemCostPlate", buyRect.Transform, new Vector2(0.5f, 0f), new Vector2(0f, -52f), new Vector2(170f, 48f));
+        UiElements.Picture(costPlate, UiSprites.PanelFrame, PlateShade.WithAlpha(1f));
+        var itemCost = UiElements.Label(UiElements.Fill("ItemCost", costPlate.Transform), "", 28f, FaceText, bold: true);
         creator.uIBuy = buyRect.GameObject.AddComponent<UIBuy>();
         creator.uIBuy.borderImage = itemBorder;
         creator.uIBuy.spriteImage = itemImage;
         creator.uIBuy.itemCost = itemCost;
 
         var recruitRect = UiElements.Rect("RecruitFace", faceObjects.Transform, new Vector2(0.5f), new Vector2(0f, 90f), new Vector2(180f, 180f));
-        foreach (string part in (string[])["Body", "Face", "Helmet", "Shoulders", "WeaponMainhand", "WeaponOffhand", "Shield"])
-            UiElements.Picture(UiElements.Fill(part, recruitRect.Transform), null, Color.White);
-        var costRect = UiElements.Rect("RecruitCostBackground", recruitRect.Transform, new Vector2(0.5f, 0f), new Vector2(0f, -20f), new Vector2(160f, 40f));
-        UiElements.Picture(costRect, null, Color.White);
-        var recruitCost = UiElements.Label(UiElements.Fill("RecruitCost", costRect.Transform), "", 24f, FaceText);
+        DwarfFigure.Build(recruitRect.Transform, "Portrait", Vector2.Zero, 200f, breathing: false);
+        // A clear target named for no part, so the pointer finds the face and the part check leaves it alone.
+        UiElements.Picture(UiElements.Fill("HoverArea", recruitRect.Transform), null, Color.Clear, blocksClicks: true);
+        var costRect = UiElements.Rect("RecruitCostBackground", recruitRect.Transform, new Vector2(0.5f, 0f), new Vector2(0f, -22f), new Vector2(150f, 44f));
+        UiElements.Picture(costRect, UiSprites.PanelFrame, Color.White);
+        var recruitCost = UiElements.Label(UiElements.Fill("RecruitCost", costRect.Transform), "", 26f, FaceText, bold: true);
         creator.uIRecruit = recruitRect.GameObject.AddComponent<UIRecruit>();
         creator.uIRecruit.recruitCostText = recruitCost;
+        var statsPlate = UiElements.Rect("StatsPlate", faceObjects.Transform, new Vector2(0.5f), new Vector2(0f, -132f), new Vector2(250f, 150f));
+        UiElements.Picture(statsPlate, UiSprites.PanelFrame, new Color(1f, 1f, 1f, 0.85f));
+        statsPlate.GameObject.AddComponent<StatsPlate>();
+        var statsRect = UiElements.Rect("Stats", faceObjects.Transform, new Vector2(0.5f), new Vector2(0f, -132f), new Vector2(300f, 146f));
+        creator.statsText = UiElements.Label(statsRect, "", 17f, FaceText);
 
         var endless = UiElements.Rect("TextEndless", faceObjects.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(300f, 60f));
         UiElements.Label(endless, "", 28f, FaceText);
         creator.textEndlessObject = endless.GameObject;
 
-        var lockRect = UiElements.Rect("Lock", rect.Transform, new Vector2(1f, 1f), new Vector2(-10f, -10f), new Vector2(56f, 56f));
+        var lockRect = UiElements.Rect("Lock", rect.Transform, new Vector2(1f, 1f), new Vector2(-38f, -38f), new Vector2(54f, 54f));
         var lockImage = UiElements.Picture(lockRect, LockSprite(type, false), Color.White, blocksClicks: true);
-        lockRect.GameObject.AddComponent<CardLockIcon>();
-        var skull = UiElements.Rect("LockSkull", rect.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(56f, 56f));
-        UiElements.Picture(skull, new UiSpriteRef("cards/card_skull", 48, 48), Color.White);
+        lockRect.GameObject.AddComponent<IconLockEvent>();
+        var skull = UiElements.Rect("LockSkull", rect.Transform, new Vector2(0f, 1f), new Vector2(38f, -38f), new Vector2(54f, 54f));
+        UiElements.Picture(skull, Skull, Color.White, blocksClicks: true);
+        skull.GameObject.AddComponent<AmbushIndicator>();
 
         var button = rect.GameObject.AddComponent<EventButton>();
         button.TargetGraphic = cardImage;
@@ -140,7 +175,4 @@ public static class EventCardFaces
         MainManager.Biome.Glacier => 4,
         _ => 5,
     };
-
-    private static UiSpriteRef Sheet(string sheet, int entry, int width, int height) =>
-        new(sheet + "_" + entry.ToString(CultureInfo.InvariantCulture), width, height);
 }

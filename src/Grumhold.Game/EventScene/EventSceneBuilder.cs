@@ -3,13 +3,16 @@ using Grumhold.Engine;
 using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
 using Grumhold.Game.Common.UI;
+using Grumhold.Game.UINavigation;
 
 namespace Grumhold.Game.EventScene;
 
 /// <summary>
-/// Build index 4: the event map, plain: its controller, the three decks of three cards, the reroll
-/// button, the deck tabs, the header and the tooltip objects. The controller is made first, so the
-/// artifact picks of the visit are reset before any item card asks whether it offers one.
+/// Build index 4: the event map. Its controller first (so the artifact picks of the visit are reset
+/// before any item card asks whether it offers one), then on one canvas the night-time backdrop, the
+/// header with the clan's figures and the three deck icons, the three decks of three cards, the icon
+/// column with the reroll button, the bookmark, the flip switch, the artifact sale and the veteran
+/// reroll, the reroll question, and the tooltips over everything.
 /// </summary>
 public static class EventSceneBuilder
 {
@@ -19,58 +22,183 @@ public static class EventSceneBuilder
 
     private static readonly Color HeaderColor = new(0.95f, 0.93f, 0.88f);
 
+    private static readonly Vector2 IconSize = new(84f);
+
     public static readonly TextKey BattleTab = new TextKey(ButtonCreator.TextTable, "battle");
     public static readonly TextKey ItemTab = new TextKey(ButtonCreator.TextTable, "buy");
     public static readonly TextKey RecruitTab = new TextKey(ButtonCreator.TextTable, "recruit");
     public static readonly TextKey RerollCaption = new TextKey(ButtonCreator.TextTable, RerollButton.CaptionKey);
+    public static readonly TextKey RerollQuestion = new TextKey(ButtonCreator.TextTable, "REROLL_RARE_CONFIRMATION");
+    public static readonly TextKey Yes = new TextKey(ButtonCreator.TextTable, "yes");
+    public static readonly TextKey No = new TextKey(ButtonCreator.TextTable, "no");
 
     public static void Build(Scene scene)
     {
         var manager = new GameObject(nameof(UIManagerEventScene)).AddComponent<UIManagerEventScene>();
+        manager.GameObject.AddComponent<CheckButton>();
 
         var canvas = ScreenCanvas.Create("EventCanvas", CanvasSortingOrder);
         canvas.GameObject.SetActive(false);
         manager.canvasGroup = canvas.GameObject.AddComponent<CanvasGroup>();
+        EventMapBackdrop.Build(canvas.Transform);
 
-        manager.tooltipItem = Tooltip(canvas.Transform, "TooltipItem");
-        manager.tooltipDwarf = Tooltip(canvas.Transform, "TooltipDwarf");
-        manager.tooltipEnemy = Tooltip(canvas.Transform, "TooltipEnemy");
-        manager.tooltipInfo = Tooltip(canvas.Transform, "TooltipInfo");
-        manager.tooltipShopInfo = Tooltip(canvas.Transform, "TooltipShopInfo");
-        manager.tooltipInfoForge = Tooltip(canvas.Transform, "TooltipInfoForge");
+        var header = Header(canvas.Transform, manager);
+        var decks = UiElements.Rect("Decks", canvas.Transform, new Vector2(0.5f), new Vector2(-60f, -30f), new Vector2(3f * CardSpacing, EventCardFaces.CardSize.Y));
+        var column = UiElements.Rect("IconColumn", canvas.Transform, new Vector2(1f, 0.5f), new Vector2(-150f, -30f), new Vector2(220f, 700f));
+        var tooltips = UiElements.Fill("Tooltips", canvas.Transform);
+        var group = tooltips.GameObject.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        group.Interactable = false;
 
-        var topLeft = new Vector2(0f, 1f);
-        manager.inventoryText = UiElements.Label(UiElements.Rect("InventoryText", canvas.Transform, topLeft, new Vector2(40f, -40f), new Vector2(420f, 90f)), "", 28f, HeaderColor);
-        manager.dwarfText = UiElements.Label(UiElements.Rect("DwarfText", canvas.Transform, topLeft, new Vector2(40f, -140f), new Vector2(420f, 45f)), "", 28f, HeaderColor);
-        manager.battlesText = UiElements.Label(UiElements.Rect("BattlesText", canvas.Transform, topLeft, new Vector2(40f, -190f), new Vector2(420f, 45f)), "", 28f, HeaderColor);
-        manager.artifactPicksLeftText = UiElements.Label(UiElements.Rect("ArtifactPicksLeftText", canvas.Transform, topLeft, new Vector2(40f, -240f), new Vector2(420f, 45f)), "", 28f, HeaderColor);
+        var itemTip = Tooltip<EventItemTooltip>(tooltips.Transform, "TooltipItem");
+        var dwarfTip = Tooltip<EventDwarfTooltip>(tooltips.Transform, "TooltipDwarf");
+        var enemyTip = Tooltip<TooltipEnemy>(tooltips.Transform, "TooltipEnemy");
+        var infoTip = Tooltip<TooltipInfoEventScene>(tooltips.Transform, "TooltipInfo");
+        var iconTip = Tooltip<EventTooltipPanel>(tooltips.Transform, "TooltipShopInfo");
+        manager.tooltipItem = itemTip.GameObject;
+        manager.tooltipDwarf = dwarfTip.GameObject;
+        manager.tooltipEnemy = enemyTip.GameObject;
+        manager.tooltipInfo = infoTip.GameObject;
+        manager.tooltipShopInfo = iconTip.GameObject;
+        manager.tooltipInfoForge = Tooltip<EventTooltipPanel>(tooltips.Transform, "TooltipInfoForge").GameObject;
 
-        var reroll = UiElements.Rect("RerollButton", canvas.Transform, new Vector2(1f, 0f), new Vector2(-60f, 60f), new Vector2(260f, 110f));
-        UiElements.Picture(reroll, UiSprites.ButtonPlate, Color.White, blocksClicks: true);
-        var rerollButton = reroll.GameObject.AddComponent<RerollButton>();
-        UiElements.Label(UiElements.Rect("Caption", reroll.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(240f, 45f)), RerollCaption, 28f, UiElements.ButtonTextColor, bold: true);
-        rerollButton.rerollCostText = UiElements.Label(UiElements.Rect("Cost", reroll.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(240f, 45f)), "", 28f, UiElements.ButtonTextColor);
+        var rerollButton = Reroll(column.Transform, infoTip);
         manager.rerollButton = rerollButton;
-
-        manager.cardDeckBattles = Deck(canvas.Transform, "CardDeckBattles", ButtonCreator.CardType.Battle, manager, rerollButton);
-        manager.cardDeckItems = Deck(canvas.Transform, "CardDeckItems", ButtonCreator.CardType.Item, manager, rerollButton);
-        manager.cardDeckRecruits = Deck(canvas.Transform, "CardDeckRecruits", ButtonCreator.CardType.Recruit, manager, rerollButton);
+        manager.cardDeckBattles = Deck(decks.Transform, "CardDeckBattles", ButtonCreator.CardType.Battle, manager, rerollButton);
+        manager.cardDeckItems = Deck(decks.Transform, "CardDeckItems", ButtonCreator.CardType.Item, manager, rerollButton);
+        manager.cardDeckRecruits = Deck(decks.Transform, "CardDeckRecruits", ButtonCreator.CardType.Recruit, manager, rerollButton);
         rerollButton.cardDeck1 = manager.cardDeckBattles;
         rerollButton.cardDeck2 = manager.cardDeckItems;
         rerollButton.cardDeck3 = manager.cardDeckRecruits;
+        rerollButton.rerollPopout = RerollQuestionPanel(canvas.Transform, rerollButton);
 
-        var top = new Vector2(0.5f, 1f);
-        var tabSize = new Vector2(300f, 80f);
-        UiElements.TextButton("BattleTab", canvas.Transform, top, new Vector2(-320f, -40f), tabSize, BattleTab, () => manager.CardDeckClicked(NavigationOption.BattleCards));
-        UiElements.TextButton("ItemTab", canvas.Transform, top, new Vector2(0f, -40f), tabSize, ItemTab, () => manager.CardDeckClicked(NavigationOption.ItemCards));
-        UiElements.TextButton("RecruitTab", canvas.Transform, top, new Vector2(320f, -40f), tabSize, RecruitTab, () => manager.CardDeckClicked(NavigationOption.RecruitCards));
+        manager.deckIcons =
+        [
+            DeckIcon(header, "BattleTab", "deck_battle", BattleTab, NavigationOption.BattleCards, new Vector2(-220f, 0f), manager, iconTip),
+            DeckIcon(header, "ItemTab", "deck_item", ItemTab, NavigationOption.ItemCards, new Vector2(0f, 0f), manager, iconTip),
+            DeckIcon(header, "RecruitTab", "deck_recruit", RecruitTab, NavigationOption.RecruitCards, new Vector2(220f, 0f), manager, iconTip),
+        ];
+        IconColumn(column.Transform, manager, rerollButton, iconTip);
 
+        tooltips.Transform.SetAsLastSibling();
+        var layer = canvas.GameObject.AddComponent<NavigationLayer>();
+        layer.FirstSelected = manager.cardDeckBattles.GetComponent<CardDeck>()!.card1?.GetComponent<EventButton>();
+        manager.navigationLayer = layer;
         canvas.GameObject.SetActive(true);
     }
 
-    private static CardDeck Deck(Transform canvas, string name, ButtonCreator.CardType type, UIManagerEventScene manager, RerollButton rerollButton)
+    private static RectTransform Header(Transform canvas, UIManagerEventScene manager)
     {
-        var rect = UiElements.Rect(name, canvas, new Vector2(0.5f), new Vector2(0f, -40f), new Vector2(3f * CardSpacing, EventCardFaces.CardSize.Y));
+        var bar = UiElements.Rect("Header", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(1900f, 150f), new Vector2(0.5f, 1f));
+        UiElements.Picture(bar, UiSprites.PanelFrame, Color.White);
+        var left = new Vector2(0f, 0.5f);
+        manager.inventoryText = HeaderLabel(bar.Transform, "InventoryText", left, new Vector2(40f, 18f), new Vector2(360f, 80f));
+        manager.dwarfText = HeaderLabel(bar.Transform, "DwarfText", left, new Vector2(40f, -38f), new Vector2(360f, 40f));
+        var right = new Vector2(1f, 0.5f);
+        var gold = HeaderLabel(bar.Transform, "GoldText", right, new Vector2(-320f, 30f), new Vector2(260f, 50f));
+        gold.FontSize = 40f;
+        gold.Bold = true;
+        gold.GameObject.AddComponent<GoldCounter>();
+        manager.battlesText = HeaderLabel(bar.Transform, "BattlesText", right, new Vector2(-320f, -22f), new Vector2(260f, 40f));
+        manager.artifactPicksLeftText = HeaderLabel(bar.Transform, "ArtifactPicksLeftText", right, new Vector2(-60f, -22f), new Vector2(240f, 40f));
+        return bar;
+    }
+
+    private static TextLabel HeaderLabel(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var label = UiElements.Label(UiElements.Rect(name, parent, anchor, position, size, new Vector2(anchor.X, 0.5f)), "", 28f, HeaderColor);
+        label.Alignment = anchor.X < 0.5f ? HorizontalTextAlign.Left : HorizontalTextAlign.Right;
+        return label;
+    }
+
+    private static IconCardDeck DeckIcon(RectTransform header, string name, string art, TextKey caption, NavigationOption option, Vector2 position,
+        UIManagerEventScene manager, EventTooltipPanel tooltip)
+    {
+        var rect = UiElements.Rect(name, header.Transform, new Vector2(0.5f), position + new Vector2(0f, 14f), IconSize + new Vector2(100f, 0f));
+        rect.GameObject.SetActive(false);
+        UiElements.Picture(rect, null, Color.Clear, blocksClicks: true);
+        UiElements.Picture(UiElements.Rect("Symbol", rect.Transform, new Vector2(0.5f), Vector2.Zero, IconSize), Icon(art), Color.White);
+        UiElements.Label(UiElements.Rect("Caption", rect.Transform, new Vector2(0.5f, 0f), new Vector2(0f, -26f), new Vector2(180f, 40f)), caption, 28f, HeaderColor, bold: true);
+        var icon = rect.GameObject.AddComponent<IconCardDeck>();
+        icon.navigationOption = option;
+        icon.uiManagerEventScene = manager;
+        icon.tooltip = tooltip;
+        icon.hoverActivationTime = 0.6f;
+        rect.GameObject.SetActive(true);
+        return icon;
+    }
+
+    private static RerollButton Reroll(Transform column, TooltipInfoEventScene info)
+    {
+        var reroll = UiElements.Rect("RerollButton", column, new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(200f, 170f));
+        UiElements.Picture(reroll, UiSprites.ButtonPlate, Color.White, blocksClicks: true);
+        UiElements.Picture(UiElements.Rect("Symbol", reroll.Transform, new Vector2(0.5f), new Vector2(0f, 12f), new Vector2(72f)), Icon("reroll"), Color.White);
+        UiElements.Label(UiElements.Rect("Caption", reroll.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -22f), new Vector2(190f, 40f)), RerollCaption, 28f, UiElements.ButtonTextColor, bold: true);
+        var button = reroll.GameObject.AddComponent<RerollButton>();
+        button.rerollCostText = UiElements.Label(UiElements.Rect("Cost", reroll.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(190f, 40f)), "", 30f, UiElements.ButtonTextColor, bold: true);
+        reroll.GameObject.AddComponent<RerollInfoHover>().tooltipInfo = info;
+        return button;
+    }
+
+    private static void IconColumn(Transform column, UIManagerEventScene manager, RerollButton reroll, EventTooltipPanel tooltip)
+    {
+        var bookmark = ColumnIcon<IconBookmark>(column, "IconBookmark", "bookmark", -250f, tooltip);
+        bookmark.spriteBookmark = Icon("bookmark");
+        bookmark.spriteBookmarkActive = Icon("bookmark_active");
+        bookmark.rerollButton = reroll;
+        manager.iconBookmark = bookmark;
+        var animations = ColumnIcon<IconAnimations>(column, "IconAnimations", "animation_on", -350f, tooltip);
+        animations.spriteAnimationOn = Icon("animation_on");
+        animations.spriteAnimationOff = Icon("animation_off");
+        animations.rerollButton = reroll;
+        var sell = ColumnIcon<IconSellArtifacts>(column, "IconSellArtifacts", "sell_artifacts", -450f, tooltip);
+        sell.uiManagerEventScene = manager;
+        sell.rerollButton = reroll;
+
+        // The veteran reroll hides itself before battle 51; its holder is what the recruit deck shows and hides.
+        var recruitIcons = UiElements.Rect("RecruitDeckIcons", column, new Vector2(0.5f, 1f), new Vector2(0f, -570f), new Vector2(200f, 110f));
+        var veteran = UiElements.Rect("RecruitUpgradeButton", recruitIcons.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(200f, 110f));
+        veteran.GameObject.SetActive(false);
+        UiElements.Picture(veteran, UiSprites.ButtonPlate, Color.White, blocksClicks: true);
+        UiElements.Picture(UiElements.Rect("Symbol", veteran.Transform, new Vector2(0f, 0.5f), new Vector2(46f, 0f), new Vector2(64f)), Icon("veteran"), Color.White);
+        UiElements.Label(UiElements.Rect("Cost", veteran.Transform, new Vector2(1f, 0.5f), new Vector2(-60f, 0f), new Vector2(110f, 40f)), "", 28f, UiElements.ButtonTextColor, bold: true);
+        var upgrade = veteran.GameObject.AddComponent<RecruitUpgradeButton>();
+        upgrade.rerollButton = reroll;
+        upgrade.tooltip = tooltip;
+        manager.iconsRecruitDeck = [recruitIcons.GameObject];
+        veteran.GameObject.SetActive(true);
+    }
+
+    private static T ColumnIcon<T>(Transform column, string name, string art, float y, EventTooltipPanel tooltip) where T : EventIconButton, new()
+    {
+        var rect = UiElements.Rect(name, column, new Vector2(0.5f, 1f), new Vector2(0f, y), IconSize);
+        rect.GameObject.SetActive(false);
+        UiElements.Picture(rect, Icon(art), Color.White, blocksClicks: true);
+        var icon = rect.GameObject.AddComponent<T>();
+        icon.tooltip = tooltip;
+        icon.hoverActivationTime = 0.6f;
+        rect.GameObject.SetActive(true);
+        return icon;
+    }
+
+    private static GameObject RerollQuestionPanel(Transform canvas, RerollButton reroll)
+    {
+        var panel = UiElements.Rect("RerollPopout", canvas, new Vector2(0.5f), Vector2.Zero, new Vector2(720f, 300f));
+        panel.GameObject.SetActive(false);
+        UiElements.Picture(panel, UiSprites.PanelFrame, Color.White, blocksClicks: true);
+        UiElements.Label(UiElements.Rect("Question", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(640f, 120f)), RerollQuestion, 30f, HeaderColor);
+        var yes = UiElements.TextButton("Yes", panel.Transform, new Vector2(0.5f, 0f), new Vector2(-150f, 70f), new Vector2(240f, 80f), Yes, reroll.ConfirmReroll);
+        UiElements.TextButton("No", panel.Transform, new Vector2(0.5f, 0f), new Vector2(150f, 70f), new Vector2(240f, 80f), No, () => panel.GameObject.SetActive(false));
+        var layer = panel.GameObject.AddComponent<NavigationLayer>();
+        layer.FirstSelected = yes;
+        var closeable = panel.GameObject.AddComponent<CloseableNavigationLayer>();
+        closeable.OnClose.AddListener(() => panel.GameObject.SetActive(false));
+        return panel.GameObject;
+    }
+
+    private static CardDeck Deck(Transform parent, string name, ButtonCreator.CardType type, UIManagerEventScene manager, RerollButton rerollButton)
+    {
+        var rect = UiElements.Rect(name, parent, new Vector2(0.5f), Vector2.Zero, new Vector2(3f * CardSpacing, EventCardFaces.CardSize.Y));
         rect.GameObject.AddComponent<CanvasGroup>();
         var cards = new GameObject[3];
         for (int i = 0; i < 3; i++)
@@ -90,10 +218,14 @@ public static class EventSceneBuilder
         return deck;
     }
 
-    private static GameObject Tooltip(Transform canvas, string name)
+    private static T Tooltip<T>(Transform parent, string name) where T : EventTooltipPanel, new()
     {
-        var rect = UiElements.Rect(name, canvas, new Vector2(0.5f), Vector2.Zero, new Vector2(400f, 300f));
-        rect.GameObject.SetActive(false);
-        return rect.GameObject;
+        var frame = TooltipTemplates.Frame();
+        frame.Name = name;
+        frame.SetActive(false);
+        frame.Transform.SetParent(parent, false);
+        return frame.AddComponent<T>();
     }
+
+    private static UiSpriteRef Icon(string name) => new(EventCardArt.Icon(name), EventCardArt.IconTexels, EventCardArt.IconTexels);
 }

@@ -19,5 +19,7 @@ public sealed class MythrilItem : Behaviour
     {
         if (amountText is not null)
             amountText.Text = "x" + amount.ToString(CultureInfo.InvariantCulture);
+        if (Common.UI.UiFind.Named(Transform, "Piece")?.GetComponent<Image>() is { } piece)
+            piece.Sprite = new UiSpriteRef(Common.UI.RunScreenArt.Mythril(rarity), 36, 36);
     }
 }

@@ -84,7 +84,10 @@ public sealed class UIBuy : Behaviour, IPointerEnterHandler, IPointerExitHandler
     {
         if (item is null)
             return;
-        tooltip?.SetActive(true);
+        if (tooltip?.GetComponent<EventItemTooltip>() is { } panel)
+            panel.GenerateTooltip(item, GameObject.GetComponent<RectTransform>());
+        else
+            tooltip?.SetActive(true);
         generateTooltip?.Invoke(item);
     }
 

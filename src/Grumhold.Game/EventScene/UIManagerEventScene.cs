@@ -25,6 +25,15 @@ public sealed partial class UIManagerEventScene : SingleInstance<UIManagerEventS
     public CardDeck? cardDeckRecruits;
     public RerollButton? rerollButton;
 
+    /// <summary>The bookmark of the deck the map opens on.</summary>
+    public IconBookmark? iconBookmark;
+
+    /// <summary>The deck-switch icons, one per deck.</summary>
+    public IconCardDeck[] deckIcons = [];
+
+    /// <summary>The gamepad's layer of the map; it starts on the first card of the deck shown.</summary>
+    public UINavigation.NavigationLayer? navigationLayer;
+
     public GameObject? tooltipItem;
     public GameObject? tooltipDwarf;
     public GameObject? tooltipEnemy;
@@ -156,7 +165,20 @@ public sealed partial class UIManagerEventScene : SingleInstance<UIManagerEventS
         _currentNavigation = navigationOption;
         UpdateCardDecks();
         UpdateUI(false);
+        iconBookmark?.CheckBookmark();
+        var shown = rerollButton?.GetActiveCardDeck();
+        if (navigationLayer is not null && shown is not null)
+        {
+            navigationLayer.FirstSelected = shown.Buttons[0];
+            // With a gamepad the focus follows the switch onto the new deck.
+            if (MainManager.CurrentControlScheme == EControlScheme.Gamepad && EventSystem.Current is { } events
+                && events.CurrentSelectedGameObject?.GetComponent<EventButton>() is not null)
+                events.SetSelectedGameObject(shown.Buttons[0].GameObject);
+        }
     }
+
+    /// <summary>The icon that switches to the deck, or none.</summary>
+    public IconCardDeck? DeckIcon(NavigationOption option) => Array.Find(deckIcons, icon => icon.navigationOption == option);
 
     public CardAnimation CheckCardAnimation(NavigationOption fromNavigation, NavigationOption toNavigation)
     {

@@ -88,7 +88,11 @@ public sealed class UIRecruit : Behaviour, IPointerEnterHandler, IPointerExitHan
 
     public void PopulateTooltip()
     {
-        if (dwarf is not null)
+        if (dwarf is null)
+            return;
+        if (_tooltip?.GetComponent<EventDwarfTooltip>() is { } panel)
+            panel.GenerateTooltip(dwarf, GameObject.GetComponent<RectTransform>());
+        else
             _tooltip?.SetActive(true);
     }
 

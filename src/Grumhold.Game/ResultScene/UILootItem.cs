@@ -173,7 +173,7 @@ public sealed partial class UILootItem : Selectable, IPointerClickHandler, ISubm
         {
             if (!main.ReduceGold(price))
             {
-                InfoMessageManager.ShowInfoMessage("INFO_MESSAGE_NOT_ENOUGH_GOLD", GameObject);
+                InfoMessageManager.Require().ShowInfoMessage("INFO_MESSAGE_NOT_ENOUGH_GOLD", GameObject);
                 return;
             }
             bool keepsItself = taken.type is { } type && (type.Contains("Artifact", StringComparison.Ordinal) || type.Contains("Consumable", StringComparison.Ordinal));

@@ -6,11 +6,11 @@ namespace Grumhold.Engine.Tests.Hosting;
 public sealed class InputScriptTests
 {
     [Fact]
-    public void A_line_holds_until_the_next_one_and_its_touches_last_one_frame()
+    public void A_line_holds_until_the_next_one_and_its_touches_and_close_last_one_frame()
     {
         var script = InputScript.Parse("""
             # a comment
-            2 key=Return mouse=10,20 pad=A axis=LeftStickX:-0.5 guid=abc touch=0:Began:5,6
+            2 key=Return mouse=10,20 pad=A axis=LeftStickX:-0.5 guid=abc touch=0:Began:5,6 close
 
             4 mouse=30,40 button=Left touch=0:Moved:7,8:2,2
             """);
@@ -28,10 +28,12 @@ public sealed class InputScriptTests
         Assert.Equal("abc", pad.HardwareGuid);
         Assert.Equal(new Touch(0, TouchPhase.Began, new Vector2(5f, 6f), Vector2.Zero), Assert.Single(second.Touches));
         Assert.True(second.TouchSupported);
+        Assert.True(second.CloseRequested);
 
         var third = script.Next();
         Assert.Contains(KeyCode.Return, third.Keys);
         Assert.Empty(third.Touches);
+        Assert.False(third.CloseRequested);
 
         var fourth = script.Next();
         Assert.Empty(fourth.Keys);

@@ -33,7 +33,7 @@ public sealed class BattleControllerTests : BattleTest
     [InlineData(8, 4f, "4")]
     public void Each_speed_index_sets_its_time_scale_and_label(int index, float scale, string label)
     {
-        Battle.speedText = new GameObject("Speed").AddComponent<TextMesh>();
+        Battle.speedText = new GameObject("Speed").AddComponent<Engine.UI.TextLabel>();
         for (int i = 0; i < 6; i++)
             Battle.SpeedButtonLeft();
         for (int i = 0; i < index; i++)

@@ -102,19 +102,26 @@ public sealed class BattlefieldCameraTests
         var runner = CameraOf();
         var camera = runner.GetComponent<Camera>()!;
         var clock = stage.Battle.battleTimeText!;
-        var wide = camera.WorldToScreenPoint(clock.Transform.Position);
+        Assert.NotNull(clock.GetComponentInParent<Engine.UI.Canvas>());
+        var wide = clock.RectTransform.GetWorldCorners();
 
-        stage.Run.QueueInput(new InputFrame { MouseScroll = new Vector2(0f, 20f) });
-        stage.StepSeconds(4);
-        Assert.Equal(1.7f, camera.OrthographicSize, 2);
-        var close = camera.WorldToScreenPoint(clock.Transform.Position);
-        Assert.Equal(wide.X, close.X, 0);
-        Assert.Equal(wide.Y, close.Y, 0);
+        for (int i = 0; i < 4; i++)
+            stage.Run.QueueInput(new InputFrame { MouseScroll = new Vector2(0f, 20f) });
+        stage.StepSeconds(6);
+        Assert.Equal(CameraRunner.MinZoom, camera.OrthographicSize, 2);
+        Assert.Equal(wide, clock.RectTransform.GetWorldCorners());
+        Assert.Matches(@"^0:0\d$", clock.Text);
+
+        for (int i = 0; i < 4; i++)
+            stage.Run.QueueInput(new InputFrame { MouseScroll = new Vector2(0f, -20f) });
+        stage.StepSeconds(6);
+        Assert.Equal(CameraRunner.MaxZoom, camera.OrthographicSize, 2);
+        Assert.Equal(wide, clock.RectTransform.GetWorldCorners());
 
         runner.SwitchCameraMode();
         var info = runner.infoDisplay!;
         Assert.True(info.ActiveInHierarchy);
-        Assert.Equal(runner.InfoText, info.GetComponent<TextMesh>()!.Text);
+        Assert.Equal(runner.InfoText, info.GetComponentInChildren<Engine.UI.TextLabel>(true)!.Text);
         Assert.NotEqual("", runner.InfoText);
         stage.StepSeconds(2.5);
         Assert.True(info.ActiveInHierarchy);
@@ -142,7 +149,6 @@ public sealed class BattlefieldCameraTests
         stage.StartBattle();
         stage.StepSeconds(3);
         var runner = CameraOf();
-        var labels = runner.GetComponent<PinnedBattleLabels>()!;
         var frame = new InputFrame { MousePosition = new Vector2(600f, 300f), MouseScroll = new Vector2(0f, 0.1f) };
         switch (held)
         {
@@ -170,19 +176,16 @@ public sealed class BattlefieldCameraTests
             runner.ShakeCamera(100f, 0.1f);
             var update = Callback(runner, "Update");
             var late = Callback(runner, "LateUpdate");
-            var pin = Callback(labels, "LateUpdate");
             for (int i = 0; i < 100; i++)
             {
                 update();
                 late();
-                pin();
             }
             long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < 1000; i++)
             {
                 update();
                 late();
-                pin();
             }
             Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
         }

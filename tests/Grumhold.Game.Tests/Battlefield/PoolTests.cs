@@ -13,9 +13,8 @@ public sealed class PoolTests : BattleTest
 
     public PoolTests()
     {
-        BattlefieldTemplates.Register(EngineCore.RequireCurrent().Templates);
         EngineCore.RequireCurrent().Templates.Register(ArrowPath, () => new GameObject("Arrow"));
-        pool = new GameObject(nameof(ObjectPoolingManager)).AddComponent<ObjectPoolingManager>();
+        pool = ObjectPoolingManager.Require();
     }
 
     [Fact]
@@ -88,7 +87,7 @@ public sealed class PoolTests : BattleTest
     {
         EngineObject.DestroyImmediate(pool.GameObject);
         SaveDataManager.Instance!.playerSettings.effectDetails = "low";
-        var lowPool = new GameObject(nameof(ObjectPoolingManager)).AddComponent<ObjectPoolingManager>();
+        var lowPool = BattlefieldSceneBuilder.CreatePool();
 
         Assert.Null(lowPool.GetPooledSpecialEffect(SpecialEffect.Execute, true, 1f));
         Assert.NotNull(lowPool.GetPooledPopupNumber());

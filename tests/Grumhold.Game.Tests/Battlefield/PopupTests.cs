@@ -11,8 +11,6 @@ public sealed class PopupTests : BattleTest
 
     public PopupTests()
     {
-        BattlefieldTemplates.Register(EngineCore.RequireCurrent().Templates);
-        new GameObject(nameof(ObjectPoolingManager)).AddComponent<ObjectPoolingManager>();
         save = SaveDataManager.Instance!;
     }
 

@@ -17,7 +17,7 @@ public sealed class BootstrapTests : IDisposable
         GameStartup.Start(run.Core);
         Assert.True(Bootstrapper.Loading);
 
-        bool done = run.StepUntil(() => run.Scenes.GetSceneByName(SceneBuildList.Bootstrap) is null, maxFrames: 10);
+        bool done = run.StepUntil(() => run.Scenes.GetSceneByName(SceneBuildList.Bootstrap) is null, maxFrames: 300);
 
         Assert.True(done);
         Assert.False(Bootstrapper.Loading);
@@ -30,7 +30,7 @@ public sealed class BootstrapTests : IDisposable
     public void The_persistent_managers_of_the_bootstrap_scene_outlive_it()
     {
         GameStartup.Start(run.Core);
-        run.StepUntil(() => run.Scenes.GetSceneByName(SceneBuildList.Bootstrap) is null, maxFrames: 10);
+        run.StepUntil(() => run.Scenes.GetSceneByName(SceneBuildList.Bootstrap) is null, maxFrames: 300);
 
         Assert.True(MainManager.PlatformHandler?.Initialized);
         Assert.NotNull(SaveDataManager.Instance);

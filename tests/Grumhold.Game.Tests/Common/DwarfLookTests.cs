@@ -86,7 +86,7 @@ public class DwarfLookTests
         string part, Race race, int faceId, int hairId, string? worn, string? shown)
     {
         using var engine = new HeadlessRunner(GameProjectSettings.Create());
-        PresentationSystem.For(engine.Core).Sprites.AssetRoot = ArtFolder();
+        PresentationSystem.For(engine.Core).Sprites.AssetRoot = ShippedAssets.Root;
         var dwarf = NewDwarf(faceId: faceId);
         (dwarf.race, dwarf.hairId, dwarf.bodyId, dwarf.dwarfColor) = (race, hairId, 2, DwarfColor.red);
         if (worn is not null && worn.Contains('(', StringComparison.Ordinal))
@@ -101,21 +101,11 @@ public class DwarfLookTests
     public void A_sheet_element_is_the_same_sprite_the_battlefield_plays()
     {
         using var engine = new HeadlessRunner(GameProjectSettings.Create());
-        PresentationSystem.For(engine.Core).Sprites.AssetRoot = ArtFolder();
+        PresentationSystem.For(engine.Core).Sprites.AssetRoot = ShippedAssets.Root;
         var dwarf = NewDwarf(faceId: 4);
         var face = dwarf.GetFaceSprite();
         Assert.NotNull(face);
         Assert.Equal((96, 96, 4 * 96), (face.Rect.Width, face.Rect.Height, face.Rect.X));
         Assert.Same(face, LookSheet.Element("Sprites/dwarf_beard_brown", 4));
-    }
-
-    private static string ArtFolder()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Grumhold.slnx")))
-                return Path.Combine(dir.FullName, "assets");
-        }
-        throw new DirectoryNotFoundException("The repository root (Grumhold.slnx) was not found above the test folder.");
     }
 }

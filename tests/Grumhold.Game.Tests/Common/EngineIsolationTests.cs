@@ -70,7 +70,7 @@ public sealed class EngineIsolationTests
         Assert.Equal(fresh, Observed());
         Assert.NotSame(firstRules, ItemHelpers.Instance);
         MainManager.CurrentControlScheme = EControlScheme.Gamepad;
-        InfoMessageManager.ShowInfoMessage("INFO", new GameObject("Sender"));
+        InfoMessageManager.Require().ShowInfoMessage("INFO", new GameObject("Sender"));
         Assert.Equal(heardWhilePlaying, heard);
     }
 

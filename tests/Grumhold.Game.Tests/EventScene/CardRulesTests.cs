@@ -12,7 +12,9 @@ namespace Grumhold.Game.Tests.EventScene;
 /// <summary>The rules of taking, locking and rerolling cards on the real event map.</summary>
 public sealed class CardRulesTests
 {
-    private const string SaveLine = "SaveProgress (random state kept)";
+    // The run save's first line, with a banner's slot or without one.
+    private static bool Saved(LogCapture log) =>
+        log.Contains(LogLevel.Log, "Saving data in slot ") || log.Contains(LogLevel.Log, "Cannot save data for slot 0!");
 
     public static TheoryData<string> Actions() =>
     [
@@ -214,7 +216,7 @@ public sealed class CardRulesTests
         using var log = Log.Capture();
         map.ClickCard(CardType.Item, 1);
         map.WaitUntilIdle();
-        Assert.False(log.Contains(LogLevel.Log, SaveLine));
+        Assert.False(Saved(log));
 
         map.ClickTab(NavigationOption.RecruitCards);
         map.WaitUntilIdle();
@@ -228,7 +230,7 @@ public sealed class CardRulesTests
         map.ClickCard(CardType.Recruit, 2);
         map.WaitUntilIdle();
 
-        Assert.True(log.Contains(LogLevel.Log, SaveLine));
+        Assert.True(Saved(log));
         Assert.True(map.Main.championChosen);
         Assert.Equal(gold, map.Main.GetCurrentGold());
         Assert.Equal("Dwamli Dragonborn", map.Main.playerDwarfs[^1].name);

@@ -25,7 +25,7 @@ public sealed class ResultScenarioTests : IDisposable
         {
             new("won orc battle", MainManager.BattleType.Orc, "Glory", Level: 10, RaidLevel: 0, Won: true, Fallen: 0),
             "level 11, raids 0, charges 3, gems 20, items [Iron Axe], rare mythril 2, new cards True, started True, runes True",
-            ["stat lootAcquired 3", "stat battlesWon 1", "stat killsOrcs 6", "battle gems 10", "gems 10", "save", "score 10 board 1 alive"]
+            ["stat lootAcquired 3", "stat battlesWon 1", "stat killsOrcs 6", "gems 10", "gems 10", "save", "score 10 board 1 alive"]
         },
         {
             new("won Endless battle", MainManager.BattleType.Endless, "Glory", Level: 5, RaidLevel: 0, Won: true, Fallen: 0, EndlessWaves: 3),
@@ -35,12 +35,12 @@ public sealed class ResultScenarioTests : IDisposable
         {
             new("won troll raid", MainManager.BattleType.RaidTroll, "Glory", Level: 60, RaidLevel: 0, Won: true, Fallen: 0),
             "level 60, raids 1, charges 3, gems 200, items [Iron Axe, Potion of Traits], rare mythril 2, new cards True, started True, runes True",
-            ["stat lootAcquired 4", "unlock ACH_HARD_TRAINING_II", "unlock ACH_HARD_TRAINING_II", "stat battlesWon 1", "review", "unlock ACH_ONE_TRICK_PONY", "battle gems 100", "gems 100", "save"]
+            ["stat lootAcquired 4", "unlock ACH_HARD_TRAINING_II", "unlock ACH_HARD_TRAINING_II", "stat battlesWon 1", "review", "unlock ACH_ONE_TRICK_PONY", "gems 100", "gems 100", "save"]
         },
         {
             new("won spider raid with Conquest V", MainManager.BattleType.RaidSpider, "Glory", Level: 76, RaidLevel: 3, Won: true, Fallen: 0, ConquestV: true),
             "level 77, raids 4, charges 3, gems 200, items [Iron Axe, Potion of Growth], rare mythril 2, new cards True, started True, runes True",
-            ["stat lootAcquired 4", "unlock ACH_HARD_TRAINING_II", "unlock ACH_HARD_TRAINING_II", "stat battlesWon 1", "battle gems 200", "save"]
+            ["stat lootAcquired 4", "unlock ACH_HARD_TRAINING_II", "unlock ACH_HARD_TRAINING_II", "stat battlesWon 1", "gems 200", "save"]
         },
         {
             new("lost", MainManager.BattleType.Orc, "Glory", Level: 12, RaidLevel: 0, Won: false, Fallen: 1),

@@ -20,7 +20,7 @@ public sealed class RunRoadTests
     private const int ThreeWins = 6;
     private const int FirstLost = 8;
 
-    private const string SaveAsked = "SaveProgress (random state kept)";
+    private const string SaveAsked = "Saving data in slot ";
 
     [Theory]
     [InlineData("off")]
@@ -120,7 +120,7 @@ public sealed class RunRoadTests
         Assert.Equal([SceneBuildList.TitleScene], road.Loaded);
     }
 
-    [Fact(Skip = "Needs the slot files: SaveProgress writing gameData1.save and the slot loader reading it back")]
+    [Fact]
     public void A_run_saved_by_the_results_and_by_quitting_from_the_map_continues_on_the_same_nine_cards()
     {
         string root = Path.Combine(Path.GetTempPath(), "grumhold-road-" + Guid.NewGuid().ToString("N"));

@@ -9,7 +9,7 @@ using Grumhold.Game.Common.Bootstrap;
 namespace Grumhold.Game.Tests.Battlefield.Support;
 
 /// <summary>
-/// A headless engine with the game's persistent managers, a battle controller and the two sides, and units
+/// A headless engine with the game's persistent managers, the battle's pool, a battle controller and the two sides, and units
 /// built from a few stats, started and ready for combat. Steps advance fixed frames of 0.02 s.
 /// </summary>
 public abstract class BattleTest : IDisposable
@@ -29,6 +29,8 @@ public abstract class BattleTest : IDisposable
         Assert.True(runner.StepUntil(LocalizationManager.Require().IsInitialized, maxFrames: 10));
         if (announcements is not null)
             DwarfDatabase.Initialize(announcements);
+        // The battlefield always has its pool: units, shots and hits take their effects and numbers from it.
+        BattlefieldSceneBuilder.CreatePool();
         Battle = new GameObject(nameof(BattleManager)).AddComponent<BattleManager>();
         PlayerSide = NewSide(true);
         EnemySide = NewSide(false);

@@ -21,7 +21,8 @@ internal sealed class EventMapStage : IDisposable
     private readonly SceneStage stage;
 
     /// <param name="fixture">Sets up the run before the map opens (after the managers and the tables are ready).</param>
-    public EventMapStage(Action<MainManager> fixture, bool flipAnimation = true, string battlePreparation = "on", string eventPrompt = "off")
+    /// <param name="waitUntilIdle">Wait for the cards' entry before the test goes on; without it the test sees the entry itself.</param>
+    public EventMapStage(Action<MainManager> fixture, bool flipAnimation = true, string battlePreparation = "on", string eventPrompt = "off", bool waitUntilIdle = true)
     {
         stage = new SceneStage(SceneBuildList.Register, firstScene: null);
         LocalizationManager.Require().TablesRoot = Path.Combine(EnglishTables.RepositoryRoot, "assets", "Localization");
@@ -32,7 +33,8 @@ internal sealed class EventMapStage : IDisposable
         settings.eventPrompt = eventPrompt;
         fixture(Main);
         Run.Load(SceneBuildList.EventScene);
-        WaitUntilIdle();
+        if (waitUntilIdle)
+            WaitUntilIdle();
     }
 
     public HeadlessRunner Run => stage.Run;
@@ -93,13 +95,39 @@ internal sealed class EventMapStage : IDisposable
 
     private bool AllDecksReady() => Map.cardDeckBattles!.IsReady() && Map.cardDeckItems!.IsReady() && Map.cardDeckRecruits!.IsReady();
 
-    // A root canvas's world space is screen pixels: press and release over the middle of the rectangle.
-    private void Click(RectTransform rect)
+    /// <summary>A left click on the middle of any element of the map.</summary>
+    public void Click(RectTransform rect)
     {
-        var corners = rect.GetWorldCorners();
-        var at = new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);
+        var at = Centre(rect);
         Run.QueueInput(Mouse(at, false), Mouse(at, true), Mouse(at, false));
         Run.Step(3, Frame);
+    }
+
+    /// <summary>A finger put on the middle of the element, moved by <paramref name="by"/> screen pixels over a few frames, and lifted.</summary>
+    public void Swipe(RectTransform rect, Vector2 by)
+    {
+        var from = Centre(rect);
+        const int moves = 5;
+        var frames = new List<InputFrame> { Finger(TouchPhase.Began, from, Vector2.Zero) };
+        for (int i = 1; i <= moves; i++)
+            frames.Add(Finger(TouchPhase.Moved, from + by * i / moves, by / moves));
+        frames.Add(Finger(TouchPhase.Ended, from + by, Vector2.Zero));
+        Run.QueueInput([.. frames]);
+        Run.Step(frames.Count, Frame);
+    }
+
+    // A root canvas's world space is screen pixels.
+    public static Vector2 Centre(RectTransform rect)
+    {
+        var corners = rect.GetWorldCorners();
+        return new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);
+    }
+
+    private static InputFrame Finger(TouchPhase phase, Vector2 at, Vector2 delta)
+    {
+        var frame = new InputFrame { TouchSupported = true, MousePosition = at };
+        frame.Touches.Add(new Touch(0, phase, at, delta));
+        return frame;
     }
 
     private static InputFrame Mouse(Vector2 at, bool held)

@@ -17,7 +17,7 @@ public abstract class ProjectileTest : BattleTest
     {
         EngineCore.RequireCurrent().RethrowExceptions = true;
         ProjectileTemplates.Register(EngineCore.RequireCurrent().Templates);
-        Pool = new GameObject(nameof(ObjectPoolingManager)).AddComponent<ObjectPoolingManager>();
+        Pool = ObjectPoolingManager.Require();
         StepFrames(1);
     }
 

@@ -27,7 +27,10 @@ internal sealed class ResultStage : IDisposable
         // The English tables as shipped, so the screen's texts read as the player reads them.
         LocalizationManager.Require().TablesRoot = Path.Combine(EnglishTables.RepositoryRoot, "assets", "Localization");
         Save.playerSettings.language = "en";
-        MainManager.UsePlatformHandler(new GameObject(nameof(RecordingPlatform)).AddComponent<RecordingPlatform>());
+        MainManager.UsePlatformHandler(RecordingPlatform.Create());
+        // A run of the live season started by this user, as a new clan is: its scores may be posted.
+        Main.season = MainManager.SEASON;
+        Main.steamUserName = MainManager.PlatformHandler!.GetUserID();
         Assert.True(Run.StepUntil(LocalizationManager.Require().IsInitialized, maxFrames: 30));
         log = Log.Capture();
     }
@@ -80,12 +83,9 @@ internal sealed class ResultStage : IDisposable
     {
         if (message.StartsWith(RecordingPlatform.Prefix, StringComparison.Ordinal))
             return message[RecordingPlatform.Prefix.Length..];
-        if (message.StartsWith("SaveProgress (random state kept)", StringComparison.Ordinal))
+        // The run save's first line: a banner's slot is written, slot 0 (no banner) is only named.
+        if (message.StartsWith("Saving data in slot ", StringComparison.Ordinal) || message == "Cannot save data for slot 0!")
             return "save";
-        if (message.StartsWith("SaveProgress", StringComparison.Ordinal))
-            return "save without random state";
-        if (message.StartsWith("Granted gems after battle: ", StringComparison.Ordinal))
-            return "battle gems " + message["Granted gems after battle: ".Length..];
         if (message.StartsWith("Granted gems: ", StringComparison.Ordinal))
             return "gems " + message["Granted gems: ".Length..];
         return null;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Grumhold.Engine;
+using Grumhold.Engine.UI;
 
 namespace Grumhold.Game.Battlefield;
 
@@ -21,7 +22,7 @@ public partial class CameraRunner
         if (infoDisplay is null)
             return;
         infoDisplay.SetActive(true);
-        var label = infoDisplay.GetComponent<TextMesh>();
+        var label = infoDisplay.GetComponentInChildren<TextLabel>(true);
         if (label is null)
             return;
         label.Text = text;
@@ -32,7 +33,7 @@ public partial class CameraRunner
         fadeTextRoutine = StartCoroutine(FadeText(label, fadeTime));
     }
 
-    private IEnumerator FadeText(TextMesh label, float fadeTime)
+    private IEnumerator FadeText(TextLabel label, float fadeTime)
     {
         yield return new WaitForSeconds(InfoHoldTime);
         while (label.Color.A > 0f)

@@ -37,7 +37,7 @@ public partial class SpecialCombat
         PlayIfIdle(ref _clipThunder, "Sounds/thunder");
         caster ??= _dwarfCombat;
         var at = Flat(target.Transform.Position) + target.GetCenterOffset();
-        var effect = ObjectPoolingManager.Instance?.GetPooledSpecialEffect(ObjectPoolingManager.SpecialEffect.Lightning, caster.isPlayer, 0f);
+        var effect = ObjectPoolingManager.Require().GetPooledSpecialEffect(ObjectPoolingManager.SpecialEffect.Lightning, caster.isPlayer, 0f);
         if (effect is not null)
         {
             effect.Transform.Position = new Vector3(at.X, at.Y, 0f);
@@ -66,7 +66,7 @@ public partial class SpecialCombat
         PlayIfIdle(ref _clipPillarOfFire, "Sounds/eruption");
         caster ??= _dwarfCombat;
         var p = Flat(target.Transform.Position) + new Vector2(0f, PillarRadius);
-        var effect = ObjectPoolingManager.Instance?.GetPooledSpecialEffect(ObjectPoolingManager.SpecialEffect.Eruption, caster.isPlayer, 0f);
+        var effect = ObjectPoolingManager.Require().GetPooledSpecialEffect(ObjectPoolingManager.SpecialEffect.Eruption, caster.isPlayer, 0f);
         if (effect is not null)
         {
             effect.Transform.Position = new Vector3(p.X, p.Y, 0f);

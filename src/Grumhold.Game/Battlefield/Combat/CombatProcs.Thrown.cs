@@ -43,7 +43,7 @@ public partial class SpecialCombat
     public void SummonCrow(Vector2 position, string source, string info)
     {
         PlayIfIdle(ref _clipCrow, "Sounds/raven");
-        var raven = ObjectPoolingManager.Instance?.GetPooledRaven(_isPlayer);
+        var raven = ObjectPoolingManager.Require().GetPooledRaven(_isPlayer);
         if (raven is null)
             return;
         raven.Transform.Position = new Vector3(position.X, position.Y, 0f);

@@ -80,7 +80,7 @@ public partial class DwarfCombat
     /// <summary>The doom that a cursed hit calls down lands 0.9 s later, its effect sinking to the ground.</summary>
     public IEnumerator DoomRoutine(DamageAndEffectContainer attackEffects)
     {
-        var effect = ObjectPoolingManager.Instance?.GetPooledSpecialEffect(ObjectPoolingManager.SpecialEffect.Doom, isPlayer, 0f);
+        var effect = ObjectPoolingManager.Require().GetPooledSpecialEffect(ObjectPoolingManager.SpecialEffect.Doom, isPlayer, 0f);
         var offset = GetCenterOffset();
         float lift = offset.Y + 0.7f;
         if (effect is not null)

@@ -25,21 +25,22 @@ public partial class MeleeCombat
 
     /// <summary>Starts the area hit routine on the owning unit.</summary>
     private void StartAoE(Vector2 position, DamageAndEffectContainer attackEffects, float radius,
-        ObjectPoolingManager.SpecialEffect specialEffect, float delay)
+        ObjectPoolingManager.SpecialEffect specialEffect, float delay, Vector2? effectAt = null)
     {
         if (_dwarfCombat.IsActiveAndEnabled)
-            _dwarfCombat.StartCoroutine(UseAoE(position, attackEffects, radius, specialEffect, delay));
+            _dwarfCombat.StartCoroutine(UseAoE(position, attackEffects, radius, specialEffect, delay, effectAt));
     }
 
     /// <summary>
     /// The area hit: after the delay, every available enemy within the radius defends against one copy
-    /// of the record, taken after the wait so that changes made meanwhile count.
+    /// of the record, taken after the wait so that changes made meanwhile count. The effect shows at the
+    /// hit's centre unless it is given a place of its own.
     /// </summary>
     public IEnumerator UseAoE(Vector2 position, DamageAndEffectContainer attackEffects, float radius,
-        ObjectPoolingManager.SpecialEffect specialEffect, float delay)
+        ObjectPoolingManager.SpecialEffect specialEffect, float delay, Vector2? effectAt = null)
     {
         if (specialEffect != ObjectPoolingManager.SpecialEffect.None)
-            VisualEffect(specialEffect, new Vector3(position, 0f));
+            VisualEffect(specialEffect, new Vector3(effectAt ?? position, 0f));
         if (delay > 0f)
             yield return BattleWaits.Seconds(delay);
         var copy = new DamageAndEffectContainer(attackEffects);
@@ -71,14 +72,19 @@ public partial class MeleeCombat
     public void UseCrusadeHammer(DamageAndEffectContainer attackEffects, float radius, float delay, ObjectPoolingManager.SpecialEffect specialEffect) =>
         StartAoE(new Vector2(_dwarfCombat.Transform.Position.X, _dwarfStats.GetGround()), attackEffects, radius, specialEffect, delay);
 
-    /// <summary>The wyvern's bite: a certain shock, landing around its head.</summary>
+    /// <summary>
+    /// The wyvern's bite: a certain shock, landing around its head. The bite strikes around the head at
+    /// rest, since the drawn head bobs once per drawn frame and would make the same battle strike
+    /// elsewhere at another frame length; the bite's flash still shows on the head as drawn.
+    /// </summary>
     public void UseStormBite(DamageAndEffectContainer attackEffects, float radius, float delay, ObjectPoolingManager.SpecialEffect specialEffect)
     {
         ArgumentNullException.ThrowIfNull(attackEffects);
         _dwarfCombat.teamManager?.ShakeCamera(0.2f, 0.08f);
         attackEffects.debuffs[StatusHandler.Debuff.Shocked] = [1f, StatusHandler.StandardDurationOf(StatusHandler.Debuff.Shocked)];
-        var head = _bodyAnimator?.GetHeadPosition() ?? _dwarfCombat.Transform.Position;
-        StartAoE(new Vector2(head.X, head.Y), attackEffects, radius, specialEffect, delay);
+        var rest = _bodyAnimator?.GetHeadRestPosition() ?? _dwarfCombat.Transform.Position;
+        var drawn = _bodyAnimator?.GetHeadPosition() ?? _dwarfCombat.Transform.Position;
+        StartAoE(new Vector2(rest.X, rest.Y), attackEffects, radius, specialEffect, delay, new Vector2(drawn.X, drawn.Y));
     }
 
     /// <summary>Heals the target with this unit's critical roll, and shows the heal there.</summary>
@@ -95,7 +101,7 @@ public partial class MeleeCombat
     /// <summary>Places a pooled effect of this unit's side; nothing when the pool has none.</summary>
     public void VisualEffect(ObjectPoolingManager.SpecialEffect specialEffect, Vector3 position)
     {
-        var effect = ObjectPoolingManager.Instance?.GetPooledSpecialEffect(specialEffect, _isPlayer, 0f);
+        var effect = ObjectPoolingManager.Require().GetPooledSpecialEffect(specialEffect, _isPlayer, 0f);
         if (effect is null)
             return;
         effect.Transform.Position = position with { Z = 0f };

@@ -97,7 +97,7 @@ public partial class RangedCombat
     }
 
     private ArrowBehaviour? PooledArrow() =>
-        ObjectPoolingManager.Instance?.GetPooledArrow(isPlayer)?.GetComponent<ArrowBehaviour>();
+        ObjectPoolingManager.Require().GetPooledArrow(isPlayer)?.GetComponent<ArrowBehaviour>();
 
     /// <summary>The extra arrows of the secondary stat, rounded half to even.</summary>
     private int ExtraShots() => GameMath.RoundHalfEvenToInt(_dwarfStats.GetSecondaryStatValue(SecondaryStat.secondArrowNumber));

@@ -18,7 +18,7 @@ public partial class RangedCombat
         var p = _dwarfCombat.Transform.Position;
         for (int i = 0; i < ravens; i++)
         {
-            if (ObjectPoolingManager.Instance?.GetPooledRaven(isPlayer) is not { } raven)
+            if (ObjectPoolingManager.Require().GetPooledRaven(isPlayer) is not { } raven)
                 continue;
             raven.Transform.Position = new Vector3(p.X, p.Y - 0.1f, p.Z);
             raven.Transform.Rotation = _dwarfCombat.Transform.Rotation;

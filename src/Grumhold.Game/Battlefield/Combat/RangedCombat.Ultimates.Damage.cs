@@ -94,7 +94,7 @@ public partial class RangedCombat
         for (int i = 0; i < n; i++)
         {
             var force = new Vector2(forceScale * Facing * MathF.Cos(70f * Deg), forceScale * MathF.Sin(70f * Deg));
-            ObjectPoolingManager.Instance?.GetPooledArrow(Unit.isPlayer)?.GetComponent<ArrowBehaviour>()?.SetOrigin(Unit, Projectile.ProjectileType.IronArrow, force, 70f);
+            ObjectPoolingManager.Require().GetPooledArrow(Unit.isPlayer)?.GetComponent<ArrowBehaviour>()?.SetOrigin(Unit, Projectile.ProjectileType.IronArrow, force, 70f);
             forceScale -= (forceScale - 0.1f) / GameMath.Pow(n - i, 1.3f);
             UnitSounds.Play(Unit.attackAudio, _clipAutoAttack, 0.9f, 1.1f);
             yield return BattleWaits.Seconds(interval);
@@ -197,7 +197,7 @@ public partial class RangedCombat
         float wait = n > 0 ? 1.5f / n : 0f;
         for (int i = 0; i < n; i++)
         {
-            if (ObjectPoolingManager.Instance?.GetPooledFrostbolt(unit.isPlayer) is { } bolt)
+            if (ObjectPoolingManager.Require().GetPooledFrostbolt(unit.isPlayer) is { } bolt)
             {
                 bolt.Transform.Position = new Vector3(start.X, unit.Transform.Position.Y + GameRandom.Range(0f, 2f), 0f);
                 bolt.GetComponent<FrostboltBehaviour>()?.SetCaster(unit, d);
@@ -392,7 +392,7 @@ public partial class RangedCombat
 
     private void ShowEffectOn(ObjectPoolingManager.SpecialEffect kind, Vector2 at, GameObject? attachTo)
     {
-        if (ObjectPoolingManager.Instance?.GetPooledSpecialEffect(kind, Unit.isPlayer, 1f) is not { } effect)
+        if (ObjectPoolingManager.Require().GetPooledSpecialEffect(kind, Unit.isPlayer, 1f) is not { } effect)
             return;
         effect.Transform.Position = new Vector3(at.X, at.Y, 0f);
         effect.Transform.Rotation = 0f;

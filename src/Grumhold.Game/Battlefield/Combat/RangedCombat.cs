@@ -200,7 +200,7 @@ public partial class RangedCombat : IDisposable
     /// <summary>A pooled effect at a point, optionally following a unit; skipped when effects are off.</summary>
     private void ShowEffect(ObjectPoolingManager.SpecialEffect effect, Vector2 at, Transform? follow = null)
     {
-        if (ObjectPoolingManager.Instance?.GetPooledSpecialEffect(effect, isPlayer, 0f) is not { } shown)
+        if (ObjectPoolingManager.Require().GetPooledSpecialEffect(effect, isPlayer, 0f) is not { } shown)
             return;
         shown.Transform.Position = new Vector3(at.X, at.Y, 0f);
         shown.Transform.Rotation = 0f;

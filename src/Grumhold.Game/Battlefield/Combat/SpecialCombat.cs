@@ -87,7 +87,7 @@ public partial class SpecialCombat
     /// <summary>A pooled effect for the owner's side at the point; none when the pool has none to give.</summary>
     private SpecialEffectBehavior? Effect(ObjectPoolingManager.SpecialEffect kind, Vector2 at, Transform? attachTo = null)
     {
-        var effect = ObjectPoolingManager.Instance?.GetPooledSpecialEffect(kind, _isPlayer, 0f)?.GetComponent<SpecialEffectBehavior>();
+        var effect = ObjectPoolingManager.Require().GetPooledSpecialEffect(kind, _isPlayer, 0f)?.GetComponent<SpecialEffectBehavior>();
         if (effect is null)
             return null;
         effect.Transform.Position = new Vector3(at.X, at.Y, 0f);

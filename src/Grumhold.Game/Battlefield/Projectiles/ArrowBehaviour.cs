@@ -70,7 +70,7 @@ public partial class ArrowBehaviour : Projectile
         _destroyTimer = 0f;
         _staggeringShotPenetrationChance = 0f;
         _activePS = null;
-        _arrowDestroyDelay = ObjectPoolingManager.Instance?.getArrowDestroyDelay() ?? 6f;
+        _arrowDestroyDelay = ObjectPoolingManager.Require().getArrowDestroyDelay();
 
         if (_renderer is not null)
             _renderer.Enabled = true;

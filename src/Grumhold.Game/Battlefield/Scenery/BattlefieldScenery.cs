@@ -54,19 +54,38 @@ public static class BattlefieldScenery
         {
             // The middle tile is "(0)": the layer measures its tile length and start from it.
             int slot = i - TilesPerLayer / 2;
-            var tile = new GameObject($"{name} ({(slot == 0 ? 0 : i + 1)})");
-            tile.Transform.SetParent(layer.Transform, false);
-            tile.Transform.LocalPosition = new Vector3(slot * TileLength, 0f, 0f);
-            var renderer = tile.AddComponent<SpriteRenderer>();
-            renderer.SortingLayerName = GameSortingLayers.Background;
-            renderer.SortingOrder = order;
-            if (name == "tile")
-                Foreground(tile.Transform, y);
+            var tile = Tile(layer.Transform, $"{name} ({(slot == 0 ? 0 : i + 1)})", name, y, order);
+            tile.LocalPosition = new Vector3(slot * TileLength, 0f, 0f);
         }
         var parallax = layer.AddComponent<Parallax>();
         parallax.cam = camera;
         parallax.parallaxEffect = effect;
         parallax.bgName = name;
+        int added = TilesPerLayer;
+        parallax.newTile = () => Tile(layer.Transform, $"{name} ({++added})", name, y, order);
+    }
+
+    /// <summary>
+    /// Half the width of the widest view the camera can show on the current screen: the player may zoom
+    /// out to <see cref="CameraRunner.MaxZoom"/> at any time, so the scenery is laid out for that.
+    /// </summary>
+    public static float WidestHalfView(Camera camera)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        float size = MathF.Max(camera.OrthographicSize, CameraRunner.MaxZoom);
+        return size * camera.PixelWidth / Math.Max(1, camera.PixelHeight);
+    }
+
+    private static Transform Tile(Transform layer, string tileName, string layerName, float y, int order)
+    {
+        var tile = new GameObject(tileName);
+        tile.Transform.SetParent(layer, false);
+        var renderer = tile.AddComponent<SpriteRenderer>();
+        renderer.SortingLayerName = GameSortingLayers.Background;
+        renderer.SortingOrder = order;
+        if (layerName == "tile")
+            Foreground(tile.Transform, y);
+        return tile.Transform;
     }
 
     /// <summary>The foreground strip of one ground tile, its bottom on the bottom of the widest view.</summary>

@@ -7,7 +7,8 @@ namespace Grumhold.Game.Battlefield;
 /// <summary>
 /// One background layer of the battlefield: dresses its tiles with the biome's sprites (either
 /// variant, sometimes mirrored), follows its share of the camera's movement and moves the tile
-/// farthest behind the camera to the front, so the strip never ends.
+/// farthest behind the camera to the front, so the strip never ends. A view wider than the strip
+/// (a very wide window) lengthens it on both sides with copies of the first tiles' looks.
 /// </summary>
 public sealed class Parallax : Behaviour
 {
@@ -24,6 +25,9 @@ public sealed class Parallax : Behaviour
 
     public bool notFlipable;
 
+    /// <summary>Builds one more tile under the layer; the scene supplies it. Without it the strip keeps its length.</summary>
+    public Func<Transform>? newTile;
+
     private readonly List<SpriteRenderer> _renderers = [];
     private float _stableY;
     private float _stableZ;
@@ -32,6 +36,9 @@ public sealed class Parallax : Behaviour
     private int _bgCount;
     private float _length;
     private float _startpos;
+    private int _pattern;
+    private Camera? _camera;
+    private MainManager.Biome _biome;
 
     // The scene builder sets the fields after the component is added, so the layer dresses itself at start.
     protected override void Start()
@@ -42,15 +49,11 @@ public sealed class Parallax : Behaviour
         string name = LayerName(biome);
         _bgSprite1 = Resources.Load<Sprite>("Sprites/" + name);
         _bgSprite2 = Resources.Load<Sprite>("Sprites/" + name + "_2");
+        _biome = biome;
         foreach (var renderer in GameObject.GetComponentsInChildren<SpriteRenderer>(true))
         {
-            if (renderer.GameObject.Name.Contains("foreground", StringComparison.Ordinal))
-            {
-                if (biome is MainManager.Biome.MountainPass or MainManager.Biome.Ruins or MainManager.Biome.Glacier)
-                    renderer.Enabled = false;
-                if (GameObject.Name.Contains("tile", StringComparison.Ordinal))
-                    continue;
-            }
+            if (IsForeground(renderer))
+                continue;
             Dress(renderer);
             _renderers.Add(renderer);
             _bgCount++;
@@ -62,6 +65,80 @@ public sealed class Parallax : Behaviour
                     _length = SkyTileLength;
             }
         }
+        _pattern = _bgCount;
+        _camera = cam?.GameObject.GetComponent<Camera>();
+        CoverView();
+    }
+
+    /// <summary>
+    /// A foreground strip under a ground tile: the ground does not dress it (its loader does), and some
+    /// biomes show none. Other layers draw their foreground like a tile.
+    /// </summary>
+    private bool IsForeground(SpriteRenderer renderer)
+    {
+        if (!renderer.GameObject.Name.Contains("foreground", StringComparison.Ordinal))
+            return false;
+        if (_biome is MainManager.Biome.MountainPass or MainManager.Biome.Ruins or MainManager.Biome.Glacier)
+            renderer.Enabled = false;
+        return GameObject.Name.Contains("tile", StringComparison.Ordinal);
+    }
+
+    /// <summary>
+    /// Lengthens the strip until it reaches past both edges of the widest view the screen allows, wherever
+    /// the camera stands between two wraps. Tiles come in runs as long as the dressed strip, each a copy
+    /// of the tile that many places back, so the strip stays one repeated pattern through every wrap and
+    /// draws nothing from the look sequence: the window's size changes no look of a battle.
+    /// </summary>
+    private void CoverView()
+    {
+        if (_camera is null || newTile is null || _length <= 0f || _pattern == 0 || Covers(_bgCount))
+            return;
+        // Left to right; the tiles added leftwards are kept nearest first.
+        var strip = _renderers.OrderBy(static r => r.Transform.LocalPosition.X).ToList();
+        var left = new List<SpriteRenderer>();
+        while (!Covers(_bgCount))
+        {
+            for (int i = 0; i < _pattern; i++)
+            {
+                if (AddTile(strip[^1], _length, strip[^_pattern]) is not { } added)
+                    return;
+                strip.Add(added);
+            }
+            for (int i = 0; i < _pattern; i++)
+            {
+                var end = left.Count > 0 ? left[^1] : strip[0];
+                var model = left.Count < _pattern ? strip[_pattern - 1 - left.Count] : left[left.Count - _pattern];
+                if (AddTile(end, -_length, model) is not { } added)
+                    return;
+                left.Add(added);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Whether a strip of that many tiles reaches past both edges of the widest view: the camera stands
+    /// up to one tile from the strip's centre before it wraps.
+    /// </summary>
+    private bool Covers(int tiles) => (tiles / 2f - 1f) * _length >= BattlefieldScenery.WidestHalfView(_camera!);
+
+    /// <summary>A new tile one step beyond the end tile, looking like the model.</summary>
+    private SpriteRenderer? AddTile(SpriteRenderer end, float step, SpriteRenderer model)
+    {
+        if (newTile?.Invoke() is not { } tile || tile.GameObject.GetComponent<SpriteRenderer>() is not { } renderer)
+            return null;
+        var at = end.Transform.LocalPosition;
+        tile.LocalPosition = at with { X = Hundredths(at.X + step) };
+        // Its foreground strip, if any, shows or hides as the biome has it.
+        foreach (var child in tile.GameObject.GetComponentsInChildren<SpriteRenderer>(true))
+        {
+            if (child != renderer)
+                IsForeground(child);
+        }
+        renderer.Sprite = model.Sprite;
+        renderer.FlipX = model.FlipX;
+        _renderers.Add(renderer);
+        _bgCount++;
+        return renderer;
     }
 
     /// <summary>The sprite name of the layer in a biome; some biomes also forbid mirroring.</summary>
@@ -104,6 +181,8 @@ public sealed class Parallax : Behaviour
     {
         if (cam is null || _length <= 0f)
             return;
+        // The window may have been widened since the last frame.
+        CoverView();
         float camX = cam.Position.X;
         Transform.Position = new Vector3(Hundredths(camX * parallaxEffect), _stableY, _stableZ);
         float rel = camX * (1f - parallaxEffect);

@@ -5,7 +5,7 @@ namespace Grumhold.Game.Battlefield;
 
 /// <summary>
 /// Puts the distance signposts along the ground, every 10 units, in blocks of 11 posts that are added
-/// as the view travels towards the end of the placed range. Posts are never removed.
+/// as the view's edge travels towards the end of the placed range. Posts are never removed.
 /// </summary>
 public sealed class TileObjectPlacer : Behaviour
 {
@@ -20,25 +20,29 @@ public sealed class TileObjectPlacer : Behaviour
 
     private int _leftmostPosition = -100;
     private int _rightmostPosition;
+    private Camera? _camera;
 
     protected override void Start()
     {
         _leftmostPosition = -100;
         _rightmostPosition = 0;
+        _camera = cam?.GameObject.GetComponent<Camera>();
         PlaceBlock(-100);
         PlaceBlock(0);
     }
 
     protected override void Update()
     {
-        // How far the view has travelled to the right.
+        // How far the view has travelled to the right, and how far its edges reach from there: a very
+        // wide window can show more than a block at once.
         float travelled = cam?.Position.X ?? -Transform.LocalPosition.X;
-        if (travelled > _rightmostPosition + 80)
+        float halfView = _camera is null ? 0f : BattlefieldScenery.WidestHalfView(_camera);
+        while (travelled + halfView > _rightmostPosition + 80)
         {
             _rightmostPosition += 100;
             PlaceBlock(_rightmostPosition);
         }
-        else if (travelled < _leftmostPosition + 20)
+        while (travelled - halfView < _leftmostPosition + 20)
         {
             _leftmostPosition -= 100;
             PlaceBlock(_leftmostPosition);

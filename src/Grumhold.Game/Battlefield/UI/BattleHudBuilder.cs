@@ -1,23 +1,34 @@
 using System.Numerics;
 using Grumhold.Engine;
 using Grumhold.Engine.UI;
-using Grumhold.Game.Battlefield.Combat;
 using Grumhold.Game.Common.UI;
 
 namespace Grumhold.Game.Battlefield;
 
 /// <summary>
-/// The battle HUD on the battlefield's canvas, wired to the controller, the sides, the camera and the
-/// spawners: the control buttons, the two damage meters and their switch, the portrait strip, the
-/// team health bars, the endless wave counter, the rumble, and the shared tooltip. The overlay holds
-/// what the player may hide. Pieces are plain rectangles for now; their art and layout come later.
+/// The battle HUD on the battlefield's canvas, laid out for the 1920×1080 reference and anchored to the
+/// screen's edges so it keeps its places on every window shape: along the top the two sides' health
+/// bars, head counts and the clock with the speed under it (the wave counter takes the enemy bar's place
+/// in endless battles); under the right end the control buttons with their hotkeys; under the left end
+/// the battlerune rows; the portrait strip along the bottom; the two damage meters wherever the player
+/// dragged them. The overlay holds what the player may hide.
 /// </summary>
-public static class BattleHudBuilder
+public static partial class BattleHudBuilder
 {
     public sealed record Parts(
         DPSMeter DwarfMeter, DPSMeter EnemyMeter, ToggleDpsVisibility MeterSwitch, DwarfPortraitCreator Portraits,
         EndlessCounter Counter, TeamHealthbar PlayerHealth, TeamHealthbar EnemyHealth, RumbleManager Rumble, HudTooltip Tooltip,
         IReadOnlyList<BattleHudButton> Buttons);
+
+    private static readonly Color PlayerColor = new(0.36f, 0.78f, 0.32f);
+    private static readonly Color EnemyColor = new(0.86f, 0.26f, 0.2f);
+    private static readonly Color Groove = new(0.06f, 0.05f, 0.08f, 0.85f);
+    private static readonly Color Ink = new(0.98f, 0.94f, 0.84f);
+    private static readonly Color Faint = new(1f, 1f, 1f, 0.92f);
+
+    /// <summary>Distance of the HUD from the screen's edges, in reference units.</summary>
+    private const float Margin = 16f;
+    private const float TopBandHeight = 60f;
 
     public static Parts Build(Canvas canvas, BattleManager battle, TeamManager player, TeamManager enemy, CameraRunner camera)
     {
@@ -27,6 +38,9 @@ public static class BattleHudBuilder
         ArgumentNullException.ThrowIfNull(enemy);
         ArgumentNullException.ThrowIfNull(camera);
         var root = canvas.Transform;
+        // The status icons cut their symbols from the sheet; headless there are no files to cut.
+        if (PresentationSystem.For(EngineCore.RequireCurrent()).Sprites is { AssetRoot: not null } sprites)
+            SpriteSheets.Debuffs.Register(sprites);
         var overlay = UiElements.Fill("Overlay", root);
         battle.overlayUI = overlay.GameObject;
 
@@ -40,217 +54,85 @@ public static class BattleHudBuilder
         meterSwitch._enemyDpsWindow = enemyMeter.GameObject;
         meterSwitch.gamepadAction = Common.InputActionId.ToggleInfo;
 
-        var tooltipRect = UiElements.Rect("HudTooltip", root, new Vector2(0.5f), Vector2.Zero, new Vector2(420f, 300f), new Vector2(0f, 1f));
-        UiElements.Picture(tooltipRect, UiSprites.PanelFrame, Color.White);
-        var tooltip = tooltipRect.GameObject.AddComponent<HudTooltip>();
-        tooltip.label = UiElements.Label(UiElements.Fill("Text", tooltipRect.Transform), "", 22f, Color.White);
-        tooltip.Hide();
+        var band = TopBand(root, "TopBand");
+        var overlayBand = TopBand(overlay.Transform, "TopBandOverlay");
+        var playerHealth = TeamBar(overlayBand, "TeamHealthPlayer", player, true);
+        var enemyHealth = TeamBar(overlayBand, "TeamHealthEnemy", enemy, false);
+        battle.enemyTeamHealthBar = enemyHealth.GameObject;
+        var counter = WaveCounter(band);
+        battle.endlessCounterObject = counter.GameObject;
+        Clock(band, battle);
+        player.aliveCounter = HeadCount(band, "AlivePlayer", true);
+        enemy.aliveCounter = HeadCount(band, "AliveEnemy", false);
+        camera.infoDisplay = CameraMessage(band);
 
-        var strip = UiElements.Rect("DwarfPortraits", overlay.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(1100f, 140f), new Vector2(0.5f, 0f));
+        var strip = UiElements.Rect("DwarfPortraits", overlay.Transform, new Vector2(0.5f, 0f), new Vector2(0f, Margin), new Vector2(1600f, PortraitSize.Y + 40f), new Vector2(0.5f, 0f));
         var horizontal = strip.GameObject.AddComponent<HorizontalLayoutGroup>();
-        horizontal.Spacing = 8f;
+        horizontal.Spacing = 10f;
+        horizontal.ChildAlignment = TextAnchor.LowerCenter;
+        horizontal.ChildControlWidth = horizontal.ChildControlHeight = false;
+        horizontal.ChildForceExpandWidth = horizontal.ChildForceExpandHeight = false;
         var portraits = strip.GameObject.AddComponent<DwarfPortraitCreator>();
         portraits.portraitTemplate = PortraitTemplate;
-        portraits.tooltipBase = tooltip;
-
-        var playerHealth = TeamBar(overlay.Transform, "TeamHealthPlayer", player, new Vector2(-480f, -40f), new Color(0.2f, 0.8f, 0.2f));
-        var enemyHealth = TeamBar(overlay.Transform, "TeamHealthEnemy", enemy, new Vector2(480f, -40f), new Color(0.8f, 0.2f, 0.2f));
-        battle.enemyTeamHealthBar = enemyHealth.GameObject;
-
-        var counterRect = UiElements.Rect("EndlessCounter", root, new Vector2(0.5f, 1f), new Vector2(480f, -40f), new Vector2(160f, 60f));
-        UiElements.Picture(counterRect, UiSprites.PanelFrame, Color.White, blocksClicks: true);
-        UiElements.Label(UiElements.Fill("Wave", counterRect.Transform), "", 30f, Color.White, bold: true);
-        var counter = counterRect.GameObject.AddComponent<EndlessCounter>();
-        counter.tooltip = tooltip;
-        battle.endlessCounterObject = counterRect.GameObject;
 
         var rumble = new GameObject(nameof(RumbleManager)).AddComponent<RumbleManager>();
         player.rumbleManager = rumble;
 
+        // Last, so the tooltip draws over everything it explains.
+        var tooltip = Tooltip(root);
+        portraits.tooltipBase = tooltip;
+        counter.tooltip = tooltip;
         var buttons = Buttons(root, battle, camera, meterSwitch, tooltip);
+        Tutorial(root, buttons.OfType<ButtonTime>().First());
+        tooltip.Transform.SetAsLastSibling();
         return new Parts(dwarfMeter, enemyMeter, meterSwitch, portraits, counter, playerHealth, enemyHealth, rumble, tooltip, buttons);
     }
 
-    private static List<BattleHudButton> Buttons(Transform root, BattleManager battle, CameraRunner camera, ToggleDpsVisibility meters, HudTooltip tooltip)
+    /// <summary>The pause lesson's panel beside the buttons; the lesson shows it in the tutorial run only.</summary>
+    private static TutorialManagerBattlefield Tutorial(Transform root, ButtonTime pause)
     {
-        var list = new List<BattleHudButton>();
-        int slot = 0;
-        T Add<T>(string symbolName) where T : BattleHudButton, new()
-        {
-            var rect = UiElements.Rect(typeof(T).Name, root, new Vector2(1f, 0f), new Vector2(-40f - 70f * slot++, 40f), new Vector2(60f, 60f), new Vector2(1f, 0f));
-            var image = UiElements.Picture(rect, UiSprites.ButtonPlate, Color.White, blocksClicks: true);
-            rect.GameObject.AddComponent<Animator>();
-            var button = rect.GameObject.AddComponent<T>();
-            button.symbolName = symbolName;
-            button.tooltip = tooltip;
-            button.iconImage = image;
-            list.Add(button);
-            return button;
-        }
-        Add<ButtonSpeedDown>("SpeedDownKey");
-        Add<ButtonSpeedUp>("SpeedUpKey");
-        Add<ButtonTime>("PauseKey");
-        battle.retreatButton = Add<ButtonRetreat>("WhiteFlagKey").GameObject;
-        battle.buttonCharge = Add<ButtonCharge>("").GameObject;
-        battle.buttonIncreaseBattle = Add<ButtonIncreaseBattle>("").GameObject;
-        Add<ButtonAutoprogress>("");
-        Add<ButtonCameraMode>("ChangeCameraModeKey").cameraRunner = camera;
-        Add<ButtonShowDPS>("")._toggleDpsVisibility = meters;
-        Add<ButtonShowDPSEnemy>("")._toggleDpsVisibility = meters;
-        Add<ButtonShowPortraits>("HideBattleUIKey");
-        return list;
+        var panel = Plate("InfoPanelPause", root, new Vector2(1f, 1f), new Vector2(-Margin, -Margin - TopBandHeight - 2f * ButtonSize - 48f), new Vector2(480f, 150f), new Vector2(1f, 1f), 0.97f);
+        var text = UiElements.Stretched("Text", panel.Transform, Vector2.Zero, Vector2.One, new Vector2(20f, 14f), new Vector2(-20f, -14f));
+        var label = UiElements.Label(text, new Common.TextKey("Battlefield", "TUTORIAL_PAUSE"), 22f, Ink);
+        label.Alignment = HorizontalTextAlign.Left;
+        label.EnableWordWrapping = true;
+        panel.GameObject.SetActive(false);
+        var lesson = new GameObject(nameof(TutorialManagerBattlefield)).AddComponent<TutorialManagerBattlefield>();
+        lesson.Transform.SetParent(root, false);
+        lesson.infoPanelPause = panel.GameObject;
+        lesson.pauseButton = pause.Transform;
+        return lesson;
     }
 
-    private static DPSMeter Meter(Transform root, string name, bool isPlayer, Vector2 at)
+    private static HudTooltip Tooltip(Transform root)
     {
-        var window = UiElements.Rect(name, root, new Vector2(0.5f), at, new Vector2(420f, 360f));
-        UiElements.Picture(window, UiSprites.PanelFrame, new Color(1f, 1f, 1f, 0.85f), blocksClicks: true);
-        var anchor = UiElements.Fill("Bars", window.Transform);
-        anchor.OffsetMin = new Vector2(12f, 12f);
-        anchor.OffsetMax = new Vector2(-12f, -12f);
-        var rows = anchor.GameObject.AddComponent<VerticalLayoutGroup>();
-        rows.Spacing = 2f;
-        var meter = window.GameObject.AddComponent<DPSMeter>();
-        meter.isPlayer = isPlayer;
-        meter.barAnchor = anchor;
-        meter.barTemplate = DpsRowTemplate;
-        return meter;
+        var frame = TooltipTemplates.Frame();
+        frame.Name = "HudTooltip";
+        frame.Transform.SetParent(root, false);
+        var rect = frame.GetComponent<RectTransform>()!;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f);
+        rect.SizeDelta = rect.SizeDelta with { X = 420f };
+        UiFind.Named(frame.Transform, UiNames.TooltipTitle)!.SetActive(false);
+        var text = UiFind.Require<TextLabel>(frame.Transform, UiNames.TooltipText);
+        text.GetComponent<RectTransform>()!.SizeDelta = new Vector2(376f, 40f);
+        text.FontSize = 22f;
+        var tooltip = frame.AddComponent<HudTooltip>();
+        tooltip.label = text;
+        tooltip.Hide();
+        return tooltip;
     }
 
-    /// <summary>One meter row: the share bar behind, the icon, the rank and name, the numbers.</summary>
-    public static GameObject DpsRowTemplate()
+    /// <summary>A dark, rimmed panel that takes the pointer (so clicks on it never reach the battlefield).</summary>
+    private static RectTransform Plate(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null, float alpha = 0.92f)
     {
-        var row = UiElements.Rect("DPSBar", null, new Vector2(0.5f), Vector2.Zero, new Vector2(396f, 28f));
-        var bar = row.GameObject.AddComponent<DPSBar>();
-        var fill = UiElements.Fill("Fill", row.Transform);
-        bar.barImage = UiElements.Picture(fill, null, Color.White);
-        bar.barImage.Type = ImageType.Filled;
-        bar.barImage.FillMethod = FillMethod.Horizontal;
-        bar.barImage.FillAmount = 0f;
-        var icon = UiElements.Rect("Icon", row.Transform, new Vector2(0f, 0.5f), new Vector2(2f, 0f), new Vector2(24f, 24f), new Vector2(0f, 0.5f));
-        bar.iconImage = UiElements.Picture(icon, null, Color.White);
-        var name = UiElements.Rect("Name", row.Transform, new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(200f, 26f), new Vector2(0f, 0.5f));
-        bar.nameText = UiElements.Label(name, "", 18f, Color.White);
-        bar.nameText.Alignment = Engine.UI.HorizontalTextAlign.Left;
-        var numbers = UiElements.Rect("Numbers", row.Transform, new Vector2(1f, 0.5f), new Vector2(-4f, 0f), new Vector2(170f, 26f), new Vector2(1f, 0.5f));
-        bar.dpsText = UiElements.Label(numbers, "", 18f, Color.White);
-        bar.dpsText.Alignment = Engine.UI.HorizontalTextAlign.Right;
-        return row.GameObject;
+        var rect = UiElements.Rect(name, parent, anchor, position, size, pivot);
+        UiElements.Picture(rect, UiSprites.PanelFrame, new Color(1f, 1f, 1f, alpha), blocksClicks: true);
+        return rect;
     }
 
-    /// <summary>One portrait: face layers, name, level-ups, four bars and the debuff row.</summary>
-    public static GameObject PortraitTemplate()
+    private static Image Icon(Transform parent, string name, string symbol, Vector2 anchor, Vector2 position, float size, Vector2? pivot = null)
     {
-        var rect = UiElements.Rect("DwarfPortrait", null, new Vector2(0.5f), Vector2.Zero, new Vector2(100f, 130f));
-        UiElements.Picture(rect, UiSprites.PanelFrame, Color.White, blocksClicks: true);
-        var portrait = rect.GameObject.AddComponent<DwarfPortrait>();
-        var t = rect.Transform;
-        portrait.faceImage = UiElements.Picture(UiElements.Rect("Face", t, new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(64f, 64f), new Vector2(0.5f, 1f)), null, Color.White);
-        portrait.helmetImage = UiElements.Picture(UiElements.Rect("Helmet", t, new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(64f, 64f), new Vector2(0.5f, 1f)), null, Color.White);
-        portrait.hairImage = UiElements.Picture(UiElements.Rect("Hair", t, new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(64f, 64f), new Vector2(0.5f, 1f)), null, Color.White);
-        portrait.nameText = UiElements.Label(UiElements.Rect("Name", t, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(96f, 20f)), "", 16f, Color.White);
-        portrait.levelUpText = UiElements.Label(UiElements.Rect("LevelUps", t, new Vector2(1f, 1f), new Vector2(-6f, -6f), new Vector2(40f, 20f), new Vector2(1f, 1f)), "", 16f, new Color(1f, 0.9f, 0.2f), bold: true);
-        portrait.healthBar = PortraitBar(t, "HealthBar", 28f, new Color(0.8f, 0.1f, 0.1f));
-        portrait.shieldBar = PortraitBar(t, "ShieldBar", 28f, new Color(0.9f, 0.9f, 0.9f, 0.7f));
-        portrait.manaBar = PortraitBar(t, "ManaBar", 20f, new Color(0.2f, 0.4f, 1f));
-        portrait.expBar = PortraitBar(t, "ExpBar", 12f, new Color(0.9f, 0.8f, 0.2f));
-        portrait.shieldBar.GameObject.SetActive(false);
-        var icons = UiElements.Rect("StatusEffects", t, new Vector2(0.5f, 1f), new Vector2(0f, 22f), new Vector2(100f, 22f), new Vector2(0.5f, 0f));
-        icons.GameObject.AddComponent<HorizontalLayoutGroup>().Spacing = 2f;
-        icons.GameObject.AddComponent<DwarfPortraitStatusEffects>().iconTemplate = DebuffIconTemplate;
-        return rect.GameObject;
-    }
-
-    private static Transform PortraitBar(Transform parent, string name, float y, Color color)
-    {
-        var bar = UiElements.Rect(name, parent, new Vector2(0f, 0f), new Vector2(6f, y), new Vector2(88f, 6f), new Vector2(0f, 0.5f));
-        UiElements.Picture(bar, null, color);
-        return bar.Transform;
-    }
-
-    private static GameObject DebuffIconTemplate()
-    {
-        var rect = UiElements.Rect("DebuffIcon", null, new Vector2(0.5f), Vector2.Zero, new Vector2(20f, 20f));
-        var image = UiElements.Picture(rect, null, Color.White, blocksClicks: true);
-        rect.GameObject.AddComponent<DebuffIcon>().image = image;
-        return rect.GameObject;
-    }
-
-    private static TeamHealthbar TeamBar(Transform parent, string name, TeamManager side, Vector2 at, Color color)
-    {
-        var rect = UiElements.Rect(name, parent, new Vector2(0.5f, 1f), at, new Vector2(300f, 18f));
-        UiElements.Picture(rect, null, new Color(0f, 0f, 0f, 0.6f));
-        var bar = UiElements.Rect("Bar", rect.Transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(300f, 18f), new Vector2(0f, 0.5f));
-        UiElements.Picture(bar, null, color);
-        var health = rect.GameObject.AddComponent<TeamHealthbar>();
-        health.teamManager = side;
-        return health;
-    }
-
-    /// <summary>A battlerune's row of nine indicators, each naming the ultimate of its slot; hidden until the rune takes part.</summary>
-    public static BattleruneUI RuneRow(Transform? parent, string name, IReadOnlyList<(string ultimate, int charges)> slots, HudTooltip? tooltip, float y)
-    {
-        ArgumentNullException.ThrowIfNull(slots);
-        var row = UiElements.Rect(name, parent, new Vector2(0f, 1f), new Vector2(20f, y), new Vector2(9 * 34f, 32f), new Vector2(0f, 1f));
-        var ui = row.GameObject.AddComponent<BattleruneUI>();
-        var indicators = new List<BattleruneIndicator>();
-        foreach (var (ultimate, charges) in slots)
-        {
-            for (int i = 0; i < charges; i++)
-            {
-                var rect = UiElements.Rect("Rune" + (indicators.Count + 1), row.Transform, new Vector2(0f, 0.5f),
-                    new Vector2(34f * indicators.Count, 0f), new Vector2(30f, 30f), new Vector2(0f, 0.5f));
-                UiElements.Picture(rect, null, new Color(1f, 0.6f, 0.2f), blocksClicks: true);
-                var indicator = rect.GameObject.AddComponent<BattleruneIndicator>();
-                indicator.ultimateName = ultimate;
-                indicator.tooltip = tooltip;
-                indicators.Add(indicator);
-            }
-        }
-        BattleruneIndicator? At(int k) => k < indicators.Count ? indicators[k] : null;
-        (ui.rune1, ui.rune2, ui.rune3, ui.rune4, ui.rune5) = (At(0), At(1), At(2), At(3), At(4));
-        (ui.rune6, ui.rune7, ui.rune8, ui.rune9) = (At(5), At(6), At(7), At(8));
-        row.GameObject.SetActive(false);
-        return ui;
-    }
-
-    /// <summary>A battlerune's automatic-use toggle beside its row.</summary>
-    public static IconActivateBattlerune RuneToggle(Transform row, string battleruneName, BattleruneManager manager, HudTooltip? tooltip)
-    {
-        ArgumentNullException.ThrowIfNull(row);
-        var rect = UiElements.Rect("Toggle", row, new Vector2(1f, 0.5f), new Vector2(40f, 0f), new Vector2(30f, 30f));
-        UiElements.Picture(rect, null, Color.White, blocksClicks: true);
-        rect.GameObject.AddComponent<Animator>();
-        var toggle = rect.GameObject.AddComponent<IconActivateBattlerune>();
-        toggle.battleruneName = battleruneName;
-        toggle._battleruneManager = manager;
-        toggle.tooltip = tooltip;
-        return toggle;
-    }
-
-    /// <summary>Length of a cast's animation in real seconds, and the moment of its peak.</summary>
-    public const float EffectLength = 1f;
-    public const float EffectPeak = 0.4f;
-
-    /// <summary>The full-screen cast effect, hidden, with its three animations on real time.</summary>
-    public static BattleruneEffectBehaviour BattleruneEffect(Transform? parent)
-    {
-        var rect = UiElements.Rect("BattleruneEffect", parent, new Vector2(0.5f), Vector2.Zero, new Vector2(1920f, 1080f));
-        UiElements.Picture(rect, null, Color.White);
-        var animator = rect.GameObject.AddComponent<Animator>();
-        animator.UseUnscaledTime = true;
-        var controller = new AnimatorController("BattleruneEffect");
-        foreach (string state in new[] { "battlerune_inferno_effect", "battlerune_celestial_arrows_effect", "battlerune_cataclysm_effect" })
-        {
-            var clip = new AnimationClip(state, EffectLength, loop: false);
-            clip.AddEvent(new AnimationEvent(EffectPeak, nameof(BattleruneEffectBehaviour.FrameUpdate), StringParameter: "peak"));
-            clip.AddEvent(new AnimationEvent(EffectLength, nameof(BattleruneEffectBehaviour.FrameUpdate), StringParameter: "end"));
-            controller.Add(clip);
-        }
-        animator.Controller = controller;
-        var charge = new GameObject("ChargeParticles");
-        charge.Transform.SetParent(rect.Transform, false);
-        charge.AddComponent<ParticleEmitter>();
-        return rect.GameObject.AddComponent<BattleruneEffectBehaviour>();
+        var rect = UiElements.Rect(name, parent, anchor, position, new Vector2(size), pivot);
+        return UiElements.Picture(rect, HudArt.Symbol(symbol), Color.White);
     }
 }

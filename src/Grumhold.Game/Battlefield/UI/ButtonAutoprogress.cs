@@ -15,6 +15,7 @@ public class ButtonAutoprogress : BattleHudButton
 
     protected override void Awake()
     {
+        base.Awake();
         _animator = GetComponent<Animator>();
         if (MainManager.Require().battleType != MainManager.BattleType.Endless)
         {

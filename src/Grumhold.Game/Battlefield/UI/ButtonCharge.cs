@@ -5,7 +5,11 @@ public class ButtonCharge : BattleHudButton
 {
     public override TooltipCorner Corner => TooltipCorner.TopLeft;
 
-    protected override void Awake() => GameObject.SetActive(false);
+    protected override void Awake()
+    {
+        base.Awake();
+        GameObject.SetActive(false);
+    }
 
     public override void SymbolClicked() => BattleManager.Require().ChargeOrder();
 

@@ -38,6 +38,9 @@ public class DPSBar : Behaviour
     private Race _race;
     private Color _barColor = Color.White;
 
+    // The share bar runs behind the row's white text: half see-through, so a white (Priest) bar still reads.
+    private const float BarAlpha = 0.55f;
+
     public string GetBarName() => _barName;
 
     public string? GetAbilityName() => _abilityName;
@@ -152,18 +155,18 @@ public class DPSBar : Behaviour
         _barName = _displayName = DPSMeter.AbilityDisplayName(abilityName);
         _barColor = barColor;
         if (barImage is not null)
-            barImage.Color = barColor;
+            barImage.Color = barColor with { A = BarAlpha };
         if (iconImage is not null)
-            iconImage.Sprite = new UiSpriteRef("raid/" + abilityName, 64, 64);
+            iconImage.Sprite = Common.UI.UiPictures.FirstFrame(Common.UI.RunScreenArt.RaidIcon(abilityName));
     }
 
     private void SetProfessionLook(Profession profession)
     {
         _barColor = DwarfDatabase.ProfessionColors.TryGetValue(profession, out var color) ? color : Color.White;
         if (barImage is not null)
-            barImage.Color = _barColor;
+            barImage.Color = _barColor with { A = BarAlpha };
         if (iconImage is not null && DwarfDatabase.ProfessionSymbols.TryGetValue(profession, out var symbol))
-            iconImage.Sprite = new UiSpriteRef("Sprites/Skills/" + symbol, 64, 64);
+            iconImage.Sprite = Common.UI.UiPictures.FirstFrame("Sprites/Skills/" + symbol);
     }
 
     /// <summary>The row's statistics: a group's with its fallen, a beastmaster's with its companions, else the unit's.</summary>

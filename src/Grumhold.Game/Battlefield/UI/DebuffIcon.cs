@@ -31,8 +31,12 @@ public class DebuffIcon : Behaviour, IPointerEnterHandler, IPointerExitHandler
         _tooltip = tooltip;
         _tooltipPosition = position;
         image ??= GetComponent<Image>();
-        if (sprite is not null && image is not null)
-            image.Sprite = new UiSpriteRef(sprite.Name, 64, 64);
+        if (image is not null)
+        {
+            // A missing symbol leaves the icon's dark ground, never a blank white square.
+            image.Sprite = sprite is null ? null : Common.UI.UiPictures.Of(sprite);
+            image.Color = sprite is null ? Color.Clear : Color.White;
+        }
         string name = debuff.ToString();
         _localizedStrings["title"] = HudText.GetLocalizedString("Classes and Stats", name);
         _localizedStrings["description"] = HudText.GetLocalizedString("Classes and Stats", name + " description");

@@ -74,6 +74,9 @@ public class DwarfPortrait : Behaviour, IPointerEnterHandler, IPointerExitHandle
         _enemyManager = BattleManager.Require().GetTeamManagerOpponent(true);
         _currentExp = startExp;
         _expMultiplier = dwarfData is null ? 1f : DwarfHelpers.Instance.GetExpMultiplier(dwarfData);
+        ShowLook(faceImage, "Face");
+        ShowLook(helmetImage, "Helmet");
+        ShowLook(hairImage, "Hair");
         // Without a helmet or hair the layer stays clear, in life and in death.
         if (helmetImage is { Sprite: null })
             helmetImage.Color = new Color(0f, 0f, 0f, 0f);
@@ -82,6 +85,26 @@ public class DwarfPortrait : Behaviour, IPointerEnterHandler, IPointerExitHandle
         SetScaleX(expBar, GetExpPerc(0));
         if (nameText is not null)
             nameText.Text = dwarfData?.name ?? "";
+    }
+
+    private void ShowLook(Image? image, string part)
+    {
+        if (image is null)
+            return;
+        if (dwarfData is null)
+        {
+            image.Sprite = null;
+            return;
+        }
+        // The helmet is drawn as worn (the figure's gear art), not as its item icon.
+        if (part == "Helmet")
+        {
+            string? path = Common.UI.DwarfFigure.PathOf(dwarfData, part);
+            image.Sprite = path is null || Resources.Load<Sprite>(path) is null ? null : Common.UI.UiPictures.FirstFrame(path);
+            return;
+        }
+        var sprite = dwarfData.GetSpriteFromName(part);
+        image.Sprite = sprite is null ? null : Common.UI.UiPictures.Of(sprite);
     }
 
     protected override void Update()

@@ -23,6 +23,7 @@ public class IconActivateBattlerune : BattleHudButton
 
     protected override void Awake()
     {
+        base.Awake();
         _animator = GetComponent<Animator>();
         _battleruneManager ??= GetComponentInParent<BattleruneManager>();
     }

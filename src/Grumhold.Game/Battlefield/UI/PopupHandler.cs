@@ -42,7 +42,7 @@ public sealed class PopupHandler
             return last.UpdateNumber(amount, isCrit, isDoT);
         if (_displayDamageSetting == 1 && !isCrit)
             return false;
-        if (Take(ObjectPoolingManager.Instance?.GetPooledPopupNumber(), pos_x, pos_y) is not { } popup)
+        if (Take(ObjectPoolingManager.Require().GetPooledPopupNumber(), pos_x, pos_y) is not { } popup)
             return false;
         _lastDamagePopup = popup;
         popup.SetupDamage(amount, isCrit, isPlayer, _digitsToDisplay);
@@ -61,7 +61,7 @@ public sealed class PopupHandler
         }
         if (_displayDamageSetting == 1 && !isCrit)
             return;
-        if (Take(ObjectPoolingManager.Instance?.GetPooledPopupNumber(), pos_x, pos_y) is not { } popup)
+        if (Take(ObjectPoolingManager.Require().GetPooledPopupNumber(), pos_x, pos_y) is not { } popup)
             return;
         _lastHealPopup = popup;
         popup.SetupHeal(heal, isCrit, _digitsToDisplay);
@@ -75,7 +75,7 @@ public sealed class PopupHandler
         float now = Time.GameTime;
         if (!forceDisplay && now < _displayTextTimer)
             return;
-        if (Take(ObjectPoolingManager.Instance?.GetPooledPopupText(), pos_x, pos_y) is not { } popup)
+        if (Take(ObjectPoolingManager.Require().GetPooledPopupText(), pos_x, pos_y) is not { } popup)
             return;
         string text = LocalizationManager.Require().GetLocalizedString("Battlefield", displayText);
         popup.SetupText(text, textColor);
@@ -85,7 +85,7 @@ public sealed class PopupHandler
     /// <summary>A fresh damage number that merges with nothing and ignores the setting.</summary>
     public void DisplayDoT(float pos_x, float pos_y, float dmg, bool isPlayer)
     {
-        if (Take(ObjectPoolingManager.Instance?.GetPooledPopupNumber(), pos_x, pos_y) is { } popup)
+        if (Take(ObjectPoolingManager.Require().GetPooledPopupNumber(), pos_x, pos_y) is { } popup)
             popup.SetupDamage(GameMath.TruncateToInt(dmg), false, isPlayer, _digitsToDisplay);
     }
 

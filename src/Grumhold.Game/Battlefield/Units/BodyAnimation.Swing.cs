@@ -69,7 +69,7 @@ public partial class BodyAnimation
             return;
         if (_dwarfStats?.profession == Profession.Beastmaster)
             effect = LookRandom.Next() < 0.5f ? ObjectPoolingManager.SpecialEffect.SlashUp : ObjectPoolingManager.SpecialEffect.SlashDown;
-        var pooled = ObjectPoolingManager.Instance?.GetPooledSpecialEffect(effect, _dwarfStats?.isPlayer ?? true, 0f);
+        var pooled = ObjectPoolingManager.Require().GetPooledSpecialEffect(effect, _dwarfStats?.isPlayer ?? true, 0f);
         if (pooled is null)
             return;
         var at = Transform.Position;

@@ -132,6 +132,18 @@ public partial class BodyAnimation : Behaviour
     /// <summary>Where the unit's head is; the rig's own position for a rig without a head point.</summary>
     public virtual Vector3 GetHeadPosition() => (Head ?? Transform).Position;
 
+    /// <summary>
+    /// Where the head is in the rig's first frame, wherever the animation stands: for rules that aim at
+    /// the head, since the drawn pose moves on the body's frame events, once per drawn frame.
+    /// </summary>
+    public virtual Vector3 GetHeadRestPosition()
+    {
+        if (!_isDwarf || Head is null)
+            return GetHeadPosition();
+        var origin = Transform.Position;
+        return origin with { Y = origin.Y + _offsetHead[0] };
+    }
+
     public int GetDrawingLayer() => _dwarfOutfitter?.GetDrawingLayer() ?? DwarfOutfitter.DefaultDrawingLayer;
 
     /// <summary>The body's sprite animation calls this for each of its frames: the anchors bob with it.</summary>

@@ -20,6 +20,8 @@ public class BodyAnimationDragon : BodyAnimation
     private AudioClip? _clipStormBite;
     private string _attackMeleeString = "dragon_attack_melee";
     private string _attackRangedString = "dragon_attack_ranged";
+    private Vector3? _headRest;
+    private Vector3? _wingRest;
 
     public string AttackMeleeState => _attackMeleeString;
 
@@ -57,18 +59,28 @@ public class BodyAnimationDragon : BodyAnimation
 
     public void DeactivateMirrorScales() => _dragonOutfitter?.DeactivateOutline();
 
+    /// <summary>The head and the wing bob with the body's frames about where the rig holds them at rest.</summary>
     public override void UpdateBodyAnimationFrame(int frameNum)
     {
         int f = Math.Clamp(frameNum, 0, HeadX.Length - 1);
         var at = Transform.Position;
         if (Helmet is not null)
-            Helmet.Position = new Vector3(at.X + HeadX[f], at.Y + HeadY[f], at.Z);
+            Helmet.Position = at + HeadRest + new Vector3(HeadX[f], HeadY[f], 0f);
         if (ShoulderPoint is not null)
-            ShoulderPoint.Position = new Vector3(at.X + WingX[f], at.Y + WingY[f], at.Z);
+            ShoulderPoint.Position = at + WingRest + new Vector3(WingX[f], WingY[f], 0f);
         StoreFrame(f);
     }
 
     public override Vector3 GetHeadPosition() => (Helmet ?? Transform).Position;
+
+    /// <summary>The head in the first frame's pose, whatever frame the body shows.</summary>
+    public override Vector3 GetHeadRestPosition() =>
+        Helmet is null ? Transform.Position : Transform.Position + HeadRest + new Vector3(HeadX[0], HeadY[0], 0f);
+
+    // Where the rig holds the head and the wing before any frame moves them, from the rig's origin.
+    private Vector3 HeadRest => _headRest ??= Helmet is null ? Vector3.Zero : Helmet.Position - Transform.Position;
+
+    private Vector3 WingRest => _wingRest ??= ShoulderPoint is null ? Vector3.Zero : ShoulderPoint.Position - Transform.Position;
 
     public override float GetCurrentHelmetOffset() => 1000f;
 

@@ -75,7 +75,7 @@ public sealed class DeployDwarfs : Behaviour
         var at = PositionFor(dwarf, counter);
         double start = BattleWaits.Now;
         yield return BattleWaits.Until(start + delay);
-        if (ObjectPoolingManager.Instance?.GetPooledSpecialEffect(ObjectPoolingManager.SpecialEffect.DwarfSpawn, true, 0f) is { } smoke)
+        if (ObjectPoolingManager.Require().GetPooledSpecialEffect(ObjectPoolingManager.SpecialEffect.DwarfSpawn, true, 0f) is { } smoke)
         {
             smoke.Transform.Position = new Vector3(at.X - 0.12f, at.Y - 0.2f, 0f);
             smoke.Transform.Rotation = 0f;

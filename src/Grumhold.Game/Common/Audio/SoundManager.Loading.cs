@@ -8,6 +8,9 @@ public sealed partial class SoundManager
 {
     private Routine? _routine;
 
+    /// <summary>Whether the effect clips are loading right now.</summary>
+    public bool IsLoading => _routine is not null;
+
     /// <summary>Starts loading the effect clips, unless that runs already or is done.</summary>
     public void StartAsyncLoad()
     {

@@ -1,6 +1,7 @@
 using Grumhold.Engine;
 using Grumhold.Game.Common.Audio;
 using Grumhold.Game.Common.UI;
+using Grumhold.Game.Findable;
 using Grumhold.Game.Platforms.Mobile;
 using Grumhold.Game.UINavigation;
 
@@ -8,23 +9,28 @@ namespace Grumhold.Game.Common.Bootstrap;
 
 /// <summary>
 /// Build index 0: the first scene. It creates the persistent managers after the content catalogues:
-/// the rune circle, the run state (before the save manager, whose settings come from its platform
-/// defaults), the texts, the clan formations, the cursor, the scene control, the sound service, the
-/// touch gestures, the button pictures and the selection tracking; then it brings up the title.
+/// the rune circle and the skill tree, the run state (before the save manager, whose settings come from
+/// its platform defaults), the texts, the clan formations, the cursor, the scene control, the info
+/// messages, the sound service, the touch gestures, the button pictures and the selection tracking; then
+/// the splash and the bootstrapper, which bring up the title.
 /// </summary>
 public static class BootstrapSceneBuilder
 {
     public static void Build(Scene scene)
     {
         CreatePersistentManagers();
-        new GameObject("Bootstrapper").AddComponent<Bootstrapper>();
+        var bootstrapper = new GameObject("Bootstrapper").AddComponent<Bootstrapper>();
+        bootstrapper._splashScreen = SplashScreenBuilder.Build();
+        bootstrapper._soundManager = Audio.SoundManager.Instance;
     }
 
     /// <summary>The persistent managers alone, in start-up order; the developer battle uses them without the title.</summary>
     public static void CreatePersistentManagers()
     {
         GameContent.EnsureCreated();
+        WidgetTemplates.Register(EngineCore.RequireCurrent().Templates);
         new GameObject(nameof(RuneCircleManager)).AddComponent<RuneCircleManager>();
+        new GameObject(nameof(SkillTreeManager)).AddComponent<SkillTreeManager>();
         EnemyDatabase.FixChampionItemDropRate();
         new GameObject(nameof(MainManager)).AddComponent<MainManager>();
         new GameObject(nameof(SaveDataManager)).AddComponent<SaveDataManager>();
@@ -32,10 +38,13 @@ public static class BootstrapSceneBuilder
         new GameObject(nameof(ClanManager)).AddComponent<ClanManager>();
         new GameObject(nameof(CursorManager)).AddComponent<CursorManager>();
         new GameObject(nameof(SceneControlManager)).AddComponent<SceneControlManager>();
+        new GameObject(nameof(InfoMessageManager)).AddComponent<InfoMessageManager>();
         new GameObject(nameof(SoundManager)).AddComponent<SoundManager>();
         new GameObject(nameof(TouchController)).AddComponent<TouchController>();
         // The interface's find-or-create singletons live here from the start, so the hint bar finds its glyphs.
         _ = GlyphManager.Singleton;
         _ = SelectableChangeManager.Singleton;
+        // Here from the start, so every findable tooltip made later is registered.
+        _ = FindableManager.Singleton;
     }
 }

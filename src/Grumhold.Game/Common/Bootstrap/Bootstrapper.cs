@@ -5,23 +5,33 @@ using Grumhold.Game.Common.Audio;
 namespace Grumhold.Game.Common.Bootstrap;
 
 /// <summary>
-/// Once the run-state manager's platform handler is ready, brings up the title scene behind the
-/// bootstrap scene and makes it active, waits for the sound effects and starts the menu theme, then
-/// removes the bootstrap scene. While <see cref="Loading"/> is set, interface input waits.
+/// Drives start-up: once the run-state manager's platform handler is ready it brings up the title scene
+/// behind the bootstrap scene and makes it active, waits for the splash and the sound effects, starts the
+/// menu theme and then removes the bootstrap scene with the splash in it. While <see cref="Loading"/> is
+/// set, gamepad input to the interface and the sound manager's own load wait.
 /// </summary>
 public sealed class Bootstrapper : Behaviour
 {
+    /// <summary>The splash of the bootstrap scene; none skips the wait for it.</summary>
+    public SplashScreen? _splashScreen;
+
+    /// <summary>The sound manager of the bootstrap scene; none skips the wait for its sounds.</summary>
+    public SoundManager? _soundManager;
+
+    /// <summary>How the title scene is loaded; tests hold the load back for some frames.</summary>
+    internal Func<int, AsyncOperation> loadSceneAsync = static index => SceneManager.LoadSceneAsync(index, LoadSceneMode.Additive);
+
     // The running engine's: each engine (the game's, or each test's) runs its own start-up.
     private static StartUp State => EngineState.Current.Get<StartUp>();
 
-    /// <summary>Set from start-up until the title scene has taken over.</summary>
+    /// <summary>Set from the bootstrapper's creation until start-up has finished.</summary>
     public static bool Loading
     {
         get => State.loading;
         private set => State.loading = value;
     }
 
-    /// <summary>Raised once the bootstrap scene is gone.</summary>
+    /// <summary>Raised once, at the end of start-up.</summary>
     public static event Action? OnFinished
     {
         add => State.onFinished += value;
@@ -30,31 +40,43 @@ public sealed class Bootstrapper : Behaviour
 
     protected override void Awake() => Loading = true;
 
-    // Gone with its scene (or with an engine shut down part-way through start-up): nothing waits on it any more.
+    // Gone part-way (an engine shut down during start-up): nothing waits on it any more.
     protected override void OnDestroy() => Loading = false;
 
-    protected override void Start() => StartCoroutine(Run());
-
-    private IEnumerator Run()
+    protected override void Start()
     {
-        MainManager.Require();
+        DontDestroyOnLoad(GameObject);
+        StartCoroutine(IW_LoadSceneWhenReady());
+    }
+
+    private IEnumerator IW_LoadSceneWhenReady()
+    {
+        Log.Info("Bootstrap: Waiting for PlatformHandler to be ready");
+        yield return new WaitUntil(() => MainManager.Instance is not null);
         yield return new WaitUntil(() => MainManager.PlatformHandler?.Initialized == true);
+        var ownScene = SceneManager.GetActiveScene();
+        var platform = MainManager.PlatformHandler!;
+
+        platform.SetCpuBoost(true);
         Log.Info("Bootstrap: Loading Scene");
-        var ownScene = GameObject.Scene;
-        var load = SceneManager.LoadSceneAsync(1, LoadSceneMode.Additive);
-        yield return load;
-        var title = SceneManager.GetSceneByName(SceneBuildList.TitleScene);
-        if (title is not null)
-            SceneManager.SetActiveScene(title);
-        var sound = SoundManager.Require();
+        var load = loadSceneAsync(1);
+        yield return new WaitUntil(() => load.IsDone);
+        if (SceneManager.SceneCount > 1)
+            SceneManager.SetActiveScene(SceneManager.GetSceneAt(1));
+        platform.SetCpuBoost(false);
+
+        // The engine has no start-up splash of its own: that wait is over at once.
+        yield return new WaitUntil(() => _splashScreen is null || _splashScreen.IsDestroyed || _splashScreen.IsFinished);
+        var sound = _soundManager ?? SoundManager.Require();
         sound.StartAsyncLoad();
         yield return new WaitUntil(() => sound.IsDestroyed || sound.Ready);
-        if (!sound.IsDestroyed)
-            sound.PlayMenuTheme();
-        if (ownScene is not null)
-            SceneManager.UnloadSceneAsync(ownScene);
+        SoundManager.Instance?.PlayMenuTheme();
+
+        if (ownScene is not null && SceneManager.UnloadSceneAsync(ownScene) is { } unload)
+            yield return new WaitUntil(() => unload.IsDone);
         Loading = false;
         State.onFinished?.Invoke();
+        Destroy(GameObject);
     }
 
     private sealed class StartUp

@@ -90,8 +90,11 @@ public sealed class DevBattleDirector : Behaviour
             return;
         var main = MainManager.Require();
         scenes!.SceneLoaded -= OnSceneLoaded;
-        Report = new DevBattleReport(Setup, main.currentBiome, dwarfsWon, main.lastBattleTime,
+        var report = new DevBattleReport(Setup, main.currentBiome, dwarfsWon, main.lastBattleTime,
             main.GetGoldIncreaseFromBattle(), main.lastBattleExp, main.loot.Count, [.. Dwarfs(main), .. Orcs()]);
+        if (Setup.SaveSlot is int slot)
+            report = report with { SavedRun = DevRun.SaveAfterBattle(slot, dwarfsWon) };
+        Report = report;
     }
 
     private static IEnumerable<DevBattleUnit> Dwarfs(MainManager main)

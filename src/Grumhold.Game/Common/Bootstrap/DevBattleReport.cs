@@ -4,11 +4,15 @@ namespace Grumhold.Game.Common.Bootstrap;
 
 /// <summary>
 /// The outcome of a developer battle as the run state received it: the winner, the battle time, the
-/// gold and experience it brought, the loot, and every unit's kills and damage dealt and received.
+/// gold and experience it brought, the loot, and every unit's kills and damage dealt and received; when
+/// the run was saved, the saved run's summary.
 /// </summary>
 public sealed record DevBattleReport(DevBattleSetup Setup, MainManager.Biome Biome, bool DwarfsWon, float BattleTime,
     int Gold, int Experience, int Loot, IReadOnlyList<DevBattleUnit> Units)
 {
+    /// <summary>The run as saved after the battle (<see cref="DevRunSummary"/>), or none.</summary>
+    public IReadOnlyList<string>? SavedRun { get; init; }
+
     /// <summary>Plain lines of key=value pairs, one for the battle, one for the result, one per unit.</summary>
     public IEnumerable<string> Lines()
     {
@@ -22,5 +26,7 @@ public sealed record DevBattleReport(DevBattleSetup Setup, MainManager.Biome Bio
             yield return string.Create(c,
                 $"unit side={(u.IsPlayer ? "dwarf" : "orc")} id={u.Id} name=\"{u.Name}\" kills={u.Kills} dealt={u.DamageDealt:0.#} received={u.DamageReceived:0.#} {(u.Survived ? "alive" : "fallen")}");
         }
+        foreach (string line in SavedRun ?? [])
+            yield return line;
     }
 }

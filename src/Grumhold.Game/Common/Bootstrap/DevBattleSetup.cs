@@ -3,10 +3,11 @@ namespace Grumhold.Game.Common.Bootstrap;
 /// <summary>
 /// What a developer battle fights: the seed of the game's generator, the run's level, how many
 /// starting recruits the clan brings, optionally a biome instead of the one the level would roll, and
-/// how many seconds of play each second of frames runs (the battle is the same at every speed).
+/// how many seconds of play each second of frames runs (the battle is the same at every speed), and a
+/// banner slot (1 to 6) the run is saved to after the hand-back, or none.
 /// </summary>
 public sealed record DevBattleSetup(int Seed, int Level = 1, int Recruits = DevBattleSetup.DefaultRecruits,
-    MainManager.Biome? Biome = null, float Speed = 1f)
+    MainManager.Biome? Biome = null, float Speed = 1f, int? SaveSlot = null)
 {
     /// <summary>The clan a player usually fields once the first recruit cards are taken.</summary>
     public const int DefaultRecruits = 5;

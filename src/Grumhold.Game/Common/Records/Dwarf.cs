@@ -36,6 +36,17 @@ public sealed partial class Dwarf
     /// <summary>Growth per level fixed by a "Potion of Growth"; null until then.</summary>
     public OrderedDictionary<MainStat, int>? statsImprint;
 
+    /// <summary>
+    /// The empty form a saved unit is read into: every saved field then takes the file's value, and a
+    /// field the file lacks keeps an empty value rather than none.
+    /// </summary>
+    [JsonConstructor]
+    private Dwarf()
+    {
+        name = "";
+        stats = [];
+    }
+
     /// <summary>A new unit. Keeps the given stats map itself.</summary>
     public Dwarf(int id, int faceId, string name, OrderedDictionary<MainStat, int> stats)
     {

@@ -36,6 +36,17 @@ public sealed class Item
     public int forgeLevel;
     public OrderedDictionary<string, int> mythicModifiers = [];
 
+    /// <summary>The empty form a saved item is read into; a text the file lacks stays empty rather than none.</summary>
+    [JsonConstructor]
+    private Item()
+    {
+        iconName = "";
+        title = "";
+        type = "";
+        ultimate = "None";
+        rarity = "normal";
+    }
+
     /// <summary>Template of a weapon or worn piece. Keeps the given stats map itself, adding the default mana pool to it.</summary>
     public Item(int id, string iconName, string title, string type, string ultimate, Profession profession, int cost,
         OrderedDictionary<MainStat, int> stats, DamageType damageType = DamageType.Physical)

@@ -4,19 +4,22 @@ namespace Grumhold.Game.Common;
 
 public sealed partial class ItemHelpers
 {
-    // What the pools read from the rune circle, which does not keep it yet. The answer belongs to the
-    // running engine, as the run state and the generator do, so no engine (no test) sees another's.
+    // An answer put in for the running engine (tests), so no engine sees another's.
     private static OutsideAnswers Answers => EngineState.Current.Get<OutsideAnswers>();
 
     /// <summary>
     /// Whether the rune circle has unlocked an advanced profession; its armour joins the shop pools
-    /// only then. The circle holds no unlocks yet, so until it answers here none is unlocked.
+    /// only then. The circle's own unlocks answer unless an answer is put in; none without a circle.
     /// </summary>
     public static Func<Profession, bool> IsProfessionUnlocked
     {
-        get => Answers.professionUnlocked ?? (_ => false);
+        get => Answers.professionUnlocked ?? UnlockedInCircle;
         set => Answers.professionUnlocked = value;
     }
+
+    // Optional: the item rules also run in content checks that start no rune circle.
+    private static bool UnlockedInCircle(Profession profession) =>
+        RuneCircleManager.Instance?.professionsUnlocked.GetValueOrDefault(profession) == true;
 
     /// <summary>Whether the player has unlocked a hall ("forge") in the global data; none without a save manager.</summary>
     // Optional: the item rules also run in content checks that start no save manager.

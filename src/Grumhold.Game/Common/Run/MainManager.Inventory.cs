@@ -47,7 +47,7 @@ public partial class MainManager
         if (refused && sender is not null)
             message = "INFO_MESSAGE_CHAMPION_ITEM_ALREADY_OWNED";
         if (message is not null && sender is not null)
-            InfoMessageManager.ShowInfoMessage(message, sender);
+            InfoMessageManager.Require().ShowInfoMessage(message, sender);
         if (target is null || refused)
             return false;
 
@@ -86,12 +86,12 @@ public partial class MainManager
         if (storageItems.Count < maxStorageSpace)
         {
             if (sender is not null)
-                InfoMessageManager.ShowInfoMessage("INFO_MESSAGE_ITEM_SENT_TO_STORAGE", sender);
+                InfoMessageManager.Require().ShowInfoMessage("INFO_MESSAGE_ITEM_SENT_TO_STORAGE", sender);
             storageItems.Add(item);
             return;
         }
         if (sender is not null)
-            InfoMessageManager.ShowInfoMessage("INFO_MESSAGE_INVENTORY_FULL", sender);
+            InfoMessageManager.Require().ShowInfoMessage("INFO_MESSAGE_INVENTORY_FULL", sender);
         item.InventoryPosition = -1;
         Log.Warning("Inventory and storage are full: " + item.title + " waits in the inventory for a free place");
         playerItems.Add(item);

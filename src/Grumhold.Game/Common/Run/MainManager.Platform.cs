@@ -37,6 +37,18 @@ public partial class MainManager
         Shared.platformHandler = handler;
     }
 
+    /// <summary>
+    /// Puts a handler of the caller's own in place of the platform's, initialised: tests record, lose
+    /// or refuse writes with one. The platform's handler stays on the object, unused.
+    /// </summary>
+    internal T UsePlatformHandler<T>() where T : PlatformHandler, new()
+    {
+        var handler = GameObject.AddComponent<T>();
+        Shared.platformHandler = handler;
+        handler.Init();
+        return handler;
+    }
+
     /// <summary>The handler was attached to the manager's object and goes with it.</summary>
     private static void DetachPlatform()
     {

@@ -4,22 +4,24 @@ namespace Grumhold.Game.Common;
 
 /// <summary>
 /// The loaded slot's rune circle and the stats derived from it: the run's slot state, so one of the
-/// persistent managers of the bootstrap scene. Holds an empty circle so far: no active runes, so it
-/// adds nothing anywhere.
+/// persistent managers of the bootstrap scene. Its saved state (the circle, the account's runes, points
+/// and gems) is what the save manager stores and loads; the stats are worked out from an empty circle so
+/// far, so it adds nothing anywhere.
 /// </summary>
 public sealed partial class RuneCircleManager : SingleInstance<RuneCircleManager>
 {
     private readonly OrderedDictionary<OutOfCombatStat, float> outOfCombatStats = [];
     private readonly OrderedDictionary<MainStat, int> mainStats = [];
     private readonly List<string> specialRuneNames = [];
-    private readonly List<Rune> activeRunes = [];
+    private readonly List<Rune> placedRunes = [];
 
     protected override bool Persistent => true;
 
-    protected override void OnAwake() => CalculateRuneStats();
-
-    /// <summary>The circle belongs to a banner whose run has not started yet: its runes may be reset.</summary>
-    public bool canReset;
+    protected override void OnAwake()
+    {
+        ResetCircle();
+        CalculateRuneStats();
+    }
 
     /// <summary>Every out-of-combat effect, 0 where no rune adds to it; readers look members up directly.</summary>
     public OrderedDictionary<OutOfCombatStat, float> GetOutOfCombatStats() => outOfCombatStats;
@@ -33,7 +35,7 @@ public sealed partial class RuneCircleManager : SingleInstance<RuneCircleManager
     public bool HasSpecialRune(string runeName) => specialRuneNames.Contains(runeName);
 
     /// <summary>The first active rune with exactly that title, or null.</summary>
-    public Rune? GetActiveRune(string runeName) => activeRunes.Find(rune => rune.title == runeName);
+    public Rune? GetActiveRune(string runeName) => placedRunes.Find(rune => rune.title == runeName);
 
     /// <summary>
     /// Adds the secondary-stat bonuses of the active runes that count for this unit to the stats the map
@@ -52,7 +54,7 @@ public sealed partial class RuneCircleManager : SingleInstance<RuneCircleManager
     {
         mainStats.Clear();
         specialRuneNames.Clear();
-        activeRunes.Clear();
+        placedRunes.Clear();
         outOfCombatStats.Clear();
         foreach (var stat in EnumNames<OutOfCombatStat>.Members)
             outOfCombatStats[stat] = 0f;

@@ -96,14 +96,4 @@ public sealed partial class SaveDataManager
 
     /// <summary>Stored with the next run save.</summary>
     public void SetLastArtifactPicked(int value) => _gameData.lastArtifactPicked = value;
-
-    /// <summary>Adds to the slot's counter of an achievement, or sets it when <paramref name="increment"/> is false.</summary>
-    public void AddAchievementStat(Achievement achievement, int value, bool increment)
-    {
-        var stats = _gameData.achievementStatTracker;
-        stats[achievement] = increment ? GameMath.SaturatingAdd(stats.GetValueOrDefault(achievement), value) : value;
-    }
-
-    /// <summary>The slot's counter of an achievement; 0 when it was never counted.</summary>
-    public int GetAchievementStat(Achievement achievement) => _gameData.achievementStatTracker.GetValueOrDefault(achievement);
 }

@@ -59,12 +59,4 @@ public sealed partial class SaveDataManager : SingleInstance<SaveDataManager>
         _gameData = new GameData();
         InitializeGlobalData(false);
     }
-
-    /// <summary>
-    /// Writes the running clan to its slot; with <paramref name="saveRandomState"/> also the shared
-    /// generator's state and the card states. The slot files are not written yet: for now this only
-    /// records that a save was asked for.
-    /// </summary>
-    public void SaveProgress(bool saveRandomState) =>
-        Log.Info($"SaveProgress (random state {(saveRandomState ? "kept" : "not kept")}): slot files are not written yet.");
 }

@@ -42,7 +42,7 @@ public static class SceneBuildList
         scenes.Register(Bootstrap, 0, BootstrapSceneBuilder.Build);
         scenes.Register(TitleScene, 1, TitleSceneBuilder.Build);
         scenes.Register(Battlefield, 2, BattlefieldSceneBuilder.Build);
-        Placeholder(scenes, Inventory, 3, Over);
+        scenes.Register(Inventory, 3, Grumhold.Game.Inventory.InventorySceneBuilder.Build);
         scenes.Register(EventScene, 4, Grumhold.Game.EventScene.EventSceneBuilder.Build);
         scenes.Register(ResultScene, 5, ResultSceneBuilder.Build);
         Placeholder(scenes, PauseMenu, 6, Over);

@@ -16,7 +16,7 @@ namespace Grumhold.Game.Common.UI;
 public sealed class QuitPopout : Behaviour
 {
     /// <summary>The template path the scene control creates the popup from.</summary>
-    public const string TemplatePath = "UI/QuitPopout";
+    public const string TemplatePath = "Prefabs/QuitPopout";
 
     public static readonly TextKey Question = new TextKey("Main Menu", "QUIT_QUESTION");
     public static readonly TextKey ConfirmText = new TextKey("Main Menu", "QUIT_CONFIRM");
@@ -72,6 +72,7 @@ public sealed class QuitPopout : Behaviour
     /// <summary>Saves the run with its random state when the event map is loaded, confirms the quit and quits.</summary>
     public void QuitGame()
     {
+        Log.Info("Quit confirmed by the player.");
         SceneControlManager.Require().SaveRunBeforeQuit();
         SceneControlManager.UserConfirmedQuit();
         Application.Quit();

@@ -65,6 +65,9 @@ public class PlatformHandler : Component
     {
     }
 
+    /// <summary>The runs this platform knows as finished; none but the phones keep any.</summary>
+    public virtual ICompletedRuns CompletedRuns => NoCompletedRuns.Instance;
+
     /// <summary>Writes a record whole under the save root. A platform without save storage keeps nothing.</summary>
     public virtual void Save<T>(string identifier, T value)
     {
@@ -161,27 +164,64 @@ public class PlatformHandler : Component
     /// <summary>Asks the platform for rows of a leaderboard; no kind answers it.</summary>
     public virtual void GetLeaderBoardData(int leaderboardID, string type, int entries) => NotSupported(nameof(GetLeaderBoardData));
 
-    /// <summary>Relays a statistic; nothing before the handler is ready, nor in a run whose black market is free.</summary>
+    /// <summary>
+    /// The platform's adapter to its game service, which keeps the statistics and completes the
+    /// achievements; none on every platform of this build, so reports are logged and dropped.
+    /// </summary>
+    public AchievementHandler? AchievementHandler { get; set; }
+
+    /// <summary>
+    /// Relays a statistic ("killsOrcs", "deathsDwarves", "lootAcquired", "battlesWon", "maxShopTier") to
+    /// the achievement handler. Nothing before the handler is ready, nor in a run whose black market is free.
+    /// </summary>
     public void UpdateOnlineStats(string statName, int value)
     {
-        if (!Initialized || MainManager.Instance?.blackMarketMode == MainManager.BlackMarketMode.Free)
+        if (!Initialized)
             return;
-        ReportStatOnPlatform(statName, value);
+        if (AchievementHandler is not { } achievements)
+        {
+            Log.Info("PlatformHandler build does not support: UpdateOnlineStats, no achievement Handler found");
+            return;
+        }
+        if (IsFreeBlackMarketRun())
+            return;
+        switch (statName)
+        {
+            case "killsOrcs": achievements.AddKillsOrcs(value); break;
+            case "deathsDwarves": achievements.AddDeathsDwarves(value); break;
+            case "lootAcquired": achievements.AddLootAcquired(value); break;
+            case "battlesWon": achievements.AddBattlesWon(value); break;
+            case "maxShopTier": achievements.CompareMaxShopTier(value); break;
+            default: Log.Info("Stat not found: " + statName); break;
+        }
     }
 
     /// <summary>Posts a score to a board (0 to 6); <paramref name="live"/> tells whether the run goes on.</summary>
     public virtual void UpdateOnlineScore(int score, int leaderboardID, bool live) => NotSupported(nameof(UpdateOnlineScore));
 
     /// <summary>
-    /// Reports an achievement. Nothing is reported before the handler is ready, nor in a run whose
-    /// black market is free (such a run earns no achievements).
+    /// Reports an achievement to the achievement handler; for <see cref="Achievement.ACH_FORGE_GOOD"/>,
+    /// <paramref name="value"/> is the forged item's rarity (2 rare to 5 mythic) and picks the forging
+    /// achievement. Nothing is reported before the handler is ready, nor in a run whose black market is
+    /// free (such a run earns no achievements).
     /// </summary>
     public void UnlockAchievement(Achievement achievement, int value)
     {
-        if (!Initialized || MainManager.Require().blackMarketMode == MainManager.BlackMarketMode.Free)
+        if (!Initialized)
             return;
-        UnlockOnPlatform(achievement, value);
+        if (AchievementHandler is not { } achievements)
+        {
+            Log.Info("PlatformHandler build does not support: Unlock Achievement, no achievement Handler found");
+            return;
+        }
+        if (IsFreeBlackMarketRun())
+            return;
+        achievements.UnlockAchievement(ForgeAchievement(achievement, value));
     }
+
+    /// <summary>The forging achievement of a rarity number: 2 to 5 make the good one rare, epic, legendary or mythic.</summary>
+    public static Achievement ForgeAchievement(Achievement achievement, int value) =>
+        achievement == Achievement.ACH_FORGE_GOOD && value is >= 2 and <= 5 ? (Achievement)(value + 4) : achievement;
 
     /// <summary>Whether the game runs on the handheld whose built-in pad has its own button pictures; never on this base.</summary>
     public virtual bool RunsOnSteamdeck() => false;
@@ -200,12 +240,8 @@ public class PlatformHandler : Component
     /// <summary>Opens the platform's own keyboard for a text field; whether it did.</summary>
     public virtual bool ShowGamepadTextInput(InputField inputField, string description, bool clearTextInField) => false;
 
-    /// <summary>The platform's own report; <paramref name="value"/> matters only for the forge achievement.</summary>
-    protected virtual void UnlockOnPlatform(Achievement achievement, int value) =>
-        Log.Info("PlatformHandler build does not support: Unlock Achievement, no achievement Handler found");
-
-    /// <summary>The platform's own statistic report; there is no statistics service without an achievement handler.</summary>
-    protected virtual void ReportStatOnPlatform(string statName, int value) => NotSupported(nameof(UpdateOnlineStats));
+    // Optional: without a run-state manager there is no run, and so no free black market.
+    private static bool IsFreeBlackMarketRun() => MainManager.Instance?.blackMarketMode == MainManager.BlackMarketMode.Free;
 
     /// <summary>Logs a refused write at error level and tells whoever shows it.</summary>
     protected void ReportWriteFailure(SaveDataException failure)

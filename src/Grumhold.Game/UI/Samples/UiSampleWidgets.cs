@@ -7,7 +7,8 @@ namespace Grumhold.Game.UI.Samples;
 
 /// <summary>
 /// The game's own widgets on the engine's interface sample canvas (the developer screen "UiSample"):
-/// a button animated under the pointer and two navigation layers of sample selectables.
+/// a button animated under the pointer, two navigation layers of sample selectables, an icon button
+/// with a rebindable hotkey and two item slots to drag an item between.
 /// </summary>
 public static class UiSampleWidgets
 {
@@ -21,6 +22,7 @@ public static class UiSampleWidgets
     {
         AddAnimatedButton(root, frame);
         UiSampleNavigation.Build(root, frame);
+        UiSampleIcons.Build(root, frame);
     }
 
     // A button that brightens and grows under the pointer and shrinks while pressed, through the button

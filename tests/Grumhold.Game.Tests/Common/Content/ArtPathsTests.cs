@@ -95,26 +95,16 @@ public class ArtPathsTests
     [Fact]
     public void The_sprites_carry_their_licence()
     {
-        Assert.True(File.Exists(Path.Combine(AssetRoot(), "Sprites", "LICENSE.md")));
+        Assert.True(File.Exists(Path.Combine(ShippedAssets.Root, "Sprites", "LICENSE.md")));
     }
 
     private static void AssertAllExist(IEnumerable<string> resourcePaths)
     {
-        string root = AssetRoot();
+        string root = ShippedAssets.Root;
         var missing = resourcePaths.Where(path => path.Length > 0 && !path.EndsWith("/none", StringComparison.Ordinal))
             .Distinct(StringComparer.Ordinal)
             .Where(path => !File.Exists(Path.Combine(root, path + ".png")))
             .ToList();
         Assert.True(missing.Count == 0, "Missing sprites:\n" + string.Join("\n", missing));
-    }
-
-    private static string AssetRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Grumhold.slnx")))
-                return Path.Combine(dir.FullName, "assets");
-        }
-        throw new DirectoryNotFoundException("The repository root (Grumhold.slnx) was not found above the test folder.");
     }
 }

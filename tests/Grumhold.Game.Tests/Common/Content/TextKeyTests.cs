@@ -46,7 +46,7 @@ public sealed partial class TextKeyTests
             foreach (Match call in LookUp().Matches(text))
             {
                 string where = Path.GetFileName(path) + ": " + call.Value;
-                string table = call.Groups["table"].Success ? call.Groups["table"].Value : Resolve(call.Groups["constant"].Value, constants, where);
+                string table = call.Groups["table"].Success ? call.Groups["table"].Value : Resolve(call.Groups["constant"].Value, text, constants, where);
                 lookUps.Add((where, new TextKey(table, call.Groups["key"].Value)));
             }
         }
@@ -56,8 +56,13 @@ public sealed partial class TextKeyTests
         AssertAllHaveTexts(lookUps);
     }
 
-    private static string Resolve(string constant, Dictionary<string, string[]> constants, string where)
+    // A constant of the calling file wins (several screens name their own table "Table"); otherwise the
+    // name must stand for one value across the game.
+    private static string Resolve(string constant, string file, Dictionary<string, string[]> constants, string where)
     {
+        var own = Constant().Matches(file).Where(m => m.Groups["name"].Value == constant).Select(m => m.Groups["value"].Value).Distinct().ToArray();
+        if (own.Length == 1)
+            return own[0];
         Assert.True(constants.TryGetValue(constant, out var values) && values.Length == 1,
             $"{where}: the table {constant} is not one string constant of the game");
         return values![0];

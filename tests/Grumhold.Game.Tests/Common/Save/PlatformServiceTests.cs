@@ -28,7 +28,8 @@ public sealed class PlatformServiceTests
 
         Call[service](handler);
 
-        Assert.Equal([new LogEntry(LogLevel.Log, "PlatformHandler build does not support: " + service)], log.Entries);
+        string line = "PlatformHandler build does not support: " + service + (service == "UpdateOnlineStats" ? ", no achievement Handler found" : "");
+        Assert.Equal([new LogEntry(LogLevel.Log, line)], log.Entries);
         Assert.Equal(("", "", false, false, false, 10), (handler.GetUserID(), handler.GetUserName(), handler.RunsOnSteamdeck(),
             handler.IsDownloading(), handler.IsGamepadTextInputOpen(), handler.MaxBackupCount()));
     }

@@ -8,7 +8,7 @@ namespace Grumhold.Game.Tests.Common.Scenes;
 
 public sealed class QuitRequestTests : IDisposable
 {
-    private const string SaveLine = "SaveProgress (random state kept)";
+    private const string SaveLine = "Cannot save data for slot 0!";
 
     private readonly SceneStage stage = new();
 

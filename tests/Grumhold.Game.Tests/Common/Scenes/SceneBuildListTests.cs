@@ -10,9 +10,10 @@ public sealed class SceneBuildListTests
     public void Every_screen_not_built_yet_opens_as_a_main_canvas_that_names_it()
     {
         using var stage = new SceneStage(SceneBuildList.Register, firstScene: null);
-        var screens = stage.Run.Scenes.BuildList.Where(s => s.BuildIndex >= 3 && s.Name != SceneBuildList.EventScene && s.Name != SceneBuildList.ResultScene).ToArray();
+        var screens = stage.Run.Scenes.BuildList.Where(s => s.BuildIndex >= 3
+            && s.Name is not SceneBuildList.EventScene and not SceneBuildList.Inventory and not SceneBuildList.ResultScene).ToArray();
 
-        Assert.Equal(11, screens.Length);
+        Assert.Equal(10, screens.Length);
         foreach (var (_, name) in screens)
         {
             stage.Run.Load(name);

@@ -39,6 +39,9 @@ public sealed class SceneUnloadTests : IDisposable
         Tween.Sequence().AppendInterval(2f);
         stage.Run.Step(6);
         stage.Cursor.CurrentCursorType = CursorManager.CursorType.Sell;
+        // The sell picture is on the screen before the scene goes (a change asked for in the frame of
+        // another one would be dropped).
+        stage.Run.Step(2);
         float reached = value;
         stage.ForgetAnnouncements();
 

@@ -74,7 +74,9 @@ public sealed class ItemIconPivotTests : IDisposable
             if (entry.Level == LogLevel.Error)
                 errors.Add(entry.Message);
         });
-        var sprite = new UiSpriteRef("Tests/Pivot/no such picture", Size, Size) { Pivot = new Vector2(0.2f, 0.7f) };
+        // The log is the process's: a path of this test's own tells its line from a parallel test's.
+        string path = "Tests/Pivot/no such picture " + Guid.NewGuid().ToString("N");
+        var sprite = new UiSpriteRef(path, Size, Size) { Pivot = new Vector2(0.2f, 0.7f) };
         var image = Image(sprite);
         image.RectTransform.Pivot = new Vector2(0.3f);
 
@@ -83,7 +85,7 @@ public sealed class ItemIconPivotTests : IDisposable
 
         Assert.Same(sprite, image.Sprite);
         Assert.Equal(new Vector2(0.3f), image.RectTransform.Pivot);
-        Assert.Single(errors, message => message.StartsWith(ItemIconPivot.NotReadableMessage, StringComparison.Ordinal));
+        Assert.Single(errors, message => message.StartsWith(ItemIconPivot.NotReadableMessage, StringComparison.Ordinal) && message.Contains(path, StringComparison.Ordinal));
     }
 
     private static UiSpriteRef Register(string path, Func<int, int, bool> visible)

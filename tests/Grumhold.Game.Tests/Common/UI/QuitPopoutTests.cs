@@ -15,7 +15,7 @@ namespace Grumhold.Game.Tests.Common.UI;
 /// </summary>
 public sealed class QuitPopoutTests : IDisposable
 {
-    private const string SaveLine = "SaveProgress (random state kept)";
+    private const string SaveLine = "Cannot save data for slot 0!";
 
     private readonly SceneStage stage = new();
 

@@ -63,7 +63,7 @@ public class SpiderCombat : DwarfCombat
         SignalBossAbility("tactical_retreat");
         var at = Transform.Position;
         var offset = GetCenterOffset();
-        var effect = ObjectPoolingManager.Instance?.GetPooledSpecialEffect(ObjectPoolingManager.SpecialEffect.HolyHeal, isPlayer, 0f);
+        var effect = ObjectPoolingManager.Require().GetPooledSpecialEffect(ObjectPoolingManager.SpecialEffect.HolyHeal, isPlayer, 0f);
         if (effect is not null)
         {
             effect.Transform.Position = new Vector3(at.X + offset.X - 0.6f * GetDirection(), at.Y + offset.Y + 0.1f, 0f);

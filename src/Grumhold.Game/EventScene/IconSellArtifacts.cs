@@ -1,0 +1,45 @@
+using Grumhold.Engine;
+using Grumhold.Game.Common;
+using Grumhold.Game.Common.Audio;
+
+namespace Grumhold.Game.EventScene;
+
+/// <summary>Sells every artifact pick still open for gold; shown only while two picks or more remain.</summary>
+public sealed class IconSellArtifacts : EventIconButton
+{
+    public UIManagerEventScene? uiManagerEventScene;
+    public RerollButton? rerollButton;
+
+    protected override void Start()
+    {
+        base.Start();
+        if (MainManager.Require().GetRemainingArtifactPicks() < 2)
+            GameObject.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        if (!MapIsOnTop)
+            return;
+        base.Update();
+        if (MainManager.Require().GetRemainingArtifactPicks() <= 1)
+            GameObject.SetActive(false);
+    }
+
+    protected override void CreateTooltipText() => _tooltipText = ButtonCreator.T("SELL_ARTIFACTS_INFO");
+
+    protected override void SymbolClicked()
+    {
+        var main = MainManager.Require();
+        var artifacts = ArtifactDatabase.Instance;
+        var helpers = ItemHelpers.Instance;
+        while (main.CanPickAnotherArtifact())
+            main.AddGold(helpers.GetItemSellValue(artifacts.GetRandomArtifactForLevel(main.level)));
+        uiManagerEventScene?.UpdateUI(false);
+        int battles = main.level - 1;
+        int step = main.level > 80 ? 5 : 10;
+        SaveDataManager.Require().SetLastArtifactPicked(battles - (battles % step));
+        rerollButton?.RerollAfterArtifactEvent(0);
+        SoundManager.Instance?.PlaySound("sell", false, 1f, 1f);
+    }
+}

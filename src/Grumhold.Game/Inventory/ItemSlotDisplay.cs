@@ -1,0 +1,120 @@
+using Grumhold.Engine;
+using Grumhold.Engine.Input;
+using Grumhold.Engine.UI;
+using Grumhold.Game.Common;
+using Grumhold.Game.Common.UI;
+using Grumhold.Game.UINavigation;
+
+namespace Grumhold.Game.Inventory;
+
+/// <summary>
+/// One of the four small equipment slots of a dwarf card. It shows its slot kind's picture tinted in the
+/// worn item's rarity colour, never the item's icon; a click (or the gamepad) asks to take the item off
+/// through <see cref="OnUnequipItem"/>, which the owning card carries out.
+/// </summary>
+public sealed class ItemSlotDisplay : RewiredSelectable, IPointerClickHandler
+{
+    public Image? borderImage;
+    /// <summary>The slot kind's picture.</summary>
+    public Image? itemImage;
+
+    /// <summary>The owning card.</summary>
+    public UIDwarf? _uiDwarf;
+
+    private Item? _item;
+    private Dwarf? _dwarf;
+    private Color _currentColor = UIItem.EmptyColor;
+    private bool _secondaryPressed;
+
+    /// <summary>The player asked to take the item off.</summary>
+    public event Action? OnUnequipItem;
+
+    public Item? Item => _item;
+
+    public static IReadOnlyList<ItemSlotDisplay> ActiveInstances => InventoryStatics.Current.itemSlotDisplays;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        InventoryStatics.Current.itemSlotDisplays.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        InventoryStatics.Current.itemSlotDisplays.Remove(this);
+        _secondaryPressed = false;
+        base.OnDisable();
+    }
+
+    public void UpdateDisplay(Item? item, Dwarf? dwarf)
+    {
+        _item = item;
+        _dwarf = dwarf;
+        _currentColor = item is null ? UIItem.EmptyColor : ItemHelpers.Instance.GetRarityColor(item.rarity);
+        if (borderImage is not null)
+            borderImage.Color = _currentColor;
+        // The picture is the slot kind's own (set by the card), tinted; never the item's icon.
+        if (itemImage is not null)
+            itemImage.Color = _currentColor;
+        Interactable = item is not null && dwarf is not null;
+    }
+
+    public void SetEmpty()
+    {
+        _item = null;
+        _dwarf = null;
+        _currentColor = UIItem.EmptyColor;
+        if (borderImage is not null)
+            borderImage.Color = UIItem.EmptyColor;
+        if (itemImage is not null)
+            itemImage.Color = Color.Clear;
+        Interactable = false;
+    }
+
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (_item is null)
+            return;
+        CursorManager.Instance?.SetNormalCursor();
+        OnUnequipItem?.Invoke();
+    }
+
+    public override void OnPointerEnter(PointerEventData eventData)
+    {
+        base.OnPointerEnter(eventData);
+        // The item tooltip with the set count and the unequip line opens here once the tooltips exist.
+        if (_item is not null && borderImage is not null)
+            borderImage.Color = HoverColors.Brighten(_currentColor);
+    }
+
+    public override void OnPointerExit(PointerEventData eventData)
+    {
+        base.OnPointerExit(eventData);
+        _secondaryPressed = false;
+        if (borderImage is not null)
+            borderImage.Color = _currentColor;
+    }
+
+    protected override void SymbolClicked() => OnUnequipItem?.Invoke();
+
+    protected override void AdditionalButtonsToCheck(InputPlayer player)
+    {
+        if (RewiredHelper.CheckActionUp(player, RewiredConsts.Action.UiSecondaryAction, ref _secondaryPressed, null))
+            OnUnequipItem?.Invoke();
+    }
+
+    public override Selectable? FindSelectableOnUp() =>
+        _uiDwarf is null ? base.FindSelectableOnUp() : _uiDwarf.FirstFilledArtifact() ?? (Selectable)_uiDwarf;
+
+    public override Selectable? FindSelectableOnDown() =>
+        InventoryManager.Instance?.UIInventory is { } grid
+            ? SelectableHelper.FindSelectableOfList(this, -System.Numerics.Vector2.UnitY, grid.InstantiatedSelectablesWithItem.ToList(), null, false)
+            : base.FindSelectableOnDown();
+
+    public override Selectable? FindSelectableOnLeft() => Sideways(-System.Numerics.Vector2.UnitX);
+
+    public override Selectable? FindSelectableOnRight() => Sideways(System.Numerics.Vector2.UnitX);
+
+    private Selectable? Sideways(System.Numerics.Vector2 direction) =>
+        SelectableHelper.FindSelectableOfList(this, direction, ActiveInstances.Where(d => d.IsInteractable()).ToList(), null, false);
+}

@@ -1,0 +1,147 @@
+using System.Numerics;
+using Grumhold.Engine;
+using Grumhold.Engine.UI;
+using Grumhold.Game.Common;
+using Grumhold.Game.Common.UI;
+using Grumhold.Game.UINavigation;
+
+namespace Grumhold.Game.Inventory;
+
+/// <summary>
+/// One item view of the inventory: a grid slot, or the hand "SelectedItem" that carries the item the
+/// player picked up. <see cref="UpdateItem"/> is the only way an item enters or leaves a view; a click
+/// picks up, places or swaps (<see cref="OnPointerClick"/>). The grid never changes the run's lists
+/// for a move inside it: an item in the hand stays in <c>playerItems</c>.
+/// </summary>
+public sealed partial class UIItem : SlotBase, ITargetAreaPointerReceiver
+{
+    public static readonly Color EmptyColor = new(0.5f, 0.5f, 0.5f, 1f);
+
+    public Item? item;
+
+    /// <summary>The rarity frame; grid slots have one, the hand none.</summary>
+    public Image? borderImage;
+
+    public GameObject? lockImageObject;
+
+    /// <summary>The item picture.</summary>
+    public Image? spriteImage;
+
+    /// <summary>The grid index; the hand keeps -1.</summary>
+    public int id = -1;
+
+    private UIItem? selectedItem;
+    private UIDwarf? selectedDwarf;
+    private bool _dwarfHandLooked;
+    private Color _currentColor = EmptyColor;
+
+    /// <summary>The hand picture's outline: the held item's rarity colour, red over a card that cannot take it.</summary>
+    public Color OutlineColor { get; set; } = Color.White;
+
+    public override Item? Item => item;
+
+    /// <summary>The screen's item hand (the hand itself answers itself).</summary>
+    public UIItem? SelectedItem => selectedItem is { IsDestroyed: false } ? selectedItem : selectedItem = FindItemHand();
+
+    /// <summary>The item in the hand, or none.</summary>
+    public Item? SelectionItem => SelectedItem?.item;
+
+    /// <summary>The screen's dwarf hand, or none on screens without one.</summary>
+    public UIDwarf? SelectedDwarf
+    {
+        get
+        {
+            if (!_dwarfHandLooked || selectedDwarf is { IsDestroyed: true })
+            {
+                selectedDwarf = FindDwarfHand();
+                _dwarfHandLooked = true;
+            }
+            return selectedDwarf;
+        }
+    }
+
+    public bool IsHand => GameObject.Name == UiNames.SelectedItem;
+
+    public bool SelectionActive => SelectionItem is not null;
+
+    /// <summary>The frame's colour at rest.</summary>
+    public Color CurrentColor => _currentColor;
+
+    protected override void Awake()
+    {
+        spriteImage ??= UiFind.Named(Transform, "Icon")?.GetComponent<Image>();
+        borderImage ??= IsHand ? null : UiFind.Named(Transform, "Frame")?.GetComponent<Image>();
+        lockImageObject ??= UiFind.Named(Transform, "LockMarker");
+        UpdateItem(null);
+    }
+
+    public Item? TargetItem() => item;
+
+    public override void ClearSelectedItem() => SelectedItem?.UpdateItem(null);
+
+    public override bool HasSelectedItem() => SelectionActive;
+
+    /// <summary>Shows the item (none empties the view) and gives it this view's place: the index, or -1 in the hand.</summary>
+    public void UpdateItem(Item? newItem)
+    {
+        item = newItem;
+        if (newItem is null)
+        {
+            if (spriteImage is not null)
+                spriteImage.Color = Color.Clear;
+            if (borderImage is not null)
+            {
+                lockImageObject?.SetActive(false);
+                borderImage.Sprite = SpriteSheets.ItemSlots.Entry(0);
+                borderImage.Color = EmptyColor;
+                _currentColor = EmptyColor;
+            }
+            return;
+        }
+        var rarityColor = ItemHelpers.Instance.GetRarityColor(newItem.rarity);
+        if (IsHand)
+        {
+            newItem.InventoryPosition = -1;
+            OutlineColor = rarityColor;
+        }
+        else
+        {
+            newItem.InventoryPosition = id;
+        }
+        if (spriteImage is not null)
+        {
+            var scale = spriteImage.Transform.LocalScale;
+            float x = newItem.type?.Contains("(off-hand)", StringComparison.Ordinal) == true ? -1f : 1f;
+            spriteImage.Transform.LocalScale = new Vector3(x, scale.Y, scale.Z);
+            spriteImage.Color = Color.White;
+            spriteImage.Sprite = ItemIcons.Sprite(newItem);
+            ItemIconPivot.Adjust(spriteImage);
+        }
+        if (borderImage is not null)
+        {
+            bool cues = SaveDataManager.Instance?.playerSettings.visualCues != "off";
+            int frame = cues ? Math.Max(0, SpriteSheets.ItemSlots.IndexOf(newItem.rarity ?? "")) : 0;
+            borderImage.Sprite = SpriteSheets.ItemSlots.Entry(frame);
+            borderImage.Color = rarityColor;
+            _currentColor = rarityColor;
+            lockImageObject?.SetActive(newItem.locked);
+        }
+    }
+
+    public void OnPointerEnter(PointerEventData? eventData)
+    {
+        // The item tooltip (with the click help) opens here once the tooltips exist.
+        if (borderImage is not null)
+            borderImage.Color = HoverColors.Brighten(_currentColor);
+    }
+
+    public void OnPointerExit(PointerEventData? eventData)
+    {
+        if (borderImage is not null)
+            borderImage.Color = _currentColor;
+    }
+
+    private static UIItem? FindItemHand() => GameObject.Find(UiNames.SelectedItem)?.GetComponent<UIItem>();
+
+    private static UIDwarf? FindDwarfHand() => GameObject.Find(UiNames.SelectedDwarf)?.GetComponentInChildren<UIDwarf>(true);
+}

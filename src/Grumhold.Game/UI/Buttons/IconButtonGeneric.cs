@@ -1,0 +1,18 @@
+using Grumhold.Engine.UI;
+using Grumhold.Game.Common;
+
+namespace Grumhold.Game.UI;
+
+/// <summary>An icon button whose tooltip is one text of the tables and whose action is set on the screen.</summary>
+public class IconButtonGeneric : IconButton
+{
+    public string localizationTable = "Main Menu";
+    public string localizationKey = "";
+
+    public UiEvent onClick { get; } = new();
+
+    protected override void CreateTooltipText() =>
+        _tooltipText = localizationKey.Length == 0 ? "" : LocalizationManager.Instance?.GetLocalizedString(localizationTable, localizationKey) ?? "";
+
+    protected override void SymbolClicked() => onClick.Invoke();
+}
