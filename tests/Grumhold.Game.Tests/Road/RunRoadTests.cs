@@ -1,8 +1,10 @@
 using Grumhold.Engine;
+using Grumhold.Engine.Platform;
 using Grumhold.Engine.Tweens;
 using Grumhold.Game.Battlefield;
 using Grumhold.Game.Common;
 using Grumhold.Game.Common.Audio;
+using Grumhold.Game.Common.UI;
 using Grumhold.Game.EventScene;
 using Grumhold.Game.TitleScene;
 using Grumhold.Game.Tests.Common;
@@ -17,7 +19,7 @@ public sealed class RunRoadTests
 {
     // Seeds whose first battle cards, taken one after the other by the two starting recruits, are won
     // three times, and lost at once.
-    private const int ThreeWins = 6;
+    private const int ThreeWins = 4;
     private const int FirstLost = 8;
 
     private const string SaveAsked = "Saving data in slot ";
@@ -46,9 +48,27 @@ public sealed class RunRoadTests
             if (battlePreparation == "on")
             {
                 // The card opens the inventory over the map with the battle chosen; its war button starts it.
+                // The inventory lays itself out on its first frame, before a pointer can find its buttons.
+                road.Step(1);
                 Assert.Equal([SceneBuildList.EventScene, SceneBuildList.Inventory], road.Loaded);
                 Assert.True(main.battleChosen);
-                road.Control.StartBattle();
+                if (battle == 1)
+                {
+                    // Back to the map first: it takes the input again on the battle deck, in step with the
+                    // run, and the card still chosen opens the inventory once more.
+                    road.ClickNamed("BackButton");
+                    Assert.Equal([SceneBuildList.EventScene], road.Loaded);
+                    Assert.Equal(NavigationOption.BattleCards, road.Control.GetCurrentNavigation());
+                    Assert.Equal(NavigationOption.BattleCards, road.Map.CurrentNavigation);
+                    Assert.True(road.Map.canvasGroup!.Interactable);
+                    Assert.True(road.Map.cardDeckBattles!.IsReady());
+                    Assert.Contains(": 0", road.Map.battlesText!.Text, StringComparison.Ordinal);
+                    Assert.True(main.battleChosen);
+                    road.Click(road.Map.cardDeckBattles.Buttons[0].RectTransform);
+                    road.Step(1);
+                    Assert.Equal([SceneBuildList.EventScene, SceneBuildList.Inventory], road.Loaded);
+                }
+                road.ClickNamed("ButtonToWar");
             }
             road.Step(3);
             Assert.Equal([SceneBuildList.Battlefield], road.Loaded);
@@ -137,10 +157,16 @@ public sealed class RunRoadTests
                 road.ExitResults();
                 road.WaitForMap();
                 cards = road.NineCards();
-                // The quit popup's confirm saves the run again, before any reroll.
-                Grumhold.Engine.Platform.Application.Quit();
+                // Closing the window asks first: the quit popup opens over the map, and its confirm saves
+                // the run again, before any reroll, and lets the close go through.
+                Assert.False(Application.ConfirmQuit());
                 road.Step(2);
-                GameObject.FindObjectOfType<Grumhold.Game.Common.UI.QuitPopout>()!.QuitGame();
+                var popup = GameObject.FindObjectOfType<QuitPopout>();
+                Assert.NotNull(popup);
+                Assert.Same(road.Map.canvasGroup!.GameObject, popup.Transform.Parent!.GameObject);
+                road.Click(popup.quitButton!.RectTransform);
+                Assert.True(Application.QuitRequested);
+                Assert.True(Application.ConfirmQuit());
             }
             using (var road = new RoadStage(seed: 99, saveRoot: root))
             {

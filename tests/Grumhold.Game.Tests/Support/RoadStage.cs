@@ -109,9 +109,12 @@ internal sealed class RoadStage : IDisposable
     }
 
     /// <summary>A click on the results screen's exit.</summary>
-    public void ExitResults()
+    public void ExitResults() => ClickNamed("ButtonExitResults");
+
+    /// <summary>A click on the control of that name, then two frames for what it loads or unloads.</summary>
+    public void ClickNamed(string name)
     {
-        Click(GameObject.Find("ButtonExitResults")!.GetComponent<RectTransform>()!);
+        Click((GameObject.Find(name) ?? throw new InvalidOperationException("No " + name + " on screen.")).GetComponent<RectTransform>()!);
         Step(2);
     }
 
