@@ -12,12 +12,13 @@ namespace Grumhold.Desktop.Tests;
 /// </summary>
 public sealed class RoadWindowTests : IDisposable
 {
-    // The run of this seed wins its first three battle cards with the two starting recruits.
-    private const string Seed = "6";
+    // The run of this seed wins its first three battle cards with the two starting recruits, however
+    // long each screen stays open before the next click (a battle's timers run on the game clock).
+    private const string Seed = "35";
 
     // Where the controls sit on a 1280 × 720 window, from its top-left corner.
     private static readonly (int X, int Y) NewClan = (640, 440);
-    private static readonly (int X, int Y) BattleTab = (426, 53);
+    private static readonly (int X, int Y) BattleTab = (494, 55);
     private static readonly (int X, int Y) FirstBattleCard = (360, 386);
     private static readonly (int X, int Y) ExitResults = (1040, 636);
 
@@ -47,7 +48,8 @@ public sealed class RoadWindowTests : IDisposable
             (host, display) =>
             {
                 var window = new Window(host, display);
-                Thread.Sleep(1500);
+                // The start-up splash (two cards of a second each) gives way to the title first.
+                Thread.Sleep(4000);
                 window.Click(NewClan);
                 for (int battle = 0; battle < 3; battle++)
                 {
