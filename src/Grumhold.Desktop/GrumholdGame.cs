@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Grumhold.Desktop.Platform;
 using Grumhold.Desktop.Rendering;
 using Grumhold.Engine;
@@ -37,10 +38,19 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
     private DevBattleDirector? devBattle;
     private IReadOnlyList<string>? continuedRun;
     private bool continuing;
+    private readonly PosixSignalRegistration terminate;
+    private volatile bool terminateAsked;
 
     public GrumholdGame(HostOptions options)
     {
         this.options = options;
+        // The session ending (or a test closing the game) sends the termination signal: nobody is left to
+        // answer the quit popup, so the run is saved as the popup's confirm saves it and the game closes.
+        terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
+        {
+            context.Cancel = true;
+            terminateAsked = true;
+        });
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.Width,
@@ -102,7 +112,7 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         }
         else if (options.Screen is { } screen)
         {
-            if (!DevScreens.TryOpen(core, screen, options.ScreenSeed))
+            if (!DevScreens.TryOpen(core, screen, options.Seed))
             {
                 Log.Error($"Unknown screen '{screen}'; screens: {string.Join(", ", DevScreens.Names)}.");
                 ExitCode = 2;
@@ -111,6 +121,8 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         }
         else if (options.Scene is null)
         {
+            if (options.Seed is int seed)
+                GameRandom.InitState(seed);
             GameStartup.Start(core);
         }
         else if (!EngineShowcase.TryStart(core, options.Scene))
@@ -127,6 +139,13 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
             return;
         // Test runs step exact sixtieths so their frames are the same on every machine.
         double delta = options.Frames is null ? gameTime.ElapsedGameTime.TotalSeconds : 1.0 / 60.0;
+        if (terminateAsked)
+        {
+            SceneControlManager.Instance?.SaveRunBeforeQuit();
+            scriptedExit = true;
+            Exit();
+            return;
+        }
         core.Frame(delta * options.Speed);
         vibration.Tick();
         framesRun++;
@@ -211,6 +230,7 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
     {
         if (disposing)
         {
+            terminate.Dispose();
             frame?.Dispose();
             input?.Dispose();
             world?.Dispose();

@@ -12,7 +12,7 @@ internal sealed record HostOptions
     public const int MaxWindowSide = 8192;
 
     public static string Usage =>
-        "usage: Grumhold.Desktop [--frames N] [--screenshot PATH] [--width W] [--height H] [--input PATH] [--scene NAME] [--ui-sample]\n" +
+        "usage: Grumhold.Desktop [--frames N] [--screenshot PATH] [--width W] [--height H] [--input PATH] [--scene NAME] [--ui-sample] [--seed N] [--dump-run PATH]\n" +
         "       Grumhold.Desktop --screen NAME [--seed N] [--input PATH] (developer screen: " + string.Join(", ", DevScreens.Names) + "; --ui-sample is --screen UiSample)\n" +
         "       Grumhold.Desktop --battle SEED [--level N] [--recruits N] [--biome NAME] [--speed N] [--save-slot N] [--results] [--headless] (developer battle)\n" +
         "       Grumhold.Desktop --continue N [--headless] (restore banner slot N, print its run and exit)\n" +
@@ -37,11 +37,11 @@ internal sealed record HostOptions
     /// <summary>Open this developer screen on the persistent managers instead of the game ("UiSample" for --ui-sample).</summary>
     public string? Screen { get; init; }
 
-    /// <summary>Seed of the new clan's draws on a run screen; none gives a different clan each time.</summary>
-    public int? ScreenSeed { get; init; }
-
     /// <summary>Write the run state here as JSON when the program ends.</summary>
     public string? DumpRunPath { get; init; }
+
+    /// <summary>Seed the game's generator with this instead of the clock (the game from its title, or a developer run screen's new clan), so a run can be replayed.</summary>
+    public int? Seed { get; init; }
 
     /// <summary>Fight a developer battle of this seed instead of starting the game.</summary>
     public int? BattleSeed { get; init; }
@@ -104,8 +104,8 @@ internal sealed record HostOptions
 
                 "--ui-sample" => options with { Screen = Engine.UiSampleScene.SceneName },
                 "--screen" => options with { Screen = ParseScreen(Next()) },
-                "--seed" => options with { ScreenSeed = ParseWhole(Next(), "--seed") },
                 "--dump-run" => options with { DumpRunPath = Path.GetFullPath(Next()) },
+                "--seed" => options with { Seed = ParseWhole(Next(), "--seed") },
                 "--battle" => options with { BattleSeed = ParseWhole(Next(), "--battle") },
                 "--cards" => options with { CardsSeed = ParseWhole(Next(), "--cards") },
                 "--level" => options with { BattleLevel = ParseInRange(Next(), "--level", 1, DevBattleSetup.MaxLevel) },
@@ -121,8 +121,8 @@ internal sealed record HostOptions
         }
         if (options.Screen is not null && (options.BattleSeed is not null || options.Scene is not null || options.ContinueSlot is not null))
             throw new ArgumentException("--screen opens a screen of its own: leave out --battle, --continue and --scene.");
-        if (options.ScreenSeed is not null && options.Screen is null)
-            throw new ArgumentException("--seed belongs to --screen NAME.");
+        if (options.Seed is not null && (options.BattleSeed is not null || options.CardsSeed is not null || options.Scene is not null || options.ContinueSlot is not null))
+            throw new ArgumentException("--seed belongs to the game from its title or a developer screen: --battle and --cards take their own seed.");
         if (options.Headless && options.BattleSeed is null && options.ContinueSlot is null)
             throw new ArgumentException("--headless runs a developer battle or a continue: give --battle SEED or --continue N too.");
         if (options.BattleSeed is not null && options.CardsSeed is not null)

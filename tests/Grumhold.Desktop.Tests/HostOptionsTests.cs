@@ -39,4 +39,16 @@ public sealed class HostOptionsTests
         Assert.Equal(2, result.ExitCode);
         Assert.Contains(message, result.Output, StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData("needs a whole number", "--seed", "six")]
+    [InlineData("--seed belongs to the game from its title", "--seed", "6", "--battle", "1")]
+    [InlineData("--seed belongs to the game from its title", "--seed", "6", "--cards", "1")]
+    public void A_seed_is_only_for_the_game_from_its_title_or_a_developer_screen(string message, params string[] args)
+    {
+        var result = HostProcess.Run(TimeSpan.FromSeconds(30), [.. args, "--frames", "1"]);
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains(message, result.Output, StringComparison.Ordinal);
+    }
 }

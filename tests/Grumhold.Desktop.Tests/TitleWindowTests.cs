@@ -10,7 +10,7 @@ public sealed class TitleWindowTests : IDisposable
 
     // The exit button's centre on a 1280 × 720 window (the canvas at 2/3 of its reference size), once the
     // start-up splash (two cards of a second each) has given way to the title.
-    private const string ClickExit = "1 mouse=640,620\n170 mouse=640,205\n174 mouse=640,205 button=Left\n178 mouse=640,205\n";
+    private const string ClickExit = "1 mouse=640,620\n170 mouse=640,131\n174 mouse=640,131 button=Left\n178 mouse=640,131\n";
 
     private static bool Gold((int R, int G, int B) p) => p.R > 200 && p.G is > 150 and < 230 && p.B < 140;
 
@@ -25,7 +25,7 @@ public sealed class TitleWindowTests : IDisposable
         Assert.Equal((1280, 720), (px.Width, px.Height));
         // The name in gold across the upper third, the bronze buttons in the middle, the ground at the bottom.
         Assert.True(px.Count(300, 110, 680, 110, Gold) > 15_000, "no gold title where the title is");
-        Assert.True(px.Count(520, 345, 240, 40, Bronze) > 4_000, "no start button under the title");
+        Assert.True(px.Count(520, 420, 240, 40, Bronze) > 4_000, "no new clan button under the title");
         Assert.True(px.Count(0, 650, 1280, 60, p => p.R > p.B + 15) > 40_000, "no ground under the scenery");
 
         var (output, after) = Shot("popup", ["--input", Script(ClickExit)]);

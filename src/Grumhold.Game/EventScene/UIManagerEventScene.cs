@@ -50,6 +50,7 @@ public sealed partial class UIManagerEventScene : SingleInstance<UIManagerEventS
     private CardAnimation _cardAnimation;
     private int _inventoryAmount;
     private bool _navigating;
+    private bool _opening;
     private SceneSystem? _scenes;
     private int _buildIndex = -1;
 
@@ -80,7 +81,17 @@ public sealed partial class UIManagerEventScene : SingleInstance<UIManagerEventS
             _scenes.SceneUnloaded += OnSceneUnloaded;
         SceneControlManager.OnNavigationChanged += CheckCardDecks;
         var main = MainManager.Require();
-        SetCardDeck(main.GetBookmark());
+        // The deck shown before a battle or the title is no deck of this map to slide from: the map opens
+        // on its deck at once. A slide would first hide the very deck it then shows.
+        _opening = true;
+        try
+        {
+            SetCardDeck(main.GetBookmark());
+        }
+        finally
+        {
+            _opening = false;
+        }
         main.ResetLastBattleStats();
     }
 
@@ -150,7 +161,7 @@ public sealed partial class UIManagerEventScene : SingleInstance<UIManagerEventS
                 _navigating = false;
             }
         }
-        _cardAnimation = CheckCardAnimation(control.GetPreviousNavigation(), navigationOption);
+        _cardAnimation = _opening ? CardAnimation.None : CheckCardAnimation(control.GetPreviousNavigation(), navigationOption);
         _currentNavigation = navigationOption;
         UpdateCardDecks();
         UpdateUI(false);

@@ -20,7 +20,8 @@ public static class TitleSceneBuilder
     public const int CanvasSortingOrder = 1;
 
     public static readonly TextKey Tagline = new TextKey("Main Menu", "TITLE_TAGLINE");
-    public static readonly TextKey StartText = new TextKey("Main Menu", "START");
+    public static readonly TextKey ContinueText = new TextKey("Main Menu", "CONTINUE");
+    public static readonly TextKey NewClanText = new TextKey("Main Menu", "NEW_CLAN");
     public static readonly TextKey SettingsText = new TextKey("Main Menu", "SETTINGS");
     public static readonly TextKey ExitText = new TextKey("Main Menu", "EXIT");
 
@@ -40,13 +41,15 @@ public static class TitleSceneBuilder
         ShadowedLabel(canvas.Transform, "Tagline", new Vector2(0f, -380f), new Vector2(1600f, 80f), 3f, TaglineColor,
             (rect, colour) => UiElements.Label(rect, Tagline, 46f, colour));
 
-        var menu = UiElements.Rect("Menu", canvas.Transform, new Vector2(0.5f), new Vector2(0f, -120f), new Vector2(520f, 400f));
+        // The menu grows downwards from under the tagline: a run to continue comes first.
+        var menu = UiElements.Rect("Menu", canvas.Transform, new Vector2(0.5f), new Vector2(0f, -176f), new Vector2(520f, 512f));
         UiElements.Picture(menu, UiSprites.PanelFrame, MenuShade);
         var buttonSize = new Vector2(400f, 92f);
         var centre = new Vector2(0.5f);
-        manager.startButton = UiElements.TextButton("StartButton", menu.Transform, centre, new Vector2(0f, 112f), buttonSize, StartText, manager.StartGame);
-        manager.settingsButton = UiElements.TextButton("SettingsButton", menu.Transform, centre, Vector2.Zero, buttonSize, SettingsText, manager.OpenSettings);
-        manager.exitButton = UiElements.TextButton("ExitButton", menu.Transform, centre, new Vector2(0f, -112f), buttonSize, ExitText, manager.QuitGame);
+        manager.continueButton = UiElements.TextButton("ContinueButton", menu.Transform, centre, new Vector2(0f, 168f), buttonSize, ContinueText, manager.ContinueRun);
+        manager.newClanButton = UiElements.TextButton("NewClanButton", menu.Transform, centre, new Vector2(0f, 56f), buttonSize, NewClanText, manager.NewClan);
+        manager.settingsButton = UiElements.TextButton("SettingsButton", menu.Transform, centre, new Vector2(0f, -56f), buttonSize, SettingsText, manager.OpenSettings);
+        manager.exitButton = UiElements.TextButton("ExitButton", menu.Transform, centre, new Vector2(0f, -168f), buttonSize, ExitText, manager.QuitGame);
     }
 
     // Text over the sky and the trees reads everywhere with a dark copy just behind it.

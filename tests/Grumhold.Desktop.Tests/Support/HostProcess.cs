@@ -39,11 +39,15 @@ internal static class HostProcess
 
     /// <summary>Runs the host in a private Xvfb screen and calls <paramref name="drive"/> with the running host and
     /// its display (for xdotool) while the host runs its frames.</summary>
-    public static Result RunDriven(TimeSpan timeout, Action<Process, string> drive, params string[] hostArgs)
+    public static Result RunDriven(TimeSpan timeout, Action<Process, string> drive, params string[] hostArgs) =>
+        RunDriven(timeout, new Dictionary<string, string>(), drive, hostArgs);
+
+    /// <summary>The same, with extra environment variables (a save folder of the caller's, for one).</summary>
+    public static Result RunDriven(TimeSpan timeout, IReadOnlyDictionary<string, string> environment, Action<Process, string> drive, params string[] hostArgs)
     {
         if (!HasXvfb)
             throw new InvalidOperationException("Driving the window needs Xvfb.");
-        return Run(timeout, new Dictionary<string, string>(), drive, hostArgs);
+        return Run(timeout, environment, drive, hostArgs);
     }
 
     public static bool HasXdotool => FindOnPath("xdotool") is not null;

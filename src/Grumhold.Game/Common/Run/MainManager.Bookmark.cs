@@ -30,6 +30,6 @@ public partial class MainManager
         return settings.navigationBookmark;
     }
 
-    private static bool IsCardDeck(NavigationOption option) =>
+    internal static bool IsCardDeck(NavigationOption option) =>
         option is NavigationOption.BattleCards or NavigationOption.ItemCards or NavigationOption.RecruitCards;
 }

@@ -10,6 +10,9 @@ public static class GameStartup
     {
         SceneBuildList.Register(core.Scenes);
         QuitPopout.RegisterTemplate(core.Templates);
+        // The run's screens share their pieces and sheets; the road opens every one of them.
+        RunScreenTemplates.Register(core.Templates);
+        SpriteSheets.RegisterAll(PresentationSystem.For(core).Sprites);
         core.Scenes.LoadScene(0);
     }
 }

@@ -91,7 +91,27 @@ public sealed partial class SceneControlManager : SingleInstance<SceneControlMan
         CursorManager.Require().SetNormalCursor();
         StopAllTweens();
         _isInPauseMenu = IsSceneLoaded(PauseMenuName);
+        bool backOnTheMap = ReturnFromClosedHall(scene.Name);
         RaiseSceneChanged();
+        if (backOnTheMap)
+            RaiseNavigationChanged(_currentNavigation);
+    }
+
+    /// <summary>
+    /// A hall's back button unloads the hall without navigating: when the hall of the current option
+    /// closes over a map that stays, the map's deck it was opened from (else the bookmark) becomes
+    /// current again. Left on the hall, the map would stay inert and the hall could not be opened again.
+    /// </summary>
+    private bool ReturnFromClosedHall(string sceneName)
+    {
+        if (_battleStarted || sceneName != GetCurrentScene() || sceneName == EventSceneName || !IsSceneLoaded(EventSceneName))
+            return false;
+        var back = MainManager.IsCardDeck(_previousNavigation)
+            ? _previousNavigation
+            : MainManager.Require().GetBookmark();
+        _previousNavigation = _currentNavigation;
+        _currentNavigation = back;
+        return true;
     }
 
     // Stops (does not complete) every tween; an engine without tweens has nothing to stop.

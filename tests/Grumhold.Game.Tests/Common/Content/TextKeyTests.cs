@@ -52,7 +52,7 @@ public sealed partial class TextKeyTests
         }
 
         Assert.Contains(lookUps, k => k.Key == new TextKey("Battlefield", "Boar"));
-        Assert.Contains(lookUps, k => k.Key == TitleScene.TitleSceneBuilder.StartText);
+        Assert.Contains(lookUps, k => k.Key == TitleScene.TitleSceneBuilder.NewClanText);
         AssertAllHaveTexts(lookUps);
     }
 
