@@ -1,10 +1,11 @@
 using Grumhold.Engine;
 
-namespace Grumhold.Game.Inventory;
+namespace Grumhold.Game.Common.UI;
 
 /// <summary>
 /// Hover feedback worked in hue, saturation and value, so every rarity colour lights up (or dims) the
-/// same way: item slots brighten, dwarf cards darken; both stay in range and keep their alpha.
+/// same way on every screen: item and loot slots brighten, dwarf cards darken; both stay in range and
+/// keep their alpha.
 /// </summary>
 public static class HoverColors
 {
