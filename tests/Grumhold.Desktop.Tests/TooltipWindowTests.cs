@@ -64,7 +64,7 @@ public sealed class TooltipWindowTests
         string path = Path.Combine(Path.GetTempPath(), $"grumhold-tooltip-{Guid.NewGuid():N}.png");
         try
         {
-            var result = HostProcess.RunDriven(TimeSpan.FromSeconds(90), (host, display) => MovePointer(host, display, pointer.X, pointer.Y),
+            var result = HostProcess.RunDriven(TimeSpan.FromSeconds(90), (host, display) => XdotoolPointer.Move(host, display, pointer.X, pointer.Y),
                 "--screen", "Gallery", "--frames", "240", "--screenshot", path);
             Assert.True(result.ExitCode == 0, $"host exited {result.ExitCode}:\n{result.Output}");
             var px = new ShotPixels(path);
@@ -75,38 +75,5 @@ public sealed class TooltipWindowTests
         {
             File.Delete(path);
         }
-    }
-
-    /// <summary>Waits for the host's window and moves the pointer to a point of it (from its top-left corner).</summary>
-    private static void MovePointer(Process host, string display, int x, int y)
-    {
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(30);
-        string window = "";
-        while (window.Length == 0 && !host.HasExited && DateTime.UtcNow < deadline)
-        {
-            window = Xdotool(display, "search", "--onlyvisible", "--pid", host.Id.ToString(CultureInfo.InvariantCulture))
-                .Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault() ?? "";
-            if (window.Length == 0)
-                Thread.Sleep(100);
-        }
-        Assert.False(window.Length == 0, "the host's window never appeared");
-        Xdotool(display, "mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
-    }
-
-    private static string Xdotool(string display, params string[] args)
-    {
-        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in args)
-            start.ArgumentList.Add(arg);
-        start.Environment["DISPLAY"] = display;
-        using var tool = Process.Start(start)!;
-        var output = tool.StandardOutput.ReadToEndAsync();
-        _ = tool.StandardError.ReadToEndAsync();
-        if (!tool.WaitForExit(TimeSpan.FromSeconds(10)))
-        {
-            tool.Kill();
-            return "";
-        }
-        return output.Result;
     }
 }

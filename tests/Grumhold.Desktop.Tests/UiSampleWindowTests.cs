@@ -59,7 +59,7 @@ public sealed class UiSampleWindowTests
         string shot = Path.Combine(Path.GetTempPath(), $"grumhold-ui-hover-{Guid.NewGuid():N}.png");
         try
         {
-            var result = HostProcess.RunDriven(TimeSpan.FromSeconds(90), (host, display) => MovePointer(host, display, 733, 570),
+            var result = HostProcess.RunDriven(TimeSpan.FromSeconds(90), (host, display) => XdotoolPointer.Move(host, display, 733, 570),
                 "--ui-sample", "--frames", "480", "--screenshot", shot);
             Assert.True(result.ExitCode == 0, $"host exited {result.ExitCode}:\n{result.Output}");
             var px = new ShotPixels(shot);
@@ -85,37 +85,4 @@ public sealed class UiSampleWindowTests
     private static bool Gold((int R, int G, int B) p) => p.R > 150 && p.G > 100 && p.B < 90;
 
     private static bool Orange((int R, int G, int B) p) => p.R > 200 && p.G is > 110 and < 190 && p.B < 90;
-
-    /// <summary>Waits for the host's window and moves the pointer to a point of it (from its top-left corner).</summary>
-    private static void MovePointer(Process host, string display, int x, int y)
-    {
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(30);
-        string window = "";
-        while (window.Length == 0 && !host.HasExited && DateTime.UtcNow < deadline)
-        {
-            window = Xdotool(display, "search", "--onlyvisible", "--pid", host.Id.ToString(CultureInfo.InvariantCulture))
-                .Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault() ?? "";
-            if (window.Length == 0)
-                Thread.Sleep(100);
-        }
-        Assert.False(window.Length == 0, "the host's window never appeared");
-        Xdotool(display, "mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
-    }
-
-    private static string Xdotool(string display, params string[] args)
-    {
-        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in args)
-            start.ArgumentList.Add(arg);
-        start.Environment["DISPLAY"] = display;
-        using var tool = Process.Start(start)!;
-        var output = tool.StandardOutput.ReadToEndAsync();
-        _ = tool.StandardError.ReadToEndAsync();
-        if (!tool.WaitForExit(TimeSpan.FromSeconds(10)))
-        {
-            tool.Kill();
-            return "";
-        }
-        return output.Result;
-    }
 }
