@@ -12,9 +12,9 @@ namespace Grumhold.Desktop.Tests;
 /// </summary>
 public sealed class RoadWindowTests : IDisposable
 {
-    // The run of this seed wins its first three battle cards with the two starting recruits, however
-    // long each screen stays open before the next click (a battle's timers run on the game clock).
-    private const string Seed = "35";
+    // The run of this seed wins its first three battle cards with the two starting recruits (a battle
+    // plays out the same however long each screen stayed open before the next click).
+    private const string Seed = "3";
 
     // Where the controls sit on a 1280 × 720 window, from its top-left corner.
     private static readonly (int X, int Y) NewClan = (640, 440);

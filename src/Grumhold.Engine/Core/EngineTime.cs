@@ -47,5 +47,8 @@ public sealed class EngineTime
     public float DeltaTime => InFixedStep ? FixedDeltaTime : FrameDeltaTime;
 
     /// <summary>What the game reads as "time": fixed time inside FixedUpdate and Start, else the frame's game time.</summary>
-    public float Time => (float)(InFixedStep || InStart ? FixedTime : GameTime);
+    public float Time => (float)TimeAsDouble;
+
+    /// <summary><see cref="Time"/> at full precision, for clocks that count from a later origin.</summary>
+    public double TimeAsDouble => InFixedStep || InStart ? FixedTime : GameTime;
 }

@@ -15,7 +15,7 @@ public partial class BattleManager
     /// <summary>Shows a floating announcement; above priority 100 the text grows to that percentage.</summary>
     public void DisplayAnnouncement(string text, Color color, int priority)
     {
-        float now = Time.GameTime;
+        float now = BattleClock.Now;
         if (now - _announcementTime < AnnouncementGap && _lastAnnouncement is not null)
         {
             if (_lastAnnouncement.IsDestroyed || _lastAnnouncement.priority > priority)

@@ -25,7 +25,7 @@ public partial class BattleManager
             return;
         SoundManager.Require().PlaySound("alpenhorn", false, 0.8f, 1.2f);
         retreatButton?.SetActive(false);
-        float now = Time.GameTime;
+        float now = BattleClock.Now;
         _retreatTimer = RetreatDelay + now;
         _retreatAnnouncementTimer = now;
         _retreat = true;

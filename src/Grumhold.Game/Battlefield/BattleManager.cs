@@ -99,7 +99,7 @@ public partial class BattleManager : SingleInstance<BattleManager>
 
     protected override void Update()
     {
-        float now = Time.GameTime;
+        float now = BattleClock.Now;
         if (!_suddenDeathAvailable && now > _suddenDeathTime)
         {
             _suddenDeathAvailable = true;
@@ -113,7 +113,7 @@ public partial class BattleManager : SingleInstance<BattleManager>
 
     // The push-back changes the fight: it runs with the units, once a physics step, so that a long
     // frame (or a fast battle) checks as often as a short one.
-    protected override void FixedUpdate() => CheckFrontline(Time.GameTime);
+    protected override void FixedUpdate() => CheckFrontline(BattleClock.Now);
 
     /// <summary>After every frame's updates: a defeated side ends the battle, once.</summary>
     protected override void LateUpdate()
@@ -191,7 +191,7 @@ public partial class BattleManager : SingleInstance<BattleManager>
     /// <summary>The x of the enemy's front-line unit, refreshed at most every 0.2 s; 0 without one.</summary>
     public float GetFrontlineEnemy()
     {
-        float now = Time.GameTime;
+        float now = BattleClock.Now;
         if (now < _checkEnemyFrontlineTimer)
             return _lastEnemyFrontlineCheck;
         _checkEnemyFrontlineTimer = now + 0.2f;

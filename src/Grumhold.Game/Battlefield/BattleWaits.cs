@@ -21,19 +21,18 @@ public static class BattleWaits
     }
 
     /// <summary>
-    /// Resumes after the first physics step at or past the given game time. Routines with a schedule
+    /// Resumes after the first physics step at or past the given battle time. Routines with a schedule
     /// (one orc every 0.05 s) wait for their absolute times, so step rounding never adds up.
     /// </summary>
-    public static IEnumerator Until(double gameTime)
+    public static IEnumerator Until(double battleTime)
     {
-        var time = EngineCore.RequireCurrent().Time;
         var step = new WaitForFixedUpdate();
-        while (time.FixedTime + 1e-6 < gameTime)
+        while (BattleClock.AtLastStep + 1e-6 < battleTime)
             yield return step;
     }
 
-    /// <summary>The game time of the last physics step, which scheduled waits count from.</summary>
-    public static double Now => EngineCore.RequireCurrent().Time.FixedTime;
+    /// <summary>The battle time of the last physics step, which scheduled waits count from.</summary>
+    public static double Now => BattleClock.AtLastStep;
 
     /// <summary>Resumes after the next physics step.</summary>
     public static IEnumerator OneStep()

@@ -11,6 +11,7 @@ public static class BattlefieldSceneBuilder
 {
     public static void Build(Scene scene)
     {
+        BattleClock.Restart();
         var templates = EngineCore.RequireCurrent().Templates;
         BattlefieldTemplates.Register(templates);
         UnitBars.RegisterDrops(templates);

@@ -92,7 +92,7 @@ public partial class TeamManager : Behaviour
     // The defeat report and the centroid the formation walks by are rules: once a physics step.
     protected override void FixedUpdate()
     {
-        float now = Time.GameTime;
+        float now = BattleClock.Now;
         if (_battleOver && now > _gameoverTime)
             BattleManager.Require().SetDefeated(isPlayer);
         if (_updateCentroid && now > _timerCentroid)

@@ -12,9 +12,12 @@ public sealed class WholeBattleTests
     /// Five starting recruits of the clan against five orcs of the level rolled by the enemy builders,
     /// fought out by the game's own units to the hand-back at the given frame length.
     /// </summary>
-    internal static string FightFiveAgainstFive(int seed, double frame)
+    internal static string FightFiveAgainstFive(int seed, double frame, double idleBefore = 0)
     {
         using var stage = new BattlefieldStage(standingUnits: false);
+        // The player may sit on the map for any time before choosing the battle.
+        if (idleBefore > 0)
+            stage.Run.StepSeconds(idleBefore, 1.0 / 7.0);
         GameRandom.InitState(seed);
         var main = stage.Main;
         main.level = 3;
@@ -62,6 +65,14 @@ public sealed class WholeBattleTests
     /// its new outcome together with that change.
     /// </summary>
     internal const string Golden = "time 41.92 gold 0 exp 0 loot 0 [1 0 102.71999549865723 199.99997854232788][2 0 87.44999599456787 199.99999046325684][3 0 96.80499744415283 199.99999809265137][4 0 97.23999786376953 199.99998712539673][5 0 90.37499618530273 199.9999771118164]";
+
+    [Fact]
+    public void A_seeded_battle_plays_out_the_same_however_long_the_player_waited_before_it()
+    {
+        string fresh = FightFiveAgainstFive(11, 1.0 / 60.0);
+        foreach (double idle in new[] { 0.37, 613.3, 20_000.9 })
+            Assert.Equal(fresh, FightFiveAgainstFive(11, 1.0 / 60.0, idle));
+    }
 
     [Fact]
     public void A_seeded_battle_keeps_its_pinned_outcome()

@@ -18,9 +18,8 @@ namespace Grumhold.Game.Tests.Road;
 public sealed class RunRoadTests
 {
     // Seeds whose first battle cards, taken one after the other by the two starting recruits, are won
-    // three times, and lost at once. A battle's timers run on the game clock, so how long the player
-    // lingers before it can tip a close one: the winning seed wins however long the map is left open.
-    private const int ThreeWins = 35;
+    // three times, and lost at once.
+    private const int ThreeWins = 3;
     private const int FirstLost = 8;
 
     private const string SaveAsked = "Saving data in slot ";

@@ -42,9 +42,9 @@ public partial class CameraRunner
         // A fallen unit is no front to follow: pick again at once rather than watch the body.
         if (_cameraDwarf is null || _cameraDwarf.IsDestroyed || _cameraDwarf.dwarfStats.isDead)
             _cameraDwarf = teamManager?.FindFrontline(false);
-        if (Time.GameTime > _cameraTimer)
+        if (BattleClock.Now > _cameraTimer)
         {
-            _cameraTimer = Time.GameTime + RepickInterval;
+            _cameraTimer = BattleClock.Now + RepickInterval;
             _cameraDwarf = teamManager?.FindFrontline(false);
         }
     }
@@ -53,7 +53,7 @@ public partial class CameraRunner
     private void PlaceCamera()
     {
         var offset = Vector2.Zero;
-        float now = Time.GameTime;
+        float now = BattleClock.Now;
         if (now < _shakeCameraTimer && _shakeDuration > 0f)
         {
             float p = CameraMath.PerlinNoise(now * ShakeFrequency, 0f);

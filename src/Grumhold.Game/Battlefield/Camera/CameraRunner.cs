@@ -82,7 +82,7 @@ public partial class CameraRunner : Behaviour
         _cameraZoom = Settings.cameraZoom;
         if (_camera is not null)
             _camera.OrthographicSize = _cameraZoom;
-        _cameraTimer = Time.GameTime + 1f;
+        _cameraTimer = BattleClock.Now + 1f;
         Transform.Position = p with { Y = p.Y + YOffset };
         _newCameraPos = _stableCameraPos = Transform.Position;
         StartCoroutine(WarmUp());
@@ -124,7 +124,7 @@ public partial class CameraRunner : Behaviour
         if (IsManual || Settings.screenShake != "on")
             return;
         _shakeDuration = duration;
-        _shakeCameraTimer = Time.GameTime + duration;
+        _shakeCameraTimer = BattleClock.Now + duration;
         _shakeCameraMagnitude = magnitude;
     }
 

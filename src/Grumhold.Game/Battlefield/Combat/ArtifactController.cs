@@ -41,7 +41,7 @@ public partial class ArtifactController : Behaviour
 
     protected override void Update()
     {
-        if (!_showing || Time.GameTime <= _activeTimer)
+        if (!_showing || BattleClock.Now <= _activeTimer)
             return;
         _showing = false;
         if (_renderer is not null)
@@ -148,7 +148,7 @@ public partial class ArtifactController : Behaviour
 
     private void ShowIcon(Item artifact, Color outline)
     {
-        _activeTimer = Time.GameTime + _displayTime;
+        _activeTimer = BattleClock.Now + _displayTime;
         _showing = true;
         if (_renderer is null)
             return;

@@ -13,7 +13,7 @@ public partial class CombatStats
     {
         var debuff = e.debuff;
         var origin = e.effect.combatOrigin;
-        float now = Time.GameTime;
+        float now = BattleClock.Now;
 
         if (debuff == StatusHandler.Debuff.Shocked && origin?.dwarfStats.specialItems.Contains("Tesla Coil") == true)
             origin.combatStats?.AddTeslaCoilStack(now);

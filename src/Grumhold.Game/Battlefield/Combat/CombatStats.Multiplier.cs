@@ -64,7 +64,7 @@ public partial class CombatStats
     /// <summary>Drops the times older than the window and counts the rest.</summary>
     public static int GetCountOfTimestamps(Queue<float> timestamps, float window)
     {
-        CleanupOldEntries(Time.GameTime, timestamps, window);
+        CleanupOldEntries(BattleClock.Now, timestamps, window);
         return timestamps.Count;
     }
 

@@ -57,10 +57,10 @@ public partial class CombatStats
                     factor = MathF.Max(1f - GameMath.Mul(0.5f, ahead), 0.1f);
             }
         }
-        if (Time.GameTime >= _movementSpeedCalculationTimer)
+        if (BattleClock.Now >= _movementSpeedCalculationTimer)
         {
             _currentMovementSpeed = CalculateMovementSpeed();
-            _movementSpeedCalculationTimer = Time.GameTime + MovementRecalculation;
+            _movementSpeedCalculationTimer = BattleClock.Now + MovementRecalculation;
         }
         return GameMath.Mul(factor, _currentMovementSpeed);
     }

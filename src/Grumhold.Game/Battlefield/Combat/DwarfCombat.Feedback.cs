@@ -52,7 +52,7 @@ public partial class DwarfCombat
     /// <summary>Strikes back at everything around, at most once every two attack intervals.</summary>
     public void Retaliate()
     {
-        if (Time.GameTime < _nextRetaliationTime)
+        if (BattleClock.Now < _nextRetaliationTime)
             return;
         _clipRetaliate ??= UnitSounds.Load("Sounds/retaliate");
         UnitSounds.Play(attackAudio, _clipRetaliate, 0.9f, 1.1f);
@@ -67,7 +67,7 @@ public partial class DwarfCombat
         }
         if (IsActiveAndEnabled)
             StartCoroutine(specialCombat.Explode(0.66f, record, true, 0f, null));
-        _nextRetaliationTime = Time.GameTime + 2f * combatStats.GetCurrentAttackSpeed();
+        _nextRetaliationTime = BattleClock.Now + 2f * combatStats.GetCurrentAttackSpeed();
     }
 
     /// <summary>Starts the doom routine on this unit.</summary>

@@ -44,10 +44,10 @@ public partial class DwarfCombat
             return;
         }
 
-        if (!frozen && dwarfStats.itemSet == "Sky Set" && (ultimateAttack || ultimateActiveTimer > 0f) && Time.GameTime >= _nextSkySetTime)
+        if (!frozen && dwarfStats.itemSet == "Sky Set" && (ultimateAttack || ultimateActiveTimer > 0f) && BattleClock.Now >= _nextSkySetTime)
         {
             _rangedCombat?.ShootTornado(1.5f);
-            _nextSkySetTime = Time.GameTime + 3f;
+            _nextSkySetTime = BattleClock.Now + 3f;
         }
 
         if (hit)

@@ -263,9 +263,9 @@ public partial class DwarfCombat : Behaviour
     /// <summary>Plays the clip unless this unit played one through here within the last 0.05 s.</summary>
     public void PlayAudioWithCD(AudioClip? clip)
     {
-        if (Time.GameTime - _lastAudioTime <= 0.05f)
+        if (BattleClock.Now - _lastAudioTime <= 0.05f)
             return;
-        _lastAudioTime = Time.GameTime;
+        _lastAudioTime = BattleClock.Now;
         if (clip is not null)
             attackAudio?.PlayOneShot(clip);
     }
@@ -276,7 +276,7 @@ public partial class DwarfCombat : Behaviour
 
     public void SetAxeEmbedded(float time) => _axeHitTime = time;
 
-    public bool HasAxeEmbeddedInTheirNervousSystem() => Time.GameTime - _axeHitTime < 10f;
+    public bool HasAxeEmbeddedInTheirNervousSystem() => BattleClock.Now - _axeHitTime < 10f;
 
     /// <summary>The unit's melee attack record.</summary>
     public DamageAndEffectContainer Attack() => _meleeCombat.Attack();

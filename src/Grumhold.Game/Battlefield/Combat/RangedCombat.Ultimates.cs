@@ -18,7 +18,7 @@ public partial class RangedCombat
 
     private DwarfCombat Unit => _dwarfCombat ?? throw new InvalidOperationException("RangedCombat used before Init.");
 
-    private float Now => Time.GameTime;
+    private float Now => BattleClock.Now;
 
     /// <summary>Loads the ultimate's clip and templates and picks its cast operation.</summary>
     private void InitializeUltimateAttackResources()

@@ -46,7 +46,7 @@ public partial class RangedCombat : IDisposable
         _bodyAnimator = bodyAnimation;
         _dwarfStats = dwarfCombat.dwarfStats;
         _combatStats = dwarfCombat.combatStats;
-        _nextShootTime = Time.GameTime + GetCurrentAttackSpeed();
+        _nextShootTime = BattleClock.Now + GetCurrentAttackSpeed();
         if (_dwarfStats.weaponType.Contains("Bow (2H)", StringComparison.Ordinal))
         {
             _nextBowAngle = GameRandom.Range(10f, 50f);
@@ -138,9 +138,9 @@ public partial class RangedCombat : IDisposable
             }
             return;
         }
-        if (Time.GameTime < _nextShootTime || _dwarfStats.isDead)
+        if (BattleClock.Now < _nextShootTime || _dwarfStats.isDead)
             return;
-        _nextShootTime = Time.GameTime + GetCurrentAttackSpeed();
+        _nextShootTime = BattleClock.Now + GetCurrentAttackSpeed();
 
         if (_dwarfCombat.statusHandler.HasBuff(StatusHandler.Buff.Drunk) && !_dwarfStats.specialItems.Contains("Alcoholic")
             && BattleRandom.Below(0.25f))
@@ -174,7 +174,7 @@ public partial class RangedCombat : IDisposable
         _standardAttack?.Invoke();
     }
 
-    public void ResetShootTimer() => _nextShootTime = Time.GameTime + GetCurrentAttackSpeed();
+    public void ResetShootTimer() => _nextShootTime = BattleClock.Now + GetCurrentAttackSpeed();
 
     /// <summary>The attack interval in seconds.</summary>
     public float GetCurrentAttackSpeed() => _combatStats.GetCurrentAttackSpeed();

@@ -14,7 +14,7 @@ public partial class StatusHandler
     /// <summary>Advances every effect by one step (the unit's controller calls it every 0.1 s with 0.1).</summary>
     public void UpdateTimers(float deltaTick)
     {
-        float now = Time.GameTime;
+        float now = BattleClock.Now;
         // By index over the effects there were at the start: a tick may add an effect (it joins at the
         // end and first steps next time), and the walk allocates no snapshot.
         int debuffCount = debuffs.Count;

@@ -15,13 +15,13 @@ public partial class ArrowBehaviour
     protected override void FixedUpdate()
     {
         // Timers rather than routines: every shot would otherwise allocate two.
-        if (_deactivateAt is { } gone && Time.GameTime + 1e-7 >= gone)
+        if (_deactivateAt is { } gone && BattleClock.Now + 1e-7 >= gone)
         {
             _deactivateAt = null;
             GameObject.SetActive(false);
             return;
         }
-        if (_destroyAt is { } due && Time.GameTime + 1e-7 >= due)
+        if (_destroyAt is { } due && BattleClock.Now + 1e-7 >= due)
         {
             _destroyAt = null;
             DestroyGracefully();
@@ -135,7 +135,7 @@ public partial class ArrowBehaviour
         if (_destroyInitiated || !GameObject.ActiveInHierarchy)
             return;
         _destroyInitiated = true;
-        _destroyAt = Time.GameTime + delaySeconds;
+        _destroyAt = BattleClock.Now + delaySeconds;
     }
 
     /// <summary>Back to the pool: at once, or after its trail has faded.</summary>
@@ -149,7 +149,7 @@ public partial class ArrowBehaviour
             _activePS.Stop();
             if (_renderer is not null)
                 _renderer.Enabled = false;
-            _deactivateAt = Time.GameTime + TrailFadeSeconds;
+            _deactivateAt = BattleClock.Now + TrailFadeSeconds;
             return;
         }
         GameObject.SetActive(false);

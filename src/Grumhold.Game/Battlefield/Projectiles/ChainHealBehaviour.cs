@@ -57,9 +57,9 @@ public class ChainHealBehaviour : Behaviour
         if (distance >= 0.1f)
             return;
 
-        if (Time.GameTime - _lastSoundTime > 0.1f)
+        if (BattleClock.Now - _lastSoundTime > 0.1f)
         {
-            _lastSoundTime = Time.GameTime;
+            _lastSoundTime = BattleClock.Now;
             UnitSounds.Play(caster.attackAudio, _clip, 0.8f, 1.1f);
         }
         target.ReceiveHealing(caster.combatStats.GetUltimateAmount(), true, caster, "ultimate");

@@ -66,7 +66,7 @@ public partial class SpecialEffectBehavior : Behaviour
             return;
         }
         if (_animator?.CurrentClip is { Loop: true })
-            _aliveTimer = Time.GameTime + duration;
+            _aliveTimer = BattleClock.Now + duration;
         else
             Restart();
     }
@@ -97,7 +97,7 @@ public partial class SpecialEffectBehavior : Behaviour
             _fadeFromFrame = null;
             StartFading();
         }
-        if (Time.GameTime > _aliveTimer)
+        if (BattleClock.Now > _aliveTimer)
         {
             Transform.SetParent(null);
             GameObject.SetActive(false);
@@ -106,7 +106,7 @@ public partial class SpecialEffectBehavior : Behaviour
 
     private void Restart()
     {
-        _aliveTimer = Time.GameTime + aliveTime;
+        _aliveTimer = BattleClock.Now + aliveTime;
         if (_renderer is not null)
         {
             _renderer.Enabled = true;

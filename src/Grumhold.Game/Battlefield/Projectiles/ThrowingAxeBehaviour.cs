@@ -84,7 +84,7 @@ public class ThrowingAxeBehaviour : Projectile
         else
         {
             target.GetHit();
-            target.SetAxeEmbedded(Time.GameTime);
+            target.SetAxeEmbedded(BattleClock.Now);
         }
         _hit_obstacle = true;
         if (GetComponent<Collider2D>() is { } collider)

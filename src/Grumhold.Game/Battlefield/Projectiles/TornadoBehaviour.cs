@@ -49,9 +49,9 @@ public class TornadoBehaviour : Projectile
         if (other.GetComponent<CombatDummy>()?.GetAvailableDwarfCombat() is not { } unit || BuildRecord() is null)
             return;
         // One clock per unit for all tornadoes: standing in two does not double the blows.
-        if (!(unit.GetTornadoTimer() < Time.GameTime - 0.05f))
+        if (!(unit.GetTornadoTimer() < BattleClock.Now - 0.05f))
             return;
-        unit.SetTornadoTimer(Time.GameTime);
+        unit.SetTornadoTimer(BattleClock.Now);
         unit.OnProjectileCollision(this);
     }
 }

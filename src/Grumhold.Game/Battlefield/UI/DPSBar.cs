@@ -69,7 +69,7 @@ public class DPSBar : Behaviour
     public void InitBarSingle(DwarfCombat dwarfCombat)
     {
         ArgumentNullException.ThrowIfNull(dwarfCombat);
-        _startTime = _lastDeathTime = Time.GameTime;
+        _startTime = _lastDeathTime = BattleClock.Now;
         _combatStats = dwarfCombat.combatStats;
         var stats = dwarfCombat.dwarfStats;
         _barName = _displayName = stats.dwarfName;
@@ -88,7 +88,7 @@ public class DPSBar : Behaviour
         _race = stats.race;
         if (_combatStatsList.Count == 0)
         {
-            _startTime = Time.GameTime;
+            _startTime = BattleClock.Now;
             _barName = stats.dwarfName;
             _displayName = stats.race != Race.Orc ? stats.dwarfName
                 : stats.isRare ? RareOrcName(stats.dwarfName) : HudText.GetLocalizedString("Orcs", stats.dwarfName);
@@ -149,7 +149,7 @@ public class DPSBar : Behaviour
 
     private void InitAbility(string abilityName, Race race, Color barColor)
     {
-        _startTime = _lastDeathTime = Time.GameTime;
+        _startTime = _lastDeathTime = BattleClock.Now;
         _abilityName = abilityName;
         _race = race;
         _barName = _displayName = DPSMeter.AbilityDisplayName(abilityName);
@@ -190,7 +190,7 @@ public class DPSBar : Behaviour
             if (member.IsDead())
             {
                 AddDamage(combinedStatsTrail, member.battleStats);
-                _lastDeathTime = Time.GameTime;
+                _lastDeathTime = BattleClock.Now;
             }
         }
         _combatStatsList.RemoveAll(m => m.IsDead());
@@ -312,5 +312,5 @@ public class DPSBar : Behaviour
 
     /// <summary>An emptied group row long forgotten and under half a percent may go.</summary>
     public bool CanBeRemoved() =>
-        _isMultipleBar && _combatStatsList.Count == 0 && Time.GameTime - _lastDeathTime > RemovalAfter && _currentPercentage < 0.5f;
+        _isMultipleBar && _combatStatsList.Count == 0 && BattleClock.Now - _lastDeathTime > RemovalAfter && _currentPercentage < 0.5f;
 }

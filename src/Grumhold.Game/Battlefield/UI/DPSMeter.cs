@@ -208,7 +208,7 @@ public partial class DPSMeter : Behaviour
     private void Refresh(Func<DPSBar, double> damageOf, bool removeRows)
     {
         _dpsLogs.Clear();
-        float now = Time.GameTime;
+        float now = BattleClock.Now;
         double sum = 0d;
         foreach (var bar in _dpsBars)
         {

@@ -24,11 +24,11 @@ public class ItemDropBehaviourTest : Behaviour
         }
     }
 
-    protected override void Start() => _timestamp = Time.GameTime;
+    protected override void Start() => _timestamp = BattleClock.Now;
 
     protected override void Update()
     {
-        if (_stop || Time.GameTime <= _timestamp + Interval)
+        if (_stop || BattleClock.Now <= _timestamp + Interval)
             return;
         if (counter > 0 && counter - 1 < _particleSystems.Count)
             _particleSystems[counter - 1].Stop();
@@ -37,7 +37,7 @@ public class ItemDropBehaviourTest : Behaviour
             BattleManager.Require().DisplayAnnouncement(RarityName(counter), Color.White, 0);
             _particleSystems[counter].Play();
             counter++;
-            _timestamp = Time.GameTime;
+            _timestamp = BattleClock.Now;
         }
         else
             _stop = true;

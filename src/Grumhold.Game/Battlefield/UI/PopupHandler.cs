@@ -72,7 +72,7 @@ public sealed class PopupHandler
     {
         if (_displayDamageSetting == 3)
             return;
-        float now = Time.GameTime;
+        float now = BattleClock.Now;
         if (!forceDisplay && now < _displayTextTimer)
             return;
         if (Take(ObjectPoolingManager.Require().GetPooledPopupText(), pos_x, pos_y) is not { } popup)

@@ -8,7 +8,7 @@ public partial class BodyAnimation
     {
         _targetTime = length;
         _resetPosition = true;
-        _restoreTime = Engine.Time.GameTime + length;
+        _restoreTime = BattleClock.Now + length;
     }
 
     /// <summary>Zeroes the swing state (a rig that never swings).</summary>

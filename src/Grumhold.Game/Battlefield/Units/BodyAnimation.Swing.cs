@@ -14,7 +14,7 @@ public partial class BodyAnimation
         _targetAngle = targetAngle;
         _targetTime = targetTime;
         _resetPosition = resetRotation;
-        _restoreTime = Time.GameTime + targetTime;
+        _restoreTime = BattleClock.Now + targetTime;
     }
 
     /// <summary>Turns the main arm at once about the pivot.</summary>
@@ -56,7 +56,7 @@ public partial class BodyAnimation
         }
         _targetTime = attackSpeed;
         _resetPosition = true;
-        _restoreTime = Time.GameTime + attackSpeed;
+        _restoreTime = BattleClock.Now + attackSpeed;
         if (!flag)
             ShowHitEffect();
         return _attackType;
@@ -87,12 +87,12 @@ public partial class BodyAnimation
         _targetTranslationOffhand = 0.02f;
         _targetTime = attackSpeed;
         _resetPosition = true;
-        _restoreTime = Time.GameTime + attackSpeed;
+        _restoreTime = BattleClock.Now + attackSpeed;
     }
 
     protected override void Update()
     {
-        if (Time.GameTime < _restoreTime)
+        if (BattleClock.Now < _restoreTime)
         {
             if (_targetTime <= 0f)
                 return;

@@ -118,7 +118,7 @@ public partial class BodyAnimation : Behaviour
             || weaponType.Contains("Cannon", StringComparison.Ordinal) || weaponType.Contains("Crossbow", StringComparison.Ordinal));
 
     /// <summary>The melee swing gate: closed while a swing runs, and always for bows, cannons and crossbows.</summary>
-    public virtual bool CanAttack() => Time.GameTime >= _restoreTime && !IsShooterWeapon(_dwarfStats?.weaponType);
+    public virtual bool CanAttack() => BattleClock.Now >= _restoreTime && !IsShooterWeapon(_dwarfStats?.weaponType);
 
     public AttackType GetAttackType() => _attackType;
 

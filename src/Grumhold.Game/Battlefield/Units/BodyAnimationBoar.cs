@@ -7,11 +7,11 @@ public class BodyAnimationBoar : BodyAnimation
 {
     private float _attackTimer;
 
-    public override bool CanAttack() => Time.GameTime >= _attackTimer;
+    public override bool CanAttack() => BattleClock.Now >= _attackTimer;
 
     public override AttackType Attack(float attackSpeed, bool flag)
     {
-        _attackTimer = Time.GameTime + attackSpeed;
+        _attackTimer = BattleClock.Now + attackSpeed;
         return AttackType.None;
     }
 

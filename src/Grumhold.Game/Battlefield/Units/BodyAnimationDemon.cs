@@ -45,7 +45,7 @@ public class BodyAnimationDemon : BodyAnimation
     /// <summary>Its own frame update: during a swing the arm sinks back along its own y axis.</summary>
     protected override void Update()
     {
-        if (Time.GameTime < SwingRestoreTime)
+        if (BattleClock.Now < SwingRestoreTime)
         {
             if (SwingTargetTime <= 0f)
                 return;

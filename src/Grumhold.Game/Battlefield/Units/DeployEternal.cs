@@ -127,14 +127,14 @@ public partial class DeployEternal : Behaviour, IEndlessWaves
     private void Spawning()
     {
         int alive = GetEnemiesAlive();
-        if (Time.GameTime < _deployTimer && alive > _minEnemiesAlive)
+        if (BattleClock.Now < _deployTimer && alive > _minEnemiesAlive)
             return;
         if (alive > 2 * _orcsForNextBattle)
             return;
         if (_enemiesSpawnedInWave >= _orcsForNextBattle)
         {
             _enemiesSpawnedInWave = 0;
-            _deployTimer = Time.GameTime + 8f + MathF.Min(GameMath.Mul(0.5f, _currentLevel), 52f);
+            _deployTimer = BattleClock.Now + 8f + MathF.Min(GameMath.Mul(0.5f, _currentLevel), 52f);
             if (_isFirstSpawn)
             {
                 _deployTimer += 4f;

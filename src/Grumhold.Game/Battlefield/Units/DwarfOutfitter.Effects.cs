@@ -24,13 +24,13 @@ public partial class DwarfOutfitter
             SetBrightness(FlashBrightness);
             _flashBrightnessShown = true;
         }
-        _flashEndsAt = Time.GameTime + _flashDuration;
+        _flashEndsAt = BattleClock.Now + _flashDuration;
     }
 
     protected override void Update()
     {
         // The flash ends on the first frame at or after its length, in game time.
-        if (_flashEndsAt is { } end && Time.GameTime + 1e-7 >= end)
+        if (_flashEndsAt is { } end && BattleClock.Now + 1e-7 >= end)
         {
             _flashEndsAt = null;
             ClearBrightness();

@@ -31,8 +31,8 @@ public class DemonCombat : DwarfCombat
         extraAudio = AudioSystem.Default.CreateSource("ExtraAudio");
         extraAudio.Volume = SoundManager.Require().soundVolume;
         _clipDemonDeath = UnitSounds.Load("Sounds/demon_death");
-        _disintegrateTimer = Time.GameTime + _disintegrateDelay;
-        _orcSpawnTimer = Time.GameTime + _orcSpawnDelay;
+        _disintegrateTimer = BattleClock.Now + _disintegrateDelay;
+        _orcSpawnTimer = BattleClock.Now + _orcSpawnDelay;
         BattleManager.Require().InitializeDemonOrcGroups(dwarfStats.level);
     }
 
@@ -41,16 +41,16 @@ public class DemonCombat : DwarfCombat
         base.AutobattleControl();
         if (dwarfStats.isDead)
             return;
-        if (Time.GameTime > _disintegrateTimer)
+        if (BattleClock.Now > _disintegrateTimer)
             CastDisintegrate();
-        if (Time.GameTime > _orcSpawnTimer)
+        if (BattleClock.Now > _orcSpawnTimer)
             TrialByFire();
         TickEnrageClock(ref _secondIncrement, ref _secondIncrementTimer);
     }
 
     public void CastDisintegrate()
     {
-        _disintegrateTimer = Time.GameTime + _disintegrateDelay;
+        _disintegrateTimer = BattleClock.Now + _disintegrateDelay;
         SignalBossAbility("disintegrate");
         specialCombat.Disintegrate(10f, 10f);
     }
@@ -60,7 +60,7 @@ public class DemonCombat : DwarfCombat
         UnitSounds.Play(extraAudio, _clipTrialByFire, 0.8f, 1f);
         SignalBossAbility("trial_by_fire");
         BattleManager.Require().DeployRandomDemonOrcGroup();
-        _orcSpawnTimer = Time.GameTime + _orcSpawnDelay;
+        _orcSpawnTimer = BattleClock.Now + _orcSpawnDelay;
     }
 
     public override void DefendMelee(DamageAndEffectContainer attackEffects)

@@ -62,7 +62,7 @@ public class DragonCombat : DwarfCombat
             _abilities = new RangedCombat();
             _abilities.Init(this, GetBodyAnimation());
         }
-        _combatTimer = Time.GameTime + _combatEffectDelay;
+        _combatTimer = BattleClock.Now + _combatEffectDelay;
     }
 
     public override void AutobattleControl()
@@ -70,10 +70,10 @@ public class DragonCombat : DwarfCombat
         base.AutobattleControl();
         if (dwarfStats.isDead)
             return;
-        if (Time.GameTime > _combatTimer)
+        if (BattleClock.Now > _combatTimer)
         {
             _combatAttack();
-            _combatTimer = Time.GameTime + _combatEffectDelay;
+            _combatTimer = BattleClock.Now + _combatEffectDelay;
         }
         if (_mirrorScaleTimer > -10f)
         {

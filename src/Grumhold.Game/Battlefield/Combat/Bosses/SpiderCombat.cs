@@ -27,7 +27,7 @@ public class SpiderCombat : DwarfCombat
     {
         base.Start();
         _clipSpiderDeath = UnitSounds.Load("Sounds/spider_death");
-        _combatTimer = Time.GameTime + _poisonDomainDelay;
+        _combatTimer = BattleClock.Now + _poisonDomainDelay;
     }
 
     public override void AutobattleControl()
@@ -41,10 +41,10 @@ public class SpiderCombat : DwarfCombat
             _noDamageTakenTimer = 0f;
             TacticalRetreat();
         }
-        if (Time.GameTime > _combatTimer)
+        if (BattleClock.Now > _combatTimer)
         {
             PoisonDomain();
-            _combatTimer = Time.GameTime + _poisonDomainDelay;
+            _combatTimer = BattleClock.Now + _poisonDomainDelay;
         }
         TickEnrageClock(ref _secondIncrement, ref _secondIncrementTimer);
     }

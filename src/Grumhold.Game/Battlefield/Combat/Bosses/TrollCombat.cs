@@ -45,7 +45,7 @@ public class TrollCombat : DwarfCombat
             _battlecryDelay = 12f;
             _battlecryChance = 0.2f;
         }
-        _combatTimer = Time.GameTime + _battlecryDelay;
+        _combatTimer = BattleClock.Now + _battlecryDelay;
     }
 
     public override void AutobattleControl()
@@ -53,10 +53,10 @@ public class TrollCombat : DwarfCombat
         base.AutobattleControl();
         if (dwarfStats.isDead)
             return;
-        if (dwarfStats.specialItems.Contains("Battlecry") && Time.GameTime > _combatTimer)
+        if (dwarfStats.specialItems.Contains("Battlecry") && BattleClock.Now > _combatTimer)
         {
             Battlecry();
-            _combatTimer = Time.GameTime + _battlecryDelay + GameRandom.Range(0f, 4f);
+            _combatTimer = BattleClock.Now + _battlecryDelay + GameRandom.Range(0f, 4f);
         }
         TickEnrageClock(ref _secondIncrement, ref _secondIncrementTimer);
     }
