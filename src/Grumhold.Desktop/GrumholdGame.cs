@@ -30,6 +30,7 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
     private RenderTarget2D? frame;
     private MonoGameInputReader? input;
     private readonly MonoGameVibration vibration = new();
+    private readonly FrameCapture captures = new();
     private int targetWidth;
     private int targetHeight;
     private int framesRun;
@@ -94,6 +95,7 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         PlatformServices.Clipboard = new SdlClipboard();
         PlatformServices.Links = new DesktopLinkOpener();
         PlatformServices.Display = new MonoGameDisplay(this, graphics);
+        PlatformServices.Screenshots = captures;
         Engine.Input.Input.Current.Vibration = vibration;
         // Added up front so that no system joins the engine in the middle of a frame. A script stands in
         // for every device, frame by frame.
@@ -193,6 +195,7 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         ui?.DrawCanvases(batch, targetWidth, targetHeight);
         ui?.DrawCursor(batch, targetWidth, targetHeight);
         GraphicsDevice.SetRenderTarget(null);
+        captures.Flush(SaveScreenshot);
 
         GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
         var bounds = GraphicsDevice.Viewport.Bounds;

@@ -27,8 +27,15 @@ public static class PlatformServices
         set => Current.display = value;
     }
 
+    public static IScreenCapture Screenshots
+    {
+        get => Current.screenshots ??= new HeadlessScreenCapture();
+        set => Current.screenshots = value;
+    }
+
     private sealed class Services
     {
+        public IScreenCapture? screenshots;
         public IClipboard? clipboard;
         public ILinkOpener? links;
         public IDisplay? display;

@@ -6,7 +6,7 @@ namespace Grumhold.Engine.UI;
 /// <summary>
 /// The screen as the interface sees it: its size and safe area in pixels, from the platform's display
 /// unless a test sets them. <see cref="Changed"/> is raised at the start of the first frame that sees a
-/// new size or safe area. What a test sets, and who listens, belong to the running engine.
+/// new size or safe area. The orientation is read as it is and raises nothing. What a test sets, and who listens, belong to the running engine.
 /// </summary>
 public static class UiScreen
 {
@@ -34,6 +34,12 @@ public static class UiScreen
 
     public static void SetSafeArea(UiRect? area) => State.safeAreaOverride = area;
 
+    /// <summary>Which way up the screen is held: landscape left on a desktop, unless a test sets another.</summary>
+    public static ScreenOrientation Orientation => State.orientationOverride ?? ScreenOrientation.LandscapeLeft;
+
+    /// <summary>Poses the device as held another way (tests of phone layouts); null returns to landscape left.</summary>
+    public static void SetOrientation(ScreenOrientation? orientation) => State.orientationOverride = orientation;
+
     /// <summary>Raised when the size or the safe area changed.</summary>
     public static event Action? Changed
     {
@@ -47,6 +53,7 @@ public static class UiScreen
     {
         public Vector2? sizeOverride;
         public UiRect? safeAreaOverride;
+        public ScreenOrientation? orientationOverride;
         public Action? changed;
     }
 }

@@ -2,10 +2,9 @@ using Grumhold.Engine.Audio;
 
 namespace Grumhold.Game.Common.Audio;
 
-/// <summary>Puts a clip on an audio source and starts it; the music of the sound service plays through it.</summary>
+/// <summary>Starts a clip on a source with its loop and volume: the music's playback.</summary>
 public static class LocalStreamingAudio
 {
-    /// <summary>With no clip the source ends up playing nothing.</summary>
     public static void PlayClip(AudioSource source, AudioClip? clip, bool loop, float volume)
     {
         ArgumentNullException.ThrowIfNull(source);

@@ -7,7 +7,9 @@ namespace Grumhold.Game.Common.UI;
 /// <summary>
 /// The root canvas every screen builds on: laid out in 1920×1080 reference units and scaled to the
 /// window, matched half way between its width and height so wide and tall windows both keep the
-/// layout whole. It carries the main-canvas tag, so the quit popup can open on it.
+/// layout whole at 16:9. Wider windows keep the layout's height and narrower ones its width, so the
+/// whole layout stays on screen at every shape; the canvas's helper watches the window for changes.
+/// It carries the main-canvas tag, so the quit popup can open on it.
 /// </summary>
 public static class ScreenCanvas
 {
@@ -22,6 +24,8 @@ public static class ScreenCanvas
         var scaler = root.AddComponent<CanvasScaler>();
         scaler.ReferenceResolution = ReferenceResolution;
         scaler.MatchWidthOrHeight = 0.5f;
+        root.AddComponent<Grumhold.Game.UI.Screens.CanvasHelper>();
+        root.AddComponent<Grumhold.Game.UI.Screens.CanvasScaleAspectChangeListener>();
         return canvas;
     }
 }

@@ -2,9 +2,24 @@ using System.Globalization;
 
 namespace Grumhold.Game.Common.UI;
 
-/// <summary>Number texts the battle's floating numbers and meters share.</summary>
+/// <summary>Number texts the battle's floating numbers and meters share, and the rich-text colours the screens' texts open with (closed by "&lt;/color&gt;").</summary>
 public static class UIHelpers
 {
+    /// <summary>How much a hovered colour is lightened.</summary>
+    public const float LIGHTEN_AMOUNT = 0.25f;
+
+    public const string silverColorString = "<color=#d7d7d7>";
+
+    public const string bronzeColorString = "<color=#ad8a56>";
+
+    /// <summary>The colour of key words in descriptions.</summary>
+    public const string keyColorString = "<color=#faa68c>";
+
+    public const string lightBlueColorString = "<color=#add8e6>";
+
+    /// <summary>The colour of a stat's formula.</summary>
+    public const string formulaColorString = "<color=#fadd8c>";
+
     /// <summary>The colour of texts that mark a number or count in blue.</summary>
     public const string blueColorString = "<color=#40c4ff>";
 

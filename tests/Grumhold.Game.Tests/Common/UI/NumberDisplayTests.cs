@@ -8,6 +8,8 @@ public class NumberDisplayTests
     [InlineData(0d, "0")]
     [InlineData(7.9d, "7")]
     [InlineData(9_999d, "9999")]
+    [InlineData(9_999.9d, "9999")]
+    [InlineData(-20_000d, "-20000")]
     [InlineData(10_000d, "10K")]
     [InlineData(9_999_999d, "9999K")]
     [InlineData(12_345_678d, "12M")]

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Grumhold.Engine;
+using Grumhold.Engine.Tweens;
+using Grumhold.Engine.UI;
+using Grumhold.Game.Common;
+
+namespace Grumhold.Game.UI.Widgets;
+
+/// <summary>The tutorials' text panel, which moves between its resting place and the bottom of the screen.</summary>
+public class TutorialPanel : Behaviour
+{
+    public const string TutorialTable = "Tutorial";
+
+    /// <summary>The table with the controller's wording.</summary>
+    public const string ControllerTable = "Switch";
+
+    public const float MoveDuration = 0.25f;
+
+    /// <summary>The panel's height at the bottom of the screen.</summary>
+    public static float yPosBottom = -234f;
+
+    public TextLabel? tutorialText;
+    protected Vector3 _posOrig;
+    protected RectTransform? _rectTransform;
+
+    /// <summary>"Switch" for a gamepad player (unless the tutorial's own wording is forced), else "Tutorial".</summary>
+    public static string GetInputTable(bool forceTutorial) =>
+        MainManager.CurrentControlScheme == EControlScheme.Gamepad && !forceTutorial ? ControllerTable : TutorialTable;
+
+    protected override void Awake()
+    {
+        _posOrig = Transform.LocalPosition;
+        _rectTransform = GameObject.GetComponent<RectTransform>();
+    }
+
+    public virtual void MoveToTop(bool moveInstantly)
+    {
+        if (moveInstantly || _rectTransform is null)
+            Transform.LocalPosition = _posOrig;
+        else
+            _rectTransform.DOAnchorPos(new Vector2(_posOrig.X, _posOrig.Y), MoveDuration).SetEase(Ease.InOutQuint);
+    }
+
+    public virtual void MoveToBottom(bool moveInstantly)
+    {
+        if (moveInstantly || _rectTransform is null)
+            Transform.LocalPosition = new Vector3(_posOrig.X, yPosBottom, _posOrig.Z);
+        else
+            _rectTransform.DOAnchorPos(new Vector2(_posOrig.X, yPosBottom), MoveDuration).SetEase(Ease.InOutQuint);
+    }
+}
