@@ -14,7 +14,7 @@ namespace Grumhold.Game.UINavigation;
 /// and shows a select frame and its action's glyph; it plays the hover sound when selected. Mouse,
 /// keyboard and touch click it as any button.
 /// </summary>
-public class RewiredButton : Button
+public class RewiredButton : Button, ISelectionSource
 {
     private const float FrameFadeSeconds = 0.2f;
 

@@ -15,8 +15,12 @@ namespace Grumhold.Game.UINavigation;
 /// a touch long press into <see cref="SymbolLongPressed"/>. Gamepad input counts only in the gamepad
 /// scheme, after start-up, and never in the frame the scheme changed.
 /// </summary>
-public partial class RewiredSelectable : Selectable
+public partial class RewiredSelectable : Selectable, ISelectionSource
 {
+    /// <summary>Raised with the event data when the element is selected, with nothing when it stops being so.</summary>
+    public event Action<BaseEventData?>? OnSelectionChanged;
+
+    public bool IsSelected { get; private set; }
 
     private int _inputAction = InputActionId.None;
     private PressBehaviour _activateOnPressBehaviour = PressBehaviour.Any;
@@ -138,6 +142,8 @@ public partial class RewiredSelectable : Selectable
     public override void OnSelect(BaseEventData eventData)
     {
         base.OnSelect(eventData);
+        IsSelected = true;
+        OnSelectionChanged?.Invoke(eventData);
         if (MainManager.CurrentControlScheme != EControlScheme.Gamepad)
             return;
         DisplaySelectFrame(true, false);
@@ -148,6 +154,8 @@ public partial class RewiredSelectable : Selectable
     public override void OnDeselect(BaseEventData eventData)
     {
         base.OnDeselect(eventData);
+        IsSelected = false;
+        OnSelectionChanged?.Invoke(null);
         DisplaySelectFrame(false, false);
         ExecuteEvents.Execute(GameObject, new PointerEventData(EventSystem.Current) { FullyExited = true }, ExecuteEvents.PointerExit);
         _pressedButton = false;

@@ -39,6 +39,7 @@ public static class UiSampleNavigation
         var rune = Element("Rune", row.Transform, new(690f, 110f), frame, InputActionId.UiSecondaryAction, PressBehaviour.Short, "Rune\n<size=70%>Y</size>");
         rune.Operation = "secondary action";
         rune.AllowUiSubmitWhenSelected = false;
+        UiSampleOutline.AddRuneStone(rune);
         Layer(row.GameObject, item, gather: true);
 
         UiSampleScene.Label("Popup Title", popup.Transform, new(30f, -16f), new(700f, 50f), "<b>Layer two</b>: B closes", 30f);

@@ -23,6 +23,7 @@ public static class UiSampleWidgets
         AddAnimatedButton(root, frame);
         UiSampleNavigation.Build(root, frame);
         UiSampleIcons.Build(root, frame);
+        UiSampleOutline.Build(root);
     }
 
     // A button that brightens and grows under the pointer and shrinks while pressed, through the button

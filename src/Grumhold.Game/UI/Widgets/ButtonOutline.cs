@@ -5,10 +5,10 @@ using Grumhold.Game.UINavigation;
 
 namespace Grumhold.Game.UI.Widgets;
 
-/// <summary>Outlines a button while the gamepad has it selected.</summary>
+/// <summary>Outlines a button (or any element that reports its selection) while the gamepad has it selected.</summary>
 public sealed class ButtonOutline : Behaviour
 {
-    public RewiredButton? Button;
+    public ISelectionSource? Button;
     public SpriteOutline? _spriteOutline;
 
     protected override void OnEnable()
