@@ -105,19 +105,26 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         {
             devBattle = DevBattle.Start(core, battle);
         }
-        else if (options.ContinueSlot is int slot)
-        {
-            continuing = true;
-            continuedRun = DevRun.Continue(core, slot);
-        }
         else if (options.Screen is { } screen)
         {
-            if (!DevScreens.TryOpen(core, screen, options.Seed))
+            if (!DevScreens.IsKnown(screen))
             {
                 Log.Error($"Unknown screen '{screen}'; screens: {string.Join(", ", DevScreens.Names)}.");
                 ExitCode = 2;
                 Exit();
             }
+            else if (!DevScreens.TryOpen(core, screen, new DevScreenStart(options.Seed, options.ContinueSlot)))
+            {
+                // Refused with its reason logged (a slot with no run): nothing to show, nobody to ask.
+                ExitCode = 1;
+                scriptedExit = true;
+                Exit();
+            }
+        }
+        else if (options.ContinueSlot is int slot)
+        {
+            continuing = true;
+            continuedRun = DevRun.Continue(core, slot);
         }
         else if (options.Scene is null)
         {
@@ -149,10 +156,11 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         core.Frame(delta * options.Speed);
         vibration.Tick();
         framesRun++;
-        if (continuing)
+        if (continuing && (continuedRun is null || TextsReady()))
         {
-            // The run was restored before the first frame; one frame in the window, then its summary is the output.
-            ExitCode = BattleReportOutput.PrintRun(continuedRun);
+            // The run was restored before the first frame; once the cards' texts have loaded, its summary
+            // and its nine cards are the output.
+            ExitCode = BattleReportOutput.PrintRun(continuedRun is null ? null : [.. continuedRun, .. DevRun.CardLines()]);
             continuing = false;
             scriptedExit = true;
             Exit();
@@ -216,6 +224,12 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
             args.Cancel = true;
             return;
         }
+        // A frame count that ran out before the texts loaded still gets the continued run's summary.
+        if (continuing)
+        {
+            ExitCode = BattleReportOutput.PrintRun(continuedRun is null ? null : [.. continuedRun, .. DevRun.CardLines()]);
+            continuing = false;
+        }
         // Whatever ends the run (its frame count, the battle's end, the player), the screenshot shows the last frame drawn.
         if (options.ScreenshotPath is not null)
             SaveScreenshot(options.ScreenshotPath);
@@ -239,6 +253,9 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         }
         base.Dispose(disposing);
     }
+
+    private bool TextsReady() =>
+        LocalizationManager.Instance?.IsInitialized() == true || framesRun >= DevRun.MaxLoadingFrames;
 
     private InputScript? LoadScript(string path)
     {
