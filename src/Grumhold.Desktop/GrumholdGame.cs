@@ -38,6 +38,7 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
     private DevBattleDirector? devBattle;
     private IReadOnlyList<string>? continuedRun;
     private bool continuing;
+    private string? pendingShot;
     private readonly PosixSignalRegistration terminate;
     private volatile bool terminateAsked;
 
@@ -84,6 +85,9 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
             {
                 var next = script.Next();
                 closeAsked |= next.CloseRequested;
+                // Relative to the folder the host was started in, as --screenshot is.
+                if (script.Shot is { } shot)
+                    pendingShot = Path.GetFullPath(shot);
                 return next;
             };
         }
@@ -201,6 +205,12 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         ui?.DrawCanvases(batch, targetWidth, targetHeight);
         ui?.DrawCursor(batch, targetWidth, targetHeight);
         GraphicsDevice.SetRenderTarget(null);
+        if (pendingShot is { } shot)
+        {
+            // A script's line asked for this frame as it was drawn: one more screenshot beside the last frame's.
+            pendingShot = null;
+            SaveScreenshot(shot);
+        }
 
         GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
         var bounds = GraphicsDevice.Viewport.Bounds;
