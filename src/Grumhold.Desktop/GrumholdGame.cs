@@ -85,6 +85,9 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
             {
                 var next = script.Next();
                 closeAsked |= next.CloseRequested;
+                // Relative to the folder the host was started in, as --screenshot is.
+                if (script.Shot is { } shot)
+                    captures.Capture(shot);
                 return next;
             };
         }
@@ -107,19 +110,26 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         {
             devBattle = DevBattle.Start(core, battle);
         }
-        else if (options.ContinueSlot is int slot)
-        {
-            continuing = true;
-            continuedRun = DevRun.Continue(core, slot);
-        }
         else if (options.Screen is { } screen)
         {
-            if (!DevScreens.TryOpen(core, screen, options.Seed))
+            if (!DevScreens.IsKnown(screen))
             {
                 Log.Error($"Unknown screen '{screen}'; screens: {string.Join(", ", DevScreens.Names)}.");
                 ExitCode = 2;
                 Exit();
             }
+            else if (!DevScreens.TryOpen(core, screen, new DevScreenStart(options.Seed, options.ContinueSlot)))
+            {
+                // Refused with its reason logged (a slot with no run): nothing to show, nobody to ask.
+                ExitCode = 1;
+                scriptedExit = true;
+                Exit();
+            }
+        }
+        else if (options.ContinueSlot is int slot)
+        {
+            continuing = true;
+            continuedRun = DevRun.Continue(core, slot);
         }
         else if (options.Scene is null)
         {
@@ -151,10 +161,11 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         core.Frame(delta * options.Speed);
         vibration.Tick();
         framesRun++;
-        if (continuing)
+        if (continuing && (continuedRun is null || TextsReady()))
         {
-            // The run was restored before the first frame; one frame in the window, then its summary is the output.
-            ExitCode = BattleReportOutput.PrintRun(continuedRun);
+            // The run was restored before the first frame; once the cards' texts have loaded, its summary
+            // and its nine cards are the output.
+            ExitCode = BattleReportOutput.PrintRun(continuedRun is null ? null : [.. continuedRun, .. DevRun.CardLines()]);
             continuing = false;
             scriptedExit = true;
             Exit();
@@ -195,6 +206,7 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         ui?.DrawCanvases(batch, targetWidth, targetHeight);
         ui?.DrawCursor(batch, targetWidth, targetHeight);
         GraphicsDevice.SetRenderTarget(null);
+        // Screenshots asked for while the frame ran (a script's line, the developer's key) show it as drawn.
         captures.Flush(SaveScreenshot);
 
         GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
@@ -219,6 +231,12 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
             args.Cancel = true;
             return;
         }
+        // A frame count that ran out before the texts loaded still gets the continued run's summary.
+        if (continuing)
+        {
+            ExitCode = BattleReportOutput.PrintRun(continuedRun is null ? null : [.. continuedRun, .. DevRun.CardLines()]);
+            continuing = false;
+        }
         // Whatever ends the run (its frame count, the battle's end, the player), the screenshot shows the last frame drawn.
         if (options.ScreenshotPath is not null)
             SaveScreenshot(options.ScreenshotPath);
@@ -242,6 +260,9 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         }
         base.Dispose(disposing);
     }
+
+    private bool TextsReady() =>
+        LocalizationManager.Instance?.IsInitialized() == true || framesRun >= DevRun.MaxLoadingFrames;
 
     private InputScript? LoadScript(string path)
     {

@@ -13,10 +13,10 @@ internal sealed record HostOptions
 
     public static string Usage =>
         "usage: Grumhold.Desktop [--frames N] [--screenshot PATH] [--width W] [--height H] [--input PATH] [--scene NAME] [--ui-sample] [--seed N] [--dump-run PATH]\n" +
-        "       Grumhold.Desktop --screen NAME [--seed N] [--input PATH] (developer screen: " + string.Join(", ", DevScreens.Names) + "; --ui-sample is --screen UiSample)\n" +
+        "       Grumhold.Desktop --screen NAME [--seed N | --continue N] [--input PATH] (developer screen: " + string.Join(", ", DevScreens.Names) + "; --ui-sample is --screen UiSample)\n" +
         "       Grumhold.Desktop --battle SEED [--level N] [--recruits N] [--biome NAME] [--speed N] [--save-slot N] [--results] [--headless] (developer battle)\n" +
-        "       Grumhold.Desktop --continue N [--headless] (restore banner slot N, print its run and exit)\n" +
-        "       Grumhold.Desktop --cards SEED [--level N] (the event map's nine cards of a fresh run)\n" +
+        "       Grumhold.Desktop --continue N [--headless] (restore banner slot N, print its run and its nine cards and exit)\n" +
+        "       Grumhold.Desktop --cards SEED [--level N] [--save-slot N] (the event map's nine cards of a fresh run)\n" +
         "       Grumhold.Desktop --help";
 
     /// <summary>Print the usage and exit.</summary>
@@ -67,7 +67,7 @@ internal sealed record HostOptions
     /// <summary>The banner slot the developer battle's run is saved to after the hand-back, or none.</summary>
     public int? SaveSlot { get; init; }
 
-    /// <summary>Restore this banner slot, print its run and exit.</summary>
+    /// <summary>Restore this banner slot: alone, print its run and exit; with a run screen, open the screen on it.</summary>
     public int? ContinueSlot { get; init; }
 
     /// <summary>The developer battle asked for, or none.</summary>
@@ -79,7 +79,7 @@ internal sealed record HostOptions
     public bool Results { get; init; }
 
     /// <summary>The run whose cards are printed, or none: the run a developer battle of that seed and level starts from.</summary>
-    public DevBattleSetup? Cards => CardsSeed is int seed ? new DevBattleSetup(seed, BattleLevel) : null;
+    public DevBattleSetup? Cards => CardsSeed is int seed ? new DevBattleSetup(seed, BattleLevel, SaveSlot: SaveSlot) : null;
 
     public int Width { get; init; } = 1280;
 
@@ -119,20 +119,27 @@ internal sealed record HostOptions
                 _ => throw new ArgumentException($"Unknown option '{args[i]}'."),
             };
         }
-        if (options.Screen is not null && (options.BattleSeed is not null || options.Scene is not null || options.ContinueSlot is not null))
-            throw new ArgumentException("--screen opens a screen of its own: leave out --battle, --continue and --scene.");
+        if (options.Screen is not null && (options.BattleSeed is not null || options.CardsSeed is not null || options.Scene is not null || options.Headless))
+            throw new ArgumentException("--screen opens a screen of its own in the window: leave out --battle, --cards, --scene and --headless.");
+        if (options.Screen is { } screen && options.ContinueSlot is not null && !DevScreens.OpensOnARun(screen))
+            throw new ArgumentException($"--screen {screen} needs no run: --continue N goes with a run screen ({string.Join(", ", DevScreens.Names.Where(DevScreens.OpensOnARun))}).");
         if (options.Seed is not null && (options.BattleSeed is not null || options.CardsSeed is not null || options.Scene is not null || options.ContinueSlot is not null))
-            throw new ArgumentException("--seed belongs to the game from its title or a developer screen: --battle and --cards take their own seed.");
+            throw new ArgumentException("--seed belongs to the game from its title or a developer screen's new clan: --battle and --cards take their own seed, and --continue's run brings its own.");
         if (options.Headless && options.BattleSeed is null && options.ContinueSlot is null)
             throw new ArgumentException("--headless runs a developer battle or a continue: give --battle SEED or --continue N too.");
         if (options.BattleSeed is not null && options.CardsSeed is not null)
             throw new ArgumentException("--battle and --cards are two different runs: give one of them.");
-        if (options.CardsSeed is not null && (args.Contains("--recruits") || args.Contains("--biome") || args.Contains("--speed") || args.Contains("--headless") || args.Contains("--save-slot")))
-            throw new ArgumentException("--cards SEED takes only --level N.");
+        if (options.CardsSeed is not null && (args.Contains("--recruits") || args.Contains("--biome") || args.Contains("--speed") || args.Contains("--headless")))
+            throw new ArgumentException("--cards SEED takes only --level N and --save-slot N.");
+        // The title's "Continue" picks up only a run past its first battle; a level-1 run saved would never come back.
+        if (options.CardsSeed is not null && options.SaveSlot is not null && options.BattleLevel < 2)
+            throw new ArgumentException("--cards SEED --save-slot N saves a run that \"Continue\" picks up: give --level 2 or more.");
         if (options.BattleSeed is null && options.CardsSeed is null && args.Contains("--level"))
             throw new ArgumentException("--level belongs to --battle SEED or --cards SEED.");
-        if (options.BattleSeed is null && (args.Contains("--recruits") || args.Contains("--biome") || args.Contains("--speed") || args.Contains("--save-slot")))
-            throw new ArgumentException("--recruits, --biome, --speed and --save-slot belong to --battle SEED.");
+        if (options.BattleSeed is null && (args.Contains("--recruits") || args.Contains("--biome") || args.Contains("--speed")))
+            throw new ArgumentException("--recruits, --biome and --speed belong to --battle SEED.");
+        if (options.BattleSeed is null && options.CardsSeed is null && args.Contains("--save-slot"))
+            throw new ArgumentException("--save-slot belongs to --battle SEED or --cards SEED.");
         if (options.Results && options.BattleSeed is null)
             throw new ArgumentException("--results follows a developer battle: give --battle SEED too.");
         if (options.ContinueSlot is not null && (options.BattleSeed is not null || options.CardsSeed is not null))

@@ -37,7 +37,7 @@ return options switch
 
 static int PrintCards(DevBattleSetup cards)
 {
-    foreach (string line in DevCards.RunHeadless(cards))
+    foreach (string line in DevCards.RunHeadless(cards, AssetLocator.Root))
         Console.Out.WriteLine(line);
     Console.Out.Flush();
     return 0;

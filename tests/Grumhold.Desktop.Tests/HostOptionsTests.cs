@@ -28,7 +28,12 @@ public sealed class HostOptionsTests
 
     [Theory]
     [InlineData("needs a whole number from 1 to 6", "--continue", "7")]
-    [InlineData("belong to --battle SEED", "--save-slot", "2")]
+    [InlineData("--save-slot belongs to --battle SEED or --cards SEED", "--save-slot", "2")]
+    [InlineData("give --level 2 or more", "--cards", "7", "--save-slot", "2")]
+    [InlineData("--screen Gallery needs no run", "--screen", "Gallery", "--continue", "1")]
+    [InlineData("--screen UiSample needs no run", "--ui-sample", "--continue", "1")]
+    [InlineData("leave out --battle, --cards, --scene and --headless", "--screen", "EventScene", "--continue", "1", "--headless")]
+    [InlineData("--continue's run brings its own", "--screen", "EventScene", "--continue", "1", "--seed", "4")]
     [InlineData("does not go with --battle", "--continue", "2", "--battle", "1")]
     [InlineData("give --battle SEED or --continue N", "--headless")]
     [InlineData("--results follows a developer battle", "--results")]

@@ -11,16 +11,21 @@ namespace Grumhold.Engine;
 /// and the window's close button (<c>close</c>) are for their frame only. Blank lines and lines starting with # are skipped. Tokens:
 /// <c>key=Return</c>, <c>mouse=X,Y</c> (screen pixels from the bottom-left corner), <c>button=Left</c>,
 /// <c>wheel=Y</c>, <c>pad</c> (pad 0 connected, nothing held), <c>pad=A</c>, <c>axis=LeftStickX:1</c>,
-/// <c>guid=TEXT</c> (pad 0's hardware id), <c>touch=ID:Phase:X,Y[:DX,DY]</c>, <c>close</c>.
+/// <c>guid=TEXT</c> (pad 0's hardware id), <c>touch=ID:Phase:X,Y[:DX,DY]</c>, <c>close</c>, and
+/// <c>shot=PATH</c> (the host writes a screenshot of that frame there, beside the last frame's).
 /// </summary>
 public sealed class InputScript
 {
     private readonly SortedList<int, InputFrame> lines = [];
+    private readonly Dictionary<int, string> shots = [];
     private int frame;
 
     private InputScript()
     {
     }
+
+    /// <summary>Where the host writes a screenshot of the frame <see cref="Next"/> last gave, or none.</summary>
+    public string? Shot { get; private set; }
 
     /// <summary>Frames the script describes (its last line's frame).</summary>
     public int Length => lines.Count == 0 ? 0 : lines.Keys[^1];
@@ -46,6 +51,11 @@ public sealed class InputScript
             var state = new InputFrame { MousePosition = held.MousePosition };
             foreach (var token in tokens.Skip(1))
             {
+                if (token.StartsWith("shot=", StringComparison.Ordinal) && token.Length > 5)
+                {
+                    script.shots[at] = token[5..];
+                    continue;
+                }
                 try
                 {
                     Apply(state, token);
@@ -69,6 +79,7 @@ public sealed class InputScript
     public InputFrame Next()
     {
         frame++;
+        Shot = shots.GetValueOrDefault(frame);
         var result = new InputFrame();
         int index = LastLineAtOrBefore(frame);
         if (index < 0)

@@ -55,4 +55,20 @@ public sealed class InputScriptTests
         var error = Assert.Throws<FormatException>(() => InputScript.Parse(text));
         Assert.Contains(named, error.Message);
     }
+
+    [Fact]
+    public void A_shot_belongs_to_its_own_frame_only_and_leaves_the_held_input_alone()
+    {
+        var script = InputScript.Parse("2 key=Return shot=shots/a.png\n3 shot=b.png\n");
+
+        Assert.Null(script.Shot);
+        script.Next();
+        Assert.Null(script.Shot);
+        Assert.Contains(KeyCode.Return, script.Next().Keys);
+        Assert.Equal("shots/a.png", script.Shot);
+        script.Next();
+        Assert.Equal("b.png", script.Shot);
+        script.Next();
+        Assert.Null(script.Shot);
+    }
 }

@@ -5,6 +5,7 @@ using Grumhold.Engine.UI;
 using Grumhold.Game.Battlefield;
 using Grumhold.Game.Common;
 using Grumhold.Game.Tests.Battlefield.Support;
+using Grumhold.Game.Tests.Common;
 
 namespace Grumhold.Game.Tests.Battlefield;
 
@@ -139,33 +140,21 @@ public sealed class BattleHudScreenTests : IDisposable
     public void A_seeded_storm_of_random_pointer_key_and_pad_input_over_the_battle_raises_nothing()
     {
         Battle();
-        uint state = 2463534242u;
-        uint Next()
-        {
-            state ^= state << 13;
-            state ^= state >> 17;
-            state ^= state << 5;
-            return state;
-        }
-        // Every hotkey but the retreat's, which would end the battle before the storm is over.
-        KeyCode[] keys = [KeyCode.LeftArrow, KeyCode.RightArrow, KeyCode.Escape, KeyCode.C, KeyCode.H];
-        GamepadButton[] pads = [GamepadButton.A, GamepadButton.B, GamepadButton.DPadLeft, GamepadButton.DPadRight, GamepadButton.DPadUp, GamepadButton.RightStick];
         var screen = UiScreen.Size;
-        Frames(1500, _ =>
+        var storm = new RandomInput(2463534242u, RandomInputKinds.Pointer | RandomInputKinds.Click | RandomInputKinds.Wheel | RandomInputKinds.Key | RandomInputKinds.Pad)
         {
-            var frame = new InputFrame { MousePosition = new Vector2(Next() % (uint)screen.X, Next() % (uint)screen.Y) };
-            if (Next() % 4 == 0)
-                frame.MouseButtons.Add(MouseButton.Left);
-            if (Next() % 9 == 0)
-                frame.MouseScroll = new Vector2(0f, Next() % 2 == 0 ? 1f : -1f);
-            if (Next() % 15 == 0)
-                frame.Keys.Add(keys[Next() % (uint)keys.Length]);
-            var pad = new GamepadFrame();
-            if (Next() % 12 == 0)
-                pad.Buttons.Add(pads[Next() % (uint)pads.Length]);
-            frame.Gamepads.Add(pad);
-            return frame;
-        });
+            Screen = screen,
+            // Every hotkey but the retreat's, which would end the battle before the storm is over.
+            Keys = [KeyCode.LeftArrow, KeyCode.RightArrow, KeyCode.Escape, KeyCode.C, KeyCode.H],
+            PadButtons = [GamepadButton.A, GamepadButton.B, GamepadButton.DPadLeft, GamepadButton.DPadRight, GamepadButton.DPadUp, GamepadButton.RightStick],
+            MouseButtons = [MouseButton.Left],
+            PadAlwaysConnected = true,
+            Rest = (0, 0),
+        };
+
+        var outcome = InputStorm.Play(stage.Run, storm, 750, BattlefieldStage.Frame);
+
+        Assert.Empty(outcome.Errors);
         Assert.NotNull(stage.Battle);
     }
 }

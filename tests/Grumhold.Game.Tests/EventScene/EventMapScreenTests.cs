@@ -4,6 +4,7 @@ using Grumhold.Engine.Input;
 using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
 using Grumhold.Game.EventScene;
+using Grumhold.Game.Tests.Common;
 using Grumhold.Game.Tests.EventScene.Support;
 using static Grumhold.Game.EventScene.ButtonCreator;
 
@@ -159,62 +160,16 @@ public sealed class EventMapScreenTests
     public void A_seeded_storm_of_clicks_swipes_keys_and_pad_presses_over_the_map_raises_nothing()
     {
         using var map = new EventMapStage(EventMapRuns.Midrun);
-        var errors = new List<string>();
-        using var sink = Log.AddSink(entry =>
+        var storm = new RandomInput(44, RandomInputKinds.Pointer | RandomInputKinds.Click | RandomInputKinds.Pad | RandomInputKinds.Stick | RandomInputKinds.Touch | RandomInputKinds.Wheel)
         {
-            if (entry.Message.Contains("Exception", StringComparison.Ordinal))
-                errors.Add(entry.Message);
-        });
-        var random = new SplitMix(44);
-        GamepadButton[] buttons = [GamepadButton.A, GamepadButton.B, GamepadButton.X, GamepadButton.Y, GamepadButton.DPadLeft, GamepadButton.DPadRight, GamepadButton.DPadUp, GamepadButton.DPadDown];
-        int bursts = 0;
-        for (; bursts < 150; bursts++)
-        {
-            var at = new Vector2(random.Next(1280), random.Next(720));
-            InputFrame frame = (random.Next(4)) switch
-            {
-                0 => new InputFrame { MousePosition = at },
-                1 => Pressed(at, random.Next(3) == 0 ? MouseButton.Right : MouseButton.Left),
-                2 => PadFrame(buttons[random.Next(buttons.Length)]),
-                _ => new InputFrame { MousePosition = at, TouchSupported = true, Touches = { new Touch(0, (TouchPhase)random.Next(5), at, new Vector2(0f, -random.Next(80))) } },
-            };
-            map.Run.QueueInput(frame, new InputFrame { MousePosition = at });
-            map.Step(2 + random.Next(20));
-            if (map.Loaded.Length > 1 || map.Main.battleChosen && !map.Loaded.Contains(SceneBuildList.EventScene))
-                break;
-        }
-        Assert.Empty(errors);
+            Rest = (2, 21),
+        };
+
         // The storm ends when it has left the map (a battle or a hall); it must have played on it first.
-        Assert.True(bursts >= 10, $"the storm left the map after {bursts} bursts");
-    }
+        var outcome = InputStorm.Play(map.Run, storm, 150, EventMapStage.Frame,
+            () => map.Loaded.Length > 1 || map.Main.battleChosen && !map.Loaded.Contains(SceneBuildList.EventScene));
 
-    private static InputFrame Pressed(Vector2 at, MouseButton button)
-    {
-        var frame = new InputFrame { MousePosition = at };
-        frame.MouseButtons.Add(button);
-        return frame;
-    }
-
-    private static InputFrame PadFrame(GamepadButton button)
-    {
-        var frame = new InputFrame();
-        var pad = new GamepadFrame { Index = 0, Name = "Test Pad" };
-        pad.Buttons.Add(button);
-        frame.Gamepads.Add(pad);
-        return frame;
-    }
-
-    // The storm's own numbers: a fixed sequence, apart from the game's generator.
-    private sealed class SplitMix(ulong seed)
-    {
-        private ulong state = seed;
-
-        public int Next(int below)
-        {
-            ulong z = state += 0x9E3779B97F4A7C15UL;
-            z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
-            z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
-            return (int)((z ^ (z >> 31)) % (ulong)below);
-        }
+        Assert.Empty(outcome.Errors);
+        Assert.True(outcome.Bursts >= 10, $"the storm left the map after {outcome.Bursts} bursts");
     }
 }

@@ -258,43 +258,17 @@ public sealed class ResultScreenTests : IDisposable
         Main.playerDwarfs = [Clansman(1, 0), Clansman(2, 1)];
         Battle(ResultScenarioTests.Records(0), [Gear("Iron Axe", "Axe (2H)", Profession.Warrior), Gear("War Hammer", "Hammer (2H)", Profession.Knight)]);
         Main.lootMythril["rare"] = 2;
-        var errors = new List<string>();
-        using var sink = Log.AddSink(entry =>
-        {
-            if (entry.Message.Contains("Exception", StringComparison.Ordinal))
-                errors.Add(entry.Message);
-        });
         stage.Open();
-        var random = new SplitMix(48);
-        GamepadButton[] buttons = [GamepadButton.A, GamepadButton.B, GamepadButton.X, GamepadButton.DPadLeft, GamepadButton.DPadRight, GamepadButton.DPadUp, GamepadButton.DPadDown];
-        KeyCode[] keys = [KeyCode.Escape, KeyCode.H, KeyCode.Return, KeyCode.LeftArrow, KeyCode.UpArrow];
-        for (int burst = 0; burst < 120 && stage.Run.Scenes.Loaded.Any(scene => scene.Name == SceneBuildList.ResultScene); burst++)
+        var storm = new RandomInput(48, RandomInputKinds.Pointer | RandomInputKinds.Click | RandomInputKinds.Pad | RandomInputKinds.Key | RandomInputKinds.Touch | RandomInputKinds.Wheel)
         {
-            var at = new Vector2(random.Next(1280), random.Next(720));
-            var frame = new InputFrame { MousePosition = at };
-            switch (random.Next(4))
-            {
-                case 0:
-                    frame.MouseButtons.Add(MouseButton.Left);
-                    break;
-                case 1:
-                    var pad = new GamepadFrame { Index = 0, Name = "Test Pad" };
-                    pad.Buttons.Add(buttons[random.Next(buttons.Length)]);
-                    frame.Gamepads.Add(pad);
-                    break;
-                case 2:
-                    frame.Keys.Add(keys[random.Next(keys.Length)]);
-                    break;
-                default:
-                    frame.TouchSupported = true;
-                    frame.Touches.Add(new Touch(0, (TouchPhase)random.Next(5), at, Vector2.Zero));
-                    break;
-            }
-            stage.Run.QueueInput(frame, new InputFrame { MousePosition = at });
-            stage.Run.Step(2 + random.Next(12));
-        }
+            Keys = [KeyCode.Escape, KeyCode.H, KeyCode.Return, KeyCode.LeftArrow, KeyCode.UpArrow],
+            PadButtons = [GamepadButton.A, GamepadButton.B, GamepadButton.X, GamepadButton.DPadLeft, GamepadButton.DPadRight, GamepadButton.DPadUp, GamepadButton.DPadDown],
+            Rest = (2, 13),
+        };
 
-        Assert.Empty(errors);
+        var outcome = InputStorm.Play(stage.Run, storm, 120, stop: () => stage.Run.Scenes.Loaded.All(scene => scene.Name != SceneBuildList.ResultScene));
+
+        Assert.Empty(outcome.Errors);
     }
 
     public static TheoryData<Vector2, Vector2> Pointers => new()
@@ -316,19 +290,5 @@ public sealed class ResultScreenTests : IDisposable
         var placed = StatsTooltipPlacement.Clamp(StatsTooltipPlacement.BesidePointer(pointer, size, screen), size, screen);
 
         Assert.Equal(topLeft, placed);
-    }
-
-    // The storm's own numbers: a fixed sequence, apart from the game's generator.
-    private sealed class SplitMix(ulong seed)
-    {
-        private ulong state = seed;
-
-        public int Next(int below)
-        {
-            ulong z = state += 0x9E3779B97F4A7C15UL;
-            z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
-            z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
-            return (int)((z ^ (z >> 31)) % (ulong)below);
-        }
     }
 }

@@ -11,17 +11,23 @@ namespace Grumhold.Game.Common.Bootstrap;
 /// </summary>
 public static class DevCards
 {
-    /// <summary>Frames the text tables may take to load before the cards are printed without them.</summary>
-    private const int MaxLoadingFrames = 600;
-
-    public static List<string> RunHeadless(DevBattleSetup setup)
+    /// <summary>
+    /// Prints the cards, then with a save slot saves the run, card states included, into that slot and
+    /// prints the run's summary, as a developer battle's saved run is printed; a later continue of the
+    /// slot prints the same summary and the same cards.
+    /// </summary>
+    public static List<string> RunHeadless(DevBattleSetup setup, string? assetRoot = null)
     {
+        ArgumentNullException.ThrowIfNull(setup);
         using var run = new HeadlessRunner(GameProjectSettings.Create(), setup.Seed);
+        // The item faces read their pictures' pixels; without the pictures each one logs a missing sprite.
+        if (assetRoot is not null)
+            PresentationSystem.For(run.Core).Sprites.AssetRoot = assetRoot;
         SceneBuildList.Register(run.Scenes);
         QuitPopout.RegisterTemplate(run.Core.Templates);
         BootstrapSceneBuilder.CreatePersistentManagers();
         // The names and words of the cards are texts of the tables: let them load first.
-        run.StepUntil(() => LocalizationManager.Instance?.IsInitialized() == true, MaxLoadingFrames, DevBattle.FrameSeconds);
+        DevRun.WaitForTexts(run);
         GameRandom.InitState(setup.Seed);
         var main = MainManager.Require();
         DevBattleSquads.FillClan(main, setup);
@@ -31,6 +37,19 @@ public static class DevCards
             $"cards seed={setup.Seed} level={main.level} biome={EnumNames<MainManager.Biome>.Name(main.currentBiome)} dwarfs={main.playerDwarfs.Count}",
         };
         lines.AddRange(EventCardPrint.RollNine());
+        if (setup.SaveSlot is int slot)
+            lines.AddRange(Save(slot));
         return lines;
+    }
+
+    // The printing rolled every card from its stored state without storing new ones: the run saved is the
+    // run printed. A new run has dealt no cards yet, so nothing of it is chosen.
+    private static IReadOnlyList<string> Save(int slot)
+    {
+        var main = MainManager.Require();
+        DevRun.PointRunAt(slot);
+        SaveDataManager.Require().SaveProgress(true);
+        Log.Info($"Saved the run to slot {slot}");
+        return [.. DevRunSummary.Lines(main, slot)];
     }
 }

@@ -1,5 +1,6 @@
 using Grumhold.Engine;
 using Grumhold.Game.Common.UI;
+using Grumhold.Game.EventScene;
 
 namespace Grumhold.Game.Common.Bootstrap;
 
@@ -44,32 +45,68 @@ public static class DevRun
 
     /// <summary>
     /// The persistent managers over the save root, then the slot's run restored through the pairing of
-    /// its two records; the run's summary, or none when the slot holds no run to continue.
+    /// its two records; the run's summary, or none when the slot holds no run to continue. The nine
+    /// cards of the restored run follow once the text tables are ready (<see cref="CardLines"/>).
     /// </summary>
     public static IReadOnlyList<string>? Continue(EngineCore core, int slot)
     {
         SceneBuildList.Register(core.Scenes);
         QuitPopout.RegisterTemplate(core.Templates);
         BootstrapSceneBuilder.CreatePersistentManagers();
+        return RestoreSlot(slot) ? [.. DevRunSummary.Lines(MainManager.Require(), slot)] : null;
+    }
+
+    /// <summary>
+    /// Puts the run saved in <paramref name="slot"/> back into the run state as the title's "Continue"
+    /// does (no battle left chosen, not a first round), reading the slot's two records as a pair; false,
+    /// with a warning, when the slot holds no run to continue.
+    /// </summary>
+    public static bool RestoreSlot(int slot)
+    {
         var main = MainManager.Require();
         var save = SaveDataManager.Require();
         var (gameData, checksumData) = save.LoadSlotPair(slot);
         save.SetChecksumData(checksumData);
+        main.ClearAllEnemies();
+        main.battleChosen = false;
+        main.isFirstRound = false;
         main.saveSlotID = slot;
         if (save.RestoreGameStateFromGameData(gameData) == 0)
         {
             Log.Warning($"Slot {slot} holds no run to continue (level {gameData.level}).");
-            return null;
+            return false;
         }
-        return [.. DevRunSummary.Lines(main, slot)];
+        return true;
     }
 
-    /// <summary><see cref="Continue"/> in an engine of its own, without a window.</summary>
+    /// <summary>Whether the slot holds a run the title's "Continue" would pick up.</summary>
+    public static bool HasRun(int slot) => SaveDataManager.Require().HasRun(slot);
+
+    /// <summary>
+    /// The event map's nine cards of the running run, rolled from its card states as the map's first
+    /// showing rolls them: a continued run prints the cards the saving run printed.
+    /// </summary>
+    public static IReadOnlyList<string> CardLines() => EventCardPrint.RollNine();
+
+    /// <summary>
+    /// <see cref="Continue"/> in an engine of its own, without a window; the run's summary, then its
+    /// nine cards once the text tables have loaded.
+    /// </summary>
     public static IReadOnlyList<string>? ContinueHeadless(int slot, string? assetRoot)
     {
         using var run = new HeadlessRunner(GameProjectSettings.Create());
         if (assetRoot is not null)
             Engine.PresentationSystem.For(run.Core).Sprites.AssetRoot = assetRoot;
-        return Continue(run.Core, slot);
+        if (Continue(run.Core, slot) is not { } summary)
+            return null;
+        WaitForTexts(run);
+        return [.. summary, .. CardLines()];
     }
+
+    /// <summary>Steps until the text tables are ready, as the cards' names and words are their texts.</summary>
+    internal static void WaitForTexts(HeadlessRunner run) =>
+        run.StepUntil(() => LocalizationManager.Instance?.IsInitialized() == true, MaxLoadingFrames, DevBattle.FrameSeconds);
+
+    /// <summary>Frames the text tables may take to load before the cards are printed without them.</summary>
+    public const int MaxLoadingFrames = 600;
 }

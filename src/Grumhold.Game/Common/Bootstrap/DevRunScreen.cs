@@ -5,8 +5,8 @@ using Grumhold.Game.Common.UI;
 namespace Grumhold.Game.Common.Bootstrap;
 
 /// <summary>
-/// Opens one run screen over a fresh clan, as the game opens it: the event map alone, and the
-/// inventory and the halls additively over it. Restoring a saved run into it comes with the save slots.
+/// Opens one run screen as the game opens it, over a fresh clan or the run of a saved slot: the event
+/// map alone, and the inventory and the halls additively over it.
 /// </summary>
 public sealed class DevRunScreen : Behaviour
 {
@@ -15,17 +15,32 @@ public sealed class DevRunScreen : Behaviour
     /// <summary>Seeds the game's draws just before the clan is built, so that a scripted run meets the same clan and cards every time.</summary>
     public int? seed;
 
-    public static void Open(EngineCore core, string sceneName, int? seed = null)
+    /// <summary>The banner slot whose saved run the screen opens on, restored as the title's "Continue" does; none for a new clan.</summary>
+    public int? continueSlot;
+
+    public static bool Open(EngineCore core, string sceneName, int? seed = null) => Open(core, sceneName, new DevScreenStart(seed));
+
+    /// <summary>Opens the screen; false, with the reason logged, when the slot to continue holds no run.</summary>
+    public static bool Open(EngineCore core, string sceneName, DevScreenStart start)
     {
         ArgumentNullException.ThrowIfNull(core);
+        ArgumentNullException.ThrowIfNull(start);
         SceneBuildList.Register(core.Scenes);
         QuitPopout.RegisterTemplate(core.Templates);
         RunScreenTemplates.Register(core.Templates);
         SpriteSheets.RegisterAll(PresentationSystem.For(core).Sprites);
         BootstrapSceneBuilder.CreatePersistentManagers();
+        // A test that meant a saved run must never go on with a new clan in its place.
+        if (start.ContinueSlot is int slot && !DevRun.HasRun(slot))
+        {
+            Log.Error($"--continue {slot}: banner slot {slot} of the save root holds no run to continue (a run is saved after its first battle).");
+            return false;
+        }
         var opener = new GameObject(nameof(DevRunScreen)).AddComponent<DevRunScreen>();
         opener.sceneName = sceneName;
-        opener.seed = seed;
+        opener.seed = start.Seed;
+        opener.continueSlot = start.ContinueSlot;
+        return true;
     }
 
     protected override void Awake() => DontDestroyOnLoad(GameObject);
@@ -36,9 +51,16 @@ public sealed class DevRunScreen : Behaviour
     {
         // The managers finish their own start first, so the clan is built on a ready run state.
         yield return null;
-        if (seed is int value)
-            GameRandom.InitState(value);
-        MainManager.Require().ResetClan(applyRuneEffects: true);
+        if (continueSlot is int slot)
+        {
+            DevRun.RestoreSlot(slot);
+        }
+        else
+        {
+            if (seed is int value)
+                GameRandom.InitState(value);
+            MainManager.Require().ResetClan(applyRuneEffects: true);
+        }
         SceneManager.LoadScene(SceneBuildList.EventScene);
         if (sceneName != SceneBuildList.EventScene)
         {

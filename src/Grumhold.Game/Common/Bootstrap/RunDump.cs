@@ -8,7 +8,9 @@ namespace Grumhold.Game.Common.Bootstrap;
 /// <summary>
 /// The run state as one JSON document, for tests and review (the host writes it at exit when asked):
 /// the scenes loaded, gold, level, the clan and the tavern, the items with their places, the card
-/// states and the player's settings. Records are written in the save files' own form.
+/// states and the player's settings, and where each shown interface element lies in the window
+/// (<see cref="UiElementRects"/>: left, top, width, height in pixels from the top-left corner). Records
+/// are written in the save files' own form.
 /// </summary>
 public static class RunDump
 {
@@ -31,6 +33,8 @@ public static class RunDump
         }
         if (SaveDataManager.Instance is { } save)
             dump["settings"] = Node(save.playerSettings);
+        // Last, as read from the final layout: a window test clicks an element by name at these pixels.
+        dump["elements"] = UiElementRects.Capture();
         return dump;
     }
 
