@@ -12,9 +12,11 @@ public sealed class WholeBattleTests
     /// Five starting recruits of the clan against five orcs of the level rolled by the enemy builders,
     /// fought out by the game's own units to the hand-back at the given frame length.
     /// </summary>
-    internal static string FightFiveAgainstFive(int seed, double frame)
+    /// <param name="arrange">Changes the stage before the battle starts (the battlefield's build list, the settings).</param>
+    internal static string FightFiveAgainstFive(int seed, double frame, Action<BattlefieldStage>? arrange = null)
     {
         using var stage = new BattlefieldStage(standingUnits: false);
+        arrange?.Invoke(stage);
         GameRandom.InitState(seed);
         var main = stage.Main;
         main.level = 3;

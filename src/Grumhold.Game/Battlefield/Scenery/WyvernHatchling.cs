@@ -18,6 +18,8 @@ public sealed class WyvernHatchling : Behaviour
 
     public const float TargetCheckInterval = 1f;
 
+    public const float Scale = 0.65f;
+
     /// <summary>The side it flies with; the scene sets it.</summary>
     public TeamManager? playerManager;
 
@@ -128,6 +130,8 @@ public sealed class WyvernHatchling : Behaviour
         var go = new GameObject(nameof(WyvernHatchling));
         go.SetActive(false);
         go.Transform.Position = start;
+        // A hatchling: smaller than the dwarfs it flies over.
+        go.Transform.LocalScale = new Vector3(Scale, Scale, 1f);
         var rb = go.AddComponent<Rigidbody2D>();
         rb.BodyType = RigidbodyType2D.Kinematic;
         var renderer = go.AddComponent<SpriteRenderer>();
