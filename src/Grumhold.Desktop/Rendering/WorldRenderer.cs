@@ -21,6 +21,8 @@ internal sealed class WorldRenderer : IDisposable
     private readonly List<SpriteRenderer> sprites = [];
     private readonly List<ParticleEmitter> emitters = [];
     private readonly List<TextMesh> texts = [];
+    private readonly List<Light2D> spots = [];
+    private readonly SpotLightPainter spotPainter;
     private readonly List<Item> items = [];
     private readonly Dictionary<string, RichText> parsedTexts = new(StringComparer.Ordinal);
     private readonly List<XnaVector2> runBoxes = [];
@@ -29,6 +31,7 @@ internal sealed class WorldRenderer : IDisposable
     public WorldRenderer(GraphicsDevice device, string assetRoot, string fontPath)
     {
         textures = new TextureCache(device, assetRoot);
+        spotPainter = new SpotLightPainter(device);
         fonts = HostFonts.Create(File.ReadAllBytes(fontPath));
     }
 
@@ -50,8 +53,22 @@ internal sealed class WorldRenderer : IDisposable
         var light = presentation.GlobalLight?.Tint ?? EngineColor.White;
         var view = new View(camera, width, height);
         currentBlend = null;
+        presentation.CollectSpotLights(spots);
+        // By layer; they come in creation order, which an insertion sort keeps among equals.
+        for (int i = 1; i < spots.Count; i++)
+        {
+            var moving = spots[i];
+            int layer = SortingLayers.IndexOf(moving.SortingLayerName);
+            int j = i - 1;
+            for (; j >= 0 && SortingLayers.IndexOf(spots[j].SortingLayerName) > layer; j--)
+                spots[j + 1] = spots[j];
+            spots[j + 1] = moving;
+        }
+        int spot = 0;
         foreach (var item in items)
         {
+            // A spot lights its sorting layer and those under it: it is drawn once they are.
+            spot = DrawSpots(batch, view, spot, item.Layer);
             switch (item.Source)
             {
                 case SpriteRenderer r:
@@ -65,13 +82,28 @@ internal sealed class WorldRenderer : IDisposable
                     break;
             }
         }
+        DrawSpots(batch, view, spot, int.MaxValue);
         if (currentBlend is not null)
             batch.End();
+    }
+
+    /// <summary>Draws the spots, in order of their layers, whose layer lies under <paramref name="layer"/>; returns how many are drawn.</summary>
+    private int DrawSpots(SpriteBatch batch, in View view, int drawn, int layer)
+    {
+        while (drawn < spots.Count && SortingLayers.IndexOf(spots[drawn].SortingLayerName) < layer)
+        {
+            var light = spots[drawn++];
+            var p = light.Transform.Position;
+            Begin(batch, SpotLightPainter.Add);
+            spotPainter.Draw(batch, light, view.ToScreen(p.X, p.Y), view.PixelsPerUnit);
+        }
+        return drawn;
     }
 
     public void Dispose()
     {
         textures.Dispose();
+        spotPainter.Dispose();
         fonts.Dispose();
     }
 

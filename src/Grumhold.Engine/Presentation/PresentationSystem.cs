@@ -58,7 +58,7 @@ public sealed class PresentationSystem : IEngineSystem
         }
     }
 
-    /// <summary>The first enabled light, or null (an unlit world draws as it is).</summary>
+    /// <summary>The first enabled global light, or null (an unlit world draws as it is).</summary>
     public Light2D? GlobalLight
     {
         get
@@ -66,12 +66,16 @@ public sealed class PresentationSystem : IEngineSystem
             Light2D? first = null;
             Lights.ForEach(0, (light, _) =>
             {
-                if (light.Enabled && (first is null || light.Sequence < first.Sequence))
+                if (light.Enabled && light.LightType == Light2DType.Global && (first is null || light.Sequence < first.Sequence))
                     first = light;
             });
             return first;
         }
     }
+
+    /// <summary>The enabled spot lights on active objects, in creation order.</summary>
+    public void CollectSpotLights(List<Light2D> into) =>
+        Lights.CopyTo(into, static light => light.Enabled && light.LightType == Light2DType.Spot);
 
     public void SetScreenSize(int width, int height)
     {

@@ -51,6 +51,7 @@ public static class BattlefieldSceneBuilder
         var enemy = Side("TeamEnemy", false);
         player.cameraRunner = enemy.cameraRunner = cameraRunner;
         cameraRunner.teamManager = player;
+        WyvernHatchling.Create(player, new Vector3(-4f, BattlefieldScenery.FeetLine + 1.8f, 0f));
         var hudParts = BattleHudBuilder.Build(hud, battle, player, enemy, cameraRunner);
         player.battleruneManager = Battlerunes(canvas.Transform, hudParts.Tooltip);
         // The rune circle acts for the clan only; the enemy side's effects do nothing.

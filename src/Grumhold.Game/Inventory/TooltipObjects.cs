@@ -39,7 +39,7 @@ public static class TooltipObjects
 
     public static TooltipBaseStats BaseStats(Transform parent) => Frame(parent, "TooltipBaseStats").GameObject.AddComponent<TooltipBaseStats>();
 
-    private static RectTransform Frame(Transform parent, string name)
+    public static RectTransform Frame(Transform parent, string name)
     {
         var frame = TooltipTemplates.Frame();
         frame.Name = name;

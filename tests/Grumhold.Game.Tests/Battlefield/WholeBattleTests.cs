@@ -12,10 +12,12 @@ public sealed class WholeBattleTests
     /// Five starting recruits of the clan against five orcs of the level rolled by the enemy builders,
     /// fought out by the game's own units to the hand-back at the given frame length.
     /// </summary>
-    internal static string FightFiveAgainstFive(int seed, double frame, double idleBefore = 0)
+    /// <param name="arrange">Changes the stage before the battle starts (the battlefield's build list, the settings).</param>
+    /// <param name="idleBefore">Game seconds the stage runs before the battle, as a player sits on the map.</param>
+    internal static string FightFiveAgainstFive(int seed, double frame, Action<BattlefieldStage>? arrange = null, double idleBefore = 0)
     {
         using var stage = new BattlefieldStage(standingUnits: false);
-        // The player may sit on the map for any time before choosing the battle.
+        arrange?.Invoke(stage);
         if (idleBefore > 0)
             stage.Run.StepSeconds(idleBefore, 1.0 / 7.0);
         GameRandom.InitState(seed);
@@ -71,7 +73,7 @@ public sealed class WholeBattleTests
     {
         string fresh = FightFiveAgainstFive(11, 1.0 / 60.0);
         foreach (double idle in new[] { 0.37, 613.3, 20_000.9 })
-            Assert.Equal(fresh, FightFiveAgainstFive(11, 1.0 / 60.0, idle));
+            Assert.Equal(fresh, FightFiveAgainstFive(11, 1.0 / 60.0, idleBefore: idle));
     }
 
     [Fact]

@@ -40,6 +40,8 @@ public static class BattlefieldScenery
         foreach (var (name, effect, y, order) in Layers)
             Layer(camera, name, effect, y, order);
 
+        BackgroundLights(camera, LightsParallax);
+
         var placer = new GameObject(nameof(TileObjectPlacer)).AddComponent<TileObjectPlacer>();
         placer.cam = camera;
         placer.signpostPrefab = SignpostTemplate.Create;
@@ -63,6 +65,42 @@ public static class BattlefieldScenery
         parallax.bgName = name;
         int added = TilesPerLayer;
         parallax.newTile = () => Tile(layer.Transform, $"{name} ({++added})", name, y, order);
+    }
+
+    /// <summary>The background lights move with the near layer they shine through.</summary>
+    public const float LightsParallax = 0.6f;
+
+    /// <summary>Where the background lights hang: above the top of the view, shining down over the layers.</summary>
+    public const float LightsHeight = CameraHeight + 2.2f;
+
+    private static readonly Color LightColour = new(1f, 0.88f, 0.62f);
+
+    /// <summary>
+    /// A row of background lights, one per tile of a layer, each a spot under a marker its row moves;
+    /// the light itself sits a little off its marker, by a shift its control draws.
+    /// </summary>
+    private static void BackgroundLights(Transform camera, float effect)
+    {
+        var row = new GameObject("BackgroundLights");
+        row.Transform.Position = new Vector3(0f, LightsHeight, 0f);
+        for (int i = 0; i < TilesPerLayer; i++)
+        {
+            var marker = new GameObject($"LightBase ({i})");
+            marker.Transform.SetParent(row.Transform, false);
+            marker.Transform.LocalPosition = new Vector3((i - TilesPerLayer / 2) * TileLength, 0f, 0f);
+            marker.AddComponent<LightBase>();
+            var spot = new GameObject("BackgroundLight");
+            spot.Transform.SetParent(marker.Transform, false);
+            var light = spot.AddComponent<Light2D>();
+            light.LightType = Light2DType.Spot;
+            light.Color = LightColour;
+            light.OuterRadius = 4.2f;
+            light.SortingLayerName = GameSortingLayers.Background;
+            spot.AddComponent<LightControlBattlefieldBackground>()._lightSource = light;
+        }
+        var lights = row.AddComponent<ParallaxLightBases>();
+        lights.cam = camera;
+        lights.parallaxEffect = effect;
     }
 
     /// <summary>

@@ -58,15 +58,51 @@ public sealed class DeployOrcs : Behaviour
     public bool CanSpawnNewEnemy() => (enemyManager?.GetNumMembersAlive() ?? 0) <= MAX_ENEMY_NUMBER;
 
     /// <summary>
-    /// Builds the forge demon's three orc groups for the level. The enemy builders fill them; until
-    /// they are part of the game the groups stay empty and a call for one sends nobody.
+    /// Builds the forge demon's three orc groups for the level: each a champion and three runs of five,
+    /// none carrying loot, so the orcs the demon calls in drop nothing. Each call replaces the groups.
     /// </summary>
     public void InitializeDemonOrcGroups(int level)
     {
-        _demonOrcGroup1 = [];
-        _demonOrcGroup2 = [];
-        _demonOrcGroup3 = [];
+        var db = EnemyDatabase.Instance;
+        if (db is null)
+        {
+            Log.Error("[DeployOrcs] No enemy catalogue: the forge demon's orc groups stay empty");
+            return;
+        }
+        _demonOrcGroup1 = DemonOrcGroup(db, level, EnemyDatabase.ChampionOrc.TheScourge,
+            l => db.GetRareOrcForLevel(l, EnemyDatabase.RareOrc.Barrier),
+            db.GetEliteOrcWarlockForLevel,
+            l => db.GetRareOrcForLevel(l, EnemyDatabase.RareOrc.CommandCharge));
+        _demonOrcGroup2 = DemonOrcGroup(db, level, EnemyDatabase.ChampionOrc.TheDragonkeeper,
+            l => db.GetRareOrcForLevel(l, EnemyDatabase.RareOrc.Kugelblitz),
+            db.GetEliteOrcReaperForLevel,
+            l => db.GetRareOrcForLevel(l, EnemyDatabase.RareOrc.Blizzard));
+        _demonOrcGroup3 = DemonOrcGroup(db, level, EnemyDatabase.ChampionOrc.TheTempest,
+            l => db.GetRareOrcForLevel(l, EnemyDatabase.RareOrc.Shieldwall),
+            l => db.GetRareOrcForLevel(l, EnemyDatabase.RareOrc.ChakramThrow),
+            l => db.GetRareOrcForLevel(l, EnemyDatabase.RareOrc.ChainHeal));
     }
+
+    /// <summary>The orcs of one group, one way or another: how many the demon sends each time.</summary>
+    public const int DemonOrcGroupSize = 1 + 3 * DemonOrcRun;
+    private const int DemonOrcRun = 5;
+
+    private static List<Dwarf> DemonOrcGroup(EnemyDatabase db, int level, EnemyDatabase.ChampionOrc champion,
+        params Func<int, Dwarf>[] runs)
+    {
+        var group = new List<Dwarf>(DemonOrcGroupSize) { db.GetChampionOrcForLevel(level, champion) };
+        foreach (var build in runs)
+        {
+            for (int i = 0; i < DemonOrcRun; i++)
+                group.Add(build(level));
+        }
+        foreach (var orc in group)
+            orc.lootItem = null;
+        return group;
+    }
+
+    /// <summary>The three groups as they stand, for the battle's checks.</summary>
+    public IReadOnlyList<IReadOnlyList<Dwarf>> DemonOrcGroups => [_demonOrcGroup1, _demonOrcGroup2, _demonOrcGroup3];
 
     /// <summary>Sets the three groups the demon picks from.</summary>
     public void SetDemonOrcGroups(List<Dwarf> group1, List<Dwarf> group2, List<Dwarf> group3)

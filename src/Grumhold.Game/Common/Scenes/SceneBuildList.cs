@@ -46,7 +46,7 @@ public static class SceneBuildList
         scenes.Register(EventScene, 4, Grumhold.Game.EventScene.EventSceneBuilder.Build);
         scenes.Register(ResultScene, 5, ResultSceneBuilder.Build);
         Placeholder(scenes, PauseMenu, 6, Over);
-        Placeholder(scenes, RaidScene, 7, Over);
+        scenes.Register(RaidScene, 7, Grumhold.Game.RaidScene.RaidSceneBuilder.Build);
         Placeholder(scenes, StorageScene, 8, Over);
         Placeholder(scenes, ClanScene, 9, BelowTitle);
         Placeholder(scenes, ForgeScene, 10, Over);
