@@ -114,6 +114,9 @@ internal sealed class HallStage : IDisposable
     private static void Register(SceneSystem scenes)
     {
         SceneBuildList.Register(scenes);
+        // The title and the results only need to be there: the close gem leaves for them or from them.
+        scenes.Register(SceneBuildList.TitleScene, 1, _ => { });
+        scenes.Register(SceneBuildList.ResultScene, 5, _ => { });
         scenes.Register(SceneBuildList.EventScene, 4, _ =>
         {
             var canvas = Screen(SceneBuildList.EventScene, 4);
