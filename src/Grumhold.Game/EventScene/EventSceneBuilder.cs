@@ -82,6 +82,8 @@ public static class EventSceneBuilder
 
         HallNavigationBuilder.Bar(canvas.Transform, rerollButton);
         HallNavigationBuilder.Overlay();
+        // Left of the deck icons; built last so that it finds the obtainable-items popout of the map.
+        HallNavigationBuilder.GemHeadline(header.Transform, new Vector2(-430f, 14f), tooltips.Transform, canvas.Transform);
         tooltips.Transform.SetAsLastSibling();
         var layer = canvas.GameObject.AddComponent<NavigationLayer>();
         layer.FirstSelected = manager.cardDeckBattles.GetComponent<CardDeck>()!.card1?.GetComponent<EventButton>();

@@ -51,6 +51,38 @@ public static class HallNavigationBuilder
         return gem;
     }
 
+    /// <summary>
+    /// The gem of the current biome in a header: its tooltip lists what the biome offers, and a click
+    /// opens the obtainable-items popout of the screen when it has one.
+    /// </summary>
+    public static IconGemHeadline GemHeadline(Transform header, Vector2 position, Transform tooltips, Transform screen)
+    {
+        var rect = UiElements.Rect("IconGemHeadline", header, new Vector2(0.5f), position, new Vector2(72f));
+        rect.GameObject.SetActive(false);
+        UiElements.Picture(rect, SpriteSheets.CardGems.Entry(SpriteSheets.GemBiomes.Count - 1), Color.White, blocksClicks: true);
+        var gem = rect.GameObject.AddComponent<IconGemHeadline>();
+        gem.tooltip = GemTooltip(tooltips);
+        gem.hoverActivationTime = 0.6f;
+        gem.obtainableItemsPopout = screen.GameObject.GetComponentInChildren<ObtainableItemsPopout>(true);
+        rect.GameObject.SetActive(true);
+        return gem;
+    }
+
+    // Hangs from the top edge under the header, where the biome's long list has room.
+    private static TooltipBase GemTooltip(Transform tooltips)
+    {
+        var frame = TooltipTemplates.Frame();
+        frame.Name = "TooltipGemHeadline";
+        frame.Transform.SetParent(tooltips, false);
+        if (frame.GetComponent<RectTransform>() is { } r)
+        {
+            r.AnchorMin = r.AnchorMax = new Vector2(0.5f, 1f);
+            r.Pivot = new Vector2(0.5f, 1f);
+            r.AnchoredPosition = new Vector2(-430f, -170f);
+        }
+        return frame.AddComponent<TooltipBase>();
+    }
+
     /// <summary>The gamepad's ring and the phone's strip, above every hall.</summary>
     public static (RadialMenu Ring, TouchNavigationController Strip) Overlay()
     {

@@ -37,11 +37,13 @@ public sealed partial class NavigationPanel : Behaviour
     private bool _started;
     private readonly Action<EControlScheme> _onScheme;
     private readonly Action<NavigationOption> _onRequest;
+    private readonly Action<NavigationOption> _onHallChanged;
 
     public NavigationPanel()
     {
         _onScheme = OnControlSchemeChanged;
         _onRequest = OnNavigationChangeRequested;
+        _onHallChanged = FollowHallChange;
     }
 
     /// <summary>Raised with the option after every <see cref="SymbolClicked"/>.</summary>
@@ -132,6 +134,7 @@ public sealed partial class NavigationPanel : Behaviour
         MainManager.OnControlSchemeChanged += _onScheme;
         RadialMenu.OnNavigationChangeRequested += _onRequest;
         TouchIcon.OnNavigationChangeRequested += _onRequest;
+        SceneControlManager.OnNavigationChanged += _onHallChanged;
         _started = true;
         OnControlSchemeChanged(MainManager.CurrentControlScheme);
     }
@@ -143,6 +146,25 @@ public sealed partial class NavigationPanel : Behaviour
         MainManager.OnControlSchemeChanged -= _onScheme;
         RadialMenu.OnNavigationChangeRequested -= _onRequest;
         TouchIcon.OnNavigationChangeRequested -= _onRequest;
+        SceneControlManager.OnNavigationChanged -= _onHallChanged;
+    }
+
+    /// <summary>
+    /// Raises the symbol of a hall reached without this bar: a deck icon of the event map, a hall's back
+    /// button, the close gem. Left raised, the symbol of the hall just left would refuse its next click
+    /// (a raised symbol is taken for the current hall), so the bar could not go back there.
+    /// </summary>
+    private void FollowHallChange(NavigationOption option)
+    {
+        if (option == NavigationOption.Menu || !IsInFront || GetNavigationSymbol(option) is null)
+            return;
+        foreach (var symbol in _navigationSymbols)
+        {
+            if (symbol.navigationOption == option)
+                symbol.SelectSymbol();
+            else
+                symbol.DeselectSymbol();
+        }
     }
 
     /// <summary>Distance between the symbols' centres; zero leaves their placement to the template.</summary>
