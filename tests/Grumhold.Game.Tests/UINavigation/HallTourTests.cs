@@ -82,7 +82,7 @@ public sealed class HallTourTests
                 platform = RuntimePlatform.Use(EPlatform.Android);
             saves = TemporarySaves.ForThisEngine();
             UiSystem.Install(run.Core);
-            Assert.True(DevScreens.TryOpen(run.Core, SceneBuildList.EventScene, 7));
+            Assert.True(DevScreens.TryOpen(run.Core, SceneBuildList.EventScene, new DevScreenStart(Seed: 7)));
             SaveDataManager.Require().globalData.unlockedHalls = ["forge", "storage", "tavern", "raid"];
             Assert.True(run.StepUntil(() => Grumhold.Game.EventScene.UIManagerEventScene.Instance is not null, 60));
             run.Step(Settle);
