@@ -24,8 +24,15 @@ public static class ScreenCanvas
         var scaler = root.AddComponent<CanvasScaler>();
         scaler.ReferenceResolution = ReferenceResolution;
         scaler.MatchWidthOrHeight = 0.5f;
-        root.AddComponent<Grumhold.Game.UI.Screens.CanvasHelper>();
-        root.AddComponent<Grumhold.Game.UI.Screens.CanvasScaleAspectChangeListener>();
+        FollowWindowShape(root);
         return canvas;
+    }
+
+    /// <summary>Makes a canvas keep to the safe area and scale by the window's shape as the screens do.</summary>
+    public static void FollowWindowShape(GameObject canvasRoot)
+    {
+        ArgumentNullException.ThrowIfNull(canvasRoot);
+        canvasRoot.AddComponent<Grumhold.Game.UI.Screens.CanvasHelper>();
+        canvasRoot.AddComponent<Grumhold.Game.UI.Screens.CanvasScaleAspectChangeListener>();
     }
 }

@@ -20,6 +20,8 @@ public static class UiSampleWidgets
 
     private static void Add(Transform root, UiSpriteRef frame)
     {
+        // The game's screens follow the window's shape; so does the sample of their widgets.
+        Common.UI.ScreenCanvas.FollowWindowShape(root.GameObject);
         AddAnimatedButton(root, frame);
         UiSampleNavigation.Build(root, frame);
         UiSampleIcons.Build(root, frame);
