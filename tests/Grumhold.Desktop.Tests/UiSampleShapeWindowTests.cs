@@ -55,7 +55,7 @@ public sealed class UiSampleShapeWindowTests : IDisposable
         // The rune stone (inside the "Rune" element's left edge) is ringed in light pixels while the pad selects it.
         var rune = square.Of("Canvas/Sample Layer/Rune");
         Assert.True(px.Count(rune.X, rune.Y, 40, rune.Height, p => p.R > 200 && p.G > 170) > 20, "the rune stone carries no outline");
-        Assert.Contains("UiSample: camera size 360", squareOutput, StringComparison.Ordinal);
+        Assert.Contains("Sample camera size 360", squareOutput, StringComparison.Ordinal);
 
         // The gold counter's amount is drawn in yellow in its short form (123K).
         var gold = start.Of("Canvas/Gold Counter");
@@ -85,5 +85,5 @@ public sealed class UiSampleShapeWindowTests : IDisposable
     }
 
     private static string LastCameraSize(string output) =>
-        output.Split('\n').Select(l => l.Trim()).Last(l => l.StartsWith("UiSample: camera size ", StringComparison.Ordinal))["UiSample: camera size ".Length..];
+        output.Split('\n').Select(l => l.Trim()).Last(l => l.StartsWith("Sample camera size ", StringComparison.Ordinal))["Sample camera size ".Length..];
 }

@@ -85,7 +85,7 @@ public sealed class CameraSizeReadOut : Behaviour
         if (size == _shown)
             return;
         _shown = size;
-        Log.Info("UiSample: camera size " + size.ToString("0", System.Globalization.CultureInfo.InvariantCulture));
+        Log.Info("Sample camera size " + size.ToString("0", System.Globalization.CultureInfo.InvariantCulture));
         text.Text = "Camera size: " + size.ToString("0", System.Globalization.CultureInfo.InvariantCulture);
     }
 }
