@@ -14,6 +14,9 @@ public static class UIHelpers
     /// <summary>The colour of growth per level-up.</summary>
     public const string growthColorString = "<color=#80d8ff>";
 
+    /// <summary>The colour of formulas and of the ability tag line.</summary>
+    public const string formulaColorString = "<color=#fadd8c>";
+
     /// <summary>
     /// A short text for a number: whole trillions with "T" from 10,000,000,000,000, billions with "B"
     /// from 10,000,000,000, millions with "M" from 10,000,000, thousands with "K" from 10,000; below
