@@ -114,6 +114,8 @@ public static class InventorySceneBuilder
         controllerMode._glyphDisplay = UiElements.Picture(UiElements.Rect("Glyph", shown.Transform, new Vector2(0.5f), new Vector2(0f, 12f), new Vector2(40f)), null, Color.White);
         controllerMode._objectToDisable = shown.GameObject;
 
+        DetailsSheetBuilder.Build(root, characters.GameObject.GetComponent<UIInventoryDwarf>(), tooltip);
+
         var dwarfHand = DwarfHand(root);
         var popout = ConfirmWindow(root);
         disassemble._confirmPopout = popout;
