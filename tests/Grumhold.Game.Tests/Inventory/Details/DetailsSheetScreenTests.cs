@@ -217,4 +217,34 @@ public sealed class DetailsSheetScreenTests
         Assert.True(sheet.tooltipInfo!.GameObject.ActiveSelf);
         Assert.Contains(LocalizationManager.Require().GetLocalizedString("Classes and Stats", text.Links[0].Id), sheet.tooltipInfo.Text, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void With_a_gamepad_a_link_list_entered_from_below_starts_at_its_last_link_and_moving_down_from_there_leaves_it()
+    {
+        using var stage = new InventoryStage(Midrun());
+        var sheet = Sheet(stage);
+        stage.Card(0).ShowDetails();
+        stage.Step(2);
+        sheet.NavigationButtonClicked("Details");
+        MainManager.CurrentControlScheme = EControlScheme.Gamepad;
+        stage.Step(2);
+        var text = sheet.secondaryStatsTextTMP!;
+        var links = text.GetComponent<StatLinkSelectable>()!;
+        int last = text.Links.Count - 1;
+        links.EnteredBy(MoveDirection.Up);
+        EventSystem.Current!.SetSelectedGameObject(links.GameObject);
+        Assert.Same(links.GameObject, EventSystem.Current.CurrentSelectedGameObject);
+        Assert.Contains("<mark", text.Text, StringComparison.Ordinal);
+        Assert.Equal(last, links.LinkIndex);
+        Assert.Contains("<mark=#aaaaaa70><link=\"" + text.Links[last].Id + "\">", text.Text, StringComparison.Ordinal);
+
+        links.OnMove(new AxisEventData(EventSystem.Current) { MoveDir = MoveDirection.Up });
+        Assert.Equal(last - 1, links.LinkIndex);
+        links.OnMove(new AxisEventData(EventSystem.Current) { MoveDir = MoveDirection.Down });
+        Assert.Equal(last, links.LinkIndex);
+        links.OnMove(new AxisEventData(EventSystem.Current) { MoveDir = MoveDirection.Down });
+        Assert.NotSame(links.GameObject, EventSystem.Current.CurrentSelectedGameObject);
+        Assert.Equal(-1, links.LinkIndex);
+        Assert.DoesNotContain("<mark", text.Text, StringComparison.Ordinal);
+    }
 }
