@@ -98,8 +98,8 @@ public static class DetailsSheetBuilder
         sheet.panelUltimate = Ultimate(sheet.overviewPanel.Transform, iconTooltip);
 
         sheet.statusEffectsPanel = Page(pageArea.Transform, "StatusEffects");
-        sheet.panelPassives = List<PanelPassives>(sheet.statusEffectsPanel.Transform, "Passives", 16f);
-        sheet.panelStatusEffects = List<PanelStatusEffects>(sheet.statusEffectsPanel.Transform, "StatusEffects", 416f);
+        sheet.panelPassives = List<PanelPassives>(sheet.statusEffectsPanel.Transform, "Passives", 16f, DetailsTextKeys.PassivesTitle);
+        sheet.panelStatusEffects = List<PanelStatusEffects>(sheet.statusEffectsPanel.Transform, "StatusEffects", 416f, DetailsTextKeys.StatusEffectsTitle);
 
         sheet.detailsPanel = Page(pageArea.Transform, "Details");
         (sheet.mainStatsTitleTMP, sheet.mainStatsTextTMP) = TitledText(sheet.detailsPanel.Transform, "MainStats", 16f, links: true);
@@ -239,9 +239,11 @@ public static class DetailsSheetBuilder
         return panel;
     }
 
-    private static T List<T>(Transform page, string name, float left) where T : PanelEntries, new()
+    private static T List<T>(Transform page, string name, float left, TextKey title) where T : PanelEntries, new()
     {
-        var rect = UiElements.Rect(name, page, TopLeft, new Vector2(left, -20f), new Vector2(390f, 670f), TopLeft);
+        var heading = UiElements.Label(UiElements.Rect(name + "Title", page, TopLeft, new Vector2(left, -14f), new Vector2(390f, 44f), TopLeft), title, 30f, new Color(1f, 0.85f, 0.55f), bold: true);
+        heading.Alignment = HorizontalTextAlign.Left;
+        var rect = UiElements.Rect(name, page, TopLeft, new Vector2(left, -64f), new Vector2(390f, 630f), TopLeft);
         UiElements.Column(rect, 6f, TextAnchor.UpperLeft);
         var panel = rect.GameObject.AddComponent<T>();
         panel.transformAnchor = rect.Transform;

@@ -12,6 +12,8 @@ public static class DetailsTextKeys
     public static readonly TextKey RenamePrompt = new(InventoryTexts.Table, RenamePopout.PromptKey);
     public static readonly TextKey Previous = new(InventoryTexts.Table, "PREVIOUS_DWARF");
     public static readonly TextKey Next = new(InventoryTexts.Table, "NEXT_DWARF");
+    public static readonly TextKey PassivesTitle = new(InventoryTexts.Table, "DETAILS_PASSIVES");
+    public static readonly TextKey StatusEffectsTitle = new(InventoryTexts.Table, "DETAILS_STATUS_EFFECTS");
 
     /// <summary>The tabs by page name, in their order.</summary>
     public static readonly IReadOnlyList<(string Page, TextKey Caption)> Tabs =

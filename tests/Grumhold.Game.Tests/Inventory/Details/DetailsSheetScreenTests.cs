@@ -247,4 +247,40 @@ public sealed class DetailsSheetScreenTests
         Assert.Equal(-1, links.LinkIndex);
         Assert.DoesNotContain("<mark", text.Text, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void Seeded_random_input_over_the_open_sheet_raises_nothing_and_leaves_every_dwarf_named()
+    {
+        using var stage = new InventoryStage(Midrun("Wooden Bow"));
+        var sheet = Sheet(stage);
+        stage.Card(0).ShowDetails();
+        stage.Step(2);
+        var corners = sheet.GetComponent<RectTransform>()!.GetWorldCorners();
+        uint state = 54;
+        int Next(int bound)
+        {
+            state ^= state << 13;
+            state ^= state >> 17;
+            state ^= state << 5;
+            return (int)(state % (uint)bound);
+        }
+        KeyCode[] keys = [KeyCode.Q, KeyCode.E, KeyCode.Return, KeyCode.Escape, KeyCode.Backspace, KeyCode.LeftAlt];
+        string[] typed = ["a", "Ø", "<", "'", "9", "龍", " "];
+        for (int i = 0; i < 400; i++)
+        {
+            var at = new Vector2(corners[0].X + Next(1000) / 1000f * (corners[2].X - corners[0].X), corners[0].Y + Next(1000) / 1000f * (corners[2].Y - corners[0].Y));
+            var frame = new InputFrame { MousePosition = at };
+            switch (Next(5))
+            {
+                case 0: frame.MouseButtons.Add(MouseButton.Left); break;
+                case 1: frame.Keys.Add(keys[Next(keys.Length)]); break;
+                case 2: frame.TypedText = typed[Next(typed.Length)]; break;
+            }
+            stage.Run.QueueInput(frame, new InputFrame { MousePosition = at });
+            stage.Step(2);
+            if (!sheet.GameObject.ActiveSelf && stage.Panel.uIDwarfs.FirstOrDefault(c => c.dwarf is not null) is { } card)
+                card.ShowDetails();
+        }
+        Assert.All(stage.Main.playerDwarfs, d => Assert.True(d.name.Length > 0 && !d.name.Contains('<', StringComparison.Ordinal), d.name));
+    }
 }
