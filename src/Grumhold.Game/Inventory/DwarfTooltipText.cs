@@ -19,7 +19,8 @@ public sealed class DwarfTooltipText
 
     private string L(string key) => _localizedStrings[key];
 
-    public static string Title(Dwarf dwarf) => Fill("<color=#add8e6ff><b>{0}</b></color>", dwarf.name);
+    // A name is what the player typed: it shows as typed, never as markup.
+    public static string Title(Dwarf dwarf) => Fill("<color=#add8e6ff><b>{0}</b></color>", PlainText.Escape(dwarf.name));
 
     /// <summary>The battle layout; <paramref name="held"/> is the item in the hand (artifacts and potions compare nothing).</summary>
     public string Build(Dwarf dwarf, bool isRecruit, Item? held, TooltipContext context)

@@ -30,7 +30,7 @@ public sealed partial class InventoryManager
         if (title.Length == 0)
             title = potion.title;
         popout.SetConfirmText(string.Format(CultureInfo.InvariantCulture, InventoryTexts.PotionQuestion.Localized(),
-            "<color=" + colour + ">" + title + "</color>", "<color=green>" + dwarf.name + "</color>"));
+            "<color=" + colour + ">" + title + "</color>", "<color=green>" + PlainText.Escape(dwarf.name) + "</color>"));
         popout.SetConfirmAction(() => GivePotion(dwarf, uIDwarfRef, potion));
         _potionQuestionOpen = true;
         popout.OnDeclined += DeclinePotion;
@@ -57,7 +57,7 @@ public sealed partial class InventoryManager
             return;
         int shared = DwarfHelpers.Instance.GetTotalExpOfDwarf(dwarf, MainManager.RETIREMENT_EXP_PERC);
         popout.SetConfirmText(string.Format(CultureInfo.InvariantCulture, InventoryTexts.RetirementQuestion.Localized(),
-            "<color=red>" + dwarf.name + "</color>", UIHelpers.blueColorString + shared.ToString(CultureInfo.InvariantCulture) + "</color>"));
+            "<color=red>" + PlainText.Escape(dwarf.name) + "</color>", UIHelpers.blueColorString + shared.ToString(CultureInfo.InvariantCulture) + "</color>"));
         popout.SetConfirmAction(() =>
         {
             if (RetireDwarf(dwarf))

@@ -114,6 +114,8 @@ public static class InventorySceneBuilder
         controllerMode._glyphDisplay = UiElements.Picture(UiElements.Rect("Glyph", shown.Transform, new Vector2(0.5f), new Vector2(0f, 12f), new Vector2(40f)), null, Color.White);
         controllerMode._objectToDisable = shown.GameObject;
 
+        var details = DetailsSheetBuilder.Build(root, characters.GameObject.GetComponent<UIInventoryDwarf>(), tooltip);
+
         var dwarfHand = DwarfHand(root);
         var popout = ConfirmWindow(root);
         disassemble._confirmPopout = popout;
@@ -139,7 +141,7 @@ public static class InventorySceneBuilder
         manager.uIInventoryDwarf = characters.GameObject.GetComponent<UIInventoryDwarf>();
         manager.Bind(selectedItem, selectedDwarf);
         if (MainManager.Require().IsTutorial())
-            new GameObject(nameof(TutorialManagerInventory)).AddComponent<TutorialManagerInventory>();
+            InventoryTutorialBuilder.Build(root, sell, inventory, manager.uIInventoryDwarf, details, [disassemble.GameObject]);
     }
 
     // Four bright bars around the gamepad's selection; they take no pointer hits.

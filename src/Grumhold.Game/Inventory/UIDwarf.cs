@@ -154,6 +154,7 @@ public sealed partial class UIDwarf : RewiredSelectable, IPointerClickHandler, I
             nameText.Text = newDwarf?.name ?? "";
         if (_portrait is not null)
             DwarfFigure.Show(_portrait, newDwarf);
+        RefreshOpenDetails(newDwarf);
     }
 
     // While the whole golden set is worn its shield is the stronger Aegis; a broken set turns it back.

@@ -3,10 +3,20 @@ using Grumhold.Game.UINavigation;
 
 namespace Grumhold.Game.Inventory;
 
-/// <summary>The info button of a dwarf card: its hover shows the dwarf's experience tooltip.</summary>
-public sealed class UiDwarfInfoButton : RewiredSelectable
+/// <summary>The info button of a dwarf card: its hover shows the dwarf's experience tooltip, its press the details sheet.</summary>
+public sealed class UiDwarfInfoButton : RewiredSelectable, IPointerClickHandler
 {
     public UIDwarf? _uiDwarf;
+
+    /// <summary>A click, a tap or the gamepad's press opens the card's dwarf on the details sheet.</summary>
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        ArgumentNullException.ThrowIfNull(eventData);
+        if (eventData.Button == Grumhold.Engine.Input.MouseButton.Left)
+            _uiDwarf?.ShowDetails();
+    }
+
+    protected override void SymbolClicked() => _uiDwarf?.ShowDetails();
 
     public override void OnPointerEnter(PointerEventData eventData)
     {

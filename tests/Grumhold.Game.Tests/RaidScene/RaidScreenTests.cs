@@ -5,6 +5,7 @@ using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
 using Grumhold.Game.Common.UI;
 using Grumhold.Game.RaidScene;
+using Grumhold.Game.Tests.Common;
 using Grumhold.Game.Tests.EventScene.Support;
 
 namespace Grumhold.Game.Tests.RaidScene;
@@ -209,52 +210,23 @@ public sealed class RaidScreenTests
     {
         // Before the raids open, so no press starts a battle and the storm plays the hall all along.
         using var hall = RaidHall(level: 50, raidLevel: 4, more: main => main.blackMarketMode = MainManager.BlackMarketMode.Free);
+        var storm = new RandomInput(56, RandomInputKinds.Pointer | RandomInputKinds.Click | RandomInputKinds.Pad)
+        {
+            PadButtons = [GamepadButton.A, GamepadButton.B, GamepadButton.X, GamepadButton.Y, GamepadButton.DPadLeft, GamepadButton.DPadRight, (GamepadButton)3, (GamepadButton)5],
+        };
         var errors = new List<string>();
-        using var sink = Log.AddSink(entry =>
+        while (storm.Bursts < 150)
         {
-            if (entry.Message.Contains("Exception", StringComparison.Ordinal))
-                errors.Add(entry.Message);
-        });
-        var random = new SplitMix(56);
-        GamepadButton[] buttons = [GamepadButton.A, GamepadButton.B, GamepadButton.X, GamepadButton.Y, GamepadButton.DPadLeft, GamepadButton.DPadRight, (GamepadButton)3, (GamepadButton)5];
-        int bursts = 0;
-        for (; bursts < 150; bursts++)
-        {
-            var at = new Vector2(random.Next(1280), random.Next(720));
-            var frame = new InputFrame { MousePosition = at };
-            switch (random.Next(3))
-            {
-                case 1:
-                    frame.MouseButtons.Add(random.Next(3) == 0 ? MouseButton.Right : MouseButton.Left);
-                    break;
-                case 2:
-                    frame.Gamepads.Add(new GamepadFrame { Index = 0, Buttons = { buttons[random.Next(buttons.Length)] } });
-                    break;
-            }
-            hall.Run.QueueInput(frame, new InputFrame { MousePosition = at });
-            hall.Step(2 + random.Next(12));
+            // The storm ends its turn when the hall closes (its back button, its gem or the pad's cancel).
+            var outcome = InputStorm.Play(hall.Run, storm, 150, EventMapStage.Frame, () => !hall.Loaded.Contains(SceneBuildList.RaidScene));
+            errors.AddRange(outcome.Errors);
             if (hall.Loaded.Contains(SceneBuildList.RaidScene))
                 continue;
             Assert.False(hall.Main.battleChosen, "a raid started before the raids are open");
-            // Closed by its back button, its gem or the pad's cancel: open it again.
             hall.Run.Load(SceneBuildList.RaidScene, LoadSceneMode.Additive);
             hall.Step(3);
         }
         Assert.Empty(errors);
         Assert.True(GameObject.FindObjectOfType<BossPanel>() is not null, "the hall is gone");
-    }
-
-    // The storm's own numbers: a fixed sequence, apart from the game's generator.
-    private sealed class SplitMix(ulong seed)
-    {
-        private ulong state = seed;
-
-        public int Next(int below)
-        {
-            ulong z = state += 0x9E3779B97F4A7C15UL;
-            z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
-            z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
-            return (int)((z ^ (z >> 31)) % (ulong)below);
-        }
     }
 }

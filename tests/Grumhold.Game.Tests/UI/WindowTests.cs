@@ -129,10 +129,12 @@ public sealed class QuitPopoutOrderTests : IDisposable
     public void Quitting_saves_the_run_first_then_confirms_the_quit_then_asks_to_quit()
     {
         var steps = new List<string>();
+        int thread = Environment.CurrentManagedThreadId;
         using var sink = Log.AddSink(entry =>
         {
-            // The run save's first line, with a banner's slot or without one.
-            if (entry.Message.StartsWith("Saving data in slot ", StringComparison.Ordinal) || entry.Message == "Cannot save data for slot 0!")
+            // The run save's first line, with a banner's slot or without one; the sink hears every
+            // thread, and tests beside this one save runs of their own.
+            if (Environment.CurrentManagedThreadId == thread && entry.Message.StartsWith("Saving data in slot ", StringComparison.Ordinal) || entry.Message == "Cannot save data for slot 0!")
                 steps.Add($"save confirmed={SceneControlManager.IsQuitting} quit={Application.QuitRequested}");
         });
         var popup = new GameObject("Popup").AddComponent<QuitPopout>();

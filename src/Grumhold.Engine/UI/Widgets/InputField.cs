@@ -42,6 +42,9 @@ public class InputField : Selectable, IUpdateSelectedHandler, IPointerClickHandl
 
     public bool ReadOnly { get; set; }
 
+    /// <summary>What typed or pasted text keeps before it is inserted (all of it when none).</summary>
+    public Func<string, string>? CharacterFilter { get; set; }
+
     public bool IsFocused { get; private set; }
 
     public int CaretPosition
@@ -166,9 +169,9 @@ public class InputField : Selectable, IUpdateSelectedHandler, IPointerClickHandl
             if (!char.IsControl(c))
                 clean.Append(c);
         }
-        if (clean.Length == 0)
+        string inserted = CharacterFilter is { } filter ? filter(clean.ToString()) : clean.ToString();
+        if (inserted.Length == 0)
             return;
-        string inserted = clean.ToString();
         if (characterLimit > 0)
             inserted = inserted[..Math.Min(inserted.Length, Math.Max(0, characterLimit - text.Length))];
         if (inserted.Length == 0)

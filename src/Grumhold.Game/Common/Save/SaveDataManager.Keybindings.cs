@@ -36,6 +36,8 @@ public sealed partial class SaveDataManager
         ["PlaceForgeKey"] = KeyCode.LeftControl,
         ["HoldForDetailsKey"] = KeyCode.LeftAlt,
         ["GemCloseKey"] = KeyCode.X,
+        ["PrevDwarfKey"] = KeyCode.Q,
+        ["NextDwarfKey"] = KeyCode.E,
     };
 
     /// <summary>Adds every default binding whose action is missing, in table order; the player's own stay.</summary>

@@ -17,7 +17,7 @@ public static class UIHelpers
 
     public const string lightBlueColorString = "<color=#add8e6>";
 
-    /// <summary>The colour of a stat's formula.</summary>
+    /// <summary>The colour of a stat's formula and of the ability tag line.</summary>
     public const string formulaColorString = "<color=#fadd8c>";
 
     /// <summary>The colour of texts that mark a number or count in blue.</summary>

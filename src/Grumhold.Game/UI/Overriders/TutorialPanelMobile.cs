@@ -17,6 +17,7 @@ public sealed class TutorialPanelMobile : TutorialPanel
 
     private void MoveTo(float y, bool moveInstantly)
     {
+        AtBottom = y == 0f;
         if (_rectTransform is null)
             return;
         y = Math.Clamp(y, _minMaxMovementRange.X, _minMaxMovementRange.Y);

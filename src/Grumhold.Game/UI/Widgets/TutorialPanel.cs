@@ -23,8 +23,11 @@ public class TutorialPanel : Behaviour
     protected Vector3 _posOrig;
     protected RectTransform? _rectTransform;
 
+    /// <summary>Whether the panel was last sent to the bottom of the screen.</summary>
+    public bool AtBottom { get; protected set; }
+
     /// <summary>"Switch" for a gamepad player (unless the tutorial's own wording is forced), else "Tutorial".</summary>
-    public static string GetInputTable(bool forceTutorial) =>
+    public static string GetInputTable(bool forceTutorial = false) =>
         MainManager.CurrentControlScheme == EControlScheme.Gamepad && !forceTutorial ? ControllerTable : TutorialTable;
 
     protected override void Awake()
@@ -33,8 +36,15 @@ public class TutorialPanel : Behaviour
         _rectTransform = GameObject.GetComponent<RectTransform>();
     }
 
+    public void SetText(string text)
+    {
+        if (tutorialText is not null)
+            tutorialText.Text = text;
+    }
+
     public virtual void MoveToTop(bool moveInstantly)
     {
+        AtBottom = false;
         if (moveInstantly || _rectTransform is null)
             Transform.LocalPosition = _posOrig;
         else
@@ -43,6 +53,7 @@ public class TutorialPanel : Behaviour
 
     public virtual void MoveToBottom(bool moveInstantly)
     {
+        AtBottom = true;
         if (moveInstantly || _rectTransform is null)
             Transform.LocalPosition = new Vector3(_posOrig.X, yPosBottom, _posOrig.Z);
         else

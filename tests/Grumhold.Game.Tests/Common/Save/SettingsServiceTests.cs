@@ -127,7 +127,7 @@ public sealed class SettingsServiceTests : IDisposable
         Manager.ResetToDefaultSettings();
 
         var settings = Manager.playerSettings;
-        Assert.Equal((60, "none", 0, KeyCode.S, 26), (settings.fps, settings.language, settings.clanNames.Count, settings.keybindings["SellKey"], settings.keybindings.Count));
+        Assert.Equal((60, "none", 0, KeyCode.S, 28), (settings.fps, settings.language, settings.clanNames.Count, settings.keybindings["SellKey"], settings.keybindings.Count));
         Assert.Equal(KeyCode.S, stage.Read<PlayerSettings?>("playerSettings.save", null)!.keybindings["SellKey"]);
     }
 

@@ -57,7 +57,7 @@ public sealed class StartupLoadTests : IDisposable
 
         Assert.Equal(1.5f, again.playerSettings.cameraZoom);
         Assert.Equal(KeyCode.Q, again.playerSettings.keybindings["SellKey"]);
-        Assert.Equal(26, again.playerSettings.keybindings.Count);
+        Assert.Equal(28, again.playerSettings.keybindings.Count);
     }
 
     [Fact]
@@ -74,7 +74,7 @@ public sealed class StartupLoadTests : IDisposable
         Assert.Equal(("fr", "v2.0.0"), (manager.playerSettings.language, manager.versionStringSaveData));
         // The backup's v1.5.0 data, migrated once: 4 points refunded as 6 gems, then 20 for the forge.
         Assert.Equal((7 + 6 + 20, 0, versionString), (manager.globalData.gems, manager.globalData.skillPointsBought, manager.globalData.version));
-        Assert.Equal(26, manager.playerSettings.keybindings.Count);
+        Assert.Equal(28, manager.playerSettings.keybindings.Count);
         var kept = Assert.Single(Directory.GetFiles(stage.Saves.Root, "globalData.save.corrupt-*"));
         Assert.Equal("globalData.save.corrupt-20240310_120000", Path.GetFileName(kept));
         Assert.Equal("this is no save file", File.ReadAllText(kept));
@@ -93,7 +93,7 @@ public sealed class StartupLoadTests : IDisposable
 
         Assert.Equal(2, log.Entries.Count(e => e.Message.StartsWith("Could not load global data and settings: ", StringComparison.Ordinal)));
         Assert.Equal(("none", 0, "v0.0.0"), (manager.playerSettings.language, manager.globalData.gems, manager.versionStringSaveData));
-        Assert.Equal(26, manager.playerSettings.keybindings.Count);
+        Assert.Equal(28, manager.playerSettings.keybindings.Count);
         Assert.Single(Directory.GetFiles(stage.Saves.Root, "playerSettings.save.corrupt-*"));
         Assert.Single(Directory.GetFiles(stage.Saves.PathOf("backup"), "globalData.save.corrupt-*"));
     }
@@ -158,7 +158,7 @@ public sealed class StartupLoadTests : IDisposable
 
         var bindings = stage.Manager.playerSettings.keybindings;
 
-        Assert.Equal((KeyCode.Q, KeyCode.C, KeyCode.X, 26), (bindings["SellKey"], bindings["ChangeCameraModeKey"], bindings["GemCloseKey"], bindings.Count));
+        Assert.Equal((KeyCode.Q, KeyCode.C, KeyCode.X, 28), (bindings["SellKey"], bindings["ChangeCameraModeKey"], bindings["GemCloseKey"], bindings.Count));
         Assert.Equal(["SellKey", "ChangeCameraModeKey", "PauseKey"], bindings.Keys.Take(3));
     }
 

@@ -1,0 +1,31 @@
+using Grumhold.Game.Common;
+using Grumhold.Game.Findable;
+
+namespace Grumhold.Game.Inventory;
+
+public sealed partial class UIDwarf
+{
+    private DetailsScript? _detailsScript;
+
+    /// <summary>The screen's details sheet, when it carries one.</summary>
+    public DetailsScript? DetailsSheet =>
+        _detailsScript is { IsDestroyed: false } sheet ? sheet : _detailsScript = FindableManager.Singleton.GetFindable<DetailsScript>(GameObject);
+
+    /// <summary>Opens the details sheet on the card's dwarf; during the tutorial only when its step asks for it.</summary>
+    public void ShowDetails()
+    {
+        if (dwarf is null || DetailsSheet is not { } sheet)
+            return;
+        if (MainManager.Require().IsTutorial() && !TutorialManagerInventory.Report("details"))
+            return;
+        sheet.GameObject.SetActive(true);
+        sheet.UpdateDetails(dwarf);
+    }
+
+    // A card whose dwarf changes while the sheet shows that dwarf redraws the sheet too.
+    private void RefreshOpenDetails(Dwarf? shown)
+    {
+        if (shown is not null && id >= 0 && DetailsSheet is { GameObject.ActiveSelf: true } sheet && sheet.IsActiveDwarf(shown))
+            sheet.UpdateDetails(shown);
+    }
+}
