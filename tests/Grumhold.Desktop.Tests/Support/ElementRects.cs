@@ -20,6 +20,11 @@ internal sealed class ElementRects(JsonObject elements)
         return (r[0]!.GetValue<int>(), r[1]!.GetValue<int>(), r[2]!.GetValue<int>(), r[3]!.GetValue<int>());
     }
 
+    /// <summary>The path of the first element shown whose path matches.</summary>
+    public string Find(Func<string, bool> match) =>
+        elements.Select(e => e.Key).FirstOrDefault(match)
+        ?? throw new KeyNotFoundException($"No element shown matches; shown: {string.Join(", ", elements.Select(e => e.Key).Where(k => k.Count(c => c == '/') < 2).Take(60))}");
+
     /// <summary>The middle of the element, where a click lands on it.</summary>
     public (int X, int Y) Centre(string name)
     {

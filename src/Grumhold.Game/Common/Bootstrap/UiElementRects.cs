@@ -9,7 +9,8 @@ namespace Grumhold.Game.Common.Bootstrap;
 /// Where each named interface element sits in the window, from the layout itself at the window's size,
 /// so that a window test can click an element by its name (xdotool counts pixels from the top-left
 /// corner, as these rectangles do). Only elements shown and of some size are listed, by their path of
-/// names from the canvas down; the first of two equal paths wins.
+/// names from the canvas down; siblings of one name follow the first as "Name#2", "Name#3" in their
+/// drawing order.
 /// </summary>
 public static class UiElementRects
 {
@@ -30,8 +31,8 @@ public static class UiElementRects
                 if (right - left < 1f || top - bottom < 1f)
                     continue;
                 string path = PathOf(rect.Transform);
-                if (rects.ContainsKey(path))
-                    continue;
+                for (int n = 2; rects.ContainsKey(path); n++)
+                    path = PathOf(rect.Transform) + "#" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
                 rects[path] = new JsonArray(Round(left), Round(height - top), Round(right - left), Round(top - bottom));
             }
         }
