@@ -1,6 +1,8 @@
 using BenchmarkDotNet.Running;
 using Grumhold.Bench;
 
+if (args.Length > 0 && args[0] == "draw")
+    return DrawBench.Run(args[1..]);
 if (args.Length > 0 && args[0] == "battle")
     return BattleRun.Run(args[1..]);
 

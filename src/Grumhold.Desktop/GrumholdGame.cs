@@ -41,6 +41,9 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
     private bool continuing;
     private readonly PosixSignalRegistration terminate;
     private volatile bool terminateAsked;
+    private readonly DrawCensus? census;
+    private readonly System.Diagnostics.Stopwatch measured = new();
+    private int framesMeasured;
 
     public GrumholdGame(HostOptions options)
     {
@@ -56,8 +59,9 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         {
             PreferredBackBufferWidth = options.Width,
             PreferredBackBufferHeight = options.Height,
-            SynchronizeWithVerticalRetrace = true,
+            SynchronizeWithVerticalRetrace = !options.Uncapped,
         };
+        census = options.Uncapped ? new DrawCensus() : null;
         targetWidth = options.Width;
         targetHeight = options.Height;
         IsFixedTimeStep = false;
@@ -97,7 +101,7 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         AudioSystem.Default = new AudioSystem(MonoGameAudioBackend.CreateSafe(), new AudioClipLoader(AssetLocator.Root));
         PlatformServices.Clipboard = new SdlClipboard();
         PlatformServices.Links = new DesktopLinkOpener();
-        PlatformServices.Display = new MonoGameDisplay(this, graphics);
+        PlatformServices.Display = new MonoGameDisplay(this, graphics, options.Uncapped);
         PlatformServices.Screenshots = captures;
         Engine.Input.Input.Current.Vibration = vibration;
         // Added up front so that no system joins the engine in the middle of a frame. A script stands in
@@ -106,6 +110,8 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         PhysicsWorld.For(core);
         PresentationSystem.For(core).Sprites.AssetRoot = AssetLocator.Root;
         ui = new UiDrawing(this, GraphicsDevice, UiSystem.Install(core));
+        world.Census = census;
+        ui.Census = census;
         if (options.Battle is { } battle)
         {
             devBattle = DevBattle.Start(core, battle);
@@ -202,9 +208,12 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         GraphicsDevice.SetRenderTarget(frame);
         GraphicsDevice.Clear(WorldRenderer.Background(core) is { } sky ? WorldRenderer.ToXna(sky) : Background);
         core.GetSystem<PresentationSystem>()?.SetScreenSize(targetWidth, targetHeight);
+        census?.BeginFrame();
         world?.Draw(batch, core, targetWidth, targetHeight);
         ui?.DrawCanvases(batch, targetWidth, targetHeight);
         ui?.DrawCursor(batch, targetWidth, targetHeight);
+        census?.Glyphs(GraphicsDevice.Metrics.SpriteCount);
+        MeasureFrame();
         GraphicsDevice.SetRenderTarget(null);
         // Screenshots asked for while the frame ran (a script's line, the developer's key) show it as drawn.
         captures.Flush(SaveScreenshot);
@@ -237,6 +246,8 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
             ExitCode = BattleReportOutput.PrintRun(continuedRun is null ? null : [.. continuedRun, .. DevRun.CardLines()]);
             continuing = false;
         }
+        if (census is not null)
+            ReportDrawing(census);
         // Whatever ends the run (its frame count, the battle's end, the player), the screenshot shows the last frame drawn.
         if (options.ScreenshotPath is not null)
             SaveScreenshot(options.ScreenshotPath);
@@ -259,6 +270,30 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
             batch?.Dispose();
         }
         base.Dispose(disposing);
+    }
+
+    // The first frames load textures and warm the code up; the rate is taken over the frames after them.
+    private void MeasureFrame()
+    {
+        if (census is null)
+            return;
+        if (framesRun == WarmUpFrames)
+            measured.Restart();
+        else if (framesRun > WarmUpFrames)
+            framesMeasured++;
+    }
+
+    private int WarmUpFrames => Math.Min(120, (options.Frames ?? 480) / 4);
+
+    private void ReportDrawing(DrawCensus drawn)
+    {
+        double seconds = measured.Elapsed.TotalSeconds;
+        string rate = framesMeasured > 0 && seconds > 0
+            ? (framesMeasured / seconds).ToString("F1", System.Globalization.CultureInfo.InvariantCulture)
+            : "none";
+        Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"Frame rate (uncapped): {framesMeasured} frames in {seconds:F2} s, {rate} per second, {drawn.Frame.Count} quads in the last frame"));
+        Log.Info("Draw census: " + drawn.Line());
     }
 
     private bool TextsReady() =>

@@ -12,7 +12,7 @@ internal sealed record HostOptions
     public const int MaxWindowSide = 8192;
 
     public static string Usage =>
-        "usage: Grumhold.Desktop [--frames N] [--screenshot PATH] [--width W] [--height H] [--input PATH] [--scene NAME] [--ui-sample] [--seed N] [--dump-run PATH]\n" +
+        "usage: Grumhold.Desktop [--frames N] [--screenshot PATH] [--width W] [--height H] [--input PATH] [--scene NAME] [--ui-sample] [--seed N] [--dump-run PATH] [--uncapped]\n" +
         "       Grumhold.Desktop --screen NAME [--seed N | --continue N] [--input PATH] (developer screen: " + string.Join(", ", DevScreens.Names) + "; --ui-sample is --screen UiSample)\n" +
         "       Grumhold.Desktop --battle SEED [--level N] [--recruits N] [--biome NAME] [--speed N] [--save-slot N] [--results] [--headless] (developer battle)\n" +
         "       Grumhold.Desktop --continue N [--headless] (restore banner slot N, print its run and its nine cards and exit)\n" +
@@ -36,6 +36,9 @@ internal sealed record HostOptions
 
     /// <summary>Open this developer screen on the persistent managers instead of the game ("UiSample" for --ui-sample).</summary>
     public string? Screen { get; init; }
+
+    /// <summary>Draw as fast as the machine can, whatever the settings' frame cap and vertical sync, and report the frame rate and the last frame's draws at exit.</summary>
+    public bool Uncapped { get; init; }
 
     /// <summary>Write the run state here as JSON when the program ends.</summary>
     public string? DumpRunPath { get; init; }
@@ -104,6 +107,7 @@ internal sealed record HostOptions
 
                 "--ui-sample" => options with { Screen = Engine.UiSampleScene.SceneName },
                 "--screen" => options with { Screen = ParseScreen(Next()) },
+                "--uncapped" => options with { Uncapped = true },
                 "--dump-run" => options with { DumpRunPath = Path.GetFullPath(Next()) },
                 "--seed" => options with { Seed = ParseWhole(Next(), "--seed") },
                 "--battle" => options with { BattleSeed = ParseWhole(Next(), "--battle") },
@@ -142,6 +146,8 @@ internal sealed record HostOptions
             throw new ArgumentException("--save-slot belongs to --battle SEED or --cards SEED.");
         if (options.Results && options.BattleSeed is null)
             throw new ArgumentException("--results follows a developer battle: give --battle SEED too.");
+        if (options.Uncapped && (options.Headless || options.CardsSeed is not null || (options.ContinueSlot is not null && options.Screen is null)))
+            throw new ArgumentException("--uncapped measures the window's drawing: it does not go with --headless, --cards or a --continue that only prints.");
         if (options.ContinueSlot is not null && (options.BattleSeed is not null || options.CardsSeed is not null))
             throw new ArgumentException("--continue restores a saved run: it does not go with --battle or --cards.");
         return options;

@@ -37,6 +37,8 @@ public sealed class HostOptionsTests
     [InlineData("does not go with --battle", "--continue", "2", "--battle", "1")]
     [InlineData("give --battle SEED or --continue N", "--headless")]
     [InlineData("--results follows a developer battle", "--results")]
+    [InlineData("--uncapped measures the window's drawing", "--battle", "1", "--headless", "--uncapped")]
+    [InlineData("--uncapped measures the window's drawing", "--cards", "1", "--uncapped")]
     public void Slot_options_out_of_place_are_refused_with_a_message(string message, params string[] args)
     {
         var result = HostProcess.Run(TimeSpan.FromSeconds(30), args);

@@ -8,9 +8,12 @@ namespace Grumhold.Desktop.Platform;
 /// The window and monitor through MonoGame. Full screen is borderless (no mode switch), so changing it
 /// is quick and safe. The frame-rate cap is MonoGame's fixed time step.
 /// </summary>
-public sealed class MonoGameDisplay(Microsoft.Xna.Framework.Game game, GraphicsDeviceManager graphics) : IDisplay
+public sealed class MonoGameDisplay(Microsoft.Xna.Framework.Game game, GraphicsDeviceManager graphics, bool uncapped = false) : IDisplay
 {
     private int targetFrameRate;
+
+    /// <summary>The host draws as fast as it can (--uncapped): the settings' cap and vertical sync are kept but not applied.</summary>
+    public bool Uncapped => uncapped;
 
     public Resolution ScreenSize
     {
@@ -56,7 +59,7 @@ public sealed class MonoGameDisplay(Microsoft.Xna.Framework.Game game, GraphicsD
         get => graphics.SynchronizeWithVerticalRetrace ? 1 : 0;
         set
         {
-            var on = value > 0;
+            var on = value > 0 && !uncapped;
             if (graphics.SynchronizeWithVerticalRetrace == on)
                 return;
             graphics.SynchronizeWithVerticalRetrace = on;
@@ -70,6 +73,8 @@ public sealed class MonoGameDisplay(Microsoft.Xna.Framework.Game game, GraphicsD
         set
         {
             targetFrameRate = value;
+            if (uncapped)
+                return;
             game.IsFixedTimeStep = value > 0;
             if (value > 0)
                 game.TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / Math.Min(value, 1000));

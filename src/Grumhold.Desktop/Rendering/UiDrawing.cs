@@ -24,6 +24,13 @@ internal sealed class UiDrawing : IDisposable
 
     public EventSystem Events { get; }
 
+    /// <summary>Where the canvases' meshes are counted for the draw-cost bench, or none.</summary>
+    public DrawCensus? Census
+    {
+        get => canvases.Census;
+        set => canvases.Census = value;
+    }
+
     public void DrawCanvases(SpriteBatch batch, int width, int height) => canvases.Draw(batch, width, height);
 
     public void DrawCursor(SpriteBatch batch, int width, int height) => cursor.Draw(batch, width, height);

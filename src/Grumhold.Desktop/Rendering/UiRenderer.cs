@@ -37,6 +37,9 @@ internal sealed class UiRenderer : IDisposable
     private NumericsVector2 screen;
     private NumericsVector2 toTarget;
 
+    /// <summary>Where each drawn mesh is counted for the draw-cost bench, or none.</summary>
+    public DrawCensus? Census { get; set; }
+
     public UiRenderer(GraphicsDevice device, UiTextureCache textures, FontStashTextMeasurer fonts)
     {
         this.device = device;
@@ -125,14 +128,20 @@ internal sealed class UiRenderer : IDisposable
         Reserve(mesh.Vertices.Count, mesh.Indices.Count);
         int first = vertexCount;
         var transform = graphic.Transform;
+        var low = new NumericsVector2(float.MaxValue);
+        var high = new NumericsVector2(float.MinValue);
         foreach (var v in mesh.Vertices)
         {
             var p = ToTarget(transform.TransformPoint(new NumericsVector3(v.Position, 0f))) + offset;
+            low = NumericsVector2.Min(low, p);
+            high = NumericsVector2.Max(high, p);
             var color = solid ?? v.Color * tint;
             vertices[vertexCount++] = new VertexPositionColorTexture(new Vector3(p.X, p.Y, 0f), Premultiplied(color), TextureUv(sprite, texture, v.Uv));
         }
         foreach (int i in mesh.Indices)
             indices[indexCount++] = first + i;
+        if (Census is not null && mesh.Vertices.Count > 0)
+            Census.Mesh(high.X - low.X, high.Y - low.Y);
     }
 
     private static Vector2 TextureUv(UiSpriteRef? sprite, Texture2D texture, NumericsVector2 uv)

@@ -28,6 +28,9 @@ internal sealed class WorldRenderer : IDisposable
     private readonly List<XnaVector2> runBoxes = [];
     private BlendState? currentBlend;
 
+    /// <summary>Where each drawn quad is counted for the draw-cost bench, or none.</summary>
+    public DrawCensus? Census { get; set; }
+
     public WorldRenderer(GraphicsDevice device, string assetRoot, string fontPath)
     {
         textures = new TextureCache(device, assetRoot);
@@ -96,6 +99,7 @@ internal sealed class WorldRenderer : IDisposable
             var p = light.Transform.Position;
             Begin(batch, SpotLightPainter.Add);
             spotPainter.Draw(batch, light, view.ToScreen(p.X, p.Y), view.PixelsPerUnit);
+            Census?.Sprite(SpotLightPainter.Add, 2f * light.OuterRadius * view.PixelsPerUnit, light.OuterRadius * view.PixelsPerUnit);
         }
         return drawn;
     }
@@ -164,9 +168,13 @@ internal sealed class WorldRenderer : IDisposable
             float step = Math.Max(1f, width * Math.Max(scale.X, scale.Y));
             var edgeColor = Premultiplied((edge * light) with { A = edge.A });
             foreach (var (dx, dy) in new[] { (step, 0f), (-step, 0f), (0f, step), (0f, -step) })
+            {
                 batch.Draw(silhouette, at + new XnaVector2(dx, dy), source, edgeColor, rotation, origin, scale, effects, 0f);
+                Census?.Sprite(BlendState.AlphaBlend, source.Width * scale.X, source.Height * scale.Y);
+            }
         }
         batch.Draw(texture, at, source, Premultiplied(color), rotation, origin, scale, effects, 0f);
+        Census?.Sprite(BlendState.AlphaBlend, source.Width * scale.X, source.Height * scale.Y);
 
         // Channels above 1 (the hit flash) brighten: add the excess on top.
         var excess = new EngineColor(Math.Max(0f, color.R - 1f), Math.Max(0f, color.G - 1f), Math.Max(0f, color.B - 1f), Math.Clamp(color.A, 0f, 1f));
@@ -174,6 +182,7 @@ internal sealed class WorldRenderer : IDisposable
         {
             Begin(batch, BlendState.Additive);
             batch.Draw(texture, at, source, Premultiplied(excess), rotation, origin, scale, effects, 0f);
+            Census?.Sprite(BlendState.Additive, source.Width * scale.X, source.Height * scale.Y);
         }
     }
 
@@ -186,6 +195,7 @@ internal sealed class WorldRenderer : IDisposable
             var color = Premultiplied((c * light) with { A = c.A });
             float size = Math.Max(1f, p.Size * view.PixelsPerUnit);
             var at = view.ToScreen(p.Position.X, p.Position.Y);
+            Census?.Sprite(BlendState.AlphaBlend, size, size);
             if (emitter.Sprite is { } sprite && textures.Get(sprite.Texture) is { } texture)
             {
                 var source = new XnaRectangle(sprite.Rect.X, sprite.Rect.Y, sprite.Rect.Width, sprite.Rect.Height);

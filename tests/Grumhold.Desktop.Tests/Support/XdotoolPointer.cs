@@ -22,6 +22,16 @@ internal static class XdotoolPointer
         Run(display, "mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
     }
 
+    /// <summary>Moves the pointer there and clicks the left button, held long enough for a frame to see it.</summary>
+    public static void Click(Process host, string display, int x, int y)
+    {
+        Move(host, display, x, y);
+        Thread.Sleep(150);
+        Run(display, "mousedown", "1");
+        Thread.Sleep(120);
+        Run(display, "mouseup", "1");
+    }
+
     /// <summary>Runs xdotool on that screen and hands back what it printed (nothing when it hangs).</summary>
     public static string Run(string display, params string[] args)
     {
