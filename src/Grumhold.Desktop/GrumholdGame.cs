@@ -216,7 +216,9 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         MeasureFrame();
         GraphicsDevice.SetRenderTarget(null);
         // Screenshots asked for while the frame ran (a script's line, the developer's key) show it as drawn.
-        captures.Flush(SaveScreenshot);
+        // One that cannot be written is logged and the game goes on: only the --screenshot option's
+        // picture is the run's result.
+        captures.Flush(path => SaveScreenshot(path, failsTheRun: false));
 
         GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
         var bounds = GraphicsDevice.Viewport.Bounds;
@@ -250,7 +252,7 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
             ReportDrawing(census);
         // Whatever ends the run (its frame count, the battle's end, the player), the screenshot shows the last frame drawn.
         if (options.ScreenshotPath is not null)
-            SaveScreenshot(options.ScreenshotPath);
+            SaveScreenshot(options.ScreenshotPath, failsTheRun: true);
         if (core is not null && options.DumpRunPath is { } dumpPath && !RunDump.Write(core, dumpPath))
             ExitCode = 1;
         core?.Dispose();
@@ -333,12 +335,12 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         frame = new RenderTarget2D(GraphicsDevice, targetWidth, targetHeight, false, SurfaceFormat.Color, DepthFormat.None);
     }
 
-    private void SaveScreenshot(string path)
+    private void SaveScreenshot(string path, bool failsTheRun)
     {
         if (frame is null)
         {
             Log.Error($"No frame was drawn, so no screenshot was written to {path}.");
-            ExitCode = ExitCode == 0 ? 1 : ExitCode;
+            Failed(failsTheRun);
             return;
         }
         try
@@ -348,15 +350,17 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
             frame.SaveAsPng(stream, frame.Width, frame.Height);
             Log.Info($"Screenshot written: {path}");
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Could not write the screenshot {path}: {e.Message}");
-            ExitCode = 1;
+            Failed(failsTheRun);
         }
-        catch (UnauthorizedAccessException e)
-        {
-            Log.Error($"Could not write the screenshot {path}: {e.Message}");
+    }
+
+    // An earlier, more telling exit code (a refused option, a missing script) is kept.
+    private void Failed(bool failsTheRun)
+    {
+        if (failsTheRun && ExitCode == 0)
             ExitCode = 1;
-        }
     }
 }

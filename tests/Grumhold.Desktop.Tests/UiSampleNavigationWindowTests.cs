@@ -92,8 +92,10 @@ public sealed class UiSampleNavigationWindowTests
 
     private static bool Yellow((int R, int G, int B) p) => p.R > 200 && p.G > 150 && p.B < 110;
 
+    // The camera's size read-out follows the window's shape, not the player: its lines are left out.
     private static string[] SampleLines(string output) =>
-        [.. output.Split('\n').Select(l => l.Trim()).Where(l => l.StartsWith("UiSample: ", StringComparison.Ordinal)).Select(l => l["UiSample: ".Length..])];
+        [.. output.Split('\n').Select(l => l.Trim()).Where(l => l.StartsWith("UiSample: ", StringComparison.Ordinal)).Select(l => l["UiSample: ".Length..])
+            .Where(l => !l.StartsWith("camera size ", StringComparison.Ordinal))];
 
     private static (string Output, ShotPixels Pixels) RunSample(string script, int frames)
     {

@@ -71,8 +71,10 @@ public sealed class UiSampleWidgetsWindowTests : IDisposable
         Assert.Equal(KeyCode.F, game.Save.playerSettings.keybindings["ForgeKey"]);
     }
 
+    // The camera's size read-out follows the window's shape, not the player: its lines are left out.
     private static string[] SampleLines(string output) =>
-        [.. output.Split('\n').Select(l => l.Trim()).Where(l => l.StartsWith("UiSample: ", StringComparison.Ordinal)).Select(l => l["UiSample: ".Length..])];
+        [.. output.Split('\n').Select(l => l.Trim()).Where(l => l.StartsWith("UiSample: ", StringComparison.Ordinal)).Select(l => l["UiSample: ".Length..])
+            .Where(l => !l.StartsWith("camera size ", StringComparison.Ordinal))];
 
     private (string Output, string Shot) Run(string script, int frames)
     {

@@ -10,8 +10,9 @@ namespace Grumhold.Desktop.Rendering;
 
 /// <summary>
 /// Draws the canvases over the world in their drawing order: every graphic's CPU-built mesh as user
-/// primitives (batched while the texture and the clip stay the same), outlined images as their
-/// silhouette eight times around them first, and labels through the text painter. Screen-space
+/// primitives (batched while the texture, the clip and the blending stay the same), outlined images as
+/// their silhouette eight times around them first, glowing images with what their glow lifts above
+/// white added on top, and labels through the text painter. Screen-space
 /// canvases are in screen pixels (y up); the target may be another size and is scaled to.
 /// </summary>
 internal sealed class UiRenderer : IDisposable
@@ -33,6 +34,7 @@ internal sealed class UiRenderer : IDisposable
     private int indexCount;
     private Texture2D? batchTexture;
     private Rectangle batchClip;
+    private BlendState batchBlend = BlendState.AlphaBlend;
     private Rectangle full;
     private NumericsVector2 screen;
     private NumericsVector2 toTarget;
@@ -94,7 +96,7 @@ internal sealed class UiRenderer : IDisposable
             return;
         var sprite = graphic.MainTexture;
         var texture = textures.Get(sprite);
-        var tint = graphic.TintColor * new EngineColor(1f, 1f, 1f, alpha);
+        var tint = GlowMaterialProperties.DrawnColor(graphic.TintColor, graphic.Material) * new EngineColor(1f, 1f, 1f, alpha);
         if (SpriteOutlineProperties.IsOutlined(graphic.Material))
         {
             var material = graphic.Material!;
@@ -105,6 +107,8 @@ internal sealed class UiRenderer : IDisposable
                 AddMesh(mesh, graphic, sprite, silhouette, clip, outline, d * thickness);
         }
         AddMesh(mesh, graphic, sprite, texture, clip, null, NumericsVector2.Zero, tint);
+        if (GlowMaterialProperties.IsGlow(graphic.Material) && GlowMaterialProperties.Split(tint).Added is not null)
+            AddMesh(mesh, graphic, sprite, texture, clip, null, NumericsVector2.Zero, tint, BlendState.Additive);
     }
 
     private Rectangle Clip(Graphic graphic)
@@ -117,14 +121,19 @@ internal sealed class UiRenderer : IDisposable
         return Rectangle.Intersect(rect, full);
     }
 
-    private void AddMesh(UiMesh mesh, Graphic graphic, UiSpriteRef? sprite, Texture2D texture, Rectangle clip, EngineColor? solid, NumericsVector2 offset, EngineColor tint = default)
+    // The additive pass draws only the part of each vertex colour above white (a glow's excess).
+    private void AddMesh(UiMesh mesh, Graphic graphic, UiSpriteRef? sprite, Texture2D texture, Rectangle clip, EngineColor? solid, NumericsVector2 offset,
+        EngineColor tint = default, BlendState? blend = null)
     {
-        if (texture != batchTexture || clip != batchClip)
+        blend ??= BlendState.AlphaBlend;
+        if (texture != batchTexture || clip != batchClip || blend != batchBlend)
         {
             Flush();
             batchTexture = texture;
             batchClip = clip;
+            batchBlend = blend;
         }
+        bool excess = blend == BlendState.Additive;
         Reserve(mesh.Vertices.Count, mesh.Indices.Count);
         int first = vertexCount;
         var transform = graphic.Transform;
@@ -136,6 +145,8 @@ internal sealed class UiRenderer : IDisposable
             low = NumericsVector2.Min(low, p);
             high = NumericsVector2.Max(high, p);
             var color = solid ?? v.Color * tint;
+            if (excess)
+                color = GlowMaterialProperties.Split(color).Added ?? EngineColor.Clear;
             vertices[vertexCount++] = new VertexPositionColorTexture(new Vector3(p.X, p.Y, 0f), Premultiplied(color), TextureUv(sprite, texture, v.Uv));
         }
         foreach (int i in mesh.Indices)
@@ -167,7 +178,7 @@ internal sealed class UiRenderer : IDisposable
             vertexCount = indexCount = 0;
             return;
         }
-        device.BlendState = BlendState.AlphaBlend;
+        device.BlendState = batchBlend;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = scissor;
         device.SamplerStates[0] = SamplerState.LinearClamp;

@@ -6,6 +6,7 @@ public static class UiMaterials
     private static readonly Dictionary<string, Func<UiMaterial>> Factories = new(StringComparer.Ordinal)
     {
         [SpriteOutlineProperties.MaterialPath] = SpriteOutlineProperties.CreateMaterial,
+        [GlowMaterialProperties.MaterialPath] = GlowMaterialProperties.CreateMaterial,
     };
 
     public static void Register(string path, Func<UiMaterial> factory)

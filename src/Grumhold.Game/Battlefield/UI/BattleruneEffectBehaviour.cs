@@ -14,13 +14,25 @@ public class BattleruneEffectBehaviour : Behaviour, IAnimationEventReceiver
     private static readonly Color Flash = new(64f, 64f, 64f, 64f);
     private static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1f);
 
+    /// <summary>The glow the effect's own copy is made from; the shared glow material when none is set.</summary>
+    public UiMaterial? runeGlowMaterialBase;
+
+    private UiMaterial _runeGlowMaterial = GlowMaterialProperties.CreateMaterial();
+    private UiMaterial? _runeNormalMaterial;
     private Animator? _animator;
     private Image? _runeImage;
     private Color _origColor = Color.White;
     private ParticleEmitter? _chargePS;
 
-    /// <summary>The glow's colour after the peak.</summary>
-    public Color GlowColor { get; private set; }
+    /// <summary>The glow's colour after the peak ("_Color" of the effect's glow material).</summary>
+    public Color GlowColor
+    {
+        get => _runeGlowMaterial.GetColor(GlowMaterialProperties.Color);
+        private set => _runeGlowMaterial.SetColor(GlowMaterialProperties.Color, value);
+    }
+
+    /// <summary>The effect's own glow material, shown from the peak on.</summary>
+    public UiMaterial GlowMaterial => _runeGlowMaterial;
 
     public bool Glowing { get; private set; }
 
@@ -35,6 +47,9 @@ public class BattleruneEffectBehaviour : Behaviour, IAnimationEventReceiver
         _animator = GetComponent<Animator>();
         _runeImage = GetComponent<Image>();
         _origColor = _runeImage?.Color ?? Color.White;
+        _runeNormalMaterial = _runeImage?.Material;
+        if ((runeGlowMaterialBase ?? UiMaterials.Load(GlowMaterialProperties.MaterialPath)) is { } glow)
+            _runeGlowMaterial = new UiMaterial(glow);
         _chargePS = GetComponentInChildren<ParticleEmitter>(true);
         GameObject.SetActive(false);
     }
@@ -46,7 +61,10 @@ public class BattleruneEffectBehaviour : Behaviour, IAnimationEventReceiver
             return false;
         Glowing = false;
         if (_runeImage is not null)
+        {
+            _runeImage.Material = _runeNormalMaterial;
             _runeImage.Color = _origColor;
+        }
         GameObject.SetActive(true);
         _chargePS?.Play();
         _animator?.Play(effectName, 0, 0f);
@@ -68,6 +86,8 @@ public class BattleruneEffectBehaviour : Behaviour, IAnimationEventReceiver
             case "peak":
                 BattleManager.Require().EndBattleruneSpell();
                 Glowing = true;
+                if (_runeImage is not null)
+                    _runeImage.Material = _runeGlowMaterial;
                 GlowColor = Flash;
                 Tween.To(() => GlowColor, c => GlowColor = c, Grey, 0.5f).SetTarget(this);
                 if (_runeImage is { } image)

@@ -17,15 +17,27 @@ public class BattleruneIndicator : Behaviour, IPointerEnterHandler, IPointerExit
     public HudTooltip? tooltip;
     /// <summary>The ultimate that charges this slot (a title of the ultimates' table).</summary>
     public string ultimateName = "";
+    /// <summary>The stone's material while grey (none: drawn plainly).</summary>
+    public UiMaterial? runeNormalMaterialBase;
+    /// <summary>The glow the stone's own copy is made from; the shared glow material when none is set.</summary>
+    public UiMaterial? runeGlowMaterialBase;
 
     private Image? _runeImage;
+    private UiMaterial _runeGlowMaterial = GlowMaterialProperties.CreateMaterial();
     private Color _origColor = Color.White;
     private string _tooltipText = "";
     private int? _chance;
     private bool _lit;
 
-    /// <summary>The glow's colour: a bright flash that settles on the rune's own colour.</summary>
-    public Color GlowColor { get; private set; }
+    /// <summary>The glow's colour ("_Color" of the stone's glow material): a bright flash that settles on the rune's own colour.</summary>
+    public Color GlowColor
+    {
+        get => _runeGlowMaterial.GetColor(GlowMaterialProperties.Color);
+        private set => _runeGlowMaterial.SetColor(GlowMaterialProperties.Color, value);
+    }
+
+    /// <summary>The stone's own glow material, shown while it is charged.</summary>
+    public UiMaterial GlowMaterial => _runeGlowMaterial;
 
     public bool IsLit => _lit;
 
@@ -39,7 +51,13 @@ public class BattleruneIndicator : Behaviour, IPointerEnterHandler, IPointerExit
         _runeImage = GetComponent<Image>();
         _origColor = _runeImage?.Color ?? Color.White;
         if (_runeImage is not null)
+        {
+            _runeImage.Material = runeNormalMaterialBase;
             _runeImage.Color = Grey;
+        }
+        // A copy per stone: each flashes on its own.
+        if ((runeGlowMaterialBase ?? UiMaterials.Load(GlowMaterialProperties.MaterialPath)) is { } glow)
+            _runeGlowMaterial = new UiMaterial(glow);
     }
 
     // The chance the row was given wins, whichever came first: the side's chance, or this start.
@@ -75,7 +93,10 @@ public class BattleruneIndicator : Behaviour, IPointerEnterHandler, IPointerExit
     {
         _lit = true;
         if (_runeImage is not null)
+        {
             _runeImage.Color = _origColor;
+            _runeImage.Material = _runeGlowMaterial;
+        }
         GlowColor = Flash;
         Tween.To(() => GlowColor, c => GlowColor = c, _origColor, 1f).SetTarget(this);
     }
@@ -85,7 +106,10 @@ public class BattleruneIndicator : Behaviour, IPointerEnterHandler, IPointerExit
         _lit = false;
         Tween.Kill(this);
         if (_runeImage is not null)
+        {
+            _runeImage.Material = runeNormalMaterialBase;
             _runeImage.Color = Grey;
+        }
     }
 
     public void OnPointerEnter(PointerEventData eventData) => tooltip?.ShowAt(_tooltipText, Transform.Position);

@@ -27,7 +27,10 @@ public static class ScrollRectExtension
         if (forceLayoutUpdate)
             Canvas.ForceUpdateCanvases();
         float dy = CalculateDeltaY(viewport, item, padding, snapMode);
-        if (NearlyZero(dy) || (scrollRect.VerticalNormalizedPosition == 0f && dy < 0f))
+        // A list scrolled to its very bottom still glides up to a row above it: refusing every downward
+        // shift there left the gamepad's selection out of sight with no way back. Content that cannot
+        // move at all is caught by the clamp below.
+        if (NearlyZero(dy))
             return null;
         var holder = scrollRect.GameObject.GetComponent<TweenHolder>() ?? scrollRect.GameObject.AddComponent<TweenHolder>();
         if (holder.Tween is { IsActive: true } running)

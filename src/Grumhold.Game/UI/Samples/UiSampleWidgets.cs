@@ -8,7 +8,8 @@ namespace Grumhold.Game.UI.Samples;
 /// <summary>
 /// The game's own widgets on the engine's interface sample canvas (the developer screen "UiSample"):
 /// a button animated under the pointer, two navigation layers of sample selectables, an icon button
-/// with a rebindable hotkey and two item slots to drag an item between.
+/// with a rebindable hotkey, two item slots to drag an item between, and a battlerune stone that
+/// glows each time it charges.
 /// </summary>
 public static class UiSampleWidgets
 {
@@ -26,6 +27,7 @@ public static class UiSampleWidgets
         UiSampleNavigation.Build(root, frame);
         UiSampleIcons.Build(root, frame);
         UiSampleOutline.Build(root);
+        UiSampleGlow.Build(root);
     }
 
     // A button that brightens and grows under the pointer and shrinks while pressed, through the button
