@@ -11,7 +11,7 @@ namespace Grumhold.Game.Tests.Common;
 
 /// <summary>
 /// The game's persistent managers posing as a phone (Android unless told), over a save root of the
-/// test's own, with a scripted game service and media store and a fixed wall clock. The phone's own
+/// test's own, with a scripted game service (signed out unless told, and refusing the silent sign-in) and media store and a fixed wall clock. The phone's own
 /// objects (the conflict prompt, the cloud sync) come from the bootstrap as on a phone.
 /// </summary>
 internal sealed class PhoneStage : IDisposable
@@ -23,7 +23,8 @@ internal sealed class PhoneStage : IDisposable
         Run = new HeadlessRunner(GameProjectSettings.Create(), 7);
         RuntimePlatform.Use(platform);
         LocalClock.Use(Clock);
-        Service = new ScriptedGameService { SignedIn = signedIn };
+        // Signed out stays signed out at the start: the silent sign-in is refused.
+        Service = new ScriptedGameService { SignedIn = signedIn, SignInAnswer = signedIn ? SignInStatus.Success : SignInStatus.Canceled };
         script?.Invoke(Service);
         PhoneServices.GameService = Service;
         PhoneServices.MediaStore = Media;
