@@ -18,15 +18,16 @@ internal sealed class PhoneStage : IDisposable
 {
     public static readonly DateTime Now = new(2024, 3, 10, 12, 0, 0);
 
-    public PhoneStage(EPlatform platform = EPlatform.Android, bool signedIn = false, Action<ScriptedGameService>? script = null)
+    public PhoneStage(EPlatform platform = EPlatform.Android, bool signedIn = false, IReviewService? review = null)
     {
         Run = new HeadlessRunner(GameProjectSettings.Create(), 7);
         RuntimePlatform.Use(platform);
         LocalClock.Use(Clock);
         // Signed out stays signed out at the start: the silent sign-in is refused.
         Service = new ScriptedGameService { SignedIn = signedIn, SignInAnswer = signedIn ? SignInStatus.Success : SignInStatus.Canceled };
-        script?.Invoke(Service);
         PhoneServices.GameService = Service;
+        if (review is not null)
+            PhoneServices.Review = review;
         PhoneServices.MediaStore = Media;
         Saves = TemporarySaves.ForThisEngine();
         BootstrapSceneBuilder.CreatePersistentManagers();

@@ -123,4 +123,18 @@ public sealed class CloudApplyTests
         Assert.True(Done(first));
         Assert.False(MobileSaveGame.IsApplying);
     }
+
+    [Fact]
+    public void A_merge_that_fails_writes_nothing_and_the_next_one_may_run()
+    {
+        using var stage = Stage();
+        Store(stage.Save, 2, Run(5));
+        stage.Memory!.Writes.Clear();
+
+        var failed = MobileSaveGame.ApplyToLocalStorage(Cloud((2, Run(9), 50)), (_, _, _, _) => throw new InvalidOperationException("the prompt broke"));
+
+        Assert.True(failed.IsFaulted);
+        Assert.Empty(stage.Memory.Saved);
+        Assert.False(MobileSaveGame.IsApplying);
+    }
 }
