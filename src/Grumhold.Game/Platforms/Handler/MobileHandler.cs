@@ -39,6 +39,7 @@ public abstract partial class MobileHandler : PlatformHandler
         PhoneServices.DisplaySleep.KeepAwake(true);
         PlayTimeManager.Load();
         CompletedRunsManager.Load();
+        PhoneServices.ApplicationPaused -= OnApplicationPause;
         PhoneServices.ApplicationPaused += OnApplicationPause;
         base.Init();
     }
@@ -67,11 +68,12 @@ public abstract partial class MobileHandler : PlatformHandler
     /// <summary>After every run save: the whole persistent state to the cloud, where the kind has one.</summary>
     public void PushCloudBundle()
     {
-        // Building the bundle reads all six slots: not worth it where nothing would take it.
-        if (SupportsCloudSave)
-            PushRemoteData(MobileSaveGame.CreateMobileSaveGame());
-        else
+        // Building the bundle reads all six slots: not worth it where nothing would take it (no cloud,
+        // or nobody signed in, whose uploads the service drops anyway).
+        if (!SupportsCloudSave)
             NotSupportedHere(nameof(PushRemoteData));
+        else if (IsAuthenticated())
+            PushRemoteData(MobileSaveGame.CreateMobileSaveGame());
     }
 
     public virtual bool SupportsCloudSave => false;

@@ -264,6 +264,11 @@ public sealed class CloudMergeTests
         Assert.Equal(0, result.PlayTimeData.Total);
         Assert.All(result.PlayTimeData.OnSlot, t => Assert.True(double.IsFinite(t)));
 
+        var shortLocal = Bundle();
+        shortLocal.GameDataGroup = [Live(4)];
+        shortLocal.PlayTimeData.OnSlot = [5];
+        Assert.Equal(4, Decide(shortLocal, Bundle()).GameDataGroup[0]!.GameData!.level);
+
         Assert.Same(local, Decide(local, new MobileSaveGame { GlobalData = null }));
         Assert.Same(local, Decide(local, null));
     }

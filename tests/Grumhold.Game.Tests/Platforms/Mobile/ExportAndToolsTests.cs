@@ -137,4 +137,37 @@ public sealed class ExportAndToolsTests
         var hidden = new GameObject("Leaderboard").AddComponent<LeaderboardHandler>();
         Assert.False(hidden.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void A_value_row_rounds_its_slider_half_to_even_and_applies_its_value_and_the_services_screen_shows_the_death_counter()
+    {
+        using var stage = new PhoneStage();
+        var row = new GameObject("Entry");
+        row.SetActive(false);
+        var entry = row.AddComponent<Entry>();
+        entry._output = new GameObject("Output").AddComponent<TextLabel>();
+        entry._slider = new GameObject("Slider").AddComponent<Slider>();
+        entry._slider.MinValue = 3;
+        entry._slider.MaxValue = 100;
+        entry._applyButton = new GameObject("Apply").AddComponent<Button>();
+        var applied = new List<int>();
+        entry.OnValueApplied += applied.Add;
+        row.SetActive(true);
+        Assert.Equal("3", entry._output.Text);
+
+        entry._slider.Value = 10.5f;
+        Assert.Equal("10", entry._output.Text);
+        entry._slider.Value = 11.5f;
+        entry._applyButton.OnClick.Invoke();
+
+        Assert.Equal([12], applied);
+        Assert.Equal(new Color(0f, 1f, 0f), entry._output.Color);
+
+        var services = new GameObject("ServicesTests").AddComponent<ServicesTests>();
+        services._killsText = new GameObject("Kills").AddComponent<TextLabel>();
+        services.KillDwarf();
+        services.KillDwarf();
+        stage.Run.Step();
+        Assert.Equal("2", services._killsText.Text);
+    }
 }

@@ -147,4 +147,25 @@ public sealed class GameServiceAdapterTests
 
         Assert.Empty(stage.Service.Calls);
     }
+
+    [Fact]
+    public void The_sign_in_button_signs_in_then_opens_the_achievements_and_refreshes_on_each_sign_in()
+    {
+        using var stage = new PhoneStage();
+        var go = new GameObject("SignIn");
+        go.SetActive(false);
+        var requester = go.AddComponent<MobileSignInRequester>();
+        requester._exposedButton = go.AddComponent<Grumhold.Game.UINavigation.RewiredButton>();
+        go.SetActive(true);
+        stage.Run.Step();
+        Assert.False(requester.ShowsSignedIn);
+        stage.Service.SignInAnswer = SignInStatus.Success;
+        stage.Service.Calls.Clear();
+
+        requester._exposedButton.OnClick.Invoke();
+        requester._exposedButton.OnClick.Invoke();
+
+        Assert.True(requester.ShowsSignedIn);
+        Assert.Equal(["sign-in", "load achievements", "achievements screen"], stage.Service.Calls.Where(c => !c.StartsWith("open", StringComparison.Ordinal) && c != "read"));
+    }
 }

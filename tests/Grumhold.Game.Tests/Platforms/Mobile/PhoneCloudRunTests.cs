@@ -81,5 +81,29 @@ public sealed class PhoneCloudRunTests
         Assert.Equal(levelAfter, save.GetGameData(2, false).level);
     }
 
+    [Fact]
+    public void Every_run_save_of_a_signed_in_phone_uploads_the_whole_state_which_reads_back_as_saved()
+    {
+        using var stage = new PhoneStage(signedIn: true);
+        stage.WaitForTexts();
+        stage.Save.globalData.version = SaveDataManager.versionString;
+        stage.Save.globalData.gems = 33;
+        stage.Main.saveSlotID = 4;
+        stage.Main.ResetClan(false);
+        stage.Main.level = 7;
+        PlayTimeManager.TotalPlayTime = 61;
+        stage.Service.Calls.Clear();
+
+        stage.Save.SaveProgress(true);
+
+        Assert.Equal(["open", "commit"], stage.Service.Calls.Select(c => c.Split(' ')[0]));
+        var uploaded = MobileSaveGame.FromByteArray(stage.Service.SavedBytes)!;
+        Assert.Equal(33, uploaded.GlobalData!.gems);
+        Assert.Equal(7, uploaded.GameDataGroup[3]!.GameData!.level);
+        Assert.Equal(61, uploaded.PlayTimeData.Total);
+        Assert.Contains("Banner 4: Battle 7", stage.Service.Commits[0].Description, StringComparison.Ordinal);
+        Assert.Equal(61, stage.Read(PlayTimeManager.FileName, new PlayTimeManager.PlayTimeData()).Total);
+    }
+
     private static string PathOf(int slot) => "gameData" + slot + ".save";
 }

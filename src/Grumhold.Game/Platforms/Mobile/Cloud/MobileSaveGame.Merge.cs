@@ -55,12 +55,11 @@ public sealed partial class MobileSaveGame
         cloud = Normalise(cloud);
         if (cloud is null)
             return local;
-        Normalise(local);
 
         var result = new MobileSaveGame { GlobalData = DetermineHigherProgressGlobalData(local, cloud) };
         result.CompletedRunData.MergeSets(local.CompletedRunData.CompletedRuns);
         result.CompletedRunData.MergeSets(cloud.CompletedRunData.CompletedRuns);
-        result.PlayTimeData.Total = Math.Max(cloud.PlayTimeData.Total, local.PlayTimeData.Total);
+        result.PlayTimeData.Total = Math.Max(cloud.PlayTimeData.Total, Seconds(local.PlayTimeData.Total));
 
         for (int i = 0; i < SlotCount; i++)
             await DecideSlot(result, i, local, cloud, requestConflictResolve);
@@ -72,10 +71,12 @@ public sealed partial class MobileSaveGame
 
     private static async Task DecideSlot(MobileSaveGame result, int i, MobileSaveGame local, MobileSaveGame cloud, RequestConflictResolve request)
     {
-        var localGroup = local.GameDataGroup[i];
+        // The local bundle is the device's own and is read as it is (it shares the live play time, which
+        // may come from a file with fewer slots); the cloud one was normalised.
+        var localGroup = i < local.GameDataGroup.Count ? local.GameDataGroup[i] : null;
         var cloudGroup = cloud.GameDataGroup[i];
         // Read now, not when the merge began: time played while an earlier prompt waited counts.
-        double localTime = local.PlayTimeData.OnSlot[i];
+        double localTime = i < local.PlayTimeData.OnSlot.Length ? Seconds(local.PlayTimeData.OnSlot[i]) : 0;
         double cloudTime = cloud.PlayTimeData.OnSlot[i];
         void KeepCloud() => SetSlotOnResult(result, i, cloudGroup, cloudTime);
         void KeepLocal() => SetSlotOnResult(result, i, localGroup, localTime);

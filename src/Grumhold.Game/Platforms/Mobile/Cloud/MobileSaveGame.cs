@@ -50,15 +50,28 @@ public sealed partial class MobileSaveGame
         };
         for (int slot = 1; slot <= SlotCount; slot++)
         {
+            // A banner never played has no run files: its fresh records are what the loaders would give,
+            // without a failed load and its fall-back logged for each empty banner at every save.
+            bool played = HasRunFiles(slot);
             bundle.GameDataGroup[slot - 1] = new GameDataGroup
             {
-                GameData = save.GetGameData(slot, false),
-                ChecksumData = save.GetChecksumData(slot, false),
+                GameData = played ? save.GetGameData(slot, false) : new SaveDataManager.GameData(),
+                ChecksumData = played ? save.GetChecksumData(slot, false) : new SaveDataManager.ChecksumData(),
                 SlotData = save.GetSlotData(slot),
                 SlotRuneData = save.GetSlotRuneData(slot, false, ""),
             };
         }
         return bundle;
+    }
+
+    private static bool HasRunFiles(int slot)
+    {
+        // Optional: without a platform there are no files, and the loaders give fresh records anyway.
+        if (MainManager.PlatformHandler is not { } platform)
+            return true;
+        string number = slot.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".save";
+        return platform.Exists("gameData" + number) || platform.Exists("backup/gameData" + number)
+            || platform.Exists("checksumData" + number) || platform.Exists("backup/checksumData" + number);
     }
 
     /// <summary>Puts a group and its play time into entry <paramref name="slot"/> (0 to 5) of the result.</summary>
