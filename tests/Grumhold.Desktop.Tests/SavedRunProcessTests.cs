@@ -29,6 +29,10 @@ public sealed class SavedRunProcessTests : IDisposable
         Assert.StartsWith("run slot=3 mode=Glory level=6 ", saved[0], StringComparison.Ordinal);
         Assert.Contains(saved, line => line.StartsWith("run.cards Battle ", StringComparison.Ordinal));
         Assert.Contains(saved, line => line.StartsWith("run.draws ", StringComparison.Ordinal));
+        // A desktop keeps no phone records: its saves write the run's files and neither of them.
+        Assert.True(File.Exists(Path.Combine(saves, "gameData3.save")));
+        Assert.False(File.Exists(Path.Combine(saves, "PlayTimeData.save")));
+        Assert.False(File.Exists(Path.Combine(saves, "CompletedRunsData.save")));
 
         Assert.Equal(saved, RunLines(Host("--continue", "3", "--headless")));
 

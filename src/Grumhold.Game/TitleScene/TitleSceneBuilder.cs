@@ -33,6 +33,7 @@ public static class TitleSceneBuilder
     public static void Build(Scene scene)
     {
         var manager = new GameObject(nameof(TitleScreenManager)).AddComponent<TitleScreenManager>();
+        manager.GameObject.AddComponent<TitleScreenDetector>();
         var canvas = ScreenCanvas.Create("TitleCanvas", CanvasSortingOrder);
         TitleBackdrop.Build(canvas.Transform);
 

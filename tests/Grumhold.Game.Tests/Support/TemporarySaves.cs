@@ -22,6 +22,8 @@ internal sealed class TemporarySaves : IDisposable
         Storage = new SaveStorage(Root, GameProjectSettings.Create().SavePassword) { UseEncoding = true };
         if (MainManager.PlatformHandler is PcHandler desktop)
             desktop.Storage = Storage;
+        else if (MainManager.PlatformHandler is MobileHandler phone)
+            phone.Storage = Storage;
     }
 
     /// <summary>The running engine's own save root, made once and removed when the engine ends.</summary>

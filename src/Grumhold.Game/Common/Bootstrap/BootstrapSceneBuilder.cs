@@ -46,5 +46,8 @@ public static class BootstrapSceneBuilder
         _ = SelectableChangeManager.Singleton;
         // Here from the start, so every findable tooltip made later is registered.
         _ = FindableManager.Singleton;
+        // The cloud save's prompt and merge exist on phones only, once the save manager can be merged into.
+        if (MainManager.PlatformHandler is Platforms.Handler.MobileHandler)
+            PhoneObjects.Create();
     }
 }

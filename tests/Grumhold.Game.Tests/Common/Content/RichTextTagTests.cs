@@ -26,11 +26,12 @@ public sealed partial class RichTextTagTests
                 if (!RichTextParser.KnownTags.Contains(tag.Groups[1].Value))
                     unknown.Add(tag.Value + "  in  " + text);
             }
-            // A whole tag written out (no value filled in at run time) must also read: its value too.
+            // A whole tag written out (no value filled in at run time) must also read: its value too. A
+            // line break reads as the break it stands for.
             foreach (Match whole in WholeTag().Matches(text))
             {
                 string shown = RichTextParser.Parse(whole.Value + "x").PlainText;
-                if (shown != "x")
+                if (shown != (whole.Value == "<br>" ? "\nx" : "x"))
                     unknown.Add(whole.Value + "  shows as  " + shown);
             }
         }
