@@ -1,0 +1,60 @@
+using System.Globalization;
+using Grumhold.Game.Common.Bootstrap;
+using Grumhold.Soak;
+
+const string Usage = """
+Usage: Grumhold.Soak COMMAND
+  fixture NAME ROOT       writes the save fixture NAME (start, midrun) into the folder ROOT
+  kills N                 kills N saver children mid-save and starts the game after each
+  saver ROOT FIRST COUNT  (the kill soak's child) saves the run in ROOT COUNT times
+""";
+
+try
+{
+    return args switch
+    {
+        ["fixture", var name, var root] => WriteFixture(name, root),
+        ["saver", var root, var first, var count] => SaverChild.Run(root, Number(first), Number(count)),
+        ["kills", var count] => Kills(Number(count)),
+        _ => Refuse(),
+    };
+}
+catch (ArgumentException e)
+{
+    Console.Error.WriteLine(e.Message);
+    return 2;
+}
+
+static int WriteFixture(string name, string root)
+{
+    foreach (string line in DevFixtures.Write(name, root, SoakPaths.AssetRoot))
+        Console.Out.WriteLine(line);
+    return 0;
+}
+
+static int Kills(int count)
+{
+    using var work = new SoakWork();
+    var figures = KillSoak.Run(work.Fixture(DevFixtures.Midrun), work.Folder("kills"), count, lanes: Math.Max(2, Environment.ProcessorCount / 3),
+        seed: 57, progress: Console.Out.WriteLine);
+    return Report(figures.ToString(), figures.Faults);
+}
+
+static int Report(string figures, IReadOnlyList<string> faults)
+{
+    foreach (string fault in faults.Take(20))
+        Console.Out.WriteLine("FAULT " + fault);
+    Console.Out.WriteLine(figures);
+    return faults.Count == 0 ? 0 : 1;
+}
+
+static int Number(string text) =>
+    int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) && value >= 0
+        ? value
+        : throw new ArgumentException($"\"{text}\" is not a whole number of 0 or more.");
+
+static int Refuse()
+{
+    Console.Error.WriteLine(Usage);
+    return 2;
+}
