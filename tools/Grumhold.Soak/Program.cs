@@ -6,6 +6,7 @@ const string Usage = """
 Usage: Grumhold.Soak COMMAND
   fixture NAME ROOT       writes the save fixture NAME (start, midrun) into the folder ROOT
   kills N                 kills N saver children mid-save and starts the game after each
+  damage [N]              N random damages of the fixture's files (none: every kind once on every file)
   saver ROOT FIRST COUNT  (the kill soak's child) saves the run in ROOT COUNT times
 """;
 
@@ -16,6 +17,8 @@ try
         ["fixture", var name, var root] => WriteFixture(name, root),
         ["saver", var root, var first, var count] => SaverChild.Run(root, Number(first), Number(count)),
         ["kills", var count] => Kills(Number(count)),
+        ["damage"] => Damage(null),
+        ["damage", var count] => Damage(Number(count)),
         _ => Refuse(),
     };
 }
@@ -40,9 +43,16 @@ static int Kills(int count)
     return Report(figures.ToString(), figures.Faults);
 }
 
+static int Damage(int? count)
+{
+    using var work = new SoakWork();
+    var figures = DamageSoak.Run(work.Fixture(DevFixtures.Midrun), work.Folder("damage"), count, seed: 58, progress: Console.Out.WriteLine);
+    return Report(figures.ToString(), figures.Faults);
+}
+
 static int Report(string figures, IReadOnlyList<string> faults)
 {
-    foreach (string fault in faults.Take(20))
+    foreach (string fault in faults.Take(60))
         Console.Out.WriteLine("FAULT " + fault);
     Console.Out.WriteLine(figures);
     return faults.Count == 0 ? 0 : 1;
