@@ -30,6 +30,8 @@ internal static class GameStartCheck
         try
         {
             using var run = new HeadlessRunner(GameProjectSettings.Create());
+            // The faces a restore checks are sprites: without them every dwarf would get a new look.
+            PresentationSystem.For(run.Core).Sprites.AssetRoot = SoakPaths.AssetRoot;
             SaveRoot.UseForThisEngine(saveRoot);
             SceneBuildList.Register(run.Core.Scenes);
             QuitPopout.RegisterTemplate(run.Core.Templates);
@@ -42,6 +44,8 @@ internal static class GameStartCheck
             save.SetChecksumData(checksumData);
             main.saveSlotID = slot;
             bool restored = save.RestoreGameStateFromGameData(gameData) == 1;
+            // The summary as a continue prints it, before the rune circle's effects touch the clan.
+            var lines = restored ? DevRunSummary.Lines(main, slot).ToList() : null;
             save.LoadRuneCircleFromID(slot);
             save.LoadSkillTree(slot);
             run.Step(2);
@@ -49,7 +53,6 @@ internal static class GameStartCheck
             if (offered != restored)
                 problems = [.. problems, $"the title offers the run ({offered}) but the restore {(restored ? "took" : "refused")} it"];
             int exp = main.playerDwarfs.Count > 0 ? main.playerDwarfs[0].exp : -1;
-            var lines = restored ? DevRunSummary.Lines(main, slot).ToList() : null;
             return new Outcome(lines, main.GetCurrentGold(), main.level, exp, save.globalData.gems, problems, FallBacks(log), null);
         }
         catch (Exception e)

@@ -7,6 +7,8 @@ Usage: Grumhold.Soak COMMAND
   fixture NAME ROOT       writes the save fixture NAME (start, midrun) into the folder ROOT
   kills N                 kills N saver children mid-save and starts the game after each
   damage [N]              N random damages of the fixture's files (none: every kind once on every file)
+  copies N                N rounds of two copies of the game saving on one root at once
+  input N                 N random input events on every screen of the road
   saver ROOT FIRST COUNT  (the kill soak's child) saves the run in ROOT COUNT times
 """;
 
@@ -19,6 +21,8 @@ try
         ["kills", var count] => Kills(Number(count)),
         ["damage"] => Damage(null),
         ["damage", var count] => Damage(Number(count)),
+        ["copies", var rounds] => Copies(Number(rounds)),
+        ["input", var count] => Input(Number(count)),
         _ => Refuse(),
     };
 }
@@ -47,6 +51,20 @@ static int Damage(int? count)
 {
     using var work = new SoakWork();
     var figures = DamageSoak.Run(work.Fixture(DevFixtures.Midrun), work.Folder("damage"), count, seed: 58, progress: Console.Out.WriteLine);
+    return Report(figures.ToString(), figures.Faults);
+}
+
+static int Copies(int rounds)
+{
+    using var work = new SoakWork();
+    var figures = TwoCopies.Run(work.Fixture(DevFixtures.Midrun), work.Folder("copies"), rounds, savesEach: 200);
+    return Report(figures.ToString(), figures.Faults);
+}
+
+static int Input(int count)
+{
+    using var work = new SoakWork();
+    var figures = InputSoak.Run(work.Fixture(DevFixtures.Midrun), work.Folder("input"), count, seed: 58, progress: Console.Out.WriteLine);
     return Report(figures.ToString(), figures.Faults);
 }
 

@@ -29,6 +29,7 @@ internal static class SaverChild
     public static int Run(string saveRoot, int firstGeneration, int saves)
     {
         using var run = new HeadlessRunner(GameProjectSettings.Create());
+        PresentationSystem.For(run.Core).Sprites.AssetRoot = SoakPaths.AssetRoot;
         SaveRoot.UseForThisEngine(saveRoot);
         SceneBuildList.Register(run.Core.Scenes);
         QuitPopout.RegisterTemplate(run.Core.Templates);
