@@ -53,7 +53,7 @@ internal static class DamageSoak
             var found = new List<string>();
 
             bool keptAside = Directory.EnumerateFiles(Path.GetDirectoryName(path)!, Path.GetFileName(path) + SaveStorage.KeptAsideMarker + "*").Any();
-            bool wasRefused = keptAside || kind == FileDamage.Kind.Directory || start.FallBacks.Any(line => line.Contains(file, StringComparison.Ordinal));
+            bool wasRefused = keptAside || kind is FileDamage.Kind.Directory or FileDamage.Kind.Deleted || start.FallBacks.Any(line => line.Contains(file, StringComparison.Ordinal));
             if (start.Crash is { } crash)
             {
                 crashes++;
@@ -69,7 +69,7 @@ internal static class DamageSoak
                 bool read = !file.StartsWith(BackupFolder, StringComparison.Ordinal) || mainToo;
                 if (read && FileDamage.MustBeRefused(kind) && !wasRefused)
                     found.Add($"{where}: taken as a whole record");
-                if (wasRefused && kind != FileDamage.Kind.Directory && !keptAside)
+                if (wasRefused && kind is not (FileDamage.Kind.Directory or FileDamage.Kind.Deleted) && !keptAside)
                     found.Add($"{where}: refused but not kept aside");
                 if (mainToo && !File.Exists(Path.Combine([root, .. main.Split('/')]) + SaveStorage.KeptAsideMarker) &&
                     !Directory.EnumerateFiles(Path.GetDirectoryName(Path.Combine([root, .. main.Split('/')]))!, Path.GetFileName(main) + SaveStorage.KeptAsideMarker + "*").Any())
@@ -85,6 +85,12 @@ internal static class DamageSoak
                     if (!File.Exists(now) || !File.ReadAllBytes(now).AsSpan().SequenceEqual(bytes))
                         found.Add($"{where}: the whole file {name} was changed by the start");
                 }
+                // The account's other records come through whole: a file that loaded whole is what the game goes on with.
+                bool account = main is "playerSettings.save" or "globalData.save" or "version.save";
+                if (main != "playerSettings.save" && !(account && !wasRefused) && start.Settings != fixture.Settings)
+                    found.Add($"{where}: the settings are not the player's own");
+                if (main != "globalData.save" && !(account && !wasRefused) && start.Gems != fixture.Gems)
+                    found.Add($"{where}: the global data holds {start.Gems} gems, not {fixture.Gems}");
                 if (!editOfTheRun && !mainToo)
                     found.AddRange(start.Problems.Select(p => $"{where}: {p}"));
             }

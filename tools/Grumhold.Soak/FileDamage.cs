@@ -18,6 +18,7 @@ internal static class FileDamage
         BitFlip,
         RandomBytes,
         Empty,
+        Deleted,
         Directory,
         WrongType,
         OutOfRange,
@@ -60,6 +61,9 @@ internal static class FileDamage
             case Kind.Empty:
                 File.WriteAllBytes(path, []);
                 return "emptied";
+            case Kind.Deleted:
+                File.Delete(path);
+                return "deleted";
             case Kind.Directory:
                 File.Delete(path);
                 System.IO.Directory.CreateDirectory(path);

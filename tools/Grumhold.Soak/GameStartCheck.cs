@@ -20,6 +20,7 @@ internal static class GameStartCheck
         int Level,
         int FirstDwarfExp,
         int Gems,
+        string Settings,
         IReadOnlyList<string> Problems,
         IReadOnlyList<string> FallBacks,
         string? Crash);
@@ -53,11 +54,11 @@ internal static class GameStartCheck
             if (offered != restored)
                 problems = [.. problems, $"the title offers the run ({offered}) but the restore {(restored ? "took" : "refused")} it"];
             int exp = main.playerDwarfs.Count > 0 ? main.playerDwarfs[0].exp : -1;
-            return new Outcome(lines, main.GetCurrentGold(), main.level, exp, save.globalData.gems, problems, FallBacks(log), null);
+            return new Outcome(lines, main.GetCurrentGold(), main.level, exp, save.globalData.gems, SaveJson.Serialize(save.playerSettings), problems, FallBacks(log), null);
         }
         catch (Exception e)
         {
-            return new Outcome(null, 0, 0, -1, 0, [], FallBacks(log), e.GetType().Name + ": " + e.Message + "\n" + e.StackTrace);
+            return new Outcome(null, 0, 0, -1, 0, "", [], FallBacks(log), e.GetType().Name + ": " + e.Message + "\n" + e.StackTrace);
         }
     }
 

@@ -7,8 +7,8 @@ namespace Grumhold.Game.Common.Bootstrap;
 /// The save roots the tests, the benchmarks and the soak start from, written by the game itself along
 /// the road (never made by hand, so they hold exactly what the save code writes): "start", a fresh clan
 /// saved at the start of its run, and "midrun", a run three won battles in with bought items, an item
-/// in the storage, a dwarf in the tavern, the cards' states, the rune circle, the skill tree and the
-/// settings' twin. Both in the title's banner slot.
+/// in the storage, a dwarf in the tavern, the cards' states, the rune circle and the skill tree. Both in
+/// the title's banner slot.
 /// </summary>
 public static class DevFixtures
 {
@@ -42,12 +42,10 @@ public static class DevFixtures
         save.SaveProgress(true);
         if (name == Midrun)
         {
-            // The slot's other records and the settings' twin, as the rune circle, the skill tree and
-            // the settings screen write them, so every file a start reads is in the fixture.
+            // The slot's other records, as the rune circle and the skill tree write them, so every file a
+            // start reads is in the fixture.
             save.SaveRuneCircle(Slot);
             save.SaveSkillTree(Slot, isLootMode: false);
-            save.SavePlayerSettings(false);
-            save.SavePlayerSettings(true);
         }
         return [.. DevRunSummary.Lines(road.Main, Slot)];
     }

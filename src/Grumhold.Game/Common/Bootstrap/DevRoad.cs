@@ -1,5 +1,6 @@
 using System.Numerics;
 using Grumhold.Engine;
+using Grumhold.Engine.Audio;
 using Grumhold.Engine.Input;
 using Grumhold.Engine.Storage;
 using Grumhold.Engine.UI;
@@ -25,10 +26,13 @@ public sealed class DevRoad : IDisposable
 
     /// <param name="saveRoot">The save root the game reads and writes; it outlasts the road.</param>
     /// <param name="assetRoot">The game's asset folder (sprites and text tables), as the host finds it beside the program.</param>
-    public DevRoad(int seed, string saveRoot, string assetRoot, string battlePreparation = "off")
+    /// <param name="withSounds">Whether the sounds and music are read from the asset folder too (into a silent backend), as a measurement wants.</param>
+    public DevRoad(int seed, string saveRoot, string assetRoot, string battlePreparation = "off", bool withSounds = false)
     {
         Run = new HeadlessRunner(GameProjectSettings.Create(), seed);
         PresentationSystem.For(Run.Core).Sprites.AssetRoot = assetRoot;
+        if (withSounds)
+            AudioSystem.Default = new AudioSystem(new NullAudioBackend(), new AudioClipLoader(assetRoot));
         UiSystem.Install(Run.Core);
         SaveRoot.UseForThisEngine(saveRoot);
         GameStartup.Start(Run.Core);
@@ -117,13 +121,20 @@ public sealed class DevRoad : IDisposable
         Step(2);
     }
 
-    // A root canvas's world space is screen pixels: press and release over the middle of the rectangle.
+    /// <summary>A click over the middle of the rectangle, then its three frames.</summary>
     public void Click(RectTransform rect)
     {
+        QueueClick(rect);
+        Run.Step(3, Frame);
+    }
+
+    /// <summary>Queues the three frames of a click (over, pressed, let go) without stepping them, for a caller that times each frame.</summary>
+    public void QueueClick(RectTransform rect)
+    {
+        // A root canvas's world space is screen pixels.
         var corners = rect.GetWorldCorners();
         var at = new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);
         Run.QueueInput(Mouse(at, false), Mouse(at, true), Mouse(at, false));
-        Run.Step(3, Frame);
     }
 
     public void Dispose() => Run.Dispose();
