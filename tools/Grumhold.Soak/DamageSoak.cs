@@ -52,7 +52,7 @@ internal static class DamageSoak
             string where = $"{file} {kind} ({what}){(mainToo ? " with its main file emptied" : "")}";
             var found = new List<string>();
 
-            bool keptAside = Directory.EnumerateFiles(Path.GetDirectoryName(path)!, Path.GetFileName(path) + SaveStorage.KeptAsideMarker + "*").Any();
+            bool keptAside = KeptAside(path);
             bool wasRefused = keptAside || kind is FileDamage.Kind.Directory or FileDamage.Kind.Deleted || start.FallBacks.Any(line => line.Contains(file, StringComparison.Ordinal));
             if (start.Crash is { } crash)
             {
@@ -71,8 +71,7 @@ internal static class DamageSoak
                     found.Add($"{where}: taken as a whole record");
                 if (wasRefused && kind is not (FileDamage.Kind.Directory or FileDamage.Kind.Deleted) && !keptAside)
                     found.Add($"{where}: refused but not kept aside");
-                if (mainToo && !File.Exists(Path.Combine([root, .. main.Split('/')]) + SaveStorage.KeptAsideMarker) &&
-                    !Directory.EnumerateFiles(Path.GetDirectoryName(Path.Combine([root, .. main.Split('/')]))!, Path.GetFileName(main) + SaveStorage.KeptAsideMarker + "*").Any())
+                if (mainToo && !KeptAside(Path.Combine([root, .. main.Split('/')])))
                     found.Add($"{where}: the emptied main file was not kept aside");
                 // Only an edit of the run's own file that the loader takes may show in the run; with both
                 // copies damaged the run may be gone.
@@ -104,6 +103,9 @@ internal static class DamageSoak
     }
 
     private const string BackupFolder = "backup/";
+
+    private static bool KeptAside(string path) =>
+        Directory.EnumerateFiles(Path.GetDirectoryName(path)!, Path.GetFileName(path) + SaveStorage.KeptAsideMarker + "*").Any();
 
     private static bool Same(IReadOnlyList<string>? a, IReadOnlyList<string>? b) => a is not null && b is not null && a.SequenceEqual(b);
 

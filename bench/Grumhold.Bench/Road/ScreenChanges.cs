@@ -22,19 +22,26 @@ internal static class ScreenChanges
 
     private const int MaxFrames = 600;
 
+    private const int Roads = 5;
+
     public sealed record Change(string Name, double TotalMs, double LongestFrameMs, int Frames);
 
     public static IEnumerable<string> Measure(string fixtureRoot)
     {
-        // Once unmeasured, so the JIT has seen every screen; then the measured road.
+        // Once unmeasured, so the JIT has seen every screen; then the measured roads, whose medians are
+        // the figures (one road's frame may hold a collection or a late compile) with the worst beside them.
         Road(fixtureRoot);
-        var changes = Road(fixtureRoot);
+        var roads = Enumerable.Range(0, Roads).Select(_ => Road(fixtureRoot)).ToList();
         var c = CultureInfo.InvariantCulture;
-        foreach (var change in changes)
+        for (int i = 0; i < roads[0].Count; i++)
         {
-            string verdict = change.LongestFrameMs <= LongestFrameTargetMs ? "met" : "MISSED";
+            var same = roads.Where(r => r.Count > i).Select(r => r[i]).ToList();
+            double total = SaveCost.Median([.. same.Select(x => x.TotalMs)]);
+            double longest = SaveCost.Median([.. same.Select(x => x.LongestFrameMs)]);
+            double worst = same.Max(x => x.LongestFrameMs);
+            string verdict = longest <= LongestFrameTargetMs ? "met" : "MISSED";
             yield return string.Create(c,
-                $"screen {change.Name,-38} {change.TotalMs,8:F1} ms over {change.Frames,3} frames, longest frame {change.LongestFrameMs,6:F1} ms (target at most {LongestFrameTargetMs:F1}) {verdict}");
+                $"screen {same[0].Name,-38} {total,7:F1} ms over {same[0].Frames,2} frames, longest frame {longest,5:F1} ms (worst of {Roads} {worst,5:F1}; target at most {LongestFrameTargetMs:F1}) {verdict}");
         }
     }
 
