@@ -8,7 +8,9 @@ namespace Grumhold.Soak;
 /// and saves its run to the title's slot (<c>--battle SEED --level N --save-slot 1 --headless</c>), and is
 /// ended with SIGKILL at a random moment, most of them just after it logs that it is saving. The next
 /// start must restore the run that was on the root before, or the battle's own run whole, never a mix:
-/// each seed's run is learned once from a clean run of the same battle on a root of its own.
+/// each seed's run is learned once from a clean run of the same battle on a copy of the fixture. Every
+/// kill starts from a fresh copy too, because what a root gathers over battles (gems, unlocks, runes)
+/// may change how the next battle goes and so what its run would be.
 /// </summary>
 internal static class RoadKillSoak
 {
@@ -37,13 +39,8 @@ internal static class RoadKillSoak
         }
 
         var roots = Enumerable.Range(0, lanes).Select(lane => Path.Combine(workRoot, "road" + lane.ToString(CultureInfo.InvariantCulture))).ToArray();
-        var onDisk = new IReadOnlyList<string>?[lanes];
-        for (int lane = 0; lane < lanes; lane++)
-        {
-            SoakFiles.CopyFolder(fixtureRoot, roots[lane]);
-            onDisk[lane] = GameStartCheck.Start(roots[lane]).Run;
-        }
-        int afterAsked = 0, before = 0, fresh = 0, done = 0;
+        var before = GameStartCheck.Start(fixtureRoot).Run;
+        int afterAsked = 0, restoredBefore = 0, fresh = 0, done = 0;
         var faults = new List<string>();
         while (done < kills)
         {
@@ -52,6 +49,8 @@ internal static class RoadKillSoak
             var delays = Enumerable.Range(0, round).Select(_ => random.Next(4) == 0 ? (double?)(random.NextDouble() * 4000) : null).ToArray();
             var afterSave = Enumerable.Range(0, round).Select(_ => random.NextDouble() * 30).ToArray();
             var asked = new bool[round];
+            for (int lane = 0; lane < round; lane++)
+                SoakFiles.CopyFolder(fixtureRoot, roots[lane]);
             Parallel.For(0, round, lane => asked[lane] = KillOne(roots[lane], battles[lane], delays[lane], afterSave[lane]));
             for (int lane = 0; lane < round; lane++)
             {
@@ -61,19 +60,18 @@ internal static class RoadKillSoak
                 string where = $"road kill {done + lane + 1} (lane {lane}, battle seed {battles[lane]})";
                 if (start.Crash is { } crash)
                     faults.Add($"{where}: the start crashed: {crash}");
-                else if (Same(start.Run, onDisk[lane]))
-                    before++;
+                else if (Same(start.Run, before))
+                    restoredBefore++;
                 else if (Same(start.Run, clean[battles[lane]]))
                     fresh++;
                 else
                     faults.Add($"{where}: the run restored is neither the one before nor the battle's: {start.Run?[0] ?? "none"}");
                 faults.AddRange(start.Problems.Select(p => $"{where}: {p}"));
-                onDisk[lane] = start.Run;
             }
             done += round;
             progress?.Invoke($"{done} road kills, {faults.Count} faults");
         }
-        return new Figures(kills, afterAsked, before, fresh, faults);
+        return new Figures(kills, afterAsked, restoredBefore, fresh, faults);
     }
 
     private static bool Same(IReadOnlyList<string>? a, IReadOnlyList<string>? b) => a is null ? b is null : b is not null && a.SequenceEqual(b);
