@@ -5,6 +5,10 @@ if (args.Length > 0 && args[0] == "draw")
     return DrawBench.Run(args[1..]);
 if (args.Length > 0 && args[0] == "battle")
     return BattleRun.Run(args[1..]);
+if (args.Length > 0 && args[0] == "road")
+    return RoadRun.Run(args[1..]);
+if (args.Length > 0 && args[0] == StartupFigures.SplitCommand)
+    return StartupFigures.RunSplit();
 
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;

@@ -67,14 +67,17 @@ public sealed class Bootstrapper : Behaviour
 
         // The engine has no start-up splash of its own: that wait is over at once.
         yield return new WaitUntil(() => _splashScreen is null || _splashScreen.IsDestroyed || _splashScreen.IsFinished);
+        Log.Info("Bootstrap: Splash finished");
         var sound = _soundManager ?? SoundManager.Require();
         sound.StartAsyncLoad();
         yield return new WaitUntil(() => sound.IsDestroyed || sound.Ready);
         SoundManager.Instance?.PlayMenuTheme();
+        Log.Info("Bootstrap: Sounds ready");
 
         if (ownScene is not null && SceneManager.UnloadSceneAsync(ownScene) is { } unload)
             yield return new WaitUntil(() => unload.IsDone);
         Loading = false;
+        Log.Info("Bootstrap: Finished, the title takes input");
         State.onFinished?.Invoke();
         Destroy(GameObject);
     }

@@ -23,18 +23,23 @@ public sealed partial class SaveDataManager
     /// them (a file that cannot be read or parsed, a global integrity sum that does not match while the
     /// backup exists, a version text or an enumeration value no program writes) fails the whole attempt:
     /// the files that failed are kept aside, the first attempt is repeated on "backup/", and when that
-    /// fails too all three take defaults. Then the key bindings are completed, old global data migrated
-    /// and the dated backups checked. Nothing here throws.
+    /// fails too all three take defaults. A file is never given its default while its main copy is whole:
+    /// where a twin is missing (the game writes no twin of the settings, and none exists before the first
+    /// run save) or the backup attempt fails, a main copy other than the one that failed stands in, so
+    /// that no later save writes a default over the player's whole file. Then the key bindings are
+    /// completed, old global data migrated and the dated backups checked. Nothing here throws.
     /// </summary>
-    public void InitializeGlobalData(bool useBackup)
+    public void InitializeGlobalData(bool useBackup) => InitializeGlobalData(useBackup, failedMain: null);
+
+    private void InitializeGlobalData(bool useBackup, string? failedMain)
     {
         string prefix = useBackup ? BackupFolder : "";
         string current = prefix + VersionFile;
         try
         {
-            versionStringSaveData = Platform.Load(current, NeverWrittenVersion);
+            versionStringSaveData = LoadAccountFile(prefix, VersionFile, NeverWrittenVersion, failedMain, CheckVersionFile);
             current = prefix + PlayerSettingsFile;
-            playerSettings = Platform.Load(current, DefaultSettings());
+            playerSettings = LoadAccountFile(prefix, PlayerSettingsFile, DefaultSettings(), failedMain, null);
             if (versionStringSaveData == NeverWrittenVersion)
             {
                 current = LegacyVersionFile;
@@ -43,7 +48,7 @@ public sealed partial class SaveDataManager
             RequireVersionText(versionStringSaveData, current);
 
             current = prefix + GlobalDataFile;
-            globalData = Platform.Load(current, new GlobalData());
+            globalData = LoadAccountFile(prefix, GlobalDataFile, new GlobalData(), failedMain, CheckMainGlobalData);
             CheckLoadedGlobalData(globalData);
             if (Platform.Exists(BackupFolder + GlobalDataFile) && globalData.dataIntegritySum != globalData.ComputeDataIntegritySum())
                 throw new InvalidDataException("Global data integrity compromised!");
@@ -52,15 +57,16 @@ public sealed partial class SaveDataManager
         catch (Exception e) when (e is SaveDataException or FormatException or InvalidDataException)
         {
             Log.Error("Could not load global data and settings: " + e.Message);
-            KeepAside(e is SaveDataException failed ? failed.Identifier : current);
+            string failed = e is SaveDataException failure ? failure.Identifier : current;
+            KeepAside(failed);
             if (!useBackup)
             {
-                InitializeGlobalData(true);
+                InitializeGlobalData(true, failed);
                 return;
             }
-            playerSettings = DefaultSettings();
-            versionStringSaveData = NeverWrittenVersion;
-            globalData = new GlobalData();
+            playerSettings = WholeMainOr(PlayerSettingsFile, DefaultSettings(), failedMain, null);
+            versionStringSaveData = WholeMainOr(VersionFile, NeverWrittenVersion, failedMain, CheckVersionFile);
+            globalData = WholeMainOr(GlobalDataFile, new GlobalData(), failedMain, CheckMainGlobalData);
         }
 
         RepairSettings(playerSettings);
@@ -90,6 +96,50 @@ public sealed partial class SaveDataManager
         RequireVersionText(data.versionRunes, "the global data's runes");
         if (SaveRecordCheck.FindUndefinedEnum(data) is { } undefined)
             throw new InvalidDataException($"the global data holds a value no member has ({undefined})");
+    }
+
+    /// <summary>
+    /// One account file of an attempt: the main file, or in the backup attempt its twin, or, with no twin
+    /// to read, the main copy when it is not the one that failed.
+    /// </summary>
+    private T LoadAccountFile<T>(string prefix, string name, T fallback, string? failedMain, Action<T>? check)
+    {
+        if (prefix.Length == 0 || Platform.Exists(prefix + name))
+            return Platform.Load(prefix + name, fallback);
+        return WholeMainOr(name, fallback, failedMain, check);
+    }
+
+    /// <summary>
+    /// The main copy of an account file when it reads whole and passes its checks, else the fallback. The
+    /// main copy that failed the first attempt is never read again; another that fails now is kept aside.
+    /// </summary>
+    private T WholeMainOr<T>(string name, T fallback, string? failedMain, Action<T>? check)
+    {
+        if (name == failedMain || !Platform.Exists(name))
+            return fallback;
+        try
+        {
+            var main = Platform.Load(name, fallback);
+            check?.Invoke(main);
+            Log.Info($"Kept the whole {name}, which has no usable twin.");
+            return main;
+        }
+        catch (Exception e) when (e is SaveDataException or FormatException or InvalidDataException)
+        {
+            Log.Error($"Could not load {name}: {e.Message}");
+            KeepAside(name);
+            return fallback;
+        }
+    }
+
+    private static void CheckVersionFile(string version) => RequireVersionText(version, VersionFile);
+
+    /// <summary>The main global data's own checks, its integrity sum counting while the twin exists, as in the first attempt.</summary>
+    private void CheckMainGlobalData(GlobalData data)
+    {
+        CheckLoadedGlobalData(data);
+        if (Platform.Exists(BackupFolder + GlobalDataFile) && data.dataIntegritySum != data.ComputeDataIntegritySum())
+            throw new InvalidDataException("Global data integrity compromised!");
     }
 
     /// <summary>A copy of a file that failed to load, made before the fall-back may write over it.</summary>

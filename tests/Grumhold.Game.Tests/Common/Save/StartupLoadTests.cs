@@ -81,7 +81,7 @@ public sealed class StartupLoadTests : IDisposable
     }
 
     [Fact]
-    public void With_both_copies_broken_everything_starts_from_defaults()
+    public void With_both_copies_of_the_settings_broken_they_start_from_defaults_and_the_whole_main_files_stay()
     {
         WriteAccount("", Global(versionString, gems: 5), new PlayerSettings { language = "de" });
         stage.WriteGarbage("playerSettings.save");
@@ -92,10 +92,29 @@ public sealed class StartupLoadTests : IDisposable
         var manager = stage.Manager;
 
         Assert.Equal(2, log.Entries.Count(e => e.Message.StartsWith("Could not load global data and settings: ", StringComparison.Ordinal)));
-        Assert.Equal(("none", 0, "v0.0.0"), (manager.playerSettings.language, manager.globalData.gems, manager.versionStringSaveData));
+        // The settings have no whole copy left; the main version and global data are whole and stay.
+        Assert.Equal(("none", 5, versionString), (manager.playerSettings.language, manager.globalData.gems, manager.versionStringSaveData));
         Assert.Equal(28, manager.playerSettings.keybindings.Count);
         Assert.Single(Directory.GetFiles(stage.Saves.Root, "playerSettings.save.corrupt-*"));
         Assert.Single(Directory.GetFiles(stage.Saves.PathOf("backup"), "globalData.save.corrupt-*"));
+    }
+
+    [Theory]
+    [InlineData("globalData.save")]
+    [InlineData("version.save")]
+    public void A_broken_account_file_without_a_settings_twin_keeps_the_players_whole_settings_for_the_next_save(string broken)
+    {
+        // As the game leaves a root: the run saves write twins of the version and global data, none of the settings.
+        WriteAccount("", Global(versionString, gems: 5), new PlayerSettings { language = "de" });
+        stage.Write("backup/version.save", versionString);
+        stage.Write("backup/globalData.save", Global(versionString, gems: 4));
+        stage.WriteGarbage(broken);
+
+        var manager = stage.Manager;
+        manager.SavePlayerSettings(false);
+
+        Assert.Equal(("de", 4), (manager.playerSettings.language, manager.globalData.gems));
+        Assert.Equal("de", stage.Restart().playerSettings.language);
     }
 
     private static readonly Dictionary<string, Action<SaveStage>> Breakages = new()

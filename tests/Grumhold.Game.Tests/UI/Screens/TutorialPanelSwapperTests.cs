@@ -16,8 +16,8 @@ public sealed class TutorialPanelSwapperTests
     public void On_touch_the_inventory_tutorial_uses_the_swapper_s_panel_while_it_is_active(EControlScheme scheme, bool tutorialRuns, bool swapped)
     {
         using var stage = new NavigationStage(scheme);
-        if (tutorialRuns)
-            new GameObject(nameof(TutorialManagerInventory)).AddComponent<TutorialManagerInventory>();
+        stage.Main.tutorialNumber = 13;
+        var tutorial = tutorialRuns ? new GameObject(nameof(TutorialManagerInventory)).AddComponent<TutorialManagerInventory>() : null;
         var panel = stage.Rect("Touch Tutorial", default, new(800f, 200f)).GameObject.AddComponent<TutorialPanel>();
         var close = stage.Rect("Touch Close", default, new(80f, 80f)).Transform;
         var host = new GameObject("Swapper");
@@ -27,11 +27,12 @@ public sealed class TutorialPanelSwapperTests
         swapper._detailsCloseButton = close;
 
         host.SetActive(true);
-        Assert.Equal(swapped, TutorialPanelOverride.Panel == panel);
-        Assert.Equal(swapped, TutorialPanelOverride.DetailsCloseButton == close);
+        Assert.Equal(swapped, tutorial?.tutorialPanel == panel);
+        Assert.Equal(swapped, tutorial?.detailsCloseButton == close);
 
+        // Switched off, the swapper gives the tutorial its own panel and button back (it had none here).
         host.SetActive(false);
-        Assert.Null(TutorialPanelOverride.Panel);
-        Assert.Null(TutorialPanelOverride.DetailsCloseButton);
+        Assert.Null(tutorial?.tutorialPanel);
+        Assert.Null(tutorial?.detailsCloseButton);
     }
 }

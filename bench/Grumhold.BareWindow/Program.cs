@@ -1,0 +1,4 @@
+using Grumhold.BareWindow;
+
+using var window = new FirstFrameWindow();
+window.Run();

@@ -1,0 +1,44 @@
+using Grumhold.Game.Common.Bootstrap;
+
+namespace Grumhold.Bench;
+
+/// <summary>
+/// The road mode of the bench: what a player feels between battles, each figure against a floor or a
+/// target measured in the same run, because these machines are noisy. The save against its atomic
+/// writes, the start-up against a bare window, each change of screen, and twenty battles in one process.
+/// Groups by name run alone: road [save] [startup] [screens] [long].
+/// </summary>
+internal static class RoadRun
+{
+    public static int Run(string[] args)
+    {
+        var groups = args.Length == 0 ? ["save", "startup", "screens", "long"] : args;
+        var fixtures = BenchPaths.Scratch("fixtures");
+        try
+        {
+            var midrun = Path.Combine(fixtures, DevFixtures.Midrun);
+            DevFixtures.Write(DevFixtures.Midrun, midrun, BenchPaths.Assets);
+            foreach (string group in groups)
+            {
+                IEnumerable<string> lines = group switch
+                {
+                    "save" => SaveCost.Measure(midrun),
+                    "startup" => StartupFigures.Measure(midrun),
+                    "screens" => ScreenChanges.Measure(midrun),
+                    "long" => LongRun.Measure(midrun),
+                    _ => throw new ArgumentException($"No road group \"{group}\": save, startup, screens, long."),
+                };
+                foreach (string line in lines)
+                {
+                    Console.Out.WriteLine(line);
+                    Console.Out.Flush();
+                }
+            }
+            return 0;
+        }
+        finally
+        {
+            Directory.Delete(fixtures, recursive: true);
+        }
+    }
+}

@@ -1,0 +1,188 @@
+using System.Diagnostics;
+using System.Globalization;
+using Grumhold.Engine;
+using Grumhold.Engine.Audio;
+using Grumhold.Engine.Storage;
+using Grumhold.Game.Common;
+using Grumhold.Game.Common.Audio;
+using Grumhold.Game.Common.Bootstrap;
+using Grumhold.Game.Common.UI;
+
+namespace Grumhold.Bench;
+
+/// <summary>
+/// Start-up: the host in a window under the virtual screen, from process start to the title's first
+/// frame (its buttons answer input from then on), against a bare MonoGame window drawing its first frame
+/// in the same run; the host's own log lines, stamped as they arrive, split the way. A cold start of
+/// the game's parts without a window, in a bench process of its own, splits the work further.
+/// </summary>
+internal static class StartupFigures
+{
+    public const double Target = 1.5;
+    public const string SplitCommand = "road-startup-split";
+
+    private const int Runs = 5;
+
+    // Where the splash's fixed show ends among the marks.
+    private const int SplashIndex = 4;
+
+    // The host's lines along its start, in order, and what each closes.
+    private static readonly (string Line, string Stage)[] Marks =
+    [
+        ("Found global save file", "engine, content catalogues, run state and save manager"),
+        ("Scene loaded: Bootstrap", "the other persistent managers and the bootstrap scene"),
+        ("Set Language", "text tables"),
+        ("Scene loaded: TitleScene", "the title scene built behind the splash"),
+        ("Bootstrap: Splash finished", "the splash's two title cards (a fixed show in game seconds)"),
+        ("Bootstrap: Sounds ready", "sounds and music"),
+        ("Bootstrap: Finished", "the bootstrap scene gone: the title's first frame that takes input"),
+    ];
+
+    public static IEnumerable<string> Measure(string fixtureRoot)
+    {
+        var c = CultureInfo.InvariantCulture;
+        using var screen = new VirtualScreen();
+        string host = BenchPaths.Program("src", "Grumhold.Desktop");
+        string bare = BenchPaths.Program("bench", "Grumhold.BareWindow");
+        var bareTimes = new List<double>();
+        var firstFrames = new List<double>();
+        var titles = new List<double[]>();
+        // One unmeasured run of each first: the disk cache and the runtime's own start are then as warm as a player's second start.
+        for (int run = -1; run < Runs; run++)
+        {
+            double bareMs = TimeToLine(screen.Program(bare, new Dictionary<string, string>()), [FirstFrameLine])[0];
+            var saves = BenchPaths.Scratch("startup");
+            SaveCost.CopyFolder(fixtureRoot, saves);
+            var env = new Dictionary<string, string> { ["GRUMHOLD_SAVE_ROOT"] = saves };
+            double frameMs = TimeToExit(screen.Program(host, env, "--frames", "1"));
+            var stamps = TimeToLine(screen.Program(host, env), [.. Marks.Select(m => m.Line)]);
+            Directory.Delete(saves, recursive: true);
+            if (run < 0)
+                continue;
+            bareTimes.Add(bareMs);
+            firstFrames.Add(frameMs);
+            titles.Add(stamps);
+        }
+
+        double bareMedian = SaveCost.Median(bareTimes);
+        double titleMedian = SaveCost.Median([.. titles.Select(t => t[^1])]);
+        double ratio = titleMedian / bareMedian;
+        yield return string.Create(c, $"start  screen: {screen.Kind}; medians of {Runs} starts");
+        yield return string.Create(c, $"start  bare MonoGame window, process start to its first frame presented: {bareMedian:F0} ms");
+        yield return string.Create(c, $"start  host, process start to its first frame drawn and closed (--frames 1): {SaveCost.Median(firstFrames):F0} ms");
+        yield return string.Create(c, $"start  host, process start to the title's first frame that takes input: {titleMedian:F0} ms, ratio {ratio:F2}x (target at most {Target:F1}x) {(ratio <= Target ? "met" : "MISSED")}");
+        double splash = SaveCost.Median([.. titles.Select(t => t[SplashIndex] - t[SplashIndex - 1])]);
+        double withoutShow = (titleMedian - splash) / bareMedian;
+        yield return string.Create(c, $"start  the same without the splash's show ({splash:F0} ms): ratio {withoutShow:F2}x {(withoutShow <= Target ? "met" : "MISSED")}");
+        double previous = 0;
+        for (int i = 0; i < Marks.Length; i++)
+        {
+            double at = SaveCost.Median([.. titles.Select(t => t[i])]);
+            yield return string.Create(c, $"start    {at,6:F0} ms (+{at - previous,5:F0}) {Marks[i].Stage}");
+            previous = at;
+        }
+        foreach (string line in ColdSplit())
+            yield return line;
+    }
+
+    private const string FirstFrameLine = "first frame presented";
+
+    /// <summary>The cold split, run in a fresh bench process so that nothing is warm but the disk.</summary>
+    private static IEnumerable<string> ColdSplit()
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.ArgumentList.Add(typeof(StartupFigures).Assembly.Location);
+        start.ArgumentList.Add(SplitCommand);
+        using var child = Process.Start(start)!;
+        _ = child.StandardError.ReadToEndAsync();
+        string output = child.StandardOutput.ReadToEnd();
+        child.WaitForExit();
+        return output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Where(l => l.StartsWith("start", StringComparison.Ordinal));
+    }
+
+    /// <summary>The bench's child: each part of the game's start timed cold, headless, over a scratch save root.</summary>
+    public static int RunSplit()
+    {
+        var c = CultureInfo.InvariantCulture;
+        var clock = Stopwatch.StartNew();
+        var parts = new List<(string, double)>();
+        void Mark(string part)
+        {
+            parts.Add((part, clock.Elapsed.TotalMilliseconds));
+            clock.Restart();
+        }
+        var saves = BenchPaths.Scratch("split");
+        using (var run = new HeadlessRunner(GameProjectSettings.Create()))
+        {
+            PresentationSystem.For(run.Core).Sprites.AssetRoot = BenchPaths.Assets;
+            AudioSystem.Default = new AudioSystem(new NullAudioBackend(), new AudioClipLoader(BenchPaths.Assets));
+            SaveRoot.UseForThisEngine(saves);
+            SceneBuildList.Register(run.Core.Scenes);
+            QuitPopout.RegisterTemplate(run.Core.Templates);
+            Mark("engine and scene list");
+            GameContent.EnsureCreated();
+            Mark("content catalogues");
+            BootstrapSceneBuilder.CreatePersistentManagers();
+            Mark("persistent managers with the save load");
+            var texts = LocalizationManager.Require();
+            texts.TablesRoot = Path.Combine(BenchPaths.Assets, "Localization");
+            run.StepUntil(() => texts.IsInitialized(), 6000);
+            Mark("text tables (frames until ready)");
+            var sound = SoundManager.Require();
+            sound.StartAsyncLoad();
+            run.StepUntil(() => sound.Ready, 6000);
+            Mark("sounds and music (frames until ready)");
+        }
+        Directory.Delete(saves, recursive: true);
+        foreach (var (part, ms) in parts)
+            Console.Out.WriteLine(string.Create(c, $"start  cold, headless: {ms,6:F0} ms {part}"));
+        return 0;
+    }
+
+    private static double TimeToExit(ProcessStartInfo start)
+    {
+        var clock = Stopwatch.StartNew();
+        using var child = Process.Start(start)!;
+        _ = child.StandardOutput.ReadToEndAsync();
+        _ = child.StandardError.ReadToEndAsync();
+        if (!child.WaitForExit(TimeSpan.FromSeconds(120)))
+            child.Kill();
+        return clock.Elapsed.TotalMilliseconds;
+    }
+
+    /// <summary>When each line (by its start) first arrived, from the process start; the program is ended after the last.</summary>
+    private static double[] TimeToLine(ProcessStartInfo start, string[] lines)
+    {
+        var stamps = Enumerable.Repeat(double.NaN, lines.Length).ToArray();
+        var last = new ManualResetEventSlim();
+        var clock = Stopwatch.StartNew();
+        using var child = Process.Start(start)!;
+        void Seen(string? text)
+        {
+            if (text is null)
+                return;
+            double now = clock.Elapsed.TotalMilliseconds;
+            lock (stamps)
+            {
+                for (int i = 0; i < lines.Length; i++)
+                {
+                    if (double.IsNaN(stamps[i]) && text.Contains(lines[i], StringComparison.Ordinal))
+                        stamps[i] = now;
+                }
+                if (!double.IsNaN(stamps[^1]))
+                    last.Set();
+            }
+        }
+        child.OutputDataReceived += (_, e) => Seen(e.Data);
+        child.ErrorDataReceived += (_, e) => Seen(e.Data);
+        child.BeginOutputReadLine();
+        child.BeginErrorReadLine();
+        if (!last.Wait(TimeSpan.FromSeconds(120)))
+            throw new TimeoutException("Never saw \"" + lines[^1] + "\" from " + start.ArgumentList[0]);
+        if (!child.HasExited)
+            child.Kill();
+        child.WaitForExit();
+        lock (stamps)
+            return [.. stamps];
+    }
+}

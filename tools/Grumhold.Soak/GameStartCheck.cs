@@ -1,0 +1,68 @@
+using Grumhold.Engine;
+using Grumhold.Engine.Storage;
+using Grumhold.Game.Common;
+using Grumhold.Game.Common.Bootstrap;
+using Grumhold.Game.Common.UI;
+
+namespace Grumhold.Soak;
+
+/// <summary>
+/// A start of the game over a save root, as far as its saves go: the persistent managers (which load the
+/// settings, the version and the global data with their fall-backs), then the title's slot as Continue
+/// takes it (the pairing of its two records, the restore), its rune circle and its skill tree. An
+/// exception that escapes is the outcome's <see cref="Outcome.Crash"/>, never the caller's.
+/// </summary>
+internal static class GameStartCheck
+{
+    public sealed record Outcome(
+        IReadOnlyList<string>? Run,
+        double Gold,
+        int Level,
+        int FirstDwarfExp,
+        int Gems,
+        string Settings,
+        IReadOnlyList<string> Problems,
+        IReadOnlyList<string> FallBacks,
+        string? Crash);
+
+    public static Outcome Start(string saveRoot)
+    {
+        using var log = Log.Capture();
+        try
+        {
+            using var run = new HeadlessRunner(GameProjectSettings.Create());
+            // The faces a restore checks are sprites: without them every dwarf would get a new look.
+            PresentationSystem.For(run.Core).Sprites.AssetRoot = SoakPaths.AssetRoot;
+            SaveRoot.UseForThisEngine(saveRoot);
+            SceneBuildList.Register(run.Core.Scenes);
+            QuitPopout.RegisterTemplate(run.Core.Templates);
+            BootstrapSceneBuilder.CreatePersistentManagers();
+            var main = MainManager.Require();
+            var save = SaveDataManager.Require();
+            int slot = DevFixtures.Slot;
+            bool offered = save.HasRun(slot);
+            var (gameData, checksumData) = save.LoadSlotPair(slot);
+            save.SetChecksumData(checksumData);
+            main.saveSlotID = slot;
+            bool restored = save.RestoreGameStateFromGameData(gameData) == 1;
+            // The summary as a continue prints it, before the rune circle's effects touch the clan.
+            var lines = restored ? DevRunSummary.Lines(main, slot).ToList() : null;
+            save.LoadRuneCircleFromID(slot);
+            save.LoadSkillTree(slot);
+            run.Step(2);
+            var problems = RunInvariants.Check(main);
+            if (offered != restored)
+                problems = [.. problems, $"the title offers the run ({offered}) but the restore {(restored ? "took" : "refused")} it"];
+            int exp = main.playerDwarfs.Count > 0 ? main.playerDwarfs[0].exp : -1;
+            return new Outcome(lines, main.GetCurrentGold(), main.level, exp, save.globalData.gems, SaveJson.Serialize(save.playerSettings), problems, FallBacks(log), null);
+        }
+        catch (Exception e)
+        {
+            return new Outcome(null, 0, 0, -1, 0, "", [], FallBacks(log), e.GetType().Name + ": " + e.Message + "\n" + e.StackTrace);
+        }
+    }
+
+    // What the loaders log when a file did not load and they turned to its twin or a default.
+    private static List<string> FallBacks(LogCapture log) =>
+        [.. log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message)];
+}

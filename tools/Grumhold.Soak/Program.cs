@@ -1,0 +1,115 @@
+using System.Globalization;
+using Grumhold.Game.Common.Bootstrap;
+using Grumhold.Soak;
+
+const string Usage = """
+Usage: Grumhold.Soak COMMAND
+  all                     the whole soak: 700 saver and 300 road kills, 10,000 damaged files,
+                          10,000 input events on every screen, 5 rounds of two copies
+  fixture NAME ROOT       writes the save fixture NAME (start, midrun) into the folder ROOT
+  kills N                 kills N saver children mid-save and starts the game after each
+  damage [N]              N random damages of the fixture's files (none: every kind once on every file)
+  copies N                N rounds of two copies of the game saving on one root at once
+  input N                 N random input events on every screen of the road
+  roadkills N             kills N host battles along the road (after their save is asked, or at random)
+  saver ROOT FIRST COUNT  (the kill soak's child) saves the run in ROOT COUNT times
+""";
+
+try
+{
+    return args switch
+    {
+        ["all"] => All(),
+        ["fixture", var name, var root] => WriteFixture(name, root),
+        ["saver", var root, var first, var count] => SaverChild.Run(root, Number(first), Number(count)),
+        ["kills", var count] => Kills(Number(count)),
+        ["roadkills", var count] => RoadKills(Number(count)),
+        ["damage"] => Damage(null),
+        ["damage", var count] => Damage(Number(count)),
+        ["copies", var rounds] => Copies(Number(rounds)),
+        ["input", var count] => Input(Number(count)),
+        _ => Refuse(),
+    };
+}
+catch (ArgumentException e)
+{
+    Console.Error.WriteLine(e.Message);
+    return 2;
+}
+
+static int WriteFixture(string name, string root)
+{
+    foreach (string line in DevFixtures.Write(name, root, SoakPaths.AssetRoot))
+        Console.Out.WriteLine(line);
+    return 0;
+}
+
+static int All()
+{
+    using var work = new SoakWork();
+    string fixture = work.Fixture(DevFixtures.Midrun);
+    int lanes = Math.Max(2, Environment.ProcessorCount / 3);
+    var kills = KillSoak.Run(fixture, work.Folder("kills"), 700, lanes, seed: 57, progress: Console.Out.WriteLine);
+    var road = RoadKillSoak.Run(fixture, work.Folder("roadkills"), 300, lanes, seed: 57, progress: Console.Out.WriteLine);
+    var damage = DamageSoak.Run(fixture, work.Folder("damage"), 10_000, seed: 58, progress: Console.Out.WriteLine);
+    var input = InputSoak.Run(fixture, work.Folder("input"), 10_000, seed: 58, progress: Console.Out.WriteLine);
+    var copies = TwoCopies.Run(fixture, work.Folder("copies"), 5, savesEach: 200);
+    List<string> faults = [.. kills.Faults, .. road.Faults, .. damage.Faults, .. input.Faults, .. copies.Faults];
+    return Report(string.Join(Environment.NewLine, kills, road, damage, input, copies), faults);
+}
+
+static int Kills(int count)
+{
+    using var work = new SoakWork();
+    var figures = KillSoak.Run(work.Fixture(DevFixtures.Midrun), work.Folder("kills"), count, lanes: Math.Max(2, Environment.ProcessorCount / 3),
+        seed: 57, progress: Console.Out.WriteLine);
+    return Report(figures.ToString(), figures.Faults);
+}
+
+static int Damage(int? count)
+{
+    using var work = new SoakWork();
+    var figures = DamageSoak.Run(work.Fixture(DevFixtures.Midrun), work.Folder("damage"), count, seed: 58, progress: Console.Out.WriteLine);
+    return Report(figures.ToString(), figures.Faults);
+}
+
+static int Copies(int rounds)
+{
+    using var work = new SoakWork();
+    var figures = TwoCopies.Run(work.Fixture(DevFixtures.Midrun), work.Folder("copies"), rounds, savesEach: 200);
+    return Report(figures.ToString(), figures.Faults);
+}
+
+static int Input(int count)
+{
+    using var work = new SoakWork();
+    var figures = InputSoak.Run(work.Fixture(DevFixtures.Midrun), work.Folder("input"), count, seed: 58, progress: Console.Out.WriteLine);
+    return Report(figures.ToString(), figures.Faults);
+}
+
+static int RoadKills(int count)
+{
+    using var work = new SoakWork();
+    var figures = RoadKillSoak.Run(work.Fixture(DevFixtures.Midrun), work.Folder("roadkills"), count, lanes: Math.Max(2, Environment.ProcessorCount / 3),
+        seed: 57, progress: Console.Out.WriteLine);
+    return Report(figures.ToString(), figures.Faults);
+}
+
+static int Report(string figures, IReadOnlyList<string> faults)
+{
+    foreach (string fault in faults.Take(60))
+        Console.Out.WriteLine("FAULT " + fault);
+    Console.Out.WriteLine(figures);
+    return faults.Count == 0 ? 0 : 1;
+}
+
+static int Number(string text) =>
+    int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) && value >= 0
+        ? value
+        : throw new ArgumentException($"\"{text}\" is not a whole number of 0 or more.");
+
+static int Refuse()
+{
+    Console.Error.WriteLine(Usage);
+    return 2;
+}

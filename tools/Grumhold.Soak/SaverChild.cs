@@ -1,0 +1,63 @@
+using System.Globalization;
+using Grumhold.Engine;
+using Grumhold.Engine.Storage;
+using Grumhold.Game.Common;
+using Grumhold.Game.Common.Bootstrap;
+using Grumhold.Game.Common.UI;
+
+namespace Grumhold.Soak;
+
+/// <summary>
+/// The process the kill soak ends: the game's persistent managers over a save root (the desktop
+/// handler, encoded, as the host runs them), the fixture's run restored, then save after save of that
+/// run, each one a new generation that every file of the save sequence can be told by. After each
+/// whole save it prints "saved N"; the soak kills it at any moment, most of them inside a save.
+/// </summary>
+internal static class SaverChild
+{
+    public const string SavedLine = "saved ";
+
+    /// <summary>The gold of generation N: a restored run shows which save it came from.</summary>
+    public static double GoldOf(int generation) => 1000 + generation;
+
+    /// <summary>The level of generation N, so a run made of two saves shows two generations.</summary>
+    public static int LevelOf(int generation) => 2 + generation;
+
+    /// <summary>The gems of the global data of generation N.</summary>
+    public static int GemsOf(int generation) => generation;
+
+    public static int Run(string saveRoot, int firstGeneration, int saves)
+    {
+        using var run = new HeadlessRunner(GameProjectSettings.Create());
+        PresentationSystem.For(run.Core).Sprites.AssetRoot = SoakPaths.AssetRoot;
+        SaveRoot.UseForThisEngine(saveRoot);
+        SceneBuildList.Register(run.Core.Scenes);
+        QuitPopout.RegisterTemplate(run.Core.Templates);
+        BootstrapSceneBuilder.CreatePersistentManagers();
+        var main = MainManager.Require();
+        var save = SaveDataManager.Require();
+        var (gameData, checksumData) = save.LoadSlotPair(DevFixtures.Slot);
+        save.SetChecksumData(checksumData);
+        main.saveSlotID = DevFixtures.Slot;
+        save.RestoreGameStateFromGameData(gameData);
+        var output = Console.Out;
+        for (int generation = firstGeneration; generation < firstGeneration + saves; generation++)
+        {
+            Stamp(main, save, generation);
+            save.SaveProgress(true);
+            output.WriteLine(SavedLine + generation.ToString(CultureInfo.InvariantCulture));
+            output.Flush();
+        }
+        return 0;
+    }
+
+    /// <summary>Marks the run and the global data with the generation, in fields the integrity sums cover.</summary>
+    public static void Stamp(MainManager main, SaveDataManager save, int generation)
+    {
+        main.SetGold(GoldOf(generation));
+        main.level = LevelOf(generation);
+        save.globalData.gems = GemsOf(generation);
+        if (main.playerDwarfs.Count > 0)
+            main.playerDwarfs[0].exp = generation;
+    }
+}
