@@ -1,5 +1,6 @@
 using System.Globalization;
 using Grumhold.Engine;
+using Grumhold.Engine.Input;
 using Grumhold.Engine.Storage;
 using Grumhold.Game.Common;
 using Grumhold.Game.Common.Bootstrap;
@@ -9,13 +10,18 @@ namespace Grumhold.Soak;
 /// <summary>
 /// Random input over every screen of the road: the title, the event map, the inventory, the battle with
 /// its HUD, the results and each hall over the map, each opened on the midrun fixture's run and then
-/// given seeded mouse, keyboard, pad and touch events through the real event system (<see cref="RandomInput"/>).
+/// given seeded mouse, keyboard, pad and touch events through the real event system (the engine's <see cref="RandomInput"/>).
 /// Where the events lead (a battle started, a hall opened, the title again) the storm follows. Nothing
 /// may throw or log an exception, and afterwards the run holds its invariants (<see cref="RunInvariants"/>)
 /// and its card states survive the save's own JSON.
 /// </summary>
 internal static class InputSoak
 {
+    // Keys a player reaches for beside the hotkeys: confirm, cancel, tab, arrows, edits and the modifiers.
+    private static readonly KeyCode[] StormKeys =
+        [KeyCode.Escape, KeyCode.Return, KeyCode.Space, KeyCode.Tab, KeyCode.LeftArrow, KeyCode.RightArrow, KeyCode.UpArrow,
+         KeyCode.DownArrow, KeyCode.Backspace, KeyCode.Delete, KeyCode.LeftShift, KeyCode.LeftControl, KeyCode.Alpha1, KeyCode.Alpha2];
+
     public sealed record Screen(string Name, Action<DevRoad> Open);
 
     public sealed record Figures(int Screens, int Events, int Exceptions, IReadOnlyList<string> Faults)
@@ -60,20 +66,23 @@ internal static class InputSoak
             using var log = Log.Capture();
             using var road = new DevRoad(DevFixtures.Seed, root, SoakPaths.AssetRoot);
             screen.Open(road);
-            var input = new RandomInput((ulong)(seed + index), road.Settings.keybindings.Values);
-            for (int sent = 0; sent < eventsPerScreen; sent++)
+            // The engine's seeded storm, with the player's hotkeys among its keys.
+            var input = new RandomInput((ulong)(seed + index)) { Keys = [.. StormKeys.Concat(road.Settings.keybindings.Values).Distinct()] };
+            int frame = 0;
+            while (input.Bursts < eventsPerScreen || !input.BetweenBursts)
             {
-                var frames = input.NextEvent();
-                road.Run.QueueInput([.. frames]);
-                events++;
+                if (input.BetweenBursts)
+                    events++;
+                road.Run.QueueInput(input.Next());
+                frame++;
                 try
                 {
-                    road.Step(frames.Count + input.Pause());
+                    road.Step(1);
                 }
                 catch (Exception e)
                 {
                     exceptions++;
-                    faults.Add($"{screen.Name}, event {sent + 1} (scenes {string.Join(", ", road.Loaded)}): {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+                    faults.Add($"{screen.Name}, event {input.Bursts} (frame {frame}, scenes {string.Join(", ", road.Loaded)}): {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
                     break;
                 }
             }
