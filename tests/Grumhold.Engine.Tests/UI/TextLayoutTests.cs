@@ -52,6 +52,27 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
+    public void An_indent_opened_mid_line_starts_a_column_and_its_closing_returns_the_next_line_to_the_margin()
+    {
+        // Rows as the statistics tooltip writes them: label, colon, the value in a column at 80.
+        var r = Lay("<align=left>ab:<indent=80>1</indent>\ndamage taken:<indent=80>22</indent>\nkills: <indent=80>3</indent>\n<indent=20>x</indent>", 300f);
+        Assert.Equal(["ab:1", "damage taken:22", "kills: 3", "x"], LineTexts(r));
+        float X(string text) => r.Pieces.Single(p => p.Text == text).X;
+        Assert.Equal(0f, X("ab:"));
+        Assert.Equal(80f, X("1"));
+        Assert.Equal(0f, X("damage"));
+        Assert.Equal(140f, X("22")); // a label wider than the column keeps a space's gap before its value, never over it
+        Assert.Equal(0f, X("kills:"));
+        Assert.Equal(80f, X("3"));
+        Assert.Equal(20f, X("x"));
+
+        var wrapped = Lay("<indent=30>aaa bbb</indent> ccc ddd", 80f);
+        Assert.Equal(["aaa", "bbb", "ccc ddd"], LineTexts(wrapped));
+        Assert.Equal(30f, wrapped.Pieces.Single(p => p.Text == "bbb").X); // wrapped inside the indent
+        Assert.Equal(0f, wrapped.Pieces.Single(p => p.Text == "ccc").X); // wrapped after its closing
+    }
+
+    [Fact]
     public void Character_spacing_widens_or_narrows_each_character_it_covers()
     {
         Assert.Equal(40f, Lay("abcd", 1000f).Width);

@@ -129,6 +129,9 @@ public static class TextLayout
                 + length * style.ResolveCharacterSpacing(size);
         }
 
+        private float WidthOf(Segment s, string sample) =>
+            measurer.Measure(sample.AsSpan(), SizeOf(s), settings.Bold || StyleOf(s).Bold) + sample.Length * StyleOf(s).ResolveCharacterSpacing(SizeOf(s));
+
         private void FlushWord(List<Segment> word)
         {
             if (word.Count == 0)
@@ -153,7 +156,9 @@ public static class TextLayout
                 if (segIndent != indent)
                 {
                     indent = segIndent;
-                    x = MathF.Max(x, indent);
+                    // A column opened after text that already passes it keeps a space's gap, so a long
+                    // label and its value never run together.
+                    x = lineHasContent && x > indent - Epsilon ? x + WidthOf(s, " ") : MathF.Max(x, indent);
                 }
                 float w = WidthOf(s, s.Start, s.Length);
                 if (settings.WordWrap && !s.Sprite && x + w > settings.Width + Epsilon && width > settings.Width - indent + Epsilon)
@@ -219,16 +224,22 @@ public static class TextLayout
             if (!lineHasContent)
                 line.StartStyle = style;
             lines.Add(line);
-            line = new Line { StartStyle = style };
-            x = indent;
-            lineHasContent = false;
+            StartLine(style);
         }
 
         private void NewLine(TextStyle style)
         {
             pendingSpaces.Clear();
             lines.Add(line);
+            StartLine(style);
+        }
+
+        // A new line starts at the indent in force where it begins: a closed indent no longer counts,
+        // so a "label:<indent=N>value</indent>" row puts the next row's label back at the margin.
+        private void StartLine(TextStyle style)
+        {
             line = new Line { StartStyle = style };
+            indent = style.ResolveIndent(settings.FontSize, settings.Width);
             x = indent;
             lineHasContent = false;
         }
