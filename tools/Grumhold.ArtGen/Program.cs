@@ -36,6 +36,7 @@ TitleCardArt.WriteAll(assets, sheet);
 EventMapArt.WriteAll(assets, sheet);
 HudSymbols.WriteAll(assets, sheet);
 CursorArt.WriteAll(assets, sheet);
+CardSlotSymbols.WriteAll(assets, sheet);
 Log.Info($"Wrote {Png.Written} sprites ({Png.Bytes / 1024} KiB) under {assets}");
 
 if (wantSheet)
