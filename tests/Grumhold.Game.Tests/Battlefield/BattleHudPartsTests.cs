@@ -174,9 +174,9 @@ public sealed class BattleHudPartsTests : BattleTest
         runes.InitBattlerunes([]);
         Assert.False(runes.GetBattlerune(BattleruneManager.Cataclysm)!.toggleOn);
 
-        toggle.SymbolClicked();
+        toggle.Press();
         Assert.True(settings.battleRuneCataclysmAuto);
-        toggle.SymbolClicked();
+        toggle.Press();
         Assert.False(settings.battleRuneCataclysmAuto);
         Assert.Equal("battlerune_deactivated", toggle.LastPlayed);
     }
@@ -190,27 +190,27 @@ public sealed class BattleHudPartsTests : BattleTest
         StepFrames(1);
         float[] table = [0.5f, 1f, 1.5f, 2f, 3f, 4f];
         for (int i = 0; i < 7; i++)
-            speedUp.SymbolClicked();
+            speedUp.Press();
         Assert.Equal(5, Battle.GetBattleSpeed());
         Assert.Equal(table[5], Time.TimeScale);
 
-        time.SymbolClicked();
+        time.Press();
         Assert.True(time.ShowsPaused);
         Assert.Equal(0f, Time.TimeScale);
-        time.SymbolClicked();
+        time.Press();
         Assert.False(time.ShowsPaused);
         Assert.Equal((1, 1f), (Battle.GetBattleSpeed(), Time.TimeScale));
 
         for (int i = 0; i < 3; i++)
-            speedDown.SymbolClicked();
+            speedDown.Press();
         Assert.Equal((0, 0.5f), (Battle.GetBattleSpeed(), Time.TimeScale));
-        time.SymbolClicked();
-        time.SymbolClicked();
+        time.Press();
+        time.Press();
         Assert.Equal((0, 0.5f), (Battle.GetBattleSpeed(), Time.TimeScale));
 
         // A battlerune's cast refuses the pause: the running icon stays.
         Battle.StartBattleruneSpell();
-        time.SymbolClicked();
+        time.Press();
         Assert.False(time.ShowsPaused);
         Battle.EndBattleruneSpell();
     }
