@@ -159,6 +159,28 @@ public sealed class BattleHudScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_gamepad_selects_a_portrait_shows_its_live_tooltip_at_once_and_moves_along_the_strip()
+    {
+        Battle();
+        var strip = GameObject.FindObjectOfType<DwarfPortraitCreator>()!;
+        // The dwarfs march in one after the other, each bringing its portrait.
+        Assert.True(stage.Run.StepUntil(() => strip.Portraits.Count == 3, 60 * 10));
+        stage.Run.Step(2, BattlefieldStage.Frame);
+        MainManager.CurrentControlScheme = EControlScheme.Gamepad;
+        var first = strip.Portraits.OrderBy(p => p.Transform.Position.X).First();
+        EventSystem.Current!.SetSelectedGameObject(first.GameObject);
+        Frames(2, _ => new InputFrame { Gamepads = { new GamepadFrame() } });
+        Assert.True(first.tooltip!.IsShown);
+        Assert.Contains(first.dwarfData!.name, first.tooltip.Text, StringComparison.Ordinal);
+
+        Frames(4, i => new InputFrame { Gamepads = { i == 0 ? new GamepadFrame { Buttons = { GamepadButton.DPadRight } } : new GamepadFrame() } });
+        var selected = EventSystem.Current.CurrentSelectedGameObject?.GetComponent<DwarfPortrait>();
+        Assert.NotNull(selected);
+        Assert.NotSame(first, selected);
+        Assert.Contains(selected.dwarfData!.name, selected.tooltip!.Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_seeded_storm_of_random_pointer_key_and_pad_input_over_the_battle_raises_nothing()
     {
         Battle();

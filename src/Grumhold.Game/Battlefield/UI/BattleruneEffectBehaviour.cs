@@ -66,6 +66,8 @@ public class BattleruneEffectBehaviour : Behaviour, IAnimationEventReceiver
         switch (frameState)
         {
             case "peak":
+                // The charge is spent: no new sparks, the last ones fly out.
+                _chargePS?.Stop();
                 BattleManager.Require().EndBattleruneSpell();
                 Glowing = true;
                 GlowColor = Flash;
