@@ -49,6 +49,11 @@ public sealed class TextLayoutTests
 
         var tall = Lay("<line-height=150%>a\nb", 100f);
         Assert.Equal(36f, tall.Lines[0].Height);
+
+        // A set line height spaces the baselines: a large title over a small line leaves the small one below it.
+        var title = Lay("<line-height=90%><size=150%>Name</size>\n</line-height><size=80%>sub", 300f);
+        Assert.Equal(24f * 0.9f, title.Lines[1].Baseline - title.Lines[0].Baseline, 3);
+        Assert.True(title.Lines[1].Top >= title.Lines[0].Baseline, "the second line starts above the first one's baseline");
     }
 
     [Fact]

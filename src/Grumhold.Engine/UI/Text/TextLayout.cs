@@ -271,9 +271,17 @@ public static class TextLayout
                     natural = measurer.LineHeight(settings.FontSize) * pct / 100f;
                 heights[i] = natural + (i < lines.Count - 1 ? spacing : 0f);
                 ascents[i] = ascent;
-                total += heights[i];
                 widest = MathF.Max(widest, l.ContentEnd);
             }
+            // A set line height is the distance from this line's baseline to the next one's: a large
+            // first line over a small second one keeps the second below its own baseline, not on it.
+            for (int i = 0; i < lines.Count - 1; i++)
+            {
+                if (lines[i].StartStyle.LineHeightPercent is not null)
+                    heights[i] = MathF.Max(0f, heights[i] + ascents[i] - ascents[i + 1]);
+            }
+            foreach (float h in heights)
+                total += h;
             float top = settings.VerticalAlign switch
             {
                 VerticalTextAlign.Middle => (settings.Height - total) / 2f,
