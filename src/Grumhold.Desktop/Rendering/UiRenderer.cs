@@ -12,8 +12,9 @@ namespace Grumhold.Desktop.Rendering;
 /// Draws the canvases over the world in their drawing order: every graphic's CPU-built mesh as user
 /// primitives (batched while the texture, the clip and the blending stay the same), outlined images as
 /// their silhouette eight times around them first, glowing images with what their glow lifts above
-/// white added on top, and labels through the text painter. Screen-space
-/// canvases are in screen pixels (y up); the target may be another size and is scaled to.
+/// white added on top, labels through the text painter, and the particles of emitters on the canvas
+/// over its graphics. Screen-space canvases are in screen pixels (y up); the target may be another size
+/// and is scaled to.
 /// </summary>
 internal sealed class UiRenderer : IDisposable
 {
@@ -28,6 +29,7 @@ internal sealed class UiRenderer : IDisposable
     private readonly UiTextureCache textures;
     private readonly UiTextPainter text;
     private readonly List<Graphic> graphics = [];
+    private readonly List<Grumhold.Engine.ParticleEmitter> emitters = [];
     private VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[1024];
     private int[] indices = new int[2048];
     private int vertexCount;
@@ -58,11 +60,18 @@ internal sealed class UiRenderer : IDisposable
         effect.World = Matrix.Identity;
         effect.View = Matrix.Identity;
         effect.Projection = Matrix.CreateOrthographicOffCenter(0, targetWidth, targetHeight, 0, 0, 1);
+        emitters.Clear();
+        Grumhold.Engine.EngineCore.Current?.GetSystem<Grumhold.Engine.PresentationSystem>()?.CollectEmitters(emitters);
         foreach (var canvas in Canvas.DrawOrder())
         {
             canvas.CollectGraphics(graphics);
             foreach (var graphic in graphics)
                 DrawGraphic(batch, graphic);
+            foreach (var emitter in emitters)
+            {
+                if (emitter.GetComponentInParent<Canvas>() == canvas)
+                    DrawParticles(emitter, canvas);
+            }
         }
         Flush();
         device.ScissorRectangle = full;
@@ -109,6 +118,39 @@ internal sealed class UiRenderer : IDisposable
         AddMesh(mesh, graphic, sprite, texture, clip, null, NumericsVector2.Zero, tint);
         if (GlowMaterialProperties.IsGlow(graphic.Material) && GlowMaterialProperties.Split(tint).Added is not null)
             AddMesh(mesh, graphic, sprite, texture, clip, null, NumericsVector2.Zero, tint, BlendState.Additive);
+    }
+
+    // Each particle a plain square of its size in reference units: the interface's sparks are drawn, not pictured.
+    private void DrawParticles(Grumhold.Engine.ParticleEmitter emitter, Canvas canvas)
+    {
+        float alpha = CanvasGroup.AlphaOf(emitter.GameObject);
+        if (alpha <= 0f)
+            return;
+        var texture = textures.White;
+        if (texture != batchTexture || full != batchClip || batchBlend != BlendState.AlphaBlend)
+        {
+            Flush();
+            batchTexture = texture;
+            batchClip = full;
+            batchBlend = BlendState.AlphaBlend;
+        }
+        float scale = canvas.ScaleFactor;
+        foreach (ref readonly var p in emitter.Particles)
+        {
+            var c = emitter.ColorOf(p);
+            var color = Premultiplied(c with { A = c.A * alpha });
+            float half = p.Size * scale / 2f;
+            Reserve(4, 6);
+            int first = vertexCount;
+            var lowLeft = ToTarget(new NumericsVector3(p.Position.X - half, p.Position.Y - half, 0f));
+            var highRight = ToTarget(new NumericsVector3(p.Position.X + half, p.Position.Y + half, 0f));
+            vertices[vertexCount++] = new VertexPositionColorTexture(new Vector3(lowLeft.X, highRight.Y, 0f), color, new Vector2(0f, 0f));
+            vertices[vertexCount++] = new VertexPositionColorTexture(new Vector3(highRight.X, highRight.Y, 0f), color, new Vector2(1f, 0f));
+            vertices[vertexCount++] = new VertexPositionColorTexture(new Vector3(highRight.X, lowLeft.Y, 0f), color, new Vector2(1f, 1f));
+            vertices[vertexCount++] = new VertexPositionColorTexture(new Vector3(lowLeft.X, lowLeft.Y, 0f), color, new Vector2(0f, 1f));
+            foreach (int i in (ReadOnlySpan<int>)[0, 1, 2, 0, 2, 3])
+                indices[indexCount++] = first + i;
+        }
     }
 
     private Rectangle Clip(Graphic graphic)

@@ -121,7 +121,11 @@ internal sealed class WorldRenderer : IDisposable
         foreach (var r in sprites)
             items.Add(new Item(r.SortingLayerIndex, r.SortingOrder, items.Count, r));
         foreach (var e in emitters)
-            items.Add(new Item(e.SortingLayerIndex, e.SortingOrder, items.Count, e));
+        {
+            // An emitter on a canvas is part of the interface: the canvases draw it over the world.
+            if (e.GetComponentInParent<Canvas>() is null)
+                items.Add(new Item(e.SortingLayerIndex, e.SortingOrder, items.Count, e));
+        }
         foreach (var t in texts)
             items.Add(new Item(t.SortingLayerIndex, t.SortingOrder, items.Count, t));
         items.Sort(static (a, b) =>

@@ -22,6 +22,9 @@ public sealed class ParticleEmitter : SortedComponent
     /// <summary>Start playing as soon as the object is active.</summary>
     public bool PlayOnAwake { get; set; }
 
+    /// <summary>Run on real time, so an effect on the interface keeps moving while the game is paused or slowed.</summary>
+    public bool UseUnscaledTime { get; set; }
+
     public float RateOverTime { get; set; } = 10f;
 
     public float RateOverDistance { get; set; }

@@ -97,6 +97,6 @@ public sealed class PresentationSystem : IEngineSystem
             if (animator.Enabled)
                 animator.Advance(animator.UseUnscaledTime ? dt.unscaledDeltaTime : dt.deltaTime);
         });
-        Emitters.ForEach(deltaTime, static (emitter, dt) => emitter.Advance(dt));
+        Emitters.ForEach((deltaTime, unscaledDeltaTime), static (emitter, dt) => emitter.Advance(emitter.UseUnscaledTime ? dt.unscaledDeltaTime : dt.deltaTime));
     }
 }

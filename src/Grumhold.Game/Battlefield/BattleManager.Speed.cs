@@ -1,3 +1,4 @@
+using System.Globalization;
 using Grumhold.Engine;
 
 namespace Grumhold.Game.Battlefield;
@@ -45,6 +46,7 @@ public partial class BattleManager
         if (Time.TimeScale != 0f)
         {
             Time.TimeScale = 0f;
+            LogTimeScale();
             return true;
         }
         // A pause ends at normal speed at most, so the player finds their bearings.
@@ -86,7 +88,12 @@ public partial class BattleManager
         var (scale, label) = Speeds[Math.Clamp(_battleSpeed, 0, MaxBattleSpeed)];
         Time.TimeScale = scale;
         _speedNumString = label;
+        LogTimeScale();
     }
+
+    // One line per change the player makes, so a run's log shows how it was watched.
+    private static void LogTimeScale() =>
+        Log.Info("Battle time scale " + Time.TimeScale.ToString(CultureInfo.InvariantCulture));
 
     private void UpdateBulletTime(float deltaTime)
     {

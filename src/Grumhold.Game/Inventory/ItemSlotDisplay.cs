@@ -15,8 +15,11 @@ namespace Grumhold.Game.Inventory;
 public sealed class ItemSlotDisplay : RewiredSelectable, IPointerClickHandler
 {
     public Image? borderImage;
-    /// <summary>The slot kind's picture.</summary>
+    /// <summary>The image that shows the slot kind's picture.</summary>
     public Image? itemImage;
+
+    /// <summary>The picture of the slot kind (set by the card).</summary>
+    public UiSpriteRef? itemSprite;
 
     /// <summary>The owning card.</summary>
     public UIDwarf? _uiDwarf;
@@ -55,7 +58,10 @@ public sealed class ItemSlotDisplay : RewiredSelectable, IPointerClickHandler
             borderImage.Color = _currentColor;
         // The picture is the slot kind's own (set by the card), tinted; never the item's icon.
         if (itemImage is not null)
+        {
+            itemImage.Sprite = itemSprite ?? itemImage.Sprite;
             itemImage.Color = _currentColor;
+        }
         Interactable = item is not null && dwarf is not null;
     }
 

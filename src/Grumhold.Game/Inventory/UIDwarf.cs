@@ -307,6 +307,7 @@ public sealed partial class UIDwarf : RewiredSelectable, IPointerClickHandler, I
         var display = go.GetComponent<ItemSlotDisplay>() ?? go.AddComponent<ItemSlotDisplay>();
         display.borderImage ??= UiFind.Named(go.Transform, "Frame")?.GetComponent<Image>();
         display.itemImage ??= UiFind.Named(go.Transform, "Icon")?.GetComponent<Image>();
+        display.itemSprite ??= CardSlotArt.For(slot);
         display._uiDwarf = this;
         return display;
     }

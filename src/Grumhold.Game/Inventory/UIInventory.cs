@@ -12,7 +12,7 @@ namespace Grumhold.Game.Inventory;
 /// items without a place (picked up when the screen closed, or added while the grid was full) fill the
 /// gaps from the lowest place up. The grid never changes <c>playerItems</c>: callers keep both in step.
 /// </summary>
-public sealed class UIInventory : Behaviour
+public sealed partial class UIInventory : Behaviour
 {
     public const int RowEntries = 11;
 

@@ -84,6 +84,8 @@ public sealed partial class LootLayoutCreator : Behaviour
 
         _lootValue = main.GetLootValue();
         WriteTitle(_lootValue > 0);
+        // What the battle left, in the log, so a run's record says what the player was offered and took.
+        Log.Info("Loot shown: " + main.loot.Count.ToString(CultureInfo.InvariantCulture) + " items");
     }
 
     // Collecting, selling or disassembling changes the loot's value: the title follows on the next frame.
@@ -205,8 +207,11 @@ public sealed partial class LootLayoutCreator : Behaviour
     }
 
     // The taken item rises from its slot towards the clan's inventory.
-    private void OnCollected(UILootItem slot, Item item) =>
+    private void OnCollected(UILootItem slot, Item item)
+    {
+        Log.Info("Loot taken: " + item.title);
         LootFlyUp.Spawn(effectLayer, slot.RectTransform, slot.spriteImage?.Sprite, slot.spriteImage?.RectTransform.SizeDelta ?? new Vector2(72f));
+    }
 
     private void WriteTitle(bool withValue)
     {

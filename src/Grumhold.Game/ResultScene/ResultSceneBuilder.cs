@@ -86,6 +86,18 @@ public static class ResultSceneBuilder
         Navigation(canvas, exit);
         // Made first so that the panels find it, drawn last so that it lies over them.
         tooltipRect.Transform.SetAsLastSibling();
+        ItemTooltipLayer(canvas.Transform);
+    }
+
+    /// <summary>The shared item tooltip the loot slots show, over everything and never in the way of a click.</summary>
+    private static void ItemTooltipLayer(Transform canvas)
+    {
+        var layer = UiElements.Fill("Tooltips", canvas);
+        var group = layer.GameObject.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        group.Interactable = false;
+        // Switched on once so that it wakes: it joins the findables registry, where the slots fetch it, and hides itself.
+        Inventory.TooltipObjects.Item(layer.Transform).GameObject.SetActive(true);
     }
 
     /// <summary>

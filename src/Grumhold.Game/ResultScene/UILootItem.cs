@@ -4,13 +4,16 @@ using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
 using Grumhold.Game.Common.Audio;
 using Grumhold.Game.Common.UI;
+using Grumhold.Game.Findable;
+using Grumhold.Game.Inventory;
 
 namespace Grumhold.Game.ResultScene;
 
 /// <summary>
 /// The item slot of every list of items that are shown rather than equipped: the results screen's
 /// loot, the obtainable-items popout, the black market and the forge's recipes. A click takes the item
-/// (or buys a copy), pointing at it shows the item tooltip; a shadow slot shows only a silhouette.
+/// (or buys a copy); pointing at it, selecting it with a gamepad or a long press on touch shows the item
+/// tooltip; a shadow slot shows only a silhouette.
 /// </summary>
 public sealed partial class UILootItem : Selectable, IPointerClickHandler, ISubmitHandler
 {
@@ -35,7 +38,7 @@ public sealed partial class UILootItem : Selectable, IPointerClickHandler, ISubm
 
     public readonly OrderedDictionary<string, UiSpriteRef> rarityBorderSprites = new(StringComparer.Ordinal);
 
-    private IItemTooltip? _tooltip;
+    private TooltipItem? _tooltip;
     private Color _currentColor = new(0.5f, 0.5f, 0.5f, 1f);
     private bool _isShadow;
 
@@ -56,7 +59,7 @@ public sealed partial class UILootItem : Selectable, IPointerClickHandler, ISubm
         for (int i = 0; i < rarities.Length; i++)
             rarityBorderSprites[rarities[i]] = Frame(i + 1);
         borderImage = GameObject.GetComponent<Image>();
-        _tooltip ??= GameObject.FindObjectsOfType<Behaviour>(includeInactive: true).OfType<IItemTooltip>().FirstOrDefault();
+        _tooltip ??= SceneTooltip();
         UpdateItem(null);
     }
 
@@ -95,7 +98,7 @@ public sealed partial class UILootItem : Selectable, IPointerClickHandler, ISubm
         _currentColor = color;
     }
 
-    public void SetTooltip(IItemTooltip tooltip) => _tooltip = tooltip;
+    public void SetTooltip(TooltipItem tooltip) => _tooltip = tooltip;
 
     public void SetToShadow()
     {
@@ -120,6 +123,8 @@ public sealed partial class UILootItem : Selectable, IPointerClickHandler, ISubm
     {
         if (_isShadow || item is null)
             return;
+        // A slot made before its screen's tooltip looks again once it is pointed at.
+        _tooltip ??= SceneTooltip();
         if (canBuy)
             _tooltip?.GenerateBuyTooltip(item, price);
         else
@@ -194,6 +199,10 @@ public sealed partial class UILootItem : Selectable, IPointerClickHandler, ISubm
         Collected?.Invoke(this, taken);
         Destroy(GameObject);
     }
+
+    // The item tooltip of this slot's own screen, which the findables registry hands out.
+    private TooltipItem? SceneTooltip() =>
+        FindableManager.Exists ? FindableManager.Singleton.GetFindable<TooltipItem>(GameObject) ?? FindableManager.Singleton.GetFindable<TooltipItem>() : null;
 
     private static UiSpriteRef Frame(int index) => SpriteSheets.ItemSlots.Entry(index);
 }

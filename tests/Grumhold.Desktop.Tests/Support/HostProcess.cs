@@ -35,7 +35,7 @@ internal static class HostProcess
     /// writes the machine's own saves.
     /// </summary>
     public static Result Run(TimeSpan timeout, IReadOnlyDictionary<string, string> environment, params string[] hostArgs) =>
-        Run(timeout, environment, drive: null, hostArgs);
+        Run(timeout, environment, (Action<Process, string, Func<string>>?)null, hostArgs);
 
     /// <summary>Runs the host in a private Xvfb screen and calls <paramref name="drive"/> with the running host and
     /// its display (for xdotool) while the host runs its frames.</summary>
@@ -50,9 +50,23 @@ internal static class HostProcess
         return Run(timeout, environment, drive, hostArgs);
     }
 
+    /// <summary>
+    /// The same, where the driver also reads what the host has printed so far (its log), to wait for a
+    /// screen rather than guess how long it takes on a busy machine.
+    /// </summary>
+    public static Result RunDriven(TimeSpan timeout, IReadOnlyDictionary<string, string> environment, Action<Process, string, Func<string>> drive, params string[] hostArgs)
+    {
+        if (!HasXvfb)
+            throw new InvalidOperationException("Driving the window needs Xvfb.");
+        return Run(timeout, environment, drive, hostArgs);
+    }
+
     public static bool HasXdotool => FindOnPath("xdotool") is not null;
 
-    private static Result Run(TimeSpan timeout, IReadOnlyDictionary<string, string> environment, Action<Process, string>? drive, string[] hostArgs)
+    private static Result Run(TimeSpan timeout, IReadOnlyDictionary<string, string> environment, Action<Process, string>? drive, string[] hostArgs) =>
+        Run(timeout, environment, drive is null ? null : (host, display, _) => drive(host, display), hostArgs);
+
+    private static Result Run(TimeSpan timeout, IReadOnlyDictionary<string, string> environment, Action<Process, string, Func<string>>? drive, string[] hostArgs)
     {
         Process? xvfb = null;
         string? ownSaves = environment.ContainsKey(SaveRootVariable)
@@ -87,17 +101,42 @@ internal static class HostProcess
             foreach (var (name, value) in environment)
                 start.Environment[name] = value;
 
-            using var host = Process.Start(start)!;
-            var stdout = host.StandardOutput.ReadToEndAsync();
-            var stderr = host.StandardError.ReadToEndAsync();
+            var printed = new System.Text.StringBuilder();
+            var errors = new System.Text.StringBuilder();
+            using var host = new Process { StartInfo = start };
+            host.OutputDataReceived += (_, line) => { lock (printed) printed.Append(line.Data).Append('\n'); };
+            host.ErrorDataReceived += (_, line) => { lock (errors) errors.Append(line.Data).Append('\n'); };
+            host.Start();
+            host.BeginOutputReadLine();
+            host.BeginErrorReadLine();
+            string SoFar()
+            {
+                lock (printed)
+                    return printed.ToString();
+            }
             if (drive is not null && start.Environment.TryGetValue("DISPLAY", out var screen) && screen is not null)
-                drive(host, screen);
+            {
+                try
+                {
+                    drive(host, screen, SoFar);
+                }
+                catch
+                {
+                    // A driver that gave up leaves no game running behind it.
+                    if (!host.HasExited)
+                        host.Kill(entireProcessTree: true);
+                    throw;
+                }
+            }
             if (!host.WaitForExit(timeout))
             {
                 host.Kill(entireProcessTree: true);
                 throw new TimeoutException($"The host did not exit within {timeout}.");
             }
-            return new Result(host.ExitCode, stdout.Result + stderr.Result, xvfb is not null);
+            // The parameterless wait also drains the output readers.
+            host.WaitForExit();
+            lock (errors)
+                return new Result(host.ExitCode, SoFar() + errors, xvfb is not null);
         }
         finally
         {

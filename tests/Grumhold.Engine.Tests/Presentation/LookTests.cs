@@ -96,6 +96,26 @@ public sealed class LookTests : IDisposable
     }
 
     [Fact]
+    public void A_paused_game_stops_world_particles_and_keeps_the_interfaces_moving()
+    {
+        var world = new GameObject("sparks").AddComponent<ParticleEmitter>();
+        var ui = new GameObject("charge").AddComponent<ParticleEmitter>();
+        ui.UseUnscaledTime = true;
+        foreach (var e in new[] { world, ui })
+        {
+            e.RateOverTime = 20f;
+            e.StartLifetime = 10f;
+            e.Play();
+        }
+        run.Time.TimeScale = 0f;
+
+        run.Step(10, 0.05);
+
+        Assert.Equal(0, world.ParticleCount);
+        Assert.InRange(ui.ParticleCount, 9, 11);
+    }
+
+    [Fact]
     public void Sprites_resolve_by_path_and_a_missing_one_is_null_and_logged_once()
     {
         var sheet = SpriteTexture.Generate("icons_ui/debuff_symbols", 4, 2, (x, _) => x < 2 ? Color.Red : Color.Blue);

@@ -49,6 +49,32 @@ public sealed class TextLayoutTests
 
         var tall = Lay("<line-height=150%>a\nb", 100f);
         Assert.Equal(36f, tall.Lines[0].Height);
+
+        // A set line height spaces the baselines: a large title over a small line leaves the small one below it.
+        var title = Lay("<line-height=90%><size=150%>Name</size>\n</line-height><size=80%>sub", 300f);
+        Assert.Equal(24f * 0.9f, title.Lines[1].Baseline - title.Lines[0].Baseline, 3);
+        Assert.True(title.Lines[1].Top >= title.Lines[0].Baseline, "the second line starts above the first one's baseline");
+    }
+
+    [Fact]
+    public void An_indent_opened_mid_line_starts_a_column_and_its_closing_returns_the_next_line_to_the_margin()
+    {
+        // Rows as the statistics tooltip writes them: label, colon, the value in a column at 80.
+        var r = Lay("<align=left>ab:<indent=80>1</indent>\ndamage taken:<indent=80>22</indent>\nkills: <indent=80>3</indent>\n<indent=20>x</indent>", 300f);
+        Assert.Equal(["ab:1", "damage taken:22", "kills: 3", "x"], LineTexts(r));
+        float X(string text) => r.Pieces.Single(p => p.Text == text).X;
+        Assert.Equal(0f, X("ab:"));
+        Assert.Equal(80f, X("1"));
+        Assert.Equal(0f, X("damage"));
+        Assert.Equal(140f, X("22")); // a label wider than the column keeps a space's gap before its value, never over it
+        Assert.Equal(0f, X("kills:"));
+        Assert.Equal(80f, X("3"));
+        Assert.Equal(20f, X("x"));
+
+        var wrapped = Lay("<indent=30>aaa bbb</indent> ccc ddd", 80f);
+        Assert.Equal(["aaa", "bbb", "ccc ddd"], LineTexts(wrapped));
+        Assert.Equal(30f, wrapped.Pieces.Single(p => p.Text == "bbb").X); // wrapped inside the indent
+        Assert.Equal(0f, wrapped.Pieces.Single(p => p.Text == "ccc").X); // wrapped after its closing
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Grumhold.Engine;
 using Grumhold.Engine.Input;
+using Grumhold.Engine.UI;
 using Grumhold.Game.Battlefield;
 using Grumhold.Game.Battlefield.Combat;
 using Grumhold.Game.Common;
@@ -52,14 +53,14 @@ public sealed class BattleHudPartsTests : BattleTest
         second.onClickAction = strip.OnFocusChanged;
         strip.OnFocusChanged(second);
 
-        first.OnPointerDown(null!);
+        first.OnPointerDown(new PointerEventData(EventSystem.Current));
         Assert.Same(first.dwarfCombat, Battle.GetFocusDwarf());
         second.SetFocused(true);
         strip.OnFocusChanged(second);
         Assert.False(first.isFocused);
         Assert.Equal(Color.White, first.nameText!.Color);
         Assert.Same(second.dwarfCombat, Battle.GetFocusDwarf());
-        second.OnPointerDown(null!);
+        second.OnPointerDown(new PointerEventData(EventSystem.Current));
         Assert.Null(Battle.GetFocusDwarf());
     }
 
@@ -150,9 +151,14 @@ public sealed class BattleHudPartsTests : BattleTest
         Assert.Equal("battlerune_cataclysm_effect", effect.playingState);
         StepFrames(5);
         Assert.Equal(0f, Time.TimeScale);
+        // The battle stands still, the sparks of the charge fly on real time, in the rune's colour.
+        var sparks = effect.GetComponentInChildren<ParticleEmitter>()!;
+        Assert.True(sparks.ParticleCount > 0);
+        Assert.Equal(BattleruneCastLook.TintOf("battlerune_cataclysm_effect"), sparks.StartColor);
         StepFrames(20);
         Assert.Equal(1f, Time.TimeScale);
         Assert.True(effect.Glowing);
+        Assert.False(sparks.IsPlaying); // the charge is spent at the peak
         StepSeconds(0.9);
         Assert.True(effect.IsShowing);
         StepSeconds(0.3);
@@ -174,9 +180,9 @@ public sealed class BattleHudPartsTests : BattleTest
         runes.InitBattlerunes([]);
         Assert.False(runes.GetBattlerune(BattleruneManager.Cataclysm)!.toggleOn);
 
-        toggle.SymbolClicked();
+        toggle.Press();
         Assert.True(settings.battleRuneCataclysmAuto);
-        toggle.SymbolClicked();
+        toggle.Press();
         Assert.False(settings.battleRuneCataclysmAuto);
         Assert.Equal("battlerune_deactivated", toggle.LastPlayed);
     }
@@ -190,27 +196,27 @@ public sealed class BattleHudPartsTests : BattleTest
         StepFrames(1);
         float[] table = [0.5f, 1f, 1.5f, 2f, 3f, 4f];
         for (int i = 0; i < 7; i++)
-            speedUp.SymbolClicked();
+            speedUp.Press();
         Assert.Equal(5, Battle.GetBattleSpeed());
         Assert.Equal(table[5], Time.TimeScale);
 
-        time.SymbolClicked();
+        time.Press();
         Assert.True(time.ShowsPaused);
         Assert.Equal(0f, Time.TimeScale);
-        time.SymbolClicked();
+        time.Press();
         Assert.False(time.ShowsPaused);
         Assert.Equal((1, 1f), (Battle.GetBattleSpeed(), Time.TimeScale));
 
         for (int i = 0; i < 3; i++)
-            speedDown.SymbolClicked();
+            speedDown.Press();
         Assert.Equal((0, 0.5f), (Battle.GetBattleSpeed(), Time.TimeScale));
-        time.SymbolClicked();
-        time.SymbolClicked();
+        time.Press();
+        time.Press();
         Assert.Equal((0, 0.5f), (Battle.GetBattleSpeed(), Time.TimeScale));
 
         // A battlerune's cast refuses the pause: the running icon stays.
         Battle.StartBattleruneSpell();
-        time.SymbolClicked();
+        time.Press();
         Assert.False(time.ShowsPaused);
         Battle.EndBattleruneSpell();
     }

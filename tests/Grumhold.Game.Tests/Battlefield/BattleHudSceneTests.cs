@@ -76,7 +76,7 @@ public sealed class BattleHudSceneTests : IDisposable
         Assert.False(Meter(false).GameObject.ActiveSelf);
         Assert.Equal(("off", "off"), (stage.Settings.dpsMeterDwarves, stage.Settings.dpsMeterEnemy));
 
-        GameObject.FindObjectOfType<ButtonShowDPSEnemy>()!.SymbolClicked();
+        GameObject.FindObjectOfType<ButtonShowDPSEnemy>()!.Press();
         Assert.Equal(ToggleDpsVisibility.DpsVisibleOptions.Enemies, meters.CurrentOption);
         Assert.True(Meter(false).GameObject.ActiveSelf);
         Assert.Equal("on", stage.Settings.dpsMeterEnemy);
@@ -123,11 +123,11 @@ public sealed class BattleHudSceneTests : IDisposable
 
         stage.StepSeconds(59.0);
         Assert.True(charge.GameObject.ActiveSelf);
-        charge.SymbolClicked();
+        charge.Press();
         Assert.False(charge.GameObject.ActiveSelf);
         Assert.True(stage.Battle.isSuddenDeath(true));
 
-        GameObject.FindObjectOfType<ButtonShowPortraits>()!.SymbolClicked();
+        GameObject.FindObjectOfType<ButtonShowPortraits>()!.Press();
         Assert.True(stage.Battle.overlayUI.ActiveSelf);
     }
 

@@ -4,6 +4,7 @@ using Grumhold.Engine.Input;
 using Grumhold.Engine.UI;
 using Grumhold.Game.Battlefield;
 using Grumhold.Game.Common;
+using Grumhold.Game.Common.UI;
 using Grumhold.Game.Tests.Battlefield.Support;
 using Grumhold.Game.Tests.Common;
 
@@ -61,10 +62,10 @@ public sealed class BattleHudScreenTests : IDisposable
         Assert.NotEqual(0f, Time.TimeScale);
 
         var pause = GameObject.FindObjectOfType<ButtonTime>()!;
-        pause.SymbolClicked();
+        pause.Press();
         Assert.Equal(0f, Time.TimeScale);
         Assert.True(pause.ShowsPaused);
-        pause.SymbolClicked();
+        pause.Press();
         Assert.NotEqual(0f, Time.TimeScale);
         Assert.Equal(2, stage.Main.tutorialNumber);
     }
@@ -132,8 +133,52 @@ public sealed class BattleHudScreenTests : IDisposable
             return frame;
         });
         Assert.Equal("automatic", stage.Settings.cameraMode);
-        Assert.True(button.tooltip!.IsShown);
-        Assert.Equal(button.TooltipText, button.tooltip.Text);
+        Assert.True(button.hudTooltip!.IsShown);
+        Assert.Equal(button.BuildTooltipText(), button.hudTooltip.Text);
+    }
+
+    [Fact]
+    public void A_right_click_on_a_hud_button_opens_its_rebinding_window_and_a_rest_shows_its_tooltip_with_the_hotkey()
+    {
+        Battle();
+        stage.Run.Step(2, BattlefieldStage.Frame);
+        var speedUp = GameObject.FindObjectOfType<ButtonSpeedUp>()!;
+        float scale = Time.TimeScale;
+        var at = Centre(speedUp);
+
+        Frames(3, i => new InputFrame { MousePosition = at });
+        Frames(2, i => i == 0 ? new InputFrame { MousePosition = at, MouseButtons = { MouseButton.Right } } : new InputFrame { MousePosition = at });
+        Assert.NotNull(InfoMessageManager.Require().LastHotkeySelectWindow);
+        Assert.Equal(scale, Time.TimeScale); // a rebinding click is no press
+
+        // The pointer resting a second shows the tooltip, naming the bound key.
+        InfoMessageManager.Require().LastHotkeySelectWindow!.SetActive(false);
+        Frames(2, _ => new InputFrame { MousePosition = Vector2.Zero });
+        Frames(80, _ => new InputFrame { MousePosition = at });
+        Assert.True(speedUp.hudTooltip!.IsShown);
+        Assert.Contains("RightArrow", speedUp.hudTooltip.Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_gamepad_selects_a_portrait_shows_its_live_tooltip_at_once_and_moves_along_the_strip()
+    {
+        Battle();
+        var strip = GameObject.FindObjectOfType<DwarfPortraitCreator>()!;
+        // The dwarfs march in one after the other, each bringing its portrait.
+        Assert.True(stage.Run.StepUntil(() => strip.Portraits.Count == 3, 60 * 10));
+        stage.Run.Step(2, BattlefieldStage.Frame);
+        MainManager.CurrentControlScheme = EControlScheme.Gamepad;
+        var first = strip.Portraits.OrderBy(p => p.Transform.Position.X).First();
+        EventSystem.Current!.SetSelectedGameObject(first.GameObject);
+        Frames(2, _ => new InputFrame { Gamepads = { new GamepadFrame() } });
+        Assert.True(first.tooltip!.IsShown);
+        Assert.Contains(first.dwarfData!.name, first.tooltip.Text, StringComparison.Ordinal);
+
+        Frames(4, i => new InputFrame { Gamepads = { i == 0 ? new GamepadFrame { Buttons = { GamepadButton.DPadRight } } : new GamepadFrame() } });
+        var selected = EventSystem.Current.CurrentSelectedGameObject?.GetComponent<DwarfPortrait>();
+        Assert.NotNull(selected);
+        Assert.NotSame(first, selected);
+        Assert.Contains(selected.dwarfData!.name, selected.tooltip!.Text, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -129,6 +129,9 @@ public static class TextLayout
                 + length * style.ResolveCharacterSpacing(size);
         }
 
+        private float WidthOf(Segment s, string sample) =>
+            measurer.Measure(sample.AsSpan(), SizeOf(s), settings.Bold || StyleOf(s).Bold) + sample.Length * StyleOf(s).ResolveCharacterSpacing(SizeOf(s));
+
         private void FlushWord(List<Segment> word)
         {
             if (word.Count == 0)
@@ -153,7 +156,9 @@ public static class TextLayout
                 if (segIndent != indent)
                 {
                     indent = segIndent;
-                    x = MathF.Max(x, indent);
+                    // A column opened after text that already passes it keeps a space's gap, so a long
+                    // label and its value never run together.
+                    x = lineHasContent && x > indent - Epsilon ? x + WidthOf(s, " ") : MathF.Max(x, indent);
                 }
                 float w = WidthOf(s, s.Start, s.Length);
                 if (settings.WordWrap && !s.Sprite && x + w > settings.Width + Epsilon && width > settings.Width - indent + Epsilon)
@@ -219,16 +224,22 @@ public static class TextLayout
             if (!lineHasContent)
                 line.StartStyle = style;
             lines.Add(line);
-            line = new Line { StartStyle = style };
-            x = indent;
-            lineHasContent = false;
+            StartLine(style);
         }
 
         private void NewLine(TextStyle style)
         {
             pendingSpaces.Clear();
             lines.Add(line);
+            StartLine(style);
+        }
+
+        // A new line starts at the indent in force where it begins: a closed indent no longer counts,
+        // so a "label:<indent=N>value</indent>" row puts the next row's label back at the margin.
+        private void StartLine(TextStyle style)
+        {
             line = new Line { StartStyle = style };
+            indent = style.ResolveIndent(settings.FontSize, settings.Width);
             x = indent;
             lineHasContent = false;
         }
@@ -260,9 +271,17 @@ public static class TextLayout
                     natural = measurer.LineHeight(settings.FontSize) * pct / 100f;
                 heights[i] = natural + (i < lines.Count - 1 ? spacing : 0f);
                 ascents[i] = ascent;
-                total += heights[i];
                 widest = MathF.Max(widest, l.ContentEnd);
             }
+            // A set line height is the distance from this line's baseline to the next one's: a large
+            // first line over a small second one keeps the second below its own baseline, not on it.
+            for (int i = 0; i < lines.Count - 1; i++)
+            {
+                if (lines[i].StartStyle.LineHeightPercent is not null)
+                    heights[i] = MathF.Max(0f, heights[i] + ascents[i] - ascents[i + 1]);
+            }
+            foreach (float h in heights)
+                total += h;
             float top = settings.VerticalAlign switch
             {
                 VerticalTextAlign.Middle => (settings.Height - total) / 2f,

@@ -83,7 +83,7 @@ public static partial class BattleHudBuilder
         button.TargetGraphic = plate;
         button.Colors = ButtonTints;
         button.symbolName = symbolName;
-        button.tooltip = tooltip;
+        button.hudTooltip = tooltip;
         button.iconImage = image;
         if (symbolName.Length > 0)
             KeyCap(rect.Transform, symbolName);

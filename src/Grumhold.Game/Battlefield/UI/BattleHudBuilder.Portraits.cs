@@ -28,8 +28,11 @@ public static partial class BattleHudBuilder
     public static GameObject PortraitTemplate()
     {
         var rect = UiElements.Rect("DwarfPortrait", null, new Vector2(0.5f), Vector2.Zero, PortraitSize);
-        UiElements.Picture(rect, UiSprites.PanelFrame, Color.White, blocksClicks: true);
+        var frame = UiElements.Picture(rect, UiSprites.PanelFrame, Color.White, blocksClicks: true);
         var portrait = rect.GameObject.AddComponent<DwarfPortrait>();
+        // The frame lights up under the pointer and the gamepad's selection, as the buttons' plates do.
+        portrait.TargetGraphic = frame;
+        portrait.Colors = ButtonTints;
         var t = rect.Transform;
 
         var head = UiElements.Rect("Head", t, new Vector2(0.5f, 1f), new Vector2(0f, -10f), HeadWindow, new Vector2(0.5f, 1f));

@@ -103,9 +103,19 @@ public static partial class BattleHudBuilder
         }
         animator.Controller = controller;
         var charge = new GameObject("ChargeParticles");
-        charge.Transform.SetParent(rect.Transform, false);
-        charge.AddComponent<ParticleEmitter>();
+        charge.Transform.SetParent(sigilRect.Transform, false);
+        var sparks = charge.AddComponent<ParticleEmitter>();
+        // On the canvas, in its units: sparks burst from the sigil on real time, as the cast itself runs.
+        sparks.UseUnscaledTime = true;
+        sparks.RateOverTime = 90f;
+        sparks.StartLifetime = 0.7f;
+        sparks.StartSpeed = 520f;
+        sparks.StartSize = 12f;
+        sparks.Spread = 360f;
+        sparks.Gravity = new Vector2(0f, -300f);
+        sparks.MaxParticles = 120;
         var look = rect.GameObject.AddComponent<BattleruneCastLook>();
+        look.sparks = sparks;
         look.wash = wash;
         look.sigil = sigil;
         look.animator = animator;

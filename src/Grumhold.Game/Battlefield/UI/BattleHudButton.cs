@@ -1,69 +1,46 @@
 using Grumhold.Engine;
 using Grumhold.Engine.Input;
 using Grumhold.Engine.UI;
+using Grumhold.Game.UI;
 
 namespace Grumhold.Game.Battlefield;
 
 /// <summary>
-/// A small icon button of the battle HUD: pressed by a click, by its hotkey (the key bound to its
-/// <see cref="symbolName"/>, unless the player is typing) or by the gamepad's submit while selected;
-/// after the pointer rests on it for a second, or as soon as a gamepad selects it, it shows its tooltip
-/// at its corner. It is a selectable, so the gamepad reaches it by the directional navigation and its
-/// plate lights up under the pointer or the selection. The press is the button's own.
+/// A small icon button of the battle HUD, on the game's shared icon button: pressed by a click, by its
+/// hotkey (the key bound to its <see cref="IconButton.symbolName"/>, unless the player is typing) or by
+/// the gamepad while selected, and a right click opens the window that rebinds its hotkey. After the
+/// pointer rests on it for a second, or as soon as a gamepad selects it, the HUD's shared tooltip opens
+/// at the button's corner with the hotkey line. Its plate lights up under the pointer or the selection.
 /// </summary>
-public abstract class BattleHudButton : Selectable, IPointerClickHandler, ISubmitHandler
+public abstract class BattleHudButton : IconButton, ISubmitHandler
 {
-    private const float TooltipDelay = 1f;
-
-    /// <summary>The binding name of the button's hotkey; empty for none.</summary>
-    public string symbolName = "";
-    public HudTooltip? tooltip;
+    /// <summary>The HUD's shared tooltip, which every control of the battle screen takes over in turn.</summary>
+    public HudTooltip? hudTooltip;
     public Image? iconImage;
-
-    private bool _hovering;
-    private bool _selected;
-    private float _hoverTime;
-
-    /// <summary>The tooltip's text, made when the button starts.</summary>
-    public string TooltipText { get; protected set; } = "";
 
     /// <summary>The corner beside the button at which its tooltip opens.</summary>
     public abstract TooltipCorner Corner { get; }
 
-    public abstract void SymbolClicked();
+    /// <summary>The press, as the game's buttons make it.</summary>
+    protected abstract override void SymbolClicked();
 
-    protected abstract void CreateTooltipText();
+    protected abstract override void CreateTooltipText();
 
-    protected override void Start() => CreateTooltipText();
-
-    protected override void Update()
-    {
-        base.Update();
-        if (BattleHotkeys.KeyFor(symbolName) is { } key && Input.GetKeyDown(key) && EventSystem.Current?.IsKeyboardOwned != true)
-            SymbolClicked();
-        if (_selected)
-        {
-            ShowTooltip();
-            return;
-        }
-        if (!_hovering)
-            return;
-        _hoverTime += Time.UnscaledDeltaTime;
-        if (_hoverTime >= TooltipDelay)
-            ShowTooltip();
-    }
+    /// <summary>Presses the button as a left click does.</summary>
+    public void Press() => SymbolClicked();
 
     /// <summary>Shows the tooltip beside the button, on the side its corner names.</summary>
-    public virtual void ShowTooltip()
+    public override void ShowTooltip()
     {
-        if (tooltip is null || TooltipText.Length == 0)
+        if (hudTooltip is null || _tooltipText.Length == 0)
             return;
+        string text = BuildTooltipText();
         var corners = RectTransform.GetWorldCorners();
         float left = corners.Min(c => c.X), right = corners.Max(c => c.X);
         float bottom = corners.Min(c => c.Y), top = corners.Max(c => c.Y);
         // The tooltip hangs from its top-left corner; it is laid out first so its size is known.
-        tooltip.ShowAt(TooltipText, new System.Numerics.Vector3(left, bottom, 0f));
-        var size = tooltip.GetComponent<RectTransform>()?.GetWorldCorners() is { } t
+        hudTooltip.ShowAt(text, new System.Numerics.Vector3(left, bottom, 0f));
+        var size = hudTooltip.GetComponent<RectTransform>()?.GetWorldCorners() is { } t
             ? new System.Numerics.Vector2(t.Max(c => c.X) - t.Min(c => c.X), t.Max(c => c.Y) - t.Min(c => c.Y))
             : System.Numerics.Vector2.Zero;
         float x = Corner is TooltipCorner.TopLeft or TooltipCorner.BottomLeft ? left - size.X : right;
@@ -73,52 +50,45 @@ public abstract class BattleHudButton : Selectable, IPointerClickHandler, ISubmi
             y = bottom;
         else if (y - size.Y < 0f)
             y = top + size.Y;
-        tooltip.ShowAt(TooltipText, new System.Numerics.Vector3(x, y, 0f));
+        hudTooltip.ShowAt(text, new System.Numerics.Vector3(x, y, 0f));
     }
 
-    public void OnPointerClick(PointerEventData eventData)
+    public override void OnPointerClick(PointerEventData eventData)
     {
-        if (eventData?.Button == MouseButton.Left && IsInteractable())
+        ArgumentNullException.ThrowIfNull(eventData);
+        if (!IsInteractable())
+            return;
+        base.OnPointerClick(eventData);
+        if (eventData.Button != MouseButton.Right)
+            hudTooltip?.Hide();
+    }
+
+    // The keyboard's submit on a selected button; the gamepad's is the selectable's own release.
+    public void OnSubmit(BaseEventData eventData)
+    {
+        if (!GamepadScheme)
             SymbolClicked();
-    }
-
-    public void OnSubmit(BaseEventData eventData) => SymbolClicked();
-
-    public override void OnPointerEnter(PointerEventData eventData)
-    {
-        base.OnPointerEnter(eventData);
-        _hovering = true;
-        _hoverTime = 0f;
     }
 
     public override void OnPointerExit(PointerEventData eventData)
     {
         base.OnPointerExit(eventData);
-        _hovering = false;
-        if (!_selected)
-            tooltip?.Hide();
+        if (!HasSelection || !GamepadScheme)
+            hudTooltip?.Hide();
     }
 
     public override void OnSelect(BaseEventData eventData)
     {
         base.OnSelect(eventData);
-        _selected = GamepadScheme;
-    }
-
-    public override void OnDeselect(BaseEventData eventData)
-    {
-        base.OnDeselect(eventData);
-        if (_selected)
-            tooltip?.Hide();
-        _selected = false;
+        if (GamepadScheme)
+            ShowTooltip();
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        if (_hovering || _selected)
-            tooltip?.Hide();
-        _hovering = _selected = false;
+        if (IsPointerInside || HasSelection)
+            hudTooltip?.Hide();
     }
 
     protected static bool GamepadScheme => Common.MainManager.CurrentControlScheme == Common.EControlScheme.Gamepad;

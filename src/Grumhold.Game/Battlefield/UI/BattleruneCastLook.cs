@@ -6,7 +6,7 @@ namespace Grumhold.Game.Battlefield;
 
 /// <summary>
 /// How a battlerune's cast looks: the screen washes in the rune's colour and its sigil swells in the
-/// middle; both fade with the effect's own fade after the peak. Only looks: it runs on real time and
+/// middle, throwing off sparks; wash and sigil fade with the effect's own fade after the peak. Only looks: it runs on real time and
 /// touches nothing the battle reads.
 /// </summary>
 public class BattleruneCastLook : Behaviour
@@ -14,6 +14,8 @@ public class BattleruneCastLook : Behaviour
     public Image? wash;
     public Image? sigil;
     public Animator? animator;
+    /// <summary>The sparks thrown off the sigil, in the rune's colour.</summary>
+    public ParticleEmitter? sparks;
 
     private float _shownFor;
     private float _startAlpha = 1f;
@@ -40,6 +42,11 @@ public class BattleruneCastLook : Behaviour
         float fade = wash is null ? 1f : Math.Clamp(wash.Color.A / _startAlpha, 0f, 1f);
         if (wash is not null)
             wash.Color = tint with { A = wash.Color.A };
+        if (sparks is not null)
+        {
+            sparks.StartColor = tint;
+            sparks.EndColor = tint with { A = 0f };
+        }
         if (sigil is not null)
         {
             sigil.Color = tint with { A = fade };

@@ -84,6 +84,8 @@ public class BattleruneEffectBehaviour : Behaviour, IAnimationEventReceiver
         switch (frameState)
         {
             case "peak":
+                // The charge is spent: no new sparks, the last ones fly out.
+                _chargePS?.Stop();
                 BattleManager.Require().EndBattleruneSpell();
                 Glowing = true;
                 if (_runeImage is not null)

@@ -32,7 +32,7 @@ public class ButtonAutoprogress : BattleHudButton
         SymbolClicked();
     }
 
-    public override void SymbolClicked()
+    protected override void SymbolClicked()
     {
         _toggleOn = !_toggleOn;
         BattleManager.Require().ToggleAutoprogression(_toggleOn);
@@ -40,5 +40,5 @@ public class ButtonAutoprogress : BattleHudButton
             _animator.Play(_toggleOn ? "autoprogress_activated" : "autoprogress_deactivated");
     }
 
-    protected override void CreateTooltipText() => TooltipText = HudText.GetLocalizedString("Battlefield", "AUTOPROGRESS_TOGGLE_DESCRIPTION");
+    protected override void CreateTooltipText() => _tooltipText = HudText.GetLocalizedString("Battlefield", "AUTOPROGRESS_TOGGLE_DESCRIPTION");
 }

@@ -7,7 +7,7 @@ public class ButtonCameraMode : BattleHudButton
 
     public override TooltipCorner Corner => TooltipCorner.BottomLeft;
 
-    public override void SymbolClicked() => cameraRunner?.SwitchCameraMode();
+    protected override void SymbolClicked() => cameraRunner?.SwitchCameraMode();
 
-    protected override void CreateTooltipText() => TooltipText = HudText.GetLocalizedString("Battlefield", "CAMERA_MODE_DESCRIPTION");
+    protected override void CreateTooltipText() => _tooltipText = HudText.GetLocalizedString("Battlefield", "CAMERA_MODE_DESCRIPTION");
 }

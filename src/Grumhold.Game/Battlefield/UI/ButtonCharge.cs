@@ -11,7 +11,7 @@ public class ButtonCharge : BattleHudButton
         GameObject.SetActive(false);
     }
 
-    public override void SymbolClicked() => BattleManager.Require().ChargeOrder();
+    protected override void SymbolClicked() => BattleManager.Require().ChargeOrder();
 
-    protected override void CreateTooltipText() => TooltipText = HudText.GetLocalizedString("Battlefield", "BUTTON_CHARGE_DESCRIPTION");
+    protected override void CreateTooltipText() => _tooltipText = HudText.GetLocalizedString("Battlefield", "BUTTON_CHARGE_DESCRIPTION");
 }

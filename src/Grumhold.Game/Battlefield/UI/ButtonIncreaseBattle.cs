@@ -11,7 +11,7 @@ public class ButtonIncreaseBattle : BattleHudButton
         GameObject.SetActive(false);
     }
 
-    public override void SymbolClicked() => BattleManager.Require().IncreaseBattle();
+    protected override void SymbolClicked() => BattleManager.Require().IncreaseBattle();
 
-    protected override void CreateTooltipText() => TooltipText = HudText.GetLocalizedString("Battlefield", "INCREASE_BATTLE_DESCRIPTION");
+    protected override void CreateTooltipText() => _tooltipText = HudText.GetLocalizedString("Battlefield", "INCREASE_BATTLE_DESCRIPTION");
 }

@@ -5,8 +5,8 @@ public class ButtonRetreat : BattleHudButton
 {
     public override TooltipCorner Corner => TooltipCorner.TopLeft;
 
-    public override void SymbolClicked() => BattleManager.Require().RetreatButton();
+    protected override void SymbolClicked() => BattleManager.Require().RetreatButton();
 
     protected override void CreateTooltipText() =>
-        TooltipText = GamepadScheme ? HudText.GetLocalizedString("Switch", "RETREAT_DESCRIPTION") : HudText.GetLocalizedString("Battlefield", "RETREAT_DESCRIPTION");
+        _tooltipText = GamepadScheme ? HudText.GetLocalizedString("Switch", "RETREAT_DESCRIPTION") : HudText.GetLocalizedString("Battlefield", "RETREAT_DESCRIPTION");
 }

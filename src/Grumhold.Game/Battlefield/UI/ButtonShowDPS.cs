@@ -7,7 +7,7 @@ public class ButtonShowDPS : BattleHudButton
 
     public override TooltipCorner Corner => TooltipCorner.BottomRight;
 
-    public override void SymbolClicked() => _toggleDpsVisibility?.ToggleDwarves();
+    protected override void SymbolClicked() => _toggleDpsVisibility?.ToggleDwarves();
 
-    protected override void CreateTooltipText() => TooltipText = HudText.GetLocalizedString("Battlefield", "SHOW_DPS_DESCRIPTION");
+    protected override void CreateTooltipText() => _tooltipText = HudText.GetLocalizedString("Battlefield", "SHOW_DPS_DESCRIPTION");
 }

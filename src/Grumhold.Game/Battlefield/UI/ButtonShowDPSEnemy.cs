@@ -7,7 +7,7 @@ public class ButtonShowDPSEnemy : BattleHudButton
 
     public override TooltipCorner Corner => TooltipCorner.BottomLeft;
 
-    public override void SymbolClicked() => _toggleDpsVisibility?.ToggleEnemies();
+    protected override void SymbolClicked() => _toggleDpsVisibility?.ToggleEnemies();
 
-    protected override void CreateTooltipText() => TooltipText = HudText.GetLocalizedString("Battlefield", "SHOW_DPS_DESCRIPTION");
+    protected override void CreateTooltipText() => _tooltipText = HudText.GetLocalizedString("Battlefield", "SHOW_DPS_DESCRIPTION");
 }

@@ -23,7 +23,7 @@ public class ButtonShowPortraits : BattleHudButton
         SymbolClicked();
     }
 
-    public override void SymbolClicked()
+    protected override void SymbolClicked()
     {
         _showUI = !_showUI;
         BattleManager.Require().ShowUI(_showUI);
@@ -35,5 +35,5 @@ public class ButtonShowPortraits : BattleHudButton
             events.SetSelectedGameObject(GameObject);
     }
 
-    protected override void CreateTooltipText() => TooltipText = HudText.GetLocalizedString("Battlefield", "SHOW_PORTRAIT_DESCRIPTION");
+    protected override void CreateTooltipText() => _tooltipText = HudText.GetLocalizedString("Battlefield", "SHOW_PORTRAIT_DESCRIPTION");
 }

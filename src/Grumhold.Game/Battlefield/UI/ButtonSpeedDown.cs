@@ -5,7 +5,7 @@ public class ButtonSpeedDown : BattleHudButton
 {
     public override TooltipCorner Corner => TooltipCorner.TopLeft;
 
-    public override void SymbolClicked() => BattleManager.Require().SpeedButtonLeft();
+    protected override void SymbolClicked() => BattleManager.Require().SpeedButtonLeft();
 
-    protected override void CreateTooltipText() => TooltipText = HudText.GetLocalizedString("Battlefield", "SPEED_DOWN_DESCRIPTION");
+    protected override void CreateTooltipText() => _tooltipText = HudText.GetLocalizedString("Battlefield", "SPEED_DOWN_DESCRIPTION");
 }

@@ -5,7 +5,7 @@ public class ButtonSpeedUp : BattleHudButton
 {
     public override TooltipCorner Corner => TooltipCorner.TopLeft;
 
-    public override void SymbolClicked() => BattleManager.Require().SpeedButtonRight();
+    protected override void SymbolClicked() => BattleManager.Require().SpeedButtonRight();
 
-    protected override void CreateTooltipText() => TooltipText = HudText.GetLocalizedString("Battlefield", "SPEED_UP_DESCRIPTION");
+    protected override void CreateTooltipText() => _tooltipText = HudText.GetLocalizedString("Battlefield", "SPEED_UP_DESCRIPTION");
 }

@@ -13,7 +13,7 @@ public class ButtonTime : BattleHudButton
 
     public override TooltipCorner Corner => TooltipCorner.TopRight;
 
-    public override void SymbolClicked()
+    protected override void SymbolClicked()
     {
         // A refused press (while a battlerune is cast) answers false: the running icon.
         ShowsPaused = BattleManager.Require().PauseButton();
@@ -22,5 +22,5 @@ public class ButtonTime : BattleHudButton
     }
 
     protected override void CreateTooltipText() =>
-        TooltipText = GamepadScheme ? HudText.GetLocalizedString("Switch", "TIME_DESCRIPTION") : HudText.GetLocalizedString("Battlefield", "TIME_DESCRIPTION");
+        _tooltipText = GamepadScheme ? HudText.GetLocalizedString("Switch", "TIME_DESCRIPTION") : HudText.GetLocalizedString("Battlefield", "TIME_DESCRIPTION");
 }

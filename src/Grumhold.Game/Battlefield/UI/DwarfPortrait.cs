@@ -11,8 +11,10 @@ namespace Grumhold.Game.Battlefield;
 /// <summary>
 /// One dwarf's portrait: its name, health, mana, shield and experience bars, the levels gained so far
 /// in this battle, and a live tooltip of its combat values. Pressing it focuses the dwarf for the camera.
+/// It is a selectable, so a gamepad reaches it by the directional navigation; selecting it counts as
+/// pointing at it and shows the tooltip at once.
 /// </summary>
-public class DwarfPortrait : Behaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler
+public class DwarfPortrait : UINavigation.RewiredSelectable
 {
     public static readonly Color DEATH_COLOR = new(0f, 0f, 0f, 1f);
     private static readonly Color FocusGreen = new(0f, 1f, 0f, 1f);
@@ -55,6 +57,7 @@ public class DwarfPortrait : Behaviour, IPointerEnterHandler, IPointerExitHandle
 
     protected override void Awake()
     {
+        base.Awake();
         _localizedStrings["LEVEL"] = HudText.GetLocalizedString("Battle Preparation", "level");
         _localizedStrings["KILLS"] = HudText.GetLocalizedString("Battle Results", "kills");
         _localizedStrings["BUFFS"] = HudText.GetLocalizedString("Main Menu", "BUFFS");
@@ -110,6 +113,12 @@ public class DwarfPortrait : Behaviour, IPointerEnterHandler, IPointerExitHandle
     protected override void Update()
     {
         UpdateTooltip();
+        UpdateBars();
+        base.Update();
+    }
+
+    private void UpdateBars()
+    {
         if (!_updateBars || dwarfCombat?.combatStats is not { } combat || characterStats is null)
             return;
         if (characterStats.isDead)
@@ -205,20 +214,26 @@ public class DwarfPortrait : Behaviour, IPointerEnterHandler, IPointerExitHandle
             nameText.Color = focused ? FocusGreen : Color.White;
     }
 
-    public void OnPointerEnter(PointerEventData eventData)
+    public override void OnPointerEnter(PointerEventData eventData)
     {
+        base.OnPointerEnter(eventData);
         _isHovering = true;
         // A paused battle gives the player time to read: the tooltip shows at once.
         if (Time.TimeScale == 0f)
             _hoverTime = _hoverActivationTime;
     }
 
-    public void OnPointerExit(PointerEventData eventData) => EndHover();
+    public override void OnPointerExit(PointerEventData eventData)
+    {
+        base.OnPointerExit(eventData);
+        EndHover();
+    }
 
     protected override void OnDisable()
     {
         if (_isHovering)
             EndHover();
+        base.OnDisable();
     }
 
     private void EndHover()
@@ -228,14 +243,15 @@ public class DwarfPortrait : Behaviour, IPointerEnterHandler, IPointerExitHandle
         _hoverTime = 0f;
     }
 
-    public void OnPointerDown(PointerEventData eventData)
+    public override void OnPointerDown(PointerEventData eventData)
     {
+        base.OnPointerDown(eventData);
         SetFocused(!isFocused);
         onClickAction?.Invoke(this);
     }
 
     /// <summary>The gamepad's submit does nothing on a portrait.</summary>
-    public void SymbolClicked()
+    protected override void SymbolClicked()
     {
     }
 

@@ -38,13 +38,13 @@ public class IconActivateBattlerune : BattleHudButton
             _ => ("BattleruneInferno", settings.battleRuneInfernoAuto),
         };
         string toggle = GamepadScheme ? HudText.GetLocalizedString("Switch", "BATTLERUNE_TOGGLE") : HudText.GetLocalizedString("Battlefield", "BATTLERUNE_TOGGLE");
-        TooltipText = HudText.GetLocalizedString("Battle Preparation", key) + "\n\n" + toggle;
+        _tooltipText = HudText.GetLocalizedString("Battle Preparation", key) + "\n\n" + toggle;
         // Inverted here and back by the press, which hands the stored choice to the battlerunes.
         _toggleOn = !_toggleOn;
         SymbolClicked();
     }
 
-    public override void SymbolClicked()
+    protected override void SymbolClicked()
     {
         _toggleOn = !_toggleOn;
         _battleruneManager?.BattleruneClicked(battleruneName, _toggleOn);
@@ -53,5 +53,5 @@ public class IconActivateBattlerune : BattleHudButton
             _animator.Play(LastPlayed);
     }
 
-    public override void ShowTooltip() => tooltip?.ShowAt(TooltipText, Transform.Position);
+    public override void ShowTooltip() => hudTooltip?.ShowAt(BuildTooltipText(), Transform.Position);
 }

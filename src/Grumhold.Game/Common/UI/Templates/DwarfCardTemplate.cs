@@ -32,7 +32,12 @@ public static class DwarfCardTemplate
         UiElements.NameLabel(name, "", 28f, NameColor, bold: true);
 
         var level = UiElements.Rect("LevelLine", root.Transform, new Vector2(0.5f), new Vector2(0f, -58f), new Vector2(260f, 44f));
-        UiElements.Label(UiElements.Rect("Level", level.Transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(60f, 44f)), "", 28f, Color.White, bold: true);
+        var levelLabel = UiElements.Label(UiElements.Rect("Level", level.Transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(60f, 44f)), "", 28f, Color.White, bold: true);
+        // "Lvl 12" shrinks to fit beside the bars rather than wrap under them.
+        levelLabel.EnableWordWrapping = false;
+        levelLabel.FontSizeMin = 14f;
+        levelLabel.FontSizeMax = 28f;
+        levelLabel.EnableAutoSizing = true;
         Bar(level.Transform, "ExpBar", new Vector2(34f, 9f), ExpColor);
         Bar(level.Transform, "BeerBar", new Vector2(34f, -11f), BeerColor);
 
