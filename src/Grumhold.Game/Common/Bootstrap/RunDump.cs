@@ -25,6 +25,7 @@ public static class RunDump
         {
             dump["gold"] = main.GetCurrentGold();
             dump["level"] = main.level;
+            dump["tutorialNumber"] = main.tutorialNumber;
             dump["playerDwarfs"] = Node(main.playerDwarfs);
             dump["tavernDwarfs"] = Node(main.tavernDwarfs);
             dump["playerItems"] = Placed(main.playerItems);
