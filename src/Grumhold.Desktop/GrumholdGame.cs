@@ -124,7 +124,7 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
                 ExitCode = 2;
                 Exit();
             }
-            else if (!DevScreens.TryOpen(core, screen, new DevScreenStart(options.Seed, options.ContinueSlot)))
+            else if (!DevScreens.TryOpen(core, screen, new DevScreenStart(options.Seed, options.ContinueSlot, options.TutorialStep)))
             {
                 // Refused with its reason logged (a slot with no run): nothing to show, nobody to ask.
                 ExitCode = 1;

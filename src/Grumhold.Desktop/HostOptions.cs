@@ -13,7 +13,7 @@ internal sealed record HostOptions
 
     public static string Usage =>
         "usage: Grumhold.Desktop [--frames N] [--screenshot PATH] [--width W] [--height H] [--input PATH] [--scene NAME] [--ui-sample] [--seed N] [--dump-run PATH] [--uncapped]\n" +
-        "       Grumhold.Desktop --screen NAME [--seed N | --continue N] [--input PATH] (developer screen: " + string.Join(", ", DevScreens.Names) + "; --ui-sample is --screen UiSample)\n" +
+        "       Grumhold.Desktop --screen NAME [--seed N | --continue N] [--tutorial STEP] [--input PATH] (developer screen: " + string.Join(", ", DevScreens.Names) + "; --ui-sample is --screen UiSample)\n" +
         "       Grumhold.Desktop --battle SEED [--level N] [--recruits N] [--biome NAME] [--speed N] [--save-slot N] [--results] [--headless] (developer battle)\n" +
         "       Grumhold.Desktop --continue N [--headless] (restore banner slot N, print its run and its nine cards and exit)\n" +
         "       Grumhold.Desktop --cards SEED [--level N] [--save-slot N] (the event map's nine cards of a fresh run)\n" +
@@ -73,6 +73,9 @@ internal sealed record HostOptions
     /// <summary>Restore this banner slot: alone, print its run and exit; with a run screen, open the screen on it.</summary>
     public int? ContinueSlot { get; init; }
 
+    /// <summary>Open the run screen in the guided first run at this step, or none.</summary>
+    public int? TutorialStep { get; init; }
+
     /// <summary>The developer battle asked for, or none.</summary>
     public DevBattleSetup? Battle => BattleSeed is int seed
         ? new DevBattleSetup(seed, BattleLevel, BattleRecruits, BattleBiome, Speed, Results ? SaveSlot ?? 1 : SaveSlot, Results)
@@ -120,6 +123,7 @@ internal sealed record HostOptions
                 "--speed" => options with { Speed = ParseInRange(Next(), "--speed", 1, 16) },
                 "--save-slot" => options with { SaveSlot = ParseInRange(Next(), "--save-slot", 1, 6) },
                 "--continue" => options with { ContinueSlot = ParseInRange(Next(), "--continue", 1, 6) },
+                "--tutorial" => options with { TutorialStep = ParseInRange(Next(), "--tutorial", 1, DevScreenStart.LastTutorialStep) },
                 _ => throw new ArgumentException($"Unknown option '{args[i]}'."),
             };
         }
@@ -129,6 +133,8 @@ internal sealed record HostOptions
             throw new ArgumentException($"--screen {screen} needs no run: --continue N goes with a run screen ({string.Join(", ", DevScreens.Names.Where(DevScreens.OpensOnARun))}).");
         if (options.Seed is not null && (options.BattleSeed is not null || options.CardsSeed is not null || options.Scene is not null || options.ContinueSlot is not null))
             throw new ArgumentException("--seed belongs to the game from its title or a developer screen's new clan: --battle and --cards take their own seed, and --continue's run brings its own.");
+        if (options.TutorialStep is not null && (options.Screen is not { } runScreen || !DevScreens.OpensOnARun(runScreen)))
+            throw new ArgumentException($"--tutorial STEP goes with a run screen: --screen {string.Join(" or --screen ", DevScreens.Names.Where(DevScreens.OpensOnARun))}.");
         if (options.Headless && options.BattleSeed is null && options.ContinueSlot is null)
             throw new ArgumentException("--headless runs a developer battle or a continue: give --battle SEED or --continue N too.");
         if (options.BattleSeed is not null && options.CardsSeed is not null)

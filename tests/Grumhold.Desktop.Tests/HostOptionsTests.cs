@@ -39,6 +39,9 @@ public sealed class HostOptionsTests
     [InlineData("--results follows a developer battle", "--results")]
     [InlineData("--uncapped measures the window's drawing", "--battle", "1", "--headless", "--uncapped")]
     [InlineData("--uncapped measures the window's drawing", "--cards", "1", "--uncapped")]
+    [InlineData("--tutorial STEP goes with a run screen", "--tutorial", "7")]
+    [InlineData("--tutorial STEP goes with a run screen", "--screen", "Gallery", "--tutorial", "7")]
+    [InlineData("needs a whole number from 1 to 18", "--screen", "Inventory", "--tutorial", "19")]
     public void Slot_options_out_of_place_are_refused_with_a_message(string message, params string[] args)
     {
         var result = HostProcess.Run(TimeSpan.FromSeconds(30), args);

@@ -113,6 +113,7 @@ public sealed class TutorialManagerInventory : SingleInstance<TutorialManagerInv
     public void DisplayNewTask(int taskNumber)
     {
         ShownStep = taskNumber;
+        Log.Info($"Tutorial: step {taskNumber} shown");
         bool pad = MainManager.CurrentControlScheme == EControlScheme.Gamepad;
         switch (taskNumber)
         {

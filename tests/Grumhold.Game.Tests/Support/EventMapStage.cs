@@ -4,6 +4,7 @@ using Grumhold.Engine.Input;
 using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
 using Grumhold.Game.EventScene;
+using Grumhold.Game.Platforms;
 using Grumhold.Game.Tests.Common;
 using Grumhold.Game.Tests.Common.Scenes;
 
@@ -22,9 +23,16 @@ internal sealed class EventMapStage : IDisposable
 
     /// <param name="fixture">Sets up the run before the map opens (after the managers and the tables are ready).</param>
     /// <param name="waitUntilIdle">Wait for the cards' entry before the test goes on; without it the test sees the entry itself.</param>
-    public EventMapStage(Action<MainManager> fixture, bool flipAnimation = true, string battlePreparation = "on", string eventPrompt = "off", bool waitUntilIdle = true)
+    /// <param name="platform">Poses the engine as this platform before the managers are made (a phone, say).</param>
+    public EventMapStage(Action<MainManager> fixture, bool flipAnimation = true, string battlePreparation = "on", string eventPrompt = "off", bool waitUntilIdle = true,
+        EPlatform? platform = null)
     {
-        stage = new SceneStage(SceneBuildList.Register, firstScene: null);
+        stage = new SceneStage(scenes =>
+        {
+            if (platform is { } posed)
+                RuntimePlatform.Use(posed);
+            SceneBuildList.Register(scenes);
+        }, firstScene: null);
         LocalizationManager.Require().TablesRoot = Path.Combine(EnglishTables.RepositoryRoot, "assets", "Localization");
         Run.StepUntil(() => LocalizationManager.Instance!.IsInitialized(), 600, Frame);
         var settings = SaveDataManager.Require().playerSettings;

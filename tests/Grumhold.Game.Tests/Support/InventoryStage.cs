@@ -5,6 +5,7 @@ using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
 using Grumhold.Game.Common.UI;
 using Grumhold.Game.Inventory;
+using Grumhold.Game.Platforms;
 using Grumhold.Game.Tests.EventScene.Support;
 
 namespace Grumhold.Game.Tests.Inventory.Support;
@@ -20,9 +21,10 @@ internal sealed class InventoryStage : IDisposable
 
     /// <param name="fixture">Sets up the run before the map opens.</param>
     /// <param name="chooseBattle">Opens the inventory by choosing the first battle card, as battle preparation does.</param>
-    public InventoryStage(Action<MainManager> fixture, bool chooseBattle = false)
+    /// <param name="platform">Poses the engine as this platform before the managers are made.</param>
+    public InventoryStage(Action<MainManager> fixture, bool chooseBattle = false, EPlatform? platform = null)
     {
-        map = new EventMapStage(fixture);
+        map = new EventMapStage(fixture, platform: platform);
         if (chooseBattle)
         {
             map.ClickTab(NavigationOption.BattleCards);

@@ -18,6 +18,9 @@ public sealed class DevRunScreen : Behaviour
     /// <summary>The banner slot whose saved run the screen opens on, restored as the title's "Continue" does; none for a new clan.</summary>
     public int? continueSlot;
 
+    /// <summary>The guided first run's step the run is put at before the screen opens; none outside the tutorial.</summary>
+    public int? tutorialStep;
+
     public static bool Open(EngineCore core, string sceneName, int? seed = null) => Open(core, sceneName, new DevScreenStart(seed));
 
     /// <summary>Opens the screen; false, with the reason logged, when the slot to continue holds no run.</summary>
@@ -40,6 +43,7 @@ public sealed class DevRunScreen : Behaviour
         opener.sceneName = sceneName;
         opener.seed = start.Seed;
         opener.continueSlot = start.ContinueSlot;
+        opener.tutorialStep = start.TutorialStep;
         return true;
     }
 
@@ -59,8 +63,11 @@ public sealed class DevRunScreen : Behaviour
         {
             if (seed is int value)
                 GameRandom.InitState(value);
-            MainManager.Require().ResetClan(applyRuneEffects: true);
+            // The guided first run starts without the rune circle's bonuses, as the title's offer does.
+            MainManager.Require().ResetClan(applyRuneEffects: tutorialStep is null);
         }
+        if (tutorialStep is int step)
+            MainManager.Require().tutorialNumber = step;
         SceneManager.LoadScene(SceneBuildList.EventScene);
         if (sceneName != SceneBuildList.EventScene)
         {

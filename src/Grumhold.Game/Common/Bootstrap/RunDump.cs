@@ -28,6 +28,7 @@ public static class RunDump
             // What the last battle chosen fights and where: a raid card's click shows here as its boss kind.
             dump["battleType"] = main.battleType.ToString();
             dump["biome"] = main.currentBiome.ToString();
+            dump["tutorialNumber"] = main.tutorialNumber;
             dump["playerDwarfs"] = Node(main.playerDwarfs);
             dump["tavernDwarfs"] = Node(main.tavernDwarfs);
             dump["playerItems"] = Placed(main.playerItems);

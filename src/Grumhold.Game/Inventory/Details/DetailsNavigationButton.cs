@@ -41,7 +41,8 @@ public sealed class DetailsNavigationButton : RewiredSelectable, IPointerClickHa
 
     public void ResetButtonColor() => ChangeButtonColor(_defaultColor);
 
-    private void Open()
+    /// <summary>Lights the tab and opens its page, as a click does.</summary>
+    public void Open()
     {
         ChangeButtonColor(Color.White);
         _dwarfDetails?.NavigationButtonClicked(navigationButtonName);

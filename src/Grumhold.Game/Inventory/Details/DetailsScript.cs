@@ -221,6 +221,8 @@ public sealed partial class DetailsScript : FindableMonoBehaviour, ILinkTooltipH
         ArgumentNullException.ThrowIfNull(button);
         if (!_detailsNavigationButtons.TryAdd(button.navigationButtonName, button))
             Log.Error("Details sheet: a second tab named " + button.navigationButtonName);
+        else
+            _tabOrder.Add(button);
     }
 
     /// <summary>The page that shows now: "Overview", "StatusEffects", "Details" or "History".</summary>
@@ -250,6 +252,8 @@ public sealed partial class DetailsScript : FindableMonoBehaviour, ILinkTooltipH
         // Leaving the stat page drops its marks and explanation.
         if (navigationButtonName != "Details")
             ClearStatHover();
+        // The gamepad moves among what the new page shows.
+        PageLayer?.RegatherSelectables();
     }
 
     public void ToggleAutoAttackFormulas() => panelAutoAttack?.ToggleFormulas();

@@ -4,6 +4,8 @@ using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
 using Grumhold.Game.Common.UI;
 using Grumhold.Game.UI;
+using Grumhold.Game.UI.Screens;
+using Grumhold.Game.UINavigation;
 
 namespace Grumhold.Game.Inventory;
 
@@ -78,6 +80,8 @@ public static class DetailsSheetBuilder
         _ = prev;
         _ = next;
         var close = UiElements.TextButton("CloseButton", root, new Vector2(1f), new Vector2(-30f, -22f), new Vector2(170f, 52f), DetailsTextKeys.Close, () => sheet.GameObject.SetActive(false));
+        // A phone closes the sheet by its own, larger control.
+        close.GameObject.SetActive(!ScreenPlatform.IsPhone);
 
         // The tabs and their four pages on the right.
         var pageArea = UiElements.Rect("Pages", root, TopLeft, new Vector2(580f, -120f), new Vector2(820f, 710f), TopLeft);
@@ -92,6 +96,9 @@ public static class DetailsSheetBuilder
             button.navigationButtonName = page;
             button._backgroundImage = plate;
         }
+
+        Shoulder(root, "PreviousPage", new Vector2(560f, -107f), -1);
+        Shoulder(root, "NextPage", new Vector2(1418f, -107f), +1);
 
         sheet.overviewPanel = Page(pageArea.Transform, "Overview");
         sheet.panelAutoAttack = AutoAttack(sheet.overviewPanel.Transform, iconTooltip);
@@ -112,6 +119,14 @@ public static class DetailsSheetBuilder
         var rename = RenameWindow(root, sheet);
         sheet.renamePopout = rename.GameObject;
         sheet.SelectionAfterAccept = renameButton;
+        DetailsSheetMobile.Build(root, sheet);
+
+        // With a gamepad the sheet holds the focus while open, and B closes it.
+        var layer = sheetRect.GameObject.AddComponent<NavigationLayer>();
+        layer.GatherSelectables = true;
+        layer.FirstSelected = UiFind.Named(root, "TabOverview")?.GetComponent<DetailsNavigationButton>();
+        sheetRect.GameObject.AddComponent<CloseableNavigationLayer>();
+        sheet.PageLayer = layer;
 
         if (cards is not null)
         {
@@ -173,6 +188,18 @@ public static class DetailsSheetBuilder
         button.tooltip = tooltip;
         rect.GameObject.SetActive(true);
         return button;
+    }
+
+    // The shoulder button's glyph beside the tabs; it shows only with a gamepad.
+    private static void Shoulder(Transform root, string name, Vector2 centre, int direction)
+    {
+        var rect = UiElements.Rect(name, root, TopLeft, centre, new Vector2(RewiredSelectable.GlyphSize + 8f), new Vector2(0.5f));
+        rect.GameObject.SetActive(false);
+        var shoulder = rect.GameObject.AddComponent<DetailsPageShoulder>();
+        shoulder.direction = direction;
+        shoulder.InputAction = direction < 0 ? InputActionId.PreviousTab : InputActionId.NextTab;
+        shoulder.GlyphPlacement = GlyphPlacement.Inside;
+        rect.GameObject.SetActive(true);
     }
 
     private static GameObject Page(Transform area, string name)

@@ -17,10 +17,17 @@ public sealed class TutorialManagerEventScene : Behaviour
 
     public static TutorialManagerEventScene? Instance => GameObject.FindObjectOfType<TutorialManagerEventScene>();
 
+    /// <summary>The inventory's last step asks for the battle deck; reaching it ends that step.</summary>
+    public const int BattleDeckStep = 17;
+
     public static bool CanNavigate(NavigationOption destination, bool progressTutorial)
     {
         if (Instance is not { } tutorial)
+        {
+            if (progressTutorial && destination == NavigationOption.BattleCards && MainManager.Instance is { } main && main.tutorialNumber == BattleDeckStep)
+                main.TryCompleteTutorialStep(BattleDeckStep);
             return true;
+        }
         if (destination == NavigationOption.Menu)
             return true;
         if (!tutorial.allowedNavigation.Contains(destination))
