@@ -34,6 +34,7 @@ UiArt.WriteAll(assets, sheet);
 ScreenArt.WriteAll(assets, sheet);
 TitleCardArt.WriteAll(assets, sheet);
 EventMapArt.WriteAll(assets, sheet);
+ShopArt.WriteAll(assets, sheet);
 HudSymbols.WriteAll(assets, sheet);
 CursorArt.WriteAll(assets, sheet);
 Log.Info($"Wrote {Png.Written} sprites ({Png.Bytes / 1024} KiB) under {assets}");

@@ -80,8 +80,9 @@ public static class EventSceneBuilder
         ];
         IconColumn(column.Transform, manager, rerollButton, iconTip);
 
-        HallNavigationBuilder.Bar(canvas.Transform, rerollButton);
+        var hallBar = HallNavigationBuilder.Bar(canvas.Transform, rerollButton);
         HallNavigationBuilder.Overlay();
+        EventShopBuilder.Build(canvas.Transform, header, column.Transform, decks.Transform, manager, rerollButton, itemTip, iconTip, tooltips.Transform, hallBar);
         tooltips.Transform.SetAsLastSibling();
         var layer = canvas.GameObject.AddComponent<NavigationLayer>();
         layer.FirstSelected = manager.cardDeckBattles.GetComponent<CardDeck>()!.card1?.GetComponent<EventButton>();
