@@ -163,7 +163,7 @@ public static class EventShopBuilder
 
     private static TextLabel Odds(Transform panel, string name, Vector2 at)
     {
-        var label = UiElements.Label(UiElements.Rect(name, panel, Centre, at, new Vector2(340f, 150f)), "", 28f, TextColor);
+        var label = UiElements.Label(UiElements.Rect(name, panel, Centre, at, new Vector2(340f, 150f)), "", 25f, TextColor);
         label.Alignment = HorizontalTextAlign.Left;
         return label;
     }

@@ -220,6 +220,8 @@ public static class TextLayout
                 line.StartStyle = style;
             lines.Add(line);
             line = new Line { StartStyle = style };
+            // A line after a break starts at the indent in force there, not at one closed before the break.
+            indent = style.ResolveIndent(settings.FontSize, settings.Width);
             x = indent;
             lineHasContent = false;
         }

@@ -54,12 +54,13 @@ public sealed class ObtainableItemsPopout : Behaviour
         _currentBiome = biome;
         _currentShopTier = shopTier;
         _currentPage = BiomePage;
+        // In first: a loot slot made under an inactive panel would clear itself when the panel wakes.
+        FadeIn();
         if (biome == MainManager.Biome.Basic)
         {
             _currentBiome = MainManager.Require().currentBiome;
             SetBackground(_currentBiome);
             GoToNextItemSet(-1);
-            FadeIn();
             return;
         }
         showBaseItemsButton?.SetActive(true);
@@ -69,7 +70,6 @@ public sealed class ObtainableItemsPopout : Behaviour
         if (_itemSlots.Count == 0)
             GoToNextItemSet(-1);
         SelectFirstEntry();
-        FadeIn();
     }
 
     public void SwitchItemSet() => GoToNextItemSet(-1);

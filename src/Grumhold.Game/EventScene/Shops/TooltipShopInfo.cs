@@ -16,8 +16,6 @@ public sealed class TooltipShopInfo : EventTooltipPanel
             _localizedStrings[key] = ButtonCreator.T(key);
     }
 
-    protected override void Start() => HideTooltip();
-
     public void ShowUpgradeInfo()
     {
         EnsureReady();
