@@ -3,6 +3,8 @@ using Grumhold.Bench;
 
 if (args.Length > 0 && args[0] == "battle")
     return BattleRun.Run(args[1..]);
+if (args.Length > 0 && args[0] == "shops")
+    return ShopsRun.Run(args[1..]);
 
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;

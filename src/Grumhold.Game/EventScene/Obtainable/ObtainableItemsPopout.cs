@@ -128,17 +128,22 @@ public sealed class ObtainableItemsPopout : Behaviour
     private void Fill(List<ObtainableEntry> entries)
     {
         LootEntries.Clear(_itemSlots);
-        var panel = itemPanel ?? Transform;
+        var shown = new List<(ObtainableEntry Entry, Item Item)>();
         foreach (var entry in entries)
         {
-            if (ObtainableItemLists.EntryItem(entry.Title) is not { } item)
-                continue;
-            var slot = LootEntries.Make(itemPrefab, panel, tooltip);
+            if (ObtainableItemLists.EntryItem(entry.Title) is { } item)
+                shown.Add((entry, item));
+        }
+        LootEntries.Build(itemPrefab, itemPanel ?? Transform, tooltip, shown.Select(s => s.Item), (slot, i) =>
+        {
             slot.canCollect = false;
-            slot.dropChance = entry.DropChance;
-            slot.shopTier = entry.ShopTier;
-            LootEntries.Show(slot, item);
-            if (entry.Future)
+            slot.dropChance = shown[i].Entry.DropChance;
+            slot.shopTier = shown[i].Entry.ShopTier;
+        }, _itemSlots);
+        for (int i = 0; i < _itemSlots.Count; i++)
+        {
+            var slot = _itemSlots[i];
+            if (shown[i].Entry.Future)
             {
                 slot.SetToShadow();
                 slot.SetBorderColor(FutureBorder);
@@ -147,7 +152,6 @@ public sealed class ObtainableItemsPopout : Behaviour
             {
                 slot.SetBorderColor(CurrentBorder);
             }
-            _itemSlots.Add(slot);
         }
     }
 

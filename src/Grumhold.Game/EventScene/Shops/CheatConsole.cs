@@ -65,21 +65,20 @@ public sealed class CheatConsole : Behaviour
     public void CreateItemIcons()
     {
         LootEntries.Clear(_itemSlots);
-        var panel = itemPanel ?? Transform;
+        var items = new List<Item>();
         foreach (var title in BlackMarketList.Titles(isFreeMarket))
         {
-            if (BlackMarketList.EntryItem(title) is not { } item)
-            {
+            if (BlackMarketList.EntryItem(title) is { } item)
+                items.Add(item);
+            else
                 Log.Warning("Black market: no item named " + title);
-                continue;
-            }
-            var slot = LootEntries.Make(itemPrefab, panel, tooltip);
+        }
+        LootEntries.Build(itemPrefab, itemPanel ?? Transform, tooltip, items, (slot, i) =>
+        {
             slot.canCollect = true;
             slot.canBuy = true;
-            slot.price = BlackMarketList.Price(item, isFreeMarket);
-            LootEntries.Show(slot, item);
-            _itemSlots.Add(slot);
-        }
+            slot.price = BlackMarketList.Price(items[i], isFreeMarket);
+        }, _itemSlots);
         SelectFirstEntry();
     }
 

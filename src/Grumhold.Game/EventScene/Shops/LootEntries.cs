@@ -23,6 +23,30 @@ internal static class LootEntries
         return slot;
     }
 
+    /// <summary>
+    /// Makes one entry per item under the panel, set up by <paramref name="setUp"/>, then shows the items.
+    /// The panel sleeps while the entries are made: a loot slot that wakes with its tooltip already set
+    /// skips its search of the scene for one, which for a long list is most of the time it takes.
+    /// </summary>
+    public static void Build(string template, Transform panel, TooltipItem? tooltip, IEnumerable<Item> items, Action<UILootItem, int> setUp, List<UILootItem> into)
+    {
+        bool wasActive = panel.GameObject.ActiveSelf;
+        panel.GameObject.SetActive(false);
+        var shown = new List<(UILootItem Slot, Item Item)>();
+        foreach (var item in items)
+        {
+            var slot = Make(template, panel, tooltip);
+            setUp(slot, shown.Count);
+            shown.Add((slot, item));
+        }
+        panel.GameObject.SetActive(wasActive);
+        foreach (var (slot, item) in shown)
+        {
+            Show(slot, item);
+            into.Add(slot);
+        }
+    }
+
     /// <summary>Fills the slot and re-pivots its icon (the pivots are cached per picture, so a long list stays quick).</summary>
     public static void Show(UILootItem slot, Item item)
     {
