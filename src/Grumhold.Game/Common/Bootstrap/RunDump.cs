@@ -7,7 +7,7 @@ namespace Grumhold.Game.Common.Bootstrap;
 
 /// <summary>
 /// The run state as one JSON document, for tests and review (the host writes it at exit when asked):
-/// the scenes loaded, gold, level, the clan and the tavern, the items with their places, the card
+/// the scenes loaded, gold, level, shop tier, retreat charges, season, the clan and the tavern, the items with their places, the card
 /// states and the player's settings. Records are written in the save files' own form.
 /// </summary>
 public static class RunDump
@@ -23,6 +23,9 @@ public static class RunDump
         {
             dump["gold"] = main.GetCurrentGold();
             dump["level"] = main.level;
+            dump["shopTier"] = main.shopTier;
+            dump["retreatCharges"] = main.retreatCharges;
+            dump["season"] = main.season;
             dump["playerDwarfs"] = Node(main.playerDwarfs);
             dump["tavernDwarfs"] = Node(main.tavernDwarfs);
             dump["playerItems"] = Placed(main.playerItems);
