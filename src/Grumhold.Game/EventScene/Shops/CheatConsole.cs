@@ -78,8 +78,17 @@ public sealed class CheatConsole : Behaviour
             slot.canCollect = true;
             slot.canBuy = true;
             slot.price = BlackMarketList.Price(items[i], isFreeMarket);
+            slot.Bought += OnBought;
         }, _itemSlots);
         SelectFirstEntry();
+    }
+
+    // The bought item rises from its entry, over everything of the panel.
+    private void OnBought(UILootItem slot, Item item)
+    {
+        var layer = GameObject.GetComponentInParent<Canvas>()?.Transform ?? Transform;
+        LootFlyUp.Spawn(layer, slot.RectTransform, slot.spriteImage?.Sprite, slot.spriteImage?.RectTransform.SizeDelta ?? new System.Numerics.Vector2(72f))
+            ?.Transform.SetAsLastSibling();
     }
 
     public static List<string> GetItemNamesForBiomes() => BlackMarketList.GetItemNamesForBiomes();

@@ -100,6 +100,7 @@ public sealed class EventShopScreenTests
         int items = main.playerItems.Count;
         map.Click(slot.RectTransform);
         map.Click(slot.RectTransform);
+        Assert.NotNull(GameObject.FindObjectOfType<Grumhold.Game.ResultScene.LootFlyUp>());
         Assert.Equal(gold - 2d * slot.price, main.GetCurrentGold());
         Assert.Equal(slot.item!.cost * 100, slot.price);
         Assert.Equal(items + 2, main.playerItems.Count);
