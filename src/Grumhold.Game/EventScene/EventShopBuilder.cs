@@ -308,8 +308,9 @@ public static class EventShopBuilder
         var close = UiElements.TextButton("CloseButton", panel.Transform, new Vector2(1f, 1f), new Vector2(-60f, -50f), new Vector2(80f, 64f), Close,
             () => FadeOut(panel.GameObject));
         close.GetComponentInChildren<TextLabel>(true)!.FontSize = 30f;
-        if (panel.GameObject.GetComponent<NavigationLayer>() is { } layer)
-            layer.FirstSelected = first ?? close;
+        // A list panel names no first element here: its first entry takes the focus once the list is built.
+        if (first is not null && panel.GameObject.GetComponent<NavigationLayer>() is { } layer)
+            layer.FirstSelected = first;
     }
 
     private static void FadeOut(GameObject panel)

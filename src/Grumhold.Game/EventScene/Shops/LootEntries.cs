@@ -72,7 +72,11 @@ internal static class LootEntries
     /// <summary>With a gamepad: the entries as a grid of eight a row, wrapping sideways, and the first selected.</summary>
     public static void SelectFirst(List<UILootItem> slots)
     {
-        if (MainManager.CurrentControlScheme != EControlScheme.Gamepad || slots.Count == 0)
+        if (slots.Count == 0)
+            return;
+        if (slots[0].GetComponentInParent<NavigationLayer>() is { } layer)
+            layer.FirstSelected = slots[0];
+        if (MainManager.CurrentControlScheme != EControlScheme.Gamepad)
             return;
         NavigationHelper.SetGridNavigation(slots, 8, true);
         slots[0].Select();

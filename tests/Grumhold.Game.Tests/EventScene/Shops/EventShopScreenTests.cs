@@ -109,6 +109,24 @@ public sealed class EventShopScreenTests
     }
 
     [Fact]
+    public void With_a_gamepad_the_market_opens_on_its_first_entry_in_a_grid_of_eight_a_row()
+    {
+        using var map = new EventMapStage(main =>
+        {
+            EventMapRuns.Midrun(main);
+            main.blackMarketMode = MainManager.BlackMarketMode.Free;
+        });
+        MainManager.CurrentControlScheme = EControlScheme.Gamepad;
+        Find<ShopButton>().Click();
+        map.Step(30);
+        var slots = Find<CheatConsole>().ItemSlots;
+        Assert.Same(slots[0].GameObject, EventSystem.Current!.CurrentSelectedGameObject);
+        Assert.Same(slots[1], slots[0].FindSelectableOnRight());
+        Assert.Same(slots[8], slots[0].FindSelectableOnDown());
+        Assert.Same(slots[0], slots[7].FindSelectableOnRight());
+    }
+
+    [Fact]
     public void The_advanced_shop_refuses_a_full_inventory_before_it_takes_any_gold()
     {
         using var map = new EventMapStage(main =>
