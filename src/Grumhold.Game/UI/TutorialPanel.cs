@@ -32,18 +32,18 @@ public sealed class TutorialPanel : Behaviour
             tutorialText.Text = text;
     }
 
-    public void MoveToTop(bool animated) => Move(topPosition, animated, true);
+    public void MoveToTop(bool moveInstantly) => Move(topPosition, moveInstantly, true);
 
-    public void MoveToBottom(bool animated) => Move(bottomPosition, animated, false);
+    public void MoveToBottom(bool moveInstantly) => Move(bottomPosition, moveInstantly, false);
 
-    private void Move(Vector2 to, bool animated, bool top)
+    private void Move(Vector2 to, bool moveInstantly, bool top)
     {
         AtTop = top;
         if (GameObject.GetComponent<RectTransform>() is not { } rect)
             return;
-        if (animated)
-            rect.DOAnchorPos(to, MoveSeconds).SetEase(Ease.InOutQuint);
-        else
+        if (moveInstantly)
             rect.AnchoredPosition = to;
+        else
+            rect.DOAnchorPos(to, MoveSeconds).SetEase(Ease.InOutQuint);
     }
 }

@@ -3,13 +3,14 @@ using System.Numerics;
 using Grumhold.Engine;
 using Grumhold.Game.Common;
 using Grumhold.Game.Common.UI;
+using Grumhold.Game.EventScene;
 using Grumhold.Game.Platforms;
 using Grumhold.Game.Platforms.Ui.Radial;
 using Grumhold.Game.Platforms.Ui.TouchNavigation;
 using Grumhold.Game.UI;
 using Grumhold.Game.UINavigation;
 
-namespace Grumhold.Game.EventScene;
+namespace Grumhold.Game.Common;
 
 /// <summary>
 /// The guided first run on the event map: the prompt of each step, an arrow (or the touch strip or
@@ -136,9 +137,9 @@ public sealed class TutorialManagerEventScene : Behaviour
         {
             case 1:
                 if (MainManager.CurrentControlScheme is EControlScheme.Gamepad or EControlScheme.Touch)
-                    tutorialPanel?.MoveToTop(false);
+                    tutorialPanel?.MoveToTop(true);
                 else
-                    tutorialPanel?.MoveToBottom(false);
+                    tutorialPanel?.MoveToBottom(true);
                 tutorialPanel?.SetText(T(true, "TUTORIAL_PROMPT_INTRO"));
                 rerollButton?.GameObject.SetActive(false);
                 itemUpgradeButton?.GameObject.SetActive(false);
@@ -154,7 +155,7 @@ public sealed class TutorialManagerEventScene : Behaviour
                 RemoveCurrentIndicatorArrow();
                 break;
             case 4:
-                tutorialPanel?.MoveToTop(true);
+                tutorialPanel?.MoveToTop(false);
                 tutorialPanel?.SetText(T(true, "TUTORIAL_PROMPT_RECRUIT"));
                 PlaceIndicator(NavigationOption.RecruitCards);
                 break;
