@@ -34,6 +34,7 @@ UiArt.WriteAll(assets, sheet);
 ScreenArt.WriteAll(assets, sheet);
 TitleCardArt.WriteAll(assets, sheet);
 EventMapArt.WriteAll(assets, sheet);
+ShopArt.WriteAll(assets, sheet);
 HudSymbols.WriteAll(assets, sheet);
 CursorArt.WriteAll(assets, sheet);
 RaidArt.WriteAll(assets, sheet);

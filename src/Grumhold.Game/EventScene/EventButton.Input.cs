@@ -156,7 +156,13 @@ public sealed partial class EventButton
         MainManager.ShowTooltipForControllerForcedState = TooltipVisibleState.ForceActive;
     }
 
-    public void OpenObtainableItemsPopup() => obtainableItemsPopout?.SetActive(true);
+    public void OpenObtainableItemsPopup()
+    {
+        if (obtainableItemsPopout?.GetComponent<ObtainableItemsPopout>() is { } popout)
+            popout.UpdateObtainableItems(Creator.biome, MainManager.Require().shopTier);
+        else
+            obtainableItemsPopout?.SetActive(true);
+    }
 
     // The gamepad moves along the deck, up to the deck icons and right to the icon column.
     public override Selectable? FindSelectableOnLeft() => Neighbour(-1) ?? base.FindSelectableOnLeft();

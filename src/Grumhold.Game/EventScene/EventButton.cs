@@ -109,6 +109,18 @@ public sealed partial class EventButton : RewiredSelectable, IPointerClickHandle
         if (intention == UserIntention.Nothing || _rerollButton?.CanPickCard() == false)
             return;
         var creator = Creator;
+        if (MainManager.Require().IsTutorial())
+        {
+            if (intention == UserIntention.LockCard)
+            {
+                TutorialManagerEventScene.Report("lock");
+            }
+            else if (!_cardLocked && !TutorialManagerEventScene.Report("event"))
+            {
+                CannotClickCard();
+                return;
+            }
+        }
         if (creator.cardType is ButtonCreator.CardType.Item or ButtonCreator.CardType.Recruit)
         {
             if (intention == UserIntention.LockCard)

@@ -29,6 +29,7 @@ public static class EventCardArt
     [
         "deck_battle", "deck_item", "deck_recruit", "bookmark", "bookmark_active",
         "animation_on", "animation_off", "sell_artifacts", "veteran", "reroll", "ambush",
+        "shop_upgrade", "shop_panel", "shop_advanced", "black_market", "black_market_free", "page_next",
     ];
 
     public static string Border(string deck, bool special) => "cards/card_border_" + deck + (special ? "_special" : "");

@@ -80,8 +80,9 @@ public static class EventSceneBuilder
         ];
         IconColumn(column.Transform, manager, rerollButton, iconTip);
 
-        HallNavigationBuilder.Bar(canvas.Transform, rerollButton);
+        var hallBar = HallNavigationBuilder.Bar(canvas.Transform, rerollButton);
         HallNavigationBuilder.Overlay();
+        EventShopBuilder.Build(canvas.Transform, header, column.Transform, decks.Transform, manager, rerollButton, itemTip, iconTip, tooltips.Transform, hallBar);
         // Left of the deck icons; built last so that it finds the obtainable-items popout of the map.
         HallNavigationBuilder.GemHeadline(header.Transform, new Vector2(-430f, 14f), tooltips.Transform, canvas.Transform);
         tooltips.Transform.SetAsLastSibling();

@@ -54,7 +54,12 @@ public sealed class IconCardDeck : EventIconButton
         };
     }
 
-    protected override void SymbolClicked() => uiManagerEventScene?.CardDeckClicked(navigationOption);
+    protected override void SymbolClicked()
+    {
+        if (MainManager.Instance?.IsTutorial() == true && !TutorialManagerEventScene.CanNavigate(navigationOption, true))
+            return;
+        uiManagerEventScene?.CardDeckClicked(navigationOption);
+    }
 
     public bool SelectSymbol()
     {

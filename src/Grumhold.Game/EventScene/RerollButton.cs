@@ -72,6 +72,8 @@ public sealed class RerollButton : Selectable, IPointerClickHandler, ISubmitHand
         var deck = GetActiveCardDeck();
         if (deck is null || !deck.CanPickCard())
             return;
+        if (!TutorialManagerEventScene.Report("reroll"))
+            return;
         if (SaveDataManager.Require().playerSettings.eventPrompt == "on" && deck.CheckRareEvent())
         {
             rerollPopout?.SetActive(true);

@@ -20,6 +20,9 @@ public sealed partial class UIManagerEventScene : SingleInstance<UIManagerEventS
     public GameObject[] iconsRecruitDeck = [];
     public GameObject? shopPopout;
 
+    /// <summary>The item deck's shop icon; which shop it opens is checked each time the deck is shown.</summary>
+    public ShopButton? shopButton;
+
     public CardDeck? cardDeckBattles;
     public CardDeck? cardDeckItems;
     public CardDeck? cardDeckRecruits;
@@ -206,6 +209,7 @@ public sealed partial class UIManagerEventScene : SingleInstance<UIManagerEventS
             case NavigationOption.ItemCards:
                 cardDeckItems?.EnableDeck(_cardAnimation);
                 SetObjectsActive(iconsItemDeck, true);
+                shopButton?.CheckShopButtonUnlocked();
                 break;
             case NavigationOption.BattleCards:
                 cardDeckBattles?.EnableDeck(_cardAnimation);

@@ -50,6 +50,9 @@ public sealed partial class UILootItem : Selectable, IPointerClickHandler, ISubm
     /// <summary>Raised when a click took the slot's item out of the loot, with that item (the loot area listens).</summary>
     public event Action<UILootItem, Item>? Collected;
 
+    /// <summary>Raised when a click bought a copy of the slot's item, with that item (the black market listens).</summary>
+    public event Action<UILootItem, Item>? Bought;
+
     protected override void Awake()
     {
         base.Awake();
@@ -188,6 +191,7 @@ public sealed partial class UILootItem : Selectable, IPointerClickHandler, ISubm
                 main.AddGold(price);
                 return;
             }
+            Bought?.Invoke(this, newItem);
         }
         SoundManager.Instance?.PlaySound("equip", false, 0.8f, 1.2f);
         if (canBuy)

@@ -47,6 +47,12 @@ public sealed class TextLayoutTests
         Assert.Equal(20f, r.Pieces[0].X);
         Assert.Equal(20f, r.Pieces.Single(p => p.Text == "ccc").X);
 
+        // An indent closed before a line break does not carry over into the next line.
+        var columns = Lay("a:<indent=50>1</indent>\n<b>b:<indent=50>2</b></indent>\nc", 200f);
+        Assert.Equal(0f, columns.Pieces.Single(p => p.Text == "b:").X);
+        Assert.Equal(50f, columns.Pieces.Single(p => p.Text == "2").X);
+        Assert.Equal(0f, columns.Pieces.Single(p => p.Text == "c").X);
+
         var tall = Lay("<line-height=150%>a\nb", 100f);
         Assert.Equal(36f, tall.Lines[0].Height);
 

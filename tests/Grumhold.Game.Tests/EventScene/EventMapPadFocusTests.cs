@@ -18,7 +18,7 @@ public sealed class EventMapPadFocusTests
     [InlineData("item", 2, "Up Left Right Right", "deck icon ItemCards, deck icon BattleCards, deck icon ItemCards, deck icon RecruitCards")]
     [InlineData("item", 1, "Up Left Left Right", "deck icon ItemCards, deck icon BattleCards, IconGemHeadline, deck icon BattleCards")]
     // The artifact sale hides with no picks left and the veteran reroll before battle 51: the column ends at the flip switch.
-    [InlineData("item", 3, "Right Down Down Down Left", "reroll, IconBookmark, IconAnimations, IconAnimations, item card 3")]
+    [InlineData("item", 3, "Right Down Down Down Left", "reroll, IconBookmark, IconAnimations, ItemUpgradeButton, item card 3")]
     [InlineData("battle", 1, "Info Left Up", "figure 1, figure 2, battle card 1")]
     [InlineData("battle", 2, "Info Down Down", "figure 1, figure 3, figure 3")]
     [InlineData("item", 2, "Down Left", "reroll, item card 3")]

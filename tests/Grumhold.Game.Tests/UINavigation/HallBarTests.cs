@@ -146,15 +146,15 @@ public sealed class HallBarTests
         Assert.False(bar.CanNavigate(Hall.Inventory, true));
 
         // The tutorial's step decides over the decks: its halls, and the menu always.
-        var tutorial = new GameObject("Tutorial").AddComponent<TutorialManagerEventScene>();
-        tutorial.allowedNavigation = [Hall.Inventory];
-        map.Main.tutorialNumber = 2;
+        // Step 6 sends the player to the inventory.
+        new GameObject("Tutorial").AddComponent<TutorialManagerEventScene>();
+        map.Main.tutorialNumber = 6;
         Assert.True(bar.CanNavigate(Hall.Inventory, false));
-        Assert.Equal(0, tutorial.CompletedSteps);
+        Assert.Equal(6, map.Main.tutorialNumber);
         Assert.True(bar.CanNavigate(Menu, true));
         Assert.False(bar.CanNavigate(Forge, true));
         Assert.True(bar.CanNavigate(Hall.Inventory, true));
-        Assert.Equal(1, tutorial.CompletedSteps);
+        Assert.Equal(7, map.Main.tutorialNumber);
     }
 
     [Fact]
@@ -196,9 +196,9 @@ public sealed class HallBarTests
     [Fact]
     public void A_request_in_the_tutorial_checks_the_step_without_completing_it_and_the_symbol_completes_it_once()
     {
-        using var hub = new HallStage(main => main.tutorialNumber = 2);
-        var tutorial = new GameObject("Tutorial").AddComponent<TutorialManagerEventScene>();
-        tutorial.allowedNavigation = [Hall.Inventory];
+        // Step 6 sends the player to the inventory.
+        using var hub = new HallStage(main => main.tutorialNumber = 6);
+        new GameObject("Tutorial").AddComponent<TutorialManagerEventScene>();
         var bar = hub.Bar(SceneBuildList.EventScene);
 
         bar.OnNavigationChangeRequested(Forge);
@@ -208,7 +208,7 @@ public sealed class HallBarTests
         bar.OnNavigationChangeRequested(Hall.Inventory);
         hub.Step(3);
         Assert.Equal(Hall.Inventory, hub.Current);
-        Assert.Equal(1, tutorial.CompletedSteps);
+        Assert.Equal(7, MainManager.Require().tutorialNumber);
     }
 
     [Fact]

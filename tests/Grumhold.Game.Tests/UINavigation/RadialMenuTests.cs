@@ -88,7 +88,8 @@ public sealed class RadialMenuTests
     [Fact]
     public void Under_a_tutorial_request_only_the_requested_hall_can_be_chosen()
     {
-        using var hub = new HallStage(main => main.tutorialNumber = 5, EControlScheme.Gamepad);
+        // Step 6 sends the player to the inventory.
+        using var hub = new HallStage(main => main.tutorialNumber = 6, EControlScheme.Gamepad);
         var ring = hub.Ring;
         RadialMenu.RequestSelection(Hall.Inventory);
         hub.Step(15);

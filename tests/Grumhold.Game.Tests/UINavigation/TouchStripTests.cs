@@ -87,7 +87,8 @@ public sealed class TouchStripTests
     [Fact]
     public void On_a_phone_a_tap_on_an_icon_changes_the_hall_and_the_tutorial_arrow_waits_for_its_own_icon()
     {
-        using var hub = new HallStage(main => main.tutorialNumber = 5, EControlScheme.Touch);
+        // Step 6 sends the player to the inventory; the recruit deck's icon is held back.
+        using var hub = new HallStage(main => main.tutorialNumber = 6, EControlScheme.Touch);
         using var phone = RuntimePlatform.Use(EPlatform.Android);
         var strip = hub.Strip;
         TouchNavigationController.RequestSelection(Hall.Inventory);
@@ -95,7 +96,7 @@ public sealed class TouchStripTests
         Assert.True(strip.ArrowShown);
 
         Tap(hub, strip.Icons.Single(i => i.NavigationOption == Hall.RecruitCards));
-        Assert.Equal(Hall.RecruitCards, hub.Current);
+        Assert.Equal(Hall.ItemCards, hub.Current);
         Assert.True(strip.ArrowShown);
 
         Tap(hub, strip.Icons.Single(i => i.NavigationOption == Hall.Inventory));

@@ -224,6 +224,7 @@ public static class TextLayout
             if (!lineHasContent)
                 line.StartStyle = style;
             lines.Add(line);
+            // A line after a break starts at the indent in force there, not at one closed before the break.
             StartLine(style);
         }
 

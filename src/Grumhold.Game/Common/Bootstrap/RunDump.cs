@@ -7,7 +7,7 @@ namespace Grumhold.Game.Common.Bootstrap;
 
 /// <summary>
 /// The run state as one JSON document, for tests and review (the host writes it at exit when asked):
-/// the scenes loaded, gold, level, the kind of battle chosen and its biome, the clan and the tavern, the items with their places, the card
+/// the scenes loaded, gold, level, the kind of battle chosen and its biome, the tutorial step, shop tier, retreat charges, season, the clan and the tavern, the items with their places, the card
 /// states and the player's settings, and where each shown interface element lies in the window
 /// (<see cref="UiElementRects"/>: left, top, width, height in pixels from the top-left corner). Records
 /// are written in the save files' own form.
@@ -29,6 +29,9 @@ public static class RunDump
             dump["battleType"] = main.battleType.ToString();
             dump["biome"] = main.currentBiome.ToString();
             dump["tutorialNumber"] = main.tutorialNumber;
+            dump["shopTier"] = main.shopTier;
+            dump["retreatCharges"] = main.retreatCharges;
+            dump["season"] = main.season;
             dump["playerDwarfs"] = Node(main.playerDwarfs);
             dump["tavernDwarfs"] = Node(main.tavernDwarfs);
             dump["playerItems"] = Placed(main.playerItems);

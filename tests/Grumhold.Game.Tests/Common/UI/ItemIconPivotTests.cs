@@ -68,10 +68,13 @@ public sealed class ItemIconPivotTests : IDisposable
     [Fact]
     public void An_unreadable_icon_logs_once_and_keeps_its_sprite_and_pivot()
     {
+        // The sink hears every thread's tests, which log at the same time: the list is locked.
         var errors = new List<string>();
         using var sink = Log.AddSink(entry =>
         {
-            if (entry.Level == LogLevel.Error)
+            if (entry.Level != LogLevel.Error)
+                return;
+            lock (errors)
                 errors.Add(entry.Message);
         });
         // The log is the process's: a path of this test's own tells its line from a parallel test's.
@@ -85,7 +88,8 @@ public sealed class ItemIconPivotTests : IDisposable
 
         Assert.Same(sprite, image.Sprite);
         Assert.Equal(new Vector2(0.3f), image.RectTransform.Pivot);
-        Assert.Single(errors, message => message.StartsWith(ItemIconPivot.NotReadableMessage, StringComparison.Ordinal) && message.Contains(path, StringComparison.Ordinal));
+        lock (errors)
+            Assert.Single(errors, message => message.StartsWith(ItemIconPivot.NotReadableMessage, StringComparison.Ordinal) && message.Contains(path, StringComparison.Ordinal));
     }
 
     private static UiSpriteRef Register(string path, Func<int, int, bool> visible)

@@ -1,0 +1,58 @@
+using Grumhold.Engine;
+using Grumhold.Engine.UI;
+using Grumhold.Game.Common.UI;
+
+namespace Grumhold.Game.EventScene;
+
+/// <summary>One battle of the path of war: its mark and a one-line tooltip naming the battle.</summary>
+public sealed class PathOfWarIcon : Behaviour, IPointerEnterHandler, IPointerExitHandler
+{
+    /// <summary>The tooltip's suffix per mark: its table and key; "Normal" has none.</summary>
+    public static readonly IReadOnlyDictionary<string, (string Table, string Key)> Names = new Dictionary<string, (string, string)>(StringComparer.Ordinal)
+    {
+        ["Artifact"] = ("Items", "Artifact"),
+        ["Elite"] = ("Orcs", "Elite Orc"),
+        ["Champion"] = (ButtonCreator.TextTable, "CHAMPION"),
+        ["Reaper"] = ("Orcs", "Elite Orc Reaper"),
+        ["Warlock"] = ("Orcs", "Elite Orc Warlock"),
+    };
+
+    public EventTooltipPanel? tooltipBase;
+
+    private readonly Dictionary<string, UiSpriteRef> _iconSprites = new(StringComparer.Ordinal);
+    private Image? _iconImage;
+    private string _tooltipString = "";
+    private string _iconType = "";
+
+    public string TooltipString => _tooltipString;
+
+    public string IconType => _iconType;
+
+    protected override void Awake()
+    {
+        _iconImage = GameObject.GetComponent<Image>();
+        for (int i = 0; i < SpriteSheets.PathOfWarIcons.Count; i++)
+            _iconSprites[SpriteSheets.PathOfWarIcons[i]] = SpriteSheets.PathOfWar.Entry(i);
+    }
+
+    public void SetIconType(string iconType, int battleNum)
+    {
+        if (_iconImage is null)
+            Awake();
+        _iconType = iconType;
+        if (_iconImage is not null && _iconSprites.TryGetValue(iconType, out var sprite))
+            _iconImage.Sprite = sprite;
+        _tooltipString = ButtonCreator.T("battle") + " " + ShopTierRules.Number(battleNum);
+        if (Names.TryGetValue(iconType, out var name))
+            _tooltipString += ": " + ButtonCreator.T(name.Table, name.Key);
+    }
+
+    public void OnPointerEnter(PointerEventData eventData)
+    {
+        if (tooltipBase is null)
+            return;
+        tooltipBase.Show("", _tooltipString, GameObject.GetComponent<RectTransform>());
+    }
+
+    public void OnPointerExit(PointerEventData eventData) => tooltipBase?.HideTooltip();
+}
