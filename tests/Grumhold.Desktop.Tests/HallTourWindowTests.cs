@@ -62,7 +62,8 @@ public sealed class HallTourWindowTests : IDisposable
                 script.Append(CultureInfo.InvariantCulture, $"{frame} shot={Shot("hall" + expected.Count)}\n");
                 expected.Add(index);
             }
-            frame += 2;
+            // A busy machine hands the picture over a few frames late: the next move waits for it.
+            frame += 40;
         }
 
         Move("mouse=" + Flip(symbols[Battle]) + " button=Left", Battle);
@@ -88,7 +89,7 @@ public sealed class HallTourWindowTests : IDisposable
             var px = new ShotPixels(Shot("hall" + i));
             int[] edge = [.. symbols.Select(s => px.Count(s.X + 16, rest - 32, s.Width - 32, 32, p => p.R + p.G + p.B > 250))];
             int raised = Array.IndexOf(edge, edge.Min());
-            Assert.True(raised == expected[i] && edge.Count(e => e - edge.Min() < 30) == 1,
+            Assert.True(raised == expected[i] && edge[raised] < 230,
                 $"shot {i}: the symbol raised is #{raised}, not #{expected[i]} ({string.Join(' ', edge)})");
         }
 

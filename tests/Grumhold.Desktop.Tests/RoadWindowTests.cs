@@ -157,11 +157,12 @@ public sealed class RoadWindowTests : IDisposable
         if (lastClan > lines.FindLastIndex(l => l.EndsWith("Scene loaded: ResultScene", StringComparison.Ordinal)))
             return;
 
-        // The first recruit's helmet was taken off and put on the second, whose own waits in the grid.
-        var dwarfs = run["playerDwarfs"]!.AsArray().OrderBy(d => (int)d!["position"]!).ToList();
+        // One recruit's helmet was taken off and put on the other, whose own waits in the grid. Which card
+        // is which after the battles is not asked: a recruit that fell and one that did not may trade places.
+        var dwarfs = run["playerDwarfs"]!.AsArray().ToList();
         string state = string.Join("\n", dwarfs.Select(d => d!.ToJsonString())) + "\n" + run["playerItems"]!.ToJsonString();
-        Assert.True(Worn(dwarfs[0]!, "Helmet") is null, state);
-        Assert.True(Worn(dwarfs[1]!, "Helmet") == "Recruit Helmet", state);
+        Assert.True(dwarfs.Count(d => Worn(d!, "Helmet") is null) == 1, state);
+        Assert.True(dwarfs.Count(d => Worn(d!, "Helmet") == "Recruit Helmet") == 1, state);
         var items = run["playerItems"]!.AsArray().Select(i => (string)i!["item"]!["title"]!).ToList();
         Assert.Single(items, t => t == "Recruit Helmet");
         // Each results screen that offered loot had one item taken; the rest was sold, so what the
