@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text;
 using System.Text.Json.Nodes;
 using Grumhold.Engine;
 using Grumhold.Engine.Storage;
@@ -12,8 +13,8 @@ namespace Grumhold.Desktop.Tests;
 
 /// <summary>
 /// The inventory's guided steps 7 to 17 played in the real window on a tutorial clan: a saved run of
-/// three dwarfs with a helmet and a bow in the inventory, opened at step 7, played with the pointer
-/// until the battle deck ends the inventory's part.
+/// three dwarfs with a helmet and a bow in the inventory, opened at step 7, played with the pointer, and
+/// again with a scripted gamepad, until the battle deck ends the inventory's part.
 /// </summary>
 public sealed class InventoryTutorialWindowTests : IDisposable
 {
@@ -109,6 +110,51 @@ public sealed class InventoryTutorialWindowTests : IDisposable
         string shown = string.Join("\n", result.Output.Split('\n').Where(line => line.Contains("Tutorial: step", StringComparison.Ordinal)));
         for (int step = 8; step <= 17; step++)
             Assert.True(shown.Contains($"Tutorial: step {step} shown", StringComparison.Ordinal), $"step {step} never showed:\n{shown}");
+        var run = JsonNode.Parse(File.ReadAllText(dump))!;
+        Assert.Equal(18, run["tutorialNumber"]!.GetValue<int>());
+    }
+
+    [Fact]
+    public void A_scripted_gamepad_plays_steps_7_to_17_without_the_sell_info_step()
+    {
+        SaveTutorialClan();
+        var script = new StringBuilder();
+        // Well after the screen is up; each press is held a few frames and the next waits long enough
+        // for the step to change (a pad's steps are a tenth of a second apart at least).
+        int frame = 200;
+        void Press(string tokens, int hold = 4)
+        {
+            script.Append(CultureInfo.InvariantCulture, $"{frame} pad {tokens}\n{frame + hold} pad\n");
+            frame += hold + 40;
+        }
+        Press("pad=Guide");     // the pad takes over: the grid's first slot, the helmet, is selected
+        Press("pad=A");         // 7: the helmet in the hand
+        Press("pad=DPadUp");    // the first dwarf's card
+        Press("pad=A");         // 8: equipped, the dwarf's own helmet comes to the hand
+        Press("pad=DPadDown");  // the bow's slot
+        Press("pad=DPadLeft");  // the emptied first slot
+        Press("pad=A");         // 9: that helmet into the grid
+        Press("pad=DPadUp");    // the first dwarf again
+        Press("pad=A");         // 10: picked up, its card left empty
+        Press("pad=DPadRight"); // the second dwarf
+        Press("pad=A");         // 11: swapped for the second, now in the hand
+        Press("pad=DPadLeft");  // the empty card
+        Press("pad=A");         // 12: the second onto the empty card
+        Press("pad=Y");         // 13: the selected card's sheet
+        Press("pad=B");         // 14: closed again, and the sell-info step passed by
+        Press("pad=X");         // 16: the selected helmet sold
+        Press("axis=RightStickY:1", hold: 20); // 17: the ring's battle deck
+        string input = Path.Combine(saves, "pad.txt"), dump = Path.Combine(saves, "pad.json");
+        File.WriteAllText(input, script.ToString());
+
+        var result = HostProcess.Run(TimeSpan.FromSeconds(180), Environment, "--screen", "Inventory", "--continue", "1", "--tutorial", "7",
+            "--input", input, "--frames", (frame + 120).ToString(CultureInfo.InvariantCulture), "--dump-run", dump);
+
+        Assert.True(result.ExitCode == 0, $"host exited {result.ExitCode}:\n{result.Output}");
+        string shown = string.Join("\n", result.Output.Split('\n').Where(line => line.Contains("Tutorial: step", StringComparison.Ordinal)));
+        foreach (int step in new[] { 8, 9, 10, 11, 12, 13, 14, 16, 17 })
+            Assert.True(shown.Contains($"Tutorial: step {step} shown", StringComparison.Ordinal), $"step {step} never showed:\n{shown}");
+        Assert.DoesNotContain("Tutorial: step 15 shown", shown, StringComparison.Ordinal);
         var run = JsonNode.Parse(File.ReadAllText(dump))!;
         Assert.Equal(18, run["tutorialNumber"]!.GetValue<int>());
     }

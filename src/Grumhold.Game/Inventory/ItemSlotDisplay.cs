@@ -105,7 +105,7 @@ public sealed class ItemSlotDisplay : RewiredSelectable, IPointerClickHandler
 
     protected override void AdditionalButtonsToCheck(InputPlayer player)
     {
-        if (RewiredHelper.CheckActionUp(player, RewiredConsts.Action.UiSecondaryAction, ref _secondaryPressed, null))
+        if (IsSelected && RewiredHelper.CheckActionUp(player, RewiredConsts.Action.UiSecondaryAction, ref _secondaryPressed, null))
             OnUnequipItem?.Invoke();
     }
 

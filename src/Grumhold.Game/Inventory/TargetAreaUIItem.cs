@@ -36,8 +36,11 @@ public sealed class TargetAreaUIItem : TargetAreaBase<UIItem>
 
     public override int InventorySwapPosition => id;
 
+    // Every slot reads the pad each frame: only the selected one may lock, sell or take apart.
     protected override void AdditionalButtonsToCheck(InputPlayer player)
     {
+        if (!IsSelected)
+            return;
         if (RewiredHelper.CheckActionUp(player, RewiredConsts.Action.ToggleLockItem, ref _lockDown, null))
             TargetObject?.TryLockItem();
         if (!RewiredHelper.CheckActionUp(player, RewiredConsts.Action.UiSell, ref _sellDown, PressBehaviour.Short,

@@ -174,7 +174,7 @@ public sealed class UIArtifact : RewiredSelectable, IPointerClickHandler, IDragH
 
     protected override void AdditionalButtonsToCheck(InputPlayer player)
     {
-        if (RewiredHelper.CheckActionUp(player, RewiredConsts.Action.UiSecondaryAction, ref _secondaryPressed, null))
+        if (IsSelected && RewiredHelper.CheckActionUp(player, RewiredConsts.Action.UiSecondaryAction, ref _secondaryPressed, null))
             OnPointerClick(new PointerEventData(EventSystem.Current) { Button = MouseButton.Right });
     }
 

@@ -21,6 +21,7 @@ public sealed partial class UIDwarf
     public Animator? tavernLevelUpEffect;
 
     private bool _retireDown;
+    private bool _detailsDown;
     private bool _upgradeDown;
     private float _upgradeDownTime = float.MinValue;
     private int _upgradeAmount;
@@ -120,8 +121,15 @@ public sealed partial class UIDwarf
         }
     }
 
+    // Every card reads the pad each frame: only the selected one acts. On the inventory the
+    // secondary button opens the card's sheet, as its info button does, which the stick never reaches.
     protected override void AdditionalButtonsToCheck(InputPlayer player)
     {
+        if (!IsSelected)
+            return;
+        if (!isTavernSlot && InventoryManager.Instance is not null && dwarf is not null
+            && RewiredHelper.CheckActionUp(player, RewiredConsts.Action.UiSecondaryAction, ref _detailsDown, null))
+            ShowDetails();
         if (dwarf is not null && RewiredHelper.CheckActionUp(player, RewiredConsts.Action.UiSell, ref _retireDown, null))
         {
             if (InventoryManager.Instance is { } inventory)
