@@ -98,7 +98,7 @@ public static partial class BattleHudBuilder
             name.FontSize = name.FontSizeMax = 13f;
             name.FontSizeMin = 9f;
         }
-        Place(t, "Head", new Vector2(6f, 5f), CellHead);
+        Place(t, "Head", new Vector2(7f, 5f), CellHead);
         float k = CellHead.Y / HeadWindow.Y;
         foreach (var layer in new[] { "Face", "Hair", "Helmet" })
         {
@@ -108,10 +108,10 @@ public static partial class BattleHudBuilder
                 look.AnchoredPosition = HeadOffset * k;
             }
         }
-        Place(t, "LevelUps", new Vector2(24f, 28f), new Vector2(24f, 13f));
+        Place(t, "LevelUps", new Vector2(21f, 28f), new Vector2(24f, 13f));
         if (Part(t, "LevelUps")?.GetComponent<TextLabel>() is { } ups)
             ups.FontSize = 13f;
-        const float column = 49f, columnWidth = 100f - CellInset - 3f - column;
+        const float column = 48f, columnWidth = 100f - CellInset - 7f - column;
         Place(t, "HealthBarGroove", new Vector2(column, 31f), new Vector2(columnWidth, 9f));
         Place(t, "ManaBarGroove", new Vector2(column, 24f), new Vector2(columnWidth, 5f));
         Place(t, "ExpBarGroove", new Vector2(column, 19f), new Vector2(columnWidth, 3f));
@@ -124,7 +124,7 @@ public static partial class BattleHudBuilder
     /// <summary>The touch cell's frame: inset from the cell's sides so neighbours stand apart, 60 units tall.</summary>
     private const float CellInset = 2f;
     private const float CellFrameHeight = 60f;
-    private static readonly Vector2 CellHead = new(40f, 36f);
+    private static readonly Vector2 CellHead = new(38f, 36f);
 
     private static RectTransform? Part(Transform portrait, string name) =>
         UiFind.Named(portrait, name)?.GetComponent<RectTransform>();
