@@ -28,7 +28,9 @@ public static partial class BattleHudBuilder
     public static GameObject PortraitTemplate()
     {
         var rect = UiElements.Rect("DwarfPortrait", null, new Vector2(0.5f), Vector2.Zero, PortraitSize);
-        var frame = UiElements.Picture(rect, UiSprites.PanelFrame, Color.White, blocksClicks: true);
+        // The frame is a part of its own, so a touch cell can give it less than the whole cell.
+        var frameRect = UiElements.Stretched(FrameName, rect.Transform, Vector2.Zero, Vector2.One);
+        var frame = UiElements.Picture(frameRect, UiSprites.PanelFrame, Color.White, blocksClicks: true);
         var portrait = rect.GameObject.AddComponent<DwarfPortrait>();
         // The frame lights up under the pointer and the gamepad's selection, as the buttons' plates do.
         portrait.TargetGraphic = frame;
@@ -49,6 +51,11 @@ public static partial class BattleHudBuilder
         portrait.levelUpText.Alignment = HorizontalTextAlign.Right;
         var name = UiElements.Rect("Name", t, new Vector2(0.5f, 1f), new Vector2(0f, -96f), new Vector2(PortraitSize.X - 16f, 24f), new Vector2(0.5f, 1f));
         portrait.nameText = UiElements.NameLabel(name, "", 18f, Color.White, bold: true);
+        // A long name shrinks to its line rather than breaking over the health bar.
+        portrait.nameText.EnableWordWrapping = false;
+        portrait.nameText.EnableAutoSizing = true;
+        portrait.nameText.FontSizeMin = 12f;
+        portrait.nameText.FontSizeMax = 18f;
 
         portrait.healthBar = PortraitBar(t, "HealthBar", 46f, 14f, HealthFill, out var healthGroove);
         portrait.shieldBar = Fill(healthGroove, "ShieldBar", ShieldFill);
@@ -56,12 +63,81 @@ public static partial class BattleHudBuilder
         portrait.manaBar = PortraitBar(t, "ManaBar", 30f, 10f, ManaFill, out _);
         portrait.expBar = PortraitBar(t, "ExpBar", 17f, 6f, ExpFill, out _);
 
-        var icons = UiElements.Rect("StatusEffects", t, new Vector2(0.5f, 1f), new Vector2(0f, 4f), new Vector2(PortraitSize.X, 28f), new Vector2(0.5f, 0f));
+        var icons = UiElements.Rect(StatusEffectsName, t, new Vector2(0.5f, 1f), new Vector2(0f, 4f), new Vector2(PortraitSize.X, 28f), new Vector2(0.5f, 0f));
         var row = UiElements.Row(icons, 2f, TextAnchor.LowerCenter);
         row.ChildControlWidth = row.ChildControlHeight = false;
         row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
         icons.GameObject.AddComponent<DwarfPortraitStatusEffects>().iconTemplate = DebuffIconTemplate;
         return rect.GameObject;
+    }
+
+    private const string FrameName = "Frame";
+    private const string StatusEffectsName = "StatusEffects";
+
+    /// <summary>
+    /// Re-lays a portrait for the touch strip's 100 × 100 cell, whose rows overlap by 40: the frame takes
+    /// the cell's lower 60 units and holds everything (the name along its top, the head on the left, the
+    /// bars and the status icons on the right), so the row above, drawn earlier, is never covered by
+    /// more than this cell's empty upper part. Doing it twice changes nothing.
+    /// </summary>
+    public static void FitPortraitToCell(GameObject portrait)
+    {
+        ArgumentNullException.ThrowIfNull(portrait);
+        var t = portrait.Transform;
+        if (Part(t, FrameName) is { } frame)
+        {
+            frame.AnchorMin = Vector2.Zero;
+            frame.AnchorMax = new Vector2(1f, 0f);
+            frame.Pivot = new Vector2(0.5f, 0f);
+            frame.AnchoredPosition = Vector2.Zero;
+            frame.SizeDelta = new Vector2(-2f * CellInset, CellFrameHeight);
+        }
+        Place(t, "Name", new Vector2(6f, 43f), new Vector2(88f, 14f));
+        if (Part(t, "Name")?.GetComponent<TextLabel>() is { } name)
+        {
+            name.FontSize = name.FontSizeMax = 13f;
+            name.FontSizeMin = 9f;
+        }
+        Place(t, "Head", new Vector2(7f, 5f), CellHead);
+        float k = CellHead.Y / HeadWindow.Y;
+        foreach (var layer in new[] { "Face", "Hair", "Helmet" })
+        {
+            if (Part(t, layer) is { } look)
+            {
+                look.SizeDelta = new Vector2(LookSize * k);
+                look.AnchoredPosition = HeadOffset * k;
+            }
+        }
+        Place(t, "LevelUps", new Vector2(21f, 28f), new Vector2(24f, 13f));
+        if (Part(t, "LevelUps")?.GetComponent<TextLabel>() is { } ups)
+            ups.FontSize = 13f;
+        const float column = 48f, columnWidth = 100f - CellInset - 7f - column;
+        Place(t, "HealthBarGroove", new Vector2(column, 31f), new Vector2(columnWidth, 9f));
+        Place(t, "ManaBarGroove", new Vector2(column, 24f), new Vector2(columnWidth, 5f));
+        Place(t, "ExpBarGroove", new Vector2(column, 19f), new Vector2(columnWidth, 3f));
+        // The icons keep their own size and are drawn at half of it, two or three to the column.
+        Place(t, StatusEffectsName, new Vector2(column, 3f), new Vector2(2f * columnWidth, 28f));
+        if (Part(t, StatusEffectsName) is { } icons)
+            icons.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+    }
+
+    /// <summary>The touch cell's frame: inset from the cell's sides so neighbours stand apart, 60 units tall.</summary>
+    private const float CellInset = 2f;
+    private const float CellFrameHeight = 60f;
+    private static readonly Vector2 CellHead = new(38f, 36f);
+
+    private static RectTransform? Part(Transform portrait, string name) =>
+        UiFind.Named(portrait, name)?.GetComponent<RectTransform>();
+
+    /// <summary>Puts a part at a place measured from the cell's lower left corner.</summary>
+    private static void Place(Transform portrait, string name, Vector2 lowerLeft, Vector2 size)
+    {
+        if (Part(portrait, name) is not { } part)
+            return;
+        part.AnchorMin = part.AnchorMax = Vector2.Zero;
+        part.Pivot = Vector2.Zero;
+        part.AnchoredPosition = lowerLeft;
+        part.SizeDelta = size;
     }
 
     private static Image Layer(Transform head, string name)

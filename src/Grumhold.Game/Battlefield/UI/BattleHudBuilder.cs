@@ -66,14 +66,7 @@ public static partial class BattleHudBuilder
         enemy.aliveCounter = HeadCount(band, "AliveEnemy", false);
         camera.infoDisplay = CameraMessage(band);
 
-        var strip = UiElements.Rect("DwarfPortraits", overlay.Transform, new Vector2(0.5f, 0f), new Vector2(0f, Margin), new Vector2(1600f, PortraitSize.Y + 40f), new Vector2(0.5f, 0f));
-        var horizontal = strip.GameObject.AddComponent<HorizontalLayoutGroup>();
-        horizontal.Spacing = 10f;
-        horizontal.ChildAlignment = TextAnchor.LowerCenter;
-        horizontal.ChildControlWidth = horizontal.ChildControlHeight = false;
-        horizontal.ChildForceExpandWidth = horizontal.ChildForceExpandHeight = false;
-        var portraits = strip.GameObject.AddComponent<DwarfPortraitCreator>();
-        portraits.portraitTemplate = PortraitTemplate;
+        var portraits = PortraitStrip(canvas, overlay.Transform);
 
         var rumble = new GameObject(nameof(RumbleManager)).AddComponent<RumbleManager>();
         player.rumbleManager = rumble;
@@ -86,6 +79,38 @@ public static partial class BattleHudBuilder
         Tutorial(root, buttons.OfType<ButtonTime>().First());
         tooltip.Transform.SetAsLastSibling();
         return new Parts(dwarfMeter, enemyMeter, meterSwitch, portraits, counter, playerHealth, enemyHealth, rumble, tooltip, buttons);
+    }
+
+    /// <summary>
+    /// The portrait strip: a centred row along the bottom, or on a touch screen a grid of cells inside the
+    /// playing area (the canvas's safe area, kept so by the canvas's helper). Both live in the overlay,
+    /// so the portraits button hides the strip wherever it stands.
+    /// </summary>
+    private static DwarfPortraitCreator PortraitStrip(Canvas canvas, Transform overlay)
+    {
+        var gameArea = UiElements.Fill("GameArea", overlay);
+        if (canvas.GetComponent<Grumhold.Game.UI.Screens.CanvasHelper>() is { } helper)
+        {
+            helper.safeAreaTransform = gameArea;
+            helper.ApplySafeArea();
+        }
+        var strip = UiElements.Rect("DwarfPortraits", overlay, new Vector2(0.5f, 0f), new Vector2(0f, Margin), new Vector2(1600f, PortraitSize.Y + 40f), new Vector2(0.5f, 0f));
+        var horizontal = strip.GameObject.AddComponent<HorizontalLayoutGroup>();
+        horizontal.Spacing = 10f;
+        horizontal.ChildAlignment = TextAnchor.LowerCenter;
+        horizontal.ChildControlWidth = horizontal.ChildControlHeight = false;
+        horizontal.ChildForceExpandWidth = horizontal.ChildForceExpandHeight = false;
+        // The touch layout's grid waits switched off; the strip switches it on in place of the row.
+        // The first dwarfs take the bottom row, later ones the rows above.
+        var grid = strip.GameObject.AddComponent<GridLayoutGroup>();
+        grid.StartCorner = GridCorner.LowerLeft;
+        grid.ChildAlignment = TextAnchor.LowerCenter;
+        grid.Enabled = false;
+        var portraits = strip.GameObject.AddComponent<DwarfPortraitCreator>();
+        portraits.portraitTemplate = PortraitTemplate;
+        portraits.touchCellLook = FitPortraitToCell;
+        portraits._gameAreaRectReference = gameArea;
+        return portraits;
     }
 
     /// <summary>The pause lesson's panel beside the buttons; the lesson shows it in the tutorial run only.</summary>
