@@ -73,6 +73,9 @@ public sealed class EventMapTutorialWindowTests : IDisposable
         Assert.True(PromptDrawn(secondShot, second.Of("TutorialManagerEventScene/TutorialPanel/Text")), "step 2 shows no prompt");
         var (fourth, fourthShot) = Look(4);
         AssertArrowOver(fourth, fourthShot, fourth.Of("NavigationPanel/HallSymbol#3"), above: true);
+        // The prompt rests above the bar it sends the player to, not over it.
+        var (_, panelTop, _, panelHeight) = fourth.Of("TutorialManagerEventScene/TutorialPanel");
+        Assert.True(panelTop + panelHeight <= fourth.Of("EventCanvas/NavigationPanel").Y, "the step-4 prompt covers the hall bar");
         var (sixth, sixthShot) = Look(6);
         AssertArrowOver(sixth, sixthShot, sixth.Of("NavigationPanel/HallSymbol#4"), above: true);
     }
