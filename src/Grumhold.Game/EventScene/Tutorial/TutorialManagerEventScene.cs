@@ -134,6 +134,7 @@ public sealed class TutorialManagerEventScene : Behaviour
 
     public void DisplayNewTask(int taskNumber)
     {
+        Log.Info($"Tutorial: step {taskNumber} shown");
         switch (taskNumber)
         {
             case 1:

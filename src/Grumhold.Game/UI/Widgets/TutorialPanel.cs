@@ -23,6 +23,10 @@ public class TutorialPanel : Behaviour
     protected Vector3 _posOrig;
     protected RectTransform? _rectTransform;
 
+    // The resting place as the builder anchored it: the local position read on waking depends on whether
+    // the parent was laid out yet, the anchored one does not.
+    private Vector2 _anchoredOrig;
+
     /// <summary>Whether the panel was last sent to the bottom of the screen.</summary>
     public bool AtBottom { get; protected set; }
 
@@ -34,6 +38,8 @@ public class TutorialPanel : Behaviour
     {
         _posOrig = Transform.LocalPosition;
         _rectTransform = GameObject.GetComponent<RectTransform>();
+        if (_rectTransform is not null)
+            _anchoredOrig = _rectTransform.AnchoredPosition;
     }
 
     public void SetText(string text)
@@ -45,10 +51,12 @@ public class TutorialPanel : Behaviour
     public virtual void MoveToTop(bool moveInstantly)
     {
         AtBottom = false;
-        if (moveInstantly || _rectTransform is null)
+        if (_rectTransform is null)
             Transform.LocalPosition = _posOrig;
+        else if (moveInstantly)
+            _rectTransform.AnchoredPosition = _anchoredOrig;
         else
-            _rectTransform.DOAnchorPos(new Vector2(_posOrig.X, _posOrig.Y), MoveDuration).SetEase(Ease.InOutQuint);
+            _rectTransform.DOAnchorPos(_anchoredOrig, MoveDuration).SetEase(Ease.InOutQuint);
     }
 
     public virtual void MoveToBottom(bool moveInstantly)
