@@ -5,8 +5,9 @@ namespace Grumhold.Engine.Storage;
 /// <summary>
 /// The derived keys of one storage's password, so that a save sequence pays for the slow key
 /// derivation once instead of once a file. Writes share one salt (and so one key) for
-/// <see cref="WriteSaltLifetime"/>, then draw a fresh one; every file still has a fresh random
-/// vector, which is what keeps two encodings under one key apart. Reads keep the keys of the last
+/// <see cref="WriteSaltLifetime"/>, then take a fresh one, whose key was derived on a worker thread
+/// after the last one was taken, so a save seldom waits for a derivation at all. Every file still has
+/// a fresh random vector, which is what keeps two encodings under one key apart. Reads keep the keys of the last
 /// few salts they met, so files written together are read with one derivation. Every file still
 /// stores its salt, so it reads the same without this ring.
 /// </summary>
@@ -23,6 +24,7 @@ internal sealed class SaveKeyRing
     private string password;
     private SaveCipherKey? writeKey;
     private long writeKeyBornAt;
+    private (string Password, Task<SaveCipherKey> Key)? nextWriteKey;
 
     public SaveKeyRing(string password)
     {
@@ -46,6 +48,7 @@ internal sealed class SaveKeyRing
                     return;
                 password = value;
                 writeKey = null;
+                nextWriteKey = null;
                 readKeys.Clear();
             }
         }
@@ -62,13 +65,20 @@ internal sealed class SaveKeyRing
             long now = Clock.GetTimestamp();
             if (writeKey is null || Clock.GetElapsedTime(writeKeyBornAt, now) >= WriteSaltLifetime)
             {
-                writeKey = SaveCipherKey.Derive(password, RandomNumberGenerator.GetBytes(SaveCipher.SaltSize));
+                writeKey = nextWriteKey is { Key.IsCompletedSuccessfully: true } next && next.Password == password
+                    ? next.Key.Result
+                    : FreshKey(password);
                 writeKeyBornAt = now;
                 Remember(writeKey.Salt, writeKey.Bytes);
+                string from = password;
+                nextWriteKey = (from, Task.Run(() => FreshKey(from)));
             }
             return writeKey;
         }
     }
+
+    private static SaveCipherKey FreshKey(string password) =>
+        SaveCipherKey.Derive(password, RandomNumberGenerator.GetBytes(SaveCipher.SaltSize));
 
     private byte[] ReadKey(byte[] salt)
     {

@@ -49,15 +49,18 @@ public class SaveCipherTests
         var burst = texts.Select(storage.EncodeText).ToArray();
         clock.Advance(SaveKeyRing.WriteSaltLifetime);
         var later = storage.EncodeText("record 0");
+        clock.Advance(SaveKeyRing.WriteSaltLifetime);
+        var latest = storage.EncodeText("record 1");
 
         var parts = burst.Select(SaltAndVector).ToArray();
         Assert.Single(parts.Select(p => p.Salt).Distinct());
         Assert.Equal(parts.Length, parts.Select(p => p.Vector).Distinct().Count());
         Assert.NotEqual(burst[0], storage.EncodeText("record 0"));
-        Assert.NotEqual(parts[0].Salt, SaltAndVector(later).Salt);
+        Assert.Equal(3, new[] { parts[0].Salt, SaltAndVector(later).Salt, SaltAndVector(latest).Salt }.Distinct().Count());
         // Each file carries its own salt: the per-file derivation of earlier builds reads them all.
         Assert.Equal(texts, burst.Select(e => SaveCipher.Decrypt(e, TestProject.SavePassword)));
         Assert.Equal("record 0", SaveCipher.Decrypt(later, TestProject.SavePassword));
+        Assert.Equal("record 1", SaveCipher.Decrypt(latest, TestProject.SavePassword));
     }
 
     [Fact]
