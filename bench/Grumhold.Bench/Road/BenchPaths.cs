@@ -15,6 +15,18 @@ internal static class BenchPaths
         return File.Exists(dll) ? dll : throw new FileNotFoundException($"Build {name} in the bench's configuration first: {dll}");
     }
 
+    /// <summary>
+    /// The host as a player gets it, published for this machine's runtime with its code precompiled
+    /// (dotnet publish src/Grumhold.Desktop -c CONFIGURATION -r RID), or null when nobody published it.
+    /// </summary>
+    public static string? PublishedHost()
+    {
+        var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        var dll = Path.Combine(Repository, "src", "Grumhold.Desktop", "bin", here.Parent!.Name, here.Name,
+            System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier, "publish", "Grumhold.Desktop.dll");
+        return File.Exists(dll) ? dll : null;
+    }
+
     /// <summary>A scratch folder of the bench's own.</summary>
     public static string Scratch(string name)
     {

@@ -70,13 +70,11 @@ internal static class SaveCost
         double json = Each(() => { foreach (var record in records) SaveJson.Serialize(record); }) * 2;
         var texts = records.Select(record => Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes(SaveJson.Serialize(record)))).ToArray();
         double encoding = Each(() => { foreach (var text in texts) storage.EncodeText(text); }) * 2;
-        var salt = new byte[32];
         string password = GameProjectSettings.Create().SavePassword;
-        double keys = Each(() =>
-        {
-            for (int i = 0; i < paths.Length; i++)
-                System.Security.Cryptography.Rfc2898DeriveBytes.Pbkdf2(password, salt, 1000, System.Security.Cryptography.HashAlgorithmName.SHA1, 32);
-        });
+        // The storage derives one key a save sequence (its files share a salt, each has its own vector).
+        double keys = Each(() => SaveCipherKey.Derive(password, new byte[SaveCipher.SaltSize]));
+        var key = SaveCipherKey.Derive(password, System.Security.Cryptography.RandomNumberGenerator.GetBytes(SaveCipher.SaltSize));
+        double cipher = Each(() => { foreach (var text in texts) SaveCipher.Encrypt(text, key); }) * 2;
         double typed = Each(() =>
         {
             foreach (string prefix in new[] { "", "backup/" })
@@ -95,7 +93,7 @@ internal static class SaveCost
         yield return string.Create(c, $"save   SaveProgress(true), midrun, {paths.Length} files, {bytes.Sum(b => b.Length)} bytes: median {median:F2} ms, p95 {Percentile(saves, 0.95):F2} ms");
         yield return string.Create(c, $"save   floor (the same bytes through the atomic write alone): median {floorMedian:F2} ms, p95 {Percentile(floors, 0.95):F2} ms");
         yield return string.Create(c, $"save   ratio {ratio:F2}x (target at most 1.20x) {(ratio <= 1.2 ? "met" : "MISSED")}");
-        yield return string.Create(c, $"save   of which, per save: JSON {json:F2} ms, encoding {encoding:F2} ms (of it the eight key derivations {keys:F2} ms), integrity sums {sums:F3} ms");
+        yield return string.Create(c, $"save   of which, per save: JSON {json:F2} ms, encoding {encoding:F2} ms (the cipher and its Base64 {cipher:F2} ms; the one key derivation a save, {keys:F2} ms, runs ahead on a worker), integrity sums {sums:F3} ms");
         yield return string.Create(c, $"save   the storage's typed saves of the same eight records alone (JSON, encoding, atomic write): median {typed:F2} ms");
         Directory.Delete(root, recursive: true);
     }

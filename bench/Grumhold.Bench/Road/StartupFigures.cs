@@ -47,6 +47,8 @@ internal static class StartupFigures
         var bareTimes = new List<double>();
         var firstFrames = new List<double>();
         var titles = new List<double[]>();
+        string? published = BenchPaths.PublishedHost();
+        var publishedTitles = new List<double[]>();
         // One unmeasured run of each first: the disk cache and the runtime's own start are then as warm as a player's second start.
         for (int run = -1; run < Runs; run++)
         {
@@ -57,8 +59,17 @@ internal static class StartupFigures
             double frameMs = TimeToExit(screen.Program(host, env, "--frames", "1"));
             var stamps = TimeToLine(screen.Program(host, env), [.. Marks.Select(m => m.Line)]);
             Directory.Delete(saves, recursive: true);
+            double[]? publishedStamps = null;
+            if (published is not null)
+            {
+                SaveCost.CopyFolder(fixtureRoot, saves);
+                publishedStamps = TimeToLine(screen.Program(published, env), [.. Marks.Select(m => m.Line)]);
+                Directory.Delete(saves, recursive: true);
+            }
             if (run < 0)
                 continue;
+            if (publishedStamps is not null)
+                publishedTitles.Add(publishedStamps);
             bareTimes.Add(bareMs);
             firstFrames.Add(frameMs);
             titles.Add(stamps);
@@ -74,6 +85,18 @@ internal static class StartupFigures
         double splash = SaveCost.Median([.. titles.Select(t => t[SplashIndex] - t[SplashIndex - 1])]);
         double withoutShow = (titleMedian - splash) / bareMedian;
         yield return string.Create(c, $"start  the same without the splash's show ({splash:F0} ms): ratio {withoutShow:F2}x {(withoutShow <= Target ? "met" : "MISSED")}");
+        if (published is null)
+        {
+            yield return "start  the published host (precompiled): not measured; publish it first with dotnet publish src/Grumhold.Desktop -c Release -r " + System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier;
+        }
+        else
+        {
+            double publishedMedian = SaveCost.Median([.. publishedTitles.Select(t => t[^1])]);
+            double publishedSplash = SaveCost.Median([.. publishedTitles.Select(t => t[SplashIndex] - t[SplashIndex - 1])]);
+            double publishedRatio = publishedMedian / bareMedian, publishedWithout = (publishedMedian - publishedSplash) / bareMedian;
+            double beforeSplash = SaveCost.Median([.. publishedTitles.Select(t => t[SplashIndex - 1])]);
+            yield return string.Create(c, $"start  the published host (precompiled), the same: {publishedMedian:F0} ms, ratio {publishedRatio:F2}x {(publishedRatio <= Target ? "met" : "MISSED")}; without the splash's show {publishedWithout:F2}x {(publishedWithout <= Target ? "met" : "MISSED")}; the title scene built at {beforeSplash:F0} ms");
+        }
         double previous = 0;
         for (int i = 0; i < Marks.Length; i++)
         {

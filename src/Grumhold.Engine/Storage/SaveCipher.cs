@@ -13,16 +13,17 @@ namespace Grumhold.Engine.Storage;
 /// Base64 of salt (32 bytes), initialisation vector (32 bytes) and ciphertext, in that order;
 /// the key is derived from the password and the salt with PBKDF2 over HMAC-SHA1, 1000 rounds;
 /// the cipher is Rijndael with a 256-bit block and key (not AES, whose block is 128 bits) in
-/// CBC mode with PKCS7 padding. Salt and vector are fresh for every write, so two encodings
-/// of the same text differ. The layout carries no authentication tag: callers that must
+/// CBC mode with PKCS7 padding. The vector is fresh for every write, so two encodings of the
+/// same text differ; the salt is fresh for every write here, while <see cref="SaveKeyRing"/> shares
+/// one (and its derived key) across the files of a save sequence. The layout carries no authentication tag: callers that must
 /// notice tampering rely on the records' own integrity sums.
 /// </summary>
 public static class SaveCipher
 {
-    private const int SaltSize = 32;
-    private const int BlockSize = 32;
-    private const int KeySize = 32;
-    private const int Iterations = 1000;
+    internal const int SaltSize = 32;
+    internal const int BlockSize = 32;
+    internal const int KeySize = 32;
+    internal const int Iterations = 1000;
 
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
@@ -31,13 +32,21 @@ public static class SaveCipher
         ArgumentNullException.ThrowIfNull(plainText);
         ArgumentException.ThrowIfNullOrEmpty(password);
 
-        var salt = RandomNumberGenerator.GetBytes(SaltSize);
+        return Encrypt(plainText, SaveCipherKey.Derive(password, RandomNumberGenerator.GetBytes(SaltSize)));
+    }
+
+    /// <summary>Encodes under a key already derived; the vector is drawn fresh here, whatever the key.</summary>
+    internal static string Encrypt(string plainText, SaveCipherKey key)
+    {
+        ArgumentNullException.ThrowIfNull(plainText);
+        ArgumentNullException.ThrowIfNull(key);
+
         var iv = RandomNumberGenerator.GetBytes(BlockSize);
-        var cipher = CreateCipher(forEncryption: true, password, salt, iv);
+        var cipher = CreateCipher(forEncryption: true, key.Bytes, iv);
         var cipherText = cipher.DoFinal(StrictUtf8.GetBytes(plainText));
 
         var whole = new byte[SaltSize + BlockSize + cipherText.Length];
-        salt.CopyTo(whole, 0);
+        key.Salt.CopyTo(whole, 0);
         iv.CopyTo(whole, SaltSize);
         cipherText.CopyTo(whole, SaltSize + BlockSize);
         return Convert.ToBase64String(whole);
@@ -49,8 +58,15 @@ public static class SaveCipher
     /// </summary>
     public static string Decrypt(string encodedText, string password)
     {
-        ArgumentNullException.ThrowIfNull(encodedText);
         ArgumentException.ThrowIfNullOrEmpty(password);
+        return Decrypt(encodedText, salt => SaveCipherKey.Derive(password, salt).Bytes);
+    }
+
+    /// <summary>Decodes with the key <paramref name="keyForSalt"/> gives for the salt the text carries.</summary>
+    internal static string Decrypt(string encodedText, Func<byte[], byte[]> keyForSalt)
+    {
+        ArgumentNullException.ThrowIfNull(encodedText);
+        ArgumentNullException.ThrowIfNull(keyForSalt);
 
         byte[] whole;
         try
@@ -71,7 +87,7 @@ public static class SaveCipher
         byte[] plain;
         try
         {
-            var cipher = CreateCipher(forEncryption: false, password, salt, iv);
+            var cipher = CreateCipher(forEncryption: false, keyForSalt(salt), iv);
             plain = cipher.DoFinal(whole, SaltSize + BlockSize, cipherLength);
         }
         catch (CryptoException e)
@@ -89,9 +105,8 @@ public static class SaveCipher
         }
     }
 
-    private static PaddedBufferedBlockCipher CreateCipher(bool forEncryption, string password, byte[] salt, byte[] iv)
+    private static PaddedBufferedBlockCipher CreateCipher(bool forEncryption, byte[] key, byte[] iv)
     {
-        var key = Rfc2898DeriveBytes.Pbkdf2(password, salt, Iterations, HashAlgorithmName.SHA1, KeySize);
         var cipher = new PaddedBufferedBlockCipher(new CbcBlockCipher(new RijndaelEngine(BlockSize * 8)), new Pkcs7Padding());
         cipher.Init(forEncryption, new ParametersWithIV(new KeyParameter(key), iv));
         return cipher;

@@ -29,7 +29,7 @@ public sealed class SaveStorage
 
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    private string password;
+    private readonly SaveKeyRing keys;
 
     /// <param name="root">The folder that holds every save file; created on the first write.</param>
     /// <param name="password">The encoding password: the project's (<see cref="ProjectSettings.SavePassword"/>).</param>
@@ -38,7 +38,7 @@ public sealed class SaveStorage
         ArgumentException.ThrowIfNullOrWhiteSpace(root);
         ArgumentException.ThrowIfNullOrEmpty(password);
         Root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
-        this.password = password;
+        keys = new SaveKeyRing(password);
     }
 
     /// <summary>A storage at <see cref="SaveRoot.Resolve()"/>: the override variable, else the user's data folder.</summary>
@@ -55,13 +55,12 @@ public sealed class SaveStorage
     /// </summary>
     public string Password
     {
-        get => password;
-        set
-        {
-            ArgumentException.ThrowIfNullOrEmpty(value);
-            password = value;
-        }
+        get => keys.Password;
+        set => keys.Password = value;
     }
+
+    /// <summary>Tests look at the derived keys' sharing through this.</summary>
+    internal SaveKeyRing Keys => keys;
 
     /// <summary>Tests break a write between the flushed temporary file and the rename with this.</summary>
     internal Action<string>? BeforeReplace { get; set; }
@@ -275,11 +274,14 @@ public sealed class SaveStorage
         return removed;
     }
 
-    /// <summary>Encodes a text with this storage's password (the cloud bundle shares the save files' encoding).</summary>
-    public string EncodeText(string text) => SaveCipher.Encrypt(text, password);
+    /// <summary>
+    /// Encodes a text with this storage's password (the cloud bundle shares the save files' encoding).
+    /// Encodings close together share a salt and its derived key, each with a vector of its own.
+    /// </summary>
+    public string EncodeText(string text) => keys.Encrypt(text);
 
-    /// <summary>Decodes a text made by <see cref="EncodeText"/>; throws <see cref="CryptographicException"/> when it cannot.</summary>
-    public string DecodeText(string encodedText) => SaveCipher.Decrypt(encodedText, password);
+    /// <summary>Decodes a text made by <see cref="EncodeText"/> or <see cref="SaveCipher.Encrypt(string, string)"/>; throws <see cref="CryptographicException"/> when it cannot.</summary>
+    public string DecodeText(string encodedText) => keys.Decrypt(encodedText);
 
     private string DecodeText(string identifier, string encodedText)
     {

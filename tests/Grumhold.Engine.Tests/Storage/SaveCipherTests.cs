@@ -31,4 +31,55 @@ public class SaveCipherTests
         Assert.Equal("abc", storage.DecodeText(encoded));
         Assert.Throws<CryptographicException>(() => SaveCipher.Decrypt(encoded, TestProject.SavePassword));
     }
+
+    private static (string Salt, string Vector) SaltAndVector(string encoded)
+    {
+        var bytes = Convert.FromBase64String(encoded);
+        return (Convert.ToHexString(bytes, 0, 32), Convert.ToHexString(bytes, 32, 32));
+    }
+
+    [Fact]
+    public void Encodings_close_together_share_a_salt_never_a_vector_and_read_alone()
+    {
+        var clock = new ManualTimeProvider();
+        var storage = new SaveStorage(Path.GetTempPath(), TestProject.SavePassword);
+        storage.Keys.Clock = clock;
+
+        string[] texts = [.. Enumerable.Range(0, 8).Select(i => "record " + i)];
+        var burst = texts.Select(storage.EncodeText).ToArray();
+        clock.Advance(SaveKeyRing.WriteSaltLifetime);
+        var later = storage.EncodeText("record 0");
+        clock.Advance(SaveKeyRing.WriteSaltLifetime);
+        var latest = storage.EncodeText("record 1");
+
+        var parts = burst.Select(SaltAndVector).ToArray();
+        Assert.Single(parts.Select(p => p.Salt).Distinct());
+        Assert.Equal(parts.Length, parts.Select(p => p.Vector).Distinct().Count());
+        Assert.NotEqual(burst[0], storage.EncodeText("record 0"));
+        Assert.Equal(3, new[] { parts[0].Salt, SaltAndVector(later).Salt, SaltAndVector(latest).Salt }.Distinct().Count());
+        // Each file carries its own salt: the per-file derivation of earlier builds reads them all.
+        Assert.Equal(texts, burst.Select(e => SaveCipher.Decrypt(e, TestProject.SavePassword)));
+        Assert.Equal("record 0", SaveCipher.Decrypt(later, TestProject.SavePassword));
+        Assert.Equal("record 1", SaveCipher.Decrypt(latest, TestProject.SavePassword));
+    }
+
+    [Fact]
+    public void The_storage_reads_encodings_each_with_a_salt_of_its_own_and_forgets_a_replaced_password()
+    {
+        var storage = new SaveStorage(Path.GetTempPath(), TestProject.SavePassword);
+        // More salts than the ring keeps, read twice, so that remembered and forgotten keys both serve.
+        var old = Enumerable.Range(0, SaveKeyRing.KeptReadKeys + 5).Select(i => ("text " + i, SaveCipher.Encrypt("text " + i, TestProject.SavePassword))).ToArray();
+        for (int pass = 0; pass < 2; pass++)
+        {
+            foreach (var (text, encoded) in old)
+                Assert.Equal(text, storage.DecodeText(encoded));
+        }
+
+        var mine = storage.EncodeText("mine");
+        Assert.Equal("mine", storage.DecodeText(mine));
+        storage.Password = "another~secret";
+        Assert.Throws<CryptographicException>(() => storage.DecodeText(mine));
+        Assert.Throws<CryptographicException>(() => storage.DecodeText(old[^1].Item2));
+        Assert.Throws<CryptographicException>(() => SaveCipher.Decrypt(storage.EncodeText("theirs"), TestProject.SavePassword));
+    }
 }

@@ -13,6 +13,8 @@ public class SaveEncodingTests
     [Fact]
     public void Text_encoded_by_an_earlier_build_still_decodes()
     {
-        Assert.Equal("eyJnb2xkIjo1MDB9", SaveCipher.Decrypt(Golden, GameProjectSettings.Create().SavePassword));
+        string password = GameProjectSettings.Create().SavePassword;
+        Assert.Equal("eyJnb2xkIjo1MDB9", SaveCipher.Decrypt(Golden, password));
+        Assert.Equal("eyJnb2xkIjo1MDB9", new SaveStorage(Path.GetTempPath(), password).DecodeText(Golden));
     }
 }
