@@ -269,6 +269,59 @@ public sealed class GameObject : EngineObject
     {
         // Callbacks may add or remove components and children, so each walk goes over a snapshot;
         // the snapshots are rented, since pooled objects switch on and off all battle long.
+        // Going off, the children that were on before the callbacks ran all go off with it: an OnDisable
+        // that switches a child off itself leaves that child's own switch-off to this walk (by then the
+        // child's SetActive saw a hierarchy already off and did nothing).
+        int onChildren = active ? 0 : Transform.ChildCount;
+        var wereOn = onChildren == 0 ? [] : RentChildren(onChildren);
+        int kept = 0;
+        for (int i = 0; i < onChildren; i++)
+        {
+            if (wereOn[i].GameObject.activeSelf)
+                wereOn[kept++] = wereOn[i];
+        }
+        if (!active)
+        {
+            try
+            {
+                SwitchComponents(active);
+                for (int i = 0; i < kept; i++)
+                {
+                    var child = wereOn[i];
+                    if (child.Parent == Transform && !child.GameObject.IsDestroyed)
+                        child.GameObject.PropagateActivation(false);
+                }
+            }
+            finally
+            {
+                if (onChildren > 0)
+                    ArrayPool<Transform>.Shared.Return(wereOn, clearArray: true);
+            }
+            return;
+        }
+
+        SwitchComponents(active);
+        int childCount = Transform.ChildCount;
+        if (childCount == 0)
+            return;
+        var childSnapshot = RentChildren(childCount);
+        try
+        {
+            for (int i = 0; i < childCount; i++)
+            {
+                var child = childSnapshot[i];
+                if (child.GameObject.activeSelf)
+                    child.GameObject.PropagateActivation(active);
+            }
+        }
+        finally
+        {
+            ArrayPool<Transform>.Shared.Return(childSnapshot, clearArray: true);
+        }
+    }
+
+    private void SwitchComponents(bool active)
+    {
         int componentCount = components.Count;
         var componentSnapshot = ArrayPool<Component>.Shared.Rent(componentCount);
         components.CopyTo(componentSnapshot);
@@ -288,24 +341,6 @@ public sealed class GameObject : EngineObject
         finally
         {
             ArrayPool<Component>.Shared.Return(componentSnapshot, clearArray: true);
-        }
-
-        int childCount = Transform.ChildCount;
-        if (childCount == 0)
-            return;
-        var childSnapshot = RentChildren(childCount);
-        try
-        {
-            for (int i = 0; i < childCount; i++)
-            {
-                var child = childSnapshot[i];
-                if (child.GameObject.activeSelf)
-                    child.GameObject.PropagateActivation(active);
-            }
-        }
-        finally
-        {
-            ArrayPool<Transform>.Shared.Return(childSnapshot, clearArray: true);
         }
     }
 

@@ -144,6 +144,38 @@ public sealed class FrameOrderTests : IDisposable
     }
 
     [Fact]
+    public void A_child_its_parent_switches_off_and_on_from_its_own_callbacks_hears_both()
+    {
+        // A window that shows a part of itself only while it is open, as a sheet's phone objects do.
+        var parent = new GameObject("parent");
+        var part = new GameObject("part");
+        part.Transform.SetParent(parent.Transform);
+        part.SetActive(false);
+        var recorder = part.AddComponent<Recorder>();
+        recorder.Id = "part";
+        var owner = parent.AddComponent<PartOwner>();
+        owner.part = part;
+        part.SetActive(true);
+        run.Step();
+        Recorder.Journal.Clear();
+
+        parent.SetActive(false);
+        parent.SetActive(true);
+        parent.SetActive(false);
+        parent.SetActive(true);
+        Assert.Equal(["part.OnDisable", "part.OnEnable", "part.OnDisable", "part.OnEnable"], Recorder.Journal);
+    }
+
+    private sealed class PartOwner : Behaviour
+    {
+        public GameObject? part;
+
+        protected override void OnEnable() => part?.SetActive(true);
+
+        protected override void OnDisable() => part?.SetActive(false);
+    }
+
+    [Fact]
     public void Components_added_to_an_inactive_object_awake_when_it_activates()
     {
         var go = new GameObject("sleeper");
