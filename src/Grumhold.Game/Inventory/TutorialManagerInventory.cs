@@ -38,6 +38,7 @@ public sealed class TutorialManagerInventory : SingleInstance<TutorialManagerInv
 
     private TutorialPanel? _defaultTutorialPanel;
     private Transform? _defaultDetailsCloseButton;
+    private bool _defaultsTaken;
     private GameObject? _indicatorArrow;
 
     public GameObject? IndicatorArrow => _indicatorArrow is { IsDestroyed: false } arrow ? arrow : null;
@@ -56,8 +57,7 @@ public sealed class TutorialManagerInventory : SingleInstance<TutorialManagerInv
         // The scene hands over its parts after creating the manager: they are read on the first frame.
         foreach (var hidden in disableObjects)
             hidden.SetActive(false);
-        _defaultTutorialPanel = tutorialPanel;
-        _defaultDetailsCloseButton = detailsCloseButton;
+        TakeDefaults();
         tutorialPanel?.GameObject.SetActive(true);
         // Steps may already be done when the screen opens again: show the one that is current.
         DisplayNewTask(MainManager.Require().tutorialNumber);
@@ -99,12 +99,24 @@ public sealed class TutorialManagerInventory : SingleInstance<TutorialManagerInv
     {
         if (!MainManager.Require().IsTutorial())
             return;
+        // A swap may come before the first frame (a window that shows for a moment while it is built).
+        TakeDefaults();
         bool active = tutorialPanel is { GameObject.ActiveSelf: true };
         tutorialPanel?.GameObject.SetActive(false);
         tutorialPanel = overridePanel ?? _defaultTutorialPanel;
         detailsCloseButton = overrideDetailsCloseButton ?? _defaultDetailsCloseButton;
         tutorialPanel?.GameObject.SetActive(active);
         DisplayNewTask(MainManager.Require().tutorialNumber);
+    }
+
+    // The scene's own panel and close button, what a swap to none goes back to.
+    private void TakeDefaults()
+    {
+        if (_defaultsTaken)
+            return;
+        _defaultsTaken = true;
+        _defaultTutorialPanel = tutorialPanel;
+        _defaultDetailsCloseButton = detailsCloseButton;
     }
 
     private void Text(string key, bool alwaysTutorial = false) =>

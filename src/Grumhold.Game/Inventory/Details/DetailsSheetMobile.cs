@@ -47,6 +47,11 @@ public static class DetailsSheetMobile
         var close = UiElements.TextButton(CloseButtonName, holder.Transform, Vector2.One, new Vector2(-CloseButtonSize.X / 2f + 10f, -CloseButtonSize.Y / 2f + 10f), CloseButtonSize,
             DetailsTextKeys.Close, () => sheet.GameObject.SetActive(false));
 
+        // While the sheet is open on a phone, the tutorial speaks through the strip and points at this close button.
+        var swapper = holder.GameObject.AddComponent<TutorialPanelSwapper>();
+        swapper._tutorialPanel = panel;
+        swapper._detailsCloseButton = close.Transform;
+
         var unequip = UnequipButton(root);
         sheet.ObjectsToEnableOnMobile.Add(holder.GameObject);
         sheet.UnequipButton = unequip;

@@ -64,11 +64,12 @@ public sealed class DetailsSheetPhoneAndPadTests
         var defaults = tutorial.tutorialPanel!;
         var strip = Named(sheet, DetailsSheetMobile.TutorialPanelName).GetComponent<TutorialPanel>()!;
         var close = Named(sheet, DetailsSheetMobile.CloseButtonName).Transform;
+        MainManager.CurrentControlScheme = EControlScheme.Touch;
 
         stage.Card(0).ShowDetails();
         Assert.Equal(14, stage.Main.tutorialNumber);
-        // What the sheet's phone objects hand the tutorial when they show.
-        tutorial.ChangeTutorialPanelAndButton(strip, close);
+        // The sheet's phone objects hand the tutorial their strip and close button when they show.
+        Assert.Same(strip, tutorial.tutorialPanel);
         Assert.True(strip.GameObject.ActiveInHierarchy);
         Assert.False(defaults.GameObject.ActiveSelf);
         Assert.Equal(Text("Tutorial", "TUTORIAL_PROMPT_DETAILS_CLOSE"), strip.tutorialText!.Text);
@@ -77,7 +78,6 @@ public sealed class DetailsSheetPhoneAndPadTests
         stage.Click(close.GameObject, MouseButton.Left);
         Assert.False(sheet.GameObject.ActiveSelf);
         Assert.Equal(15, stage.Main.tutorialNumber);
-        tutorial.ChangeTutorialPanelAndButton(null, null);
         Assert.Same(defaults, tutorial.tutorialPanel);
         Assert.True(defaults.GameObject.ActiveSelf);
         Assert.Equal(Text("Tutorial", "TUTORIAL_PROMPT_SELL_INFO"), defaults.tutorialText!.Text);
