@@ -57,6 +57,9 @@ public static class DetailsSheetBuilder
 
         var tooltips = TooltipLayer(canvasRoot);
         var itemTip = TooltipObjects.Item(tooltips);
+        // The screen's one item tooltip: switched on once so that it wakes, joins the findables registry
+        // (where the grid slots and the cards' equipment fetch it) and hides itself.
+        itemTip.GameObject.SetActive(true);
         var infoTip = TooltipObjects.Info(tooltips);
         figure.tooltip = TooltipObjects.BaseStats(tooltips);
         sheet.tooltipInfo = infoTip;

@@ -1,0 +1,131 @@
+using System.Numerics;
+using Grumhold.Engine;
+using Grumhold.Engine.Input;
+using Grumhold.Engine.UI;
+using Grumhold.Game.Common;
+using Grumhold.Game.Common.UI;
+using Grumhold.Game.Inventory;
+using Grumhold.Game.Tests.Common;
+using Grumhold.Game.Tests.Inventory.Support;
+using static Grumhold.Game.Tests.Inventory.Support.InventoryFixtures;
+
+namespace Grumhold.Game.Tests.Inventory;
+
+/// <summary>The item tooltip on the inventory: grid slots and the cards' equipment show it to a resting pointer or the pad's selection.</summary>
+public sealed class InventoryItemTooltipTests
+{
+    private static string Name(string title) => LocalizationManager.Require().GetLocalizedString("Items", title);
+
+    private static TooltipItem Tooltip(InventoryStage stage) =>
+        SlotTooltip.Find(stage.Grid.GameObject) ?? throw new InvalidOperationException("The inventory has no item tooltip of its own.");
+
+    private static bool Shown(InventoryStage stage) => Tooltip(stage).GameObject.ActiveInHierarchy;
+
+    private static GameObject Target(InventoryStage stage, Item item) =>
+        stage.Grid.InstantiatedSelectables.Single(t => t.TargetObject?.item == item).GameObject;
+
+    [Fact]
+    public void A_resting_pointer_shows_the_slot_item_inside_the_screen_and_leaving_or_picking_it_up_hides_it()
+    {
+        using var stage = new InventoryStage(Midrun("Wooden Bow", "Wooden Shield"));
+        var bow = stage.Main.playerItems.Single(i => i.title == "Wooden Bow");
+        var shield = stage.Main.playerItems.Single(i => i.title == "Wooden Shield");
+        var tooltip = Tooltip(stage);
+        // The screen's own, drawn over the inventory, not the event map's beneath it.
+        Assert.Same(stage.Grid.GameObject.Scene, tooltip.GameObject.Scene);
+        Assert.False(Shown(stage));
+
+        stage.Hover(Target(stage, bow));
+        Assert.True(Shown(stage));
+        Assert.Contains(Name("Wooden Bow"), tooltip.Title, StringComparison.Ordinal);
+        // The grid's tooltip carries the click help.
+        Assert.Contains(LocalizationManager.Require().GetLocalizedString(InventoryTexts.Table, "LOCK_ITEM_INFO").Split('{')[0], tooltip.Text, StringComparison.Ordinal);
+        var corners = tooltip.GetComponent<RectTransform>()!.GetWorldCorners();
+        Assert.All(corners, c => Assert.InRange(c.X, -0.5f, UiScreen.Size.X + 0.5f));
+        Assert.All(corners, c => Assert.InRange(c.Y, -0.5f, UiScreen.Size.Y + 0.5f));
+
+        stage.Hover(Target(stage, shield));
+        Assert.True(Shown(stage));
+        Assert.Contains(Name("Wooden Shield"), tooltip.Title, StringComparison.Ordinal);
+
+        stage.Hover(GameObject.Find("Headline")!);
+        Assert.False(Shown(stage));
+
+        // Picked up under the pointer, the item leaves with its tooltip; other filled slots stay quiet
+        // while the hand holds it; put down again, it shows at once.
+        stage.ClickSlot(bow.InventoryPosition);
+        Assert.Same(bow, stage.Hand.item);
+        Assert.False(Shown(stage));
+        stage.Hover(Target(stage, shield));
+        Assert.False(Shown(stage));
+        var empty = stage.Grid.uIItems.First(s => s.item is null);
+        stage.Click(empty.GameObject, MouseButton.Left);
+        Assert.Null(stage.Hand.item);
+        Assert.True(Shown(stage));
+        Assert.Contains(Name("Wooden Bow"), tooltip.Title, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_worn_item_shows_on_its_card_square_with_the_set_count_and_the_unequip_line_and_not_while_the_hand_holds_an_item()
+    {
+        using var stage = new InventoryStage(Midrun("Wooden Bow"));
+        var card = stage.Card(0);
+        var dwarf = card.dwarf!;
+        dwarf.items[SlotKey.Helmet] = Item("Recruit Helmet");
+        card.UpdateDwarf(dwarf);
+        var square = card.Displays.Single(d => ReferenceEquals(d.Item, dwarf.items[SlotKey.Helmet]));
+        var tooltip = Tooltip(stage);
+
+        stage.Hover(square.GameObject);
+        Assert.True(Shown(stage));
+        Assert.Contains(Name("Recruit Helmet"), tooltip.Title, StringComparison.Ordinal);
+        Assert.Contains(LocalizationManager.Require().GetLocalizedString(InventoryTexts.Table, "UNEQUIP_ITEM_INFO"), tooltip.Text, StringComparison.Ordinal);
+        stage.Hover(GameObject.Find("Headline")!);
+        Assert.False(Shown(stage));
+
+        var bow = stage.Main.playerItems.Single(i => i.title == "Wooden Bow");
+        stage.ClickSlot(bow.InventoryPosition);
+        Assert.Same(bow, stage.Hand.item);
+        stage.Hover(square.GameObject);
+        Assert.False(Shown(stage));
+    }
+
+    [Fact]
+    public void The_pads_selection_shows_the_selected_items_tooltip_and_moving_on_follows_it()
+    {
+        using var stage = new InventoryStage(Midrun("Wooden Bow", "Wooden Shield"));
+        stage.Run.QueueInput(InputFrames.Pad(GamepadButton.DPadDown), InputFrames.Pad(), InputFrames.Pad());
+        stage.Step(4);
+        Assert.Equal(EControlScheme.Gamepad, MainManager.CurrentControlScheme);
+        var bow = stage.Main.playerItems.Single(i => i.title == "Wooden Bow");
+        var shield = stage.Main.playerItems.Single(i => i.title == "Wooden Shield");
+        var tooltip = Tooltip(stage);
+
+        EventSystem.Current!.SetSelectedGameObject(Target(stage, bow));
+        stage.Step(3);
+        Assert.True(Shown(stage));
+        Assert.Contains(Name("Wooden Bow"), tooltip.Title, StringComparison.Ordinal);
+
+        EventSystem.Current.SetSelectedGameObject(Target(stage, shield));
+        stage.Step(3);
+        Assert.True(Shown(stage));
+        Assert.Contains(Name("Wooden Shield"), tooltip.Title, StringComparison.Ordinal);
+
+        EventSystem.Current.SetSelectedGameObject(null);
+        stage.Step(2);
+        Assert.False(Shown(stage));
+    }
+
+    [Fact]
+    public void A_screen_hidden_under_a_resting_pointer_takes_its_tooltip_down_with_it()
+    {
+        using var stage = new InventoryStage(Midrun("Wooden Bow"));
+        var bow = stage.Main.playerItems.Single(i => i.title == "Wooden Bow");
+        stage.Hover(Target(stage, bow));
+        Assert.True(Shown(stage));
+        var canvas = stage.Grid.GameObject.GetComponentInParent<Canvas>()!.GameObject;
+        canvas.SetActive(false);
+        canvas.SetActive(true);
+        Assert.False(Tooltip(stage).GameObject.ActiveSelf);
+    }
+}
