@@ -5,6 +5,7 @@ using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
 using Grumhold.Game.Common.UI;
 using Grumhold.Game.Inventory;
+using Grumhold.Game.Platforms;
 using Grumhold.Game.Tests.Common;
 using Grumhold.Game.Tests.Inventory.Support;
 using static Grumhold.Game.Tests.Inventory.Support.InventoryFixtures;
@@ -127,5 +128,42 @@ public sealed class InventoryItemTooltipTests
         canvas.SetActive(false);
         canvas.SetActive(true);
         Assert.False(Tooltip(stage).GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void On_a_phone_a_long_press_shows_the_tooltip_and_its_release_takes_nothing_while_a_bare_touch_shows_none()
+    {
+        using var stage = new InventoryStage(Midrun("Wooden Bow"), platform: EPlatform.Android);
+        var bow = stage.Main.playerItems.Single(i => i.title == "Wooden Bow");
+        var slot = Target(stage, bow);
+        var at = Centre(slot);
+        stage.Run.QueueInput(Finger(TouchPhase.Began, at), Finger(TouchPhase.Stationary, at));
+        stage.Step(2);
+        Assert.Equal(EControlScheme.Touch, MainManager.CurrentControlScheme);
+        Assert.False(Shown(stage));
+
+        for (int i = 0; i < 50; i++)
+            stage.Run.QueueInput(Finger(TouchPhase.Stationary, at));
+        stage.Step(50);
+        Assert.True(Shown(stage));
+        Assert.Contains(Name("Wooden Bow"), Tooltip(stage).Title, StringComparison.Ordinal);
+
+        stage.Run.QueueInput(Finger(TouchPhase.Ended, at), new InputFrame { MousePosition = at, TouchSupported = true });
+        stage.Step(3);
+        Assert.Null(stage.Hand.item);
+        Assert.Same(bow, stage.Slot(bow.InventoryPosition).item);
+    }
+
+    private static Vector2 Centre(GameObject target)
+    {
+        var corners = target.GetComponent<RectTransform>()!.GetWorldCorners();
+        return new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);
+    }
+
+    private static InputFrame Finger(TouchPhase phase, Vector2 at)
+    {
+        var frame = new InputFrame { MousePosition = at, TouchSupported = true };
+        frame.Touches.Add(new Touch(0, phase, at, Vector2.Zero));
+        return frame;
     }
 }
