@@ -154,6 +154,33 @@ public sealed class InventoryItemTooltipTests
         Assert.Same(bow, stage.Slot(bow.InventoryPosition).item);
     }
 
+    [Fact]
+    public void On_a_phone_a_long_press_on_a_worn_item_shows_its_tooltip_and_leaves_it_on()
+    {
+        using var stage = new InventoryStage(Midrun(), platform: EPlatform.Android);
+        var card = stage.Card(0);
+        var dwarf = card.dwarf!;
+        var helmet = Item("Recruit Helmet");
+        dwarf.items[SlotKey.Helmet] = helmet;
+        card.UpdateDwarf(dwarf);
+        var square = card.Displays.Single(d => ReferenceEquals(d.Item, helmet));
+        var at = Centre(square.GameObject);
+        stage.Run.QueueInput(Finger(TouchPhase.Began, at));
+        for (int i = 0; i < 50; i++)
+            stage.Run.QueueInput(Finger(TouchPhase.Stationary, at));
+        stage.Step(51);
+        Assert.True(Shown(stage));
+        Assert.Contains(Name("Recruit Helmet"), Tooltip(stage).Title, StringComparison.Ordinal);
+        // Beside the finger, on the side away from the nearer edge, not under it.
+        var corners = Tooltip(stage).GetComponent<RectTransform>()!.GetWorldCorners();
+        Assert.True(corners.Min(c => c.X) > at.X);
+        Assert.InRange(at.Y, corners.Min(c => c.Y), corners.Max(c => c.Y));
+
+        stage.Run.QueueInput(Finger(TouchPhase.Ended, at), new InputFrame { MousePosition = at, TouchSupported = true });
+        stage.Step(3);
+        Assert.Same(helmet, dwarf.items[SlotKey.Helmet]);
+    }
+
     private static Vector2 Centre(GameObject target)
     {
         var corners = target.GetComponent<RectTransform>()!.GetWorldCorners();
