@@ -118,6 +118,21 @@ public sealed class InventoryItemTooltipTests
     }
 
     [Fact]
+    public void A_hall_opened_over_the_inventory_by_its_hotkey_leaves_no_tooltip_above_it()
+    {
+        using var stage = new InventoryStage(Midrun("Wooden Bow"));
+        var bow = stage.Main.playerItems.Single(i => i.title == "Wooden Bow");
+        var slot = Target(stage, bow);
+        stage.Hover(slot);
+        Assert.True(Shown(stage));
+        GameObject.FindObjectOfType<ButtonsInventory>()!.LoadForgeScene();
+        stage.Hover(slot);
+        stage.Hover(slot);
+        Assert.Contains("ForgeScene", stage.Loaded);
+        Assert.False(Shown(stage));
+    }
+
+    [Fact]
     public void A_screen_hidden_under_a_resting_pointer_takes_its_tooltip_down_with_it()
     {
         using var stage = new InventoryStage(Midrun("Wooden Bow"));
