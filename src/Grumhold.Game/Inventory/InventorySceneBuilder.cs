@@ -20,6 +20,9 @@ public static class InventorySceneBuilder
 
     public const float CardScale = 0.75f;
 
+    /// <summary>The screen's tooltips draw over its hall bar (30) and under the hall swap's overlay.</summary>
+    public const int TooltipSortingOrder = 40;
+
     private static readonly Color Backdrop = new(0.05f, 0.04f, 0.06f, 0.97f);
     private static readonly Color HeaderColor = new(0.95f, 0.93f, 0.88f);
     private static readonly Color SubColor = new(0.78f, 0.74f, 0.68f);
@@ -33,6 +36,7 @@ public static class InventorySceneBuilder
     {
         var canvas = ScreenCanvas.Create("InventoryCanvas", CanvasSortingOrder);
         canvas.GameObject.SetActive(false);
+        var tooltipCanvas = TooltipCanvas();
         var root = canvas.Transform;
         var backdrop = UiElements.Fill("Backdrop", root);
         UiElements.Picture(backdrop, null, Backdrop, blocksClicks: true);
@@ -114,7 +118,7 @@ public static class InventorySceneBuilder
         controllerMode._glyphDisplay = UiElements.Picture(UiElements.Rect("Glyph", shown.Transform, new Vector2(0.5f), new Vector2(0f, 12f), new Vector2(40f)), null, Color.White);
         controllerMode._objectToDisable = shown.GameObject;
 
-        var details = DetailsSheetBuilder.Build(root, characters.GameObject.GetComponent<UIInventoryDwarf>(), tooltip);
+        var details = DetailsSheetBuilder.Build(root, characters.GameObject.GetComponent<UIInventoryDwarf>(), tooltip, tooltipCanvas.Transform);
 
         var dwarfHand = DwarfHand(root);
         var popout = ConfirmWindow(root);
@@ -129,6 +133,7 @@ public static class InventorySceneBuilder
         dwarfHand.Transform.SetAsLastSibling();
 
         canvas.GameObject.SetActive(true);
+        tooltipCanvas.GameObject.SetActive(true);
 
         var selectedItem = hand.GetComponent<UIItem>();
         var selectedDwarf = dwarfHand.GetComponentInChildren<UIDwarf>(true);
@@ -161,6 +166,17 @@ public static class InventorySceneBuilder
         follower.screen = root;
         follower.screenRect = screenRect;
         follower.frame = frame.GameObject;
+    }
+
+    // A canvas of its own, so a tooltip beside a slot near the bottom is not hidden under the hall bar.
+    // It is no screen: windows and messages never open on it.
+    private static Canvas TooltipCanvas()
+    {
+        var canvas = ScreenCanvas.Create("InventoryTooltipCanvas", TooltipSortingOrder);
+        canvas.GameObject.Tag = "Untagged";
+        canvas.GameObject.AddComponent<TooltipsCloseOnSceneLoad>();
+        canvas.GameObject.SetActive(false);
+        return canvas;
     }
 
     private static UiSpriteRef CursorSprite(string kind) => new("Sprites/UI/Cursors/cursor_" + kind + "_large", 48, 48);

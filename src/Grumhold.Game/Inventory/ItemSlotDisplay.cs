@@ -28,6 +28,7 @@ public sealed class ItemSlotDisplay : RewiredSelectable, IPointerClickHandler
     private Dwarf? _dwarf;
     private Color _currentColor = UIItem.EmptyColor;
     private bool _secondaryPressed;
+    private SlotTooltip? _tooltip;
 
     /// <summary>The player asked to take the item off.</summary>
     public event Action? OnUnequipItem;
@@ -46,6 +47,7 @@ public sealed class ItemSlotDisplay : RewiredSelectable, IPointerClickHandler
     {
         InventoryStatics.Current.itemSlotDisplays.Remove(this);
         _secondaryPressed = false;
+        _tooltip?.Exit();
         base.OnDisable();
     }
 
@@ -63,6 +65,7 @@ public sealed class ItemSlotDisplay : RewiredSelectable, IPointerClickHandler
             itemImage.Color = _currentColor;
         }
         Interactable = item is not null && dwarf is not null;
+        _tooltip?.Refresh(_item, HandBusy);
     }
 
     public void SetEmpty()
@@ -75,11 +78,13 @@ public sealed class ItemSlotDisplay : RewiredSelectable, IPointerClickHandler
         if (itemImage is not null)
             itemImage.Color = Color.Clear;
         Interactable = false;
+        _tooltip?.Refresh(null, HandBusy);
     }
 
     public void OnPointerClick(PointerEventData eventData)
     {
-        if (_item is null)
+        // The tap that ends a long press only looked at the item (its tooltip); it takes nothing off.
+        if (_item is null || (MainManager.CurrentControlScheme == EControlScheme.Touch && Platforms.Mobile.TouchController.Instance is { LongPressSuppressesTap: true }))
             return;
         CursorManager.Instance?.SetNormalCursor();
         OnUnequipItem?.Invoke();
@@ -88,15 +93,26 @@ public sealed class ItemSlotDisplay : RewiredSelectable, IPointerClickHandler
     public override void OnPointerEnter(PointerEventData eventData)
     {
         base.OnPointerEnter(eventData);
-        // The item tooltip with the set count and the unequip line opens here once the tooltips exist.
         if (_item is not null && borderImage is not null)
             borderImage.Color = HoverColors.Brighten(_currentColor);
+        ItemTooltip.Enter(_dwarf is null ? null : _item, HandBusy);
     }
+
+    // A long press on a touch screen stands for the pointer resting on the display.
+    protected override void SymbolLongPressed() => ItemTooltip.Enter(_dwarf is null ? null : _item, HandBusy);
+
+    // The tavern's cards take nothing off, so only the inventory names the way to.
+    private SlotTooltip ItemTooltip => _tooltip ??= new SlotTooltip(this, (tooltip, shown) =>
+        tooltip.GenerateTooltip(shown, false, false, _dwarf is null ? 0 : DwarfHelpers.Instance.GetItemSetCount(_dwarf, shown),
+            TavernScene.TavernManager.Instance is null, 0f, 0, -1));
+
+    private bool HandBusy => _uiDwarf is { } card && (card.SelectedItem?.item is not null || card.SelectedDwarf?.dwarf is not null);
 
     public override void OnPointerExit(PointerEventData eventData)
     {
         base.OnPointerExit(eventData);
         _secondaryPressed = false;
+        _tooltip?.Exit();
         if (borderImage is not null)
             borderImage.Color = _currentColor;
     }

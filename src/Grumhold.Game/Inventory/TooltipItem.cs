@@ -22,6 +22,9 @@ public sealed class TooltipItem : RichTooltip
 
     public override bool GatedByLongPressOnTouch => true;
 
+    /// <summary>The item of the last build, or none before the first.</summary>
+    public Item? LastItem => _lastItem;
+
     protected override void OnCreated() => _text = new ItemTooltipText(MainManager.CurrentControlScheme == EControlScheme.Gamepad);
 
     public void GenerateTooltip(Item item, bool showUpgrade, bool showClickInfo, int setCount, bool showUnequipInfo,

@@ -27,6 +27,7 @@ public sealed class UIArtifact : RewiredSelectable, IPointerClickHandler, IDragH
 
     private bool _secondaryPressed;
     private Color _currentColor = Color.White;
+    private SlotTooltip? _tooltip;
 
     public string SlotKeyName => slotID == 2 ? SlotKey.Artifact2 : SlotKey.Artifact1;
 
@@ -51,6 +52,7 @@ public sealed class UIArtifact : RewiredSelectable, IPointerClickHandler, IDragH
     protected override void OnDisable()
     {
         InventoryStatics.Current.artifactSlots.Remove(this);
+        _tooltip?.Exit();
         base.OnDisable();
     }
 
@@ -76,6 +78,7 @@ public sealed class UIArtifact : RewiredSelectable, IPointerClickHandler, IDragH
         }
         if (borderImage is not null)
             borderImage.Color = _currentColor;
+        _tooltip?.Refresh(hasDwarf ? newItem : null, HandBusy);
     }
 
     public void OnPointerClick(PointerEventData eventData)
@@ -158,14 +161,25 @@ public sealed class UIArtifact : RewiredSelectable, IPointerClickHandler, IDragH
             Select();
             return;
         }
-        // The item tooltip opens here once the tooltips exist.
+        ShowTooltip();
         if (item is not null && borderImage is not null)
             borderImage.Color = HoverColors.Brighten(_currentColor);
     }
 
+    // A long press on a touch screen stands for the pointer resting on the slot.
+    protected override void SymbolLongPressed() => ShowTooltip();
+
+    private void ShowTooltip() => ItemTooltip.Enter(dwarfSlot?.dwarf is null ? null : item, HandBusy);
+
+    private SlotTooltip ItemTooltip => _tooltip ??= new SlotTooltip(this, static (tooltip, shown) =>
+        tooltip.GenerateTooltip(shown, false, false, 0, false, 0f, 0, -1));
+
+    private bool HandBusy => Hand?.item is not null || dwarfSlot?.SelectedDwarf?.dwarf is not null;
+
     public override void OnPointerExit(PointerEventData eventData)
     {
         base.OnPointerExit(eventData);
+        _tooltip?.Exit();
         if (borderImage is not null)
             borderImage.Color = _currentColor;
     }

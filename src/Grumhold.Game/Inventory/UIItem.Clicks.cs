@@ -67,6 +67,8 @@ public sealed partial class UIItem
             UpdateItem(hand.item);
             hand.UpdateItem(null);
         }
+        // Put down under the pointer, the item shows its tooltip at once; picked up, none.
+        RefreshTooltip();
     }
 
     /// <summary>Sells the slot's item through the screen; a locked one stays.</summary>
@@ -77,6 +79,7 @@ public sealed partial class UIItem
         TutorialManagerInventory.Report("sold");
         // The rising gold picture plays here once the screen effects exist.
         UpdateItem(null);
+        RefreshTooltip();
     }
 
     /// <summary>Takes the slot's item apart for mythril; a locked item stays, one that cannot be taken apart says so.</summary>
@@ -92,6 +95,7 @@ public sealed partial class UIItem
         SoundManager.Require().PlaySound("anvil", false, 1f, 1f);
         MainManager.Require().RemovePlayerItem(item);
         UpdateItem(null);
+        RefreshTooltip();
     }
 
     /// <summary>Flips the item's lock; a champion item stays locked.</summary>
@@ -106,6 +110,7 @@ public sealed partial class UIItem
         }
         item.locked = !item.locked;
         UpdateItem(item);
+        RefreshTooltip();
     }
 
     private void TryMoveToStorage()
@@ -118,6 +123,7 @@ public sealed partial class UIItem
         item.InventoryPosition = -1;
         main.storageItems.Add(item);
         UpdateItem(null);
+        RefreshTooltip();
     }
 
     internal static void PlayEquip() => SoundManager.Require().PlaySound("equip", true, 0.8f, 1.2f);

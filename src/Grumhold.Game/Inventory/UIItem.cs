@@ -34,6 +34,7 @@ public sealed partial class UIItem : SlotBase, ITargetAreaPointerReceiver
     private UIDwarf? selectedDwarf;
     private bool _dwarfHandLooked;
     private Color _currentColor = EmptyColor;
+    private SlotTooltip? _tooltip;
 
     /// <summary>The hand picture's outline: the held item's rarity colour, red over a card that cannot take it.</summary>
     public Color OutlineColor { get; set; } = Color.White;
@@ -64,6 +65,13 @@ public sealed partial class UIItem : SlotBase, ITargetAreaPointerReceiver
 
     public bool SelectionActive => SelectionItem is not null;
 
+    /// <summary>Whether a hand holds an item or a dwarf: then no slot opens its tooltip.</summary>
+    public bool HandBusy => SelectionActive || SelectedDwarf?.dwarf is not null;
+
+    // The grid's tooltip carries the click help (lock, storage, forge keys).
+    private SlotTooltip ItemTooltip => _tooltip ??= new SlotTooltip(this, static (tooltip, shown) =>
+        tooltip.GenerateTooltip(shown, false, true, 0, false, 0f, 0, -1));
+
     /// <summary>The frame's colour at rest.</summary>
     public Color CurrentColor => _currentColor;
 
@@ -74,6 +82,9 @@ public sealed partial class UIItem : SlotBase, ITargetAreaPointerReceiver
         lockImageObject ??= UiFind.Named(Transform, "LockMarker");
         UpdateItem(null);
     }
+
+    // A screen that closes or hides under a resting pointer takes no tooltip with it.
+    protected override void OnDisable() => _tooltip?.Exit();
 
     public Item? TargetItem() => item;
 
@@ -103,6 +114,8 @@ public sealed partial class UIItem : SlotBase, ITargetAreaPointerReceiver
         {
             newItem.InventoryPosition = -1;
             OutlineColor = rarityColor;
+            // The picked-up item's picture sits beside the pointer, where its tooltip would.
+            SlotTooltip.HideAll(GameObject);
         }
         else
         {
@@ -130,16 +143,21 @@ public sealed partial class UIItem : SlotBase, ITargetAreaPointerReceiver
 
     public void OnPointerEnter(PointerEventData? eventData)
     {
-        // The item tooltip (with the click help) opens here once the tooltips exist.
+        if (!IsHand)
+            ItemTooltip.Enter(item, HandBusy);
         if (borderImage is not null)
             borderImage.Color = HoverColors.Brighten(_currentColor);
     }
 
     public void OnPointerExit(PointerEventData? eventData)
     {
+        _tooltip?.Exit();
         if (borderImage is not null)
             borderImage.Color = _currentColor;
     }
+
+    /// <summary>After a click changed the slot or the hand under the resting pointer.</summary>
+    internal void RefreshTooltip() => _tooltip?.Refresh(item, HandBusy);
 
     private static UIItem? FindItemHand() => GameObject.Find(UiNames.SelectedItem)?.GetComponent<UIItem>();
 

@@ -95,6 +95,14 @@ internal sealed class InventoryStage : IDisposable
 
     public void Dispose() => map.Dispose();
 
+    /// <summary>Rests the pointer over the middle of an object's rectangle for a few frames (the next idle frame takes it away).</summary>
+    public void Hover(GameObject target)
+    {
+        var at = Centre(target);
+        Run.QueueInput(new InputFrame { MousePosition = at }, new InputFrame { MousePosition = at }, new InputFrame { MousePosition = at });
+        Step(3);
+    }
+
     /// <summary>Press and release over the middle of an object's rectangle, with keys held throughout.</summary>
     public void Click(GameObject target, MouseButton button, params KeyCode[] held)
     {

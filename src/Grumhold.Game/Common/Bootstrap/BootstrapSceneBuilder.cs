@@ -40,7 +40,8 @@ public static class BootstrapSceneBuilder
         new GameObject(nameof(SceneControlManager)).AddComponent<SceneControlManager>();
         new GameObject(nameof(InfoMessageManager)).AddComponent<InfoMessageManager>();
         new GameObject(nameof(SoundManager)).AddComponent<SoundManager>();
-        new GameObject(nameof(TouchController)).AddComponent<TouchController>();
+        // A held finger is how a phone asks what an item, a card or a button is: the tooltips wait for it.
+        new GameObject(nameof(TouchController)).AddComponent<TouchController>().EnableLongPressDetection(true);
         // The interface's find-or-create singletons live here from the start, so the hint bar finds its glyphs.
         _ = GlyphManager.Singleton;
         _ = SelectableChangeManager.Singleton;

@@ -26,7 +26,8 @@ public static class DetailsSheetBuilder
 
     private static readonly Vector2 TopLeft = new(0f, 1f);
 
-    public static DetailsScript Build(Transform canvasRoot, UIInventoryDwarf? cards, TooltipBase? iconTooltip)
+    /// <param name="tooltipRoot">Where the sheet's tooltips go (the screen's tooltip canvas); the sheet's own canvas when not given.</param>
+    public static DetailsScript Build(Transform canvasRoot, UIInventoryDwarf? cards, TooltipBase? iconTooltip, Transform? tooltipRoot = null)
     {
         var panels = Child(canvasRoot, "Panels");
         var overlay = Child(panels.Transform, "Overlay");
@@ -55,8 +56,11 @@ public static class DetailsSheetBuilder
         UiElements.Picture(figureHolder, null, Color.Clear, blocksClicks: true);
         sheet.detailsDwarfBase = figure;
 
-        var tooltips = TooltipLayer(canvasRoot);
+        var tooltips = TooltipLayer(tooltipRoot ?? canvasRoot);
         var itemTip = TooltipObjects.Item(tooltips);
+        // The screen's one item tooltip: switched on once so that it wakes, joins the findables registry
+        // (where the grid slots and the cards' equipment fetch it) and hides itself.
+        itemTip.GameObject.SetActive(true);
         var infoTip = TooltipObjects.Info(tooltips);
         figure.tooltip = TooltipObjects.BaseStats(tooltips);
         sheet.tooltipInfo = infoTip;
