@@ -7,6 +7,9 @@ namespace Grumhold.Game.Platforms.Handler;
 public abstract partial class MobileHandler
 {
     private SaveStorage? storage;
+    private StoredFiles? files;
+
+    private StoredFiles Files => files ??= new StoredFiles(() => Storage, entry => new MobileFile(entry), ReportWriteFailure);
 
     /// <summary>Where the save files live; the app's data folder unless set before <see cref="Init"/>.</summary>
     public SaveStorage Storage
@@ -15,80 +18,19 @@ public abstract partial class MobileHandler
         set => storage = value ?? throw new ArgumentNullException(nameof(value));
     }
 
-    // The storage rules are the desktop's: a refused name stands for nothing, a refused write is
-    // announced and the file that was there stays whole.
-    public override void Save<T>(string identifier, T value)
-    {
-        if (!Accepts(identifier))
-            return;
-        try
-        {
-            Storage.Save(identifier, value);
-        }
-        catch (SaveDataException e)
-        {
-            ReportWriteFailure(e);
-        }
-    }
+    // The storage rules are the desktop's.
+    public override void Save<T>(string identifier, T value) => Files.Save(identifier, value);
 
-    public override T Load<T>(string identifier, T defaultValue) =>
-        Accepts(identifier) ? Storage.Load(identifier, defaultValue) : defaultValue;
+    public override T Load<T>(string identifier, T defaultValue) => Files.Load(identifier, defaultValue);
 
-    public override bool Exists(string identifier) => Accepts(identifier) && Storage.Exists(identifier);
+    public override bool Exists(string identifier) => Files.Exists(identifier);
 
-    public override void Delete(string identifier)
-    {
-        if (!Accepts(identifier))
-            return;
-        try
-        {
-            Storage.Delete(identifier);
-        }
-        catch (SaveDataException e)
-        {
-            ReportWriteFailure(e);
-        }
-    }
+    public override void Delete(string identifier) => Files.Delete(identifier);
 
-    public override IReadOnlyList<PlatformFile>? GetFiles(string identifier, string? searchPattern)
-    {
-        if (identifier.Length > 0 && !Accepts(identifier))
-            return [];
-        try
-        {
-            return [.. Storage.GetFiles(identifier, searchPattern).Select(entry => new MobileFile(entry))];
-        }
-        catch (SaveDataException e)
-        {
-            Log.Error("Could not list " + identifier + ": " + e.Message);
-            return [];
-        }
-    }
+    public override IReadOnlyList<PlatformFile>? GetFiles(string identifier, string? searchPattern) => Files.GetFiles(identifier, searchPattern);
 
-    public override string? KeepAside(string identifier)
-    {
-        if (!Accepts(identifier))
-            return null;
-        try
-        {
-            return Storage.KeepAside(identifier, LocalClock.Now);
-        }
-        catch (SaveDataException e)
-        {
-            ReportWriteFailure(e);
-            return null;
-        }
-    }
+    public override string? KeepAside(string identifier) => Files.KeepAside(identifier);
 
-    private static bool Accepts(string identifier)
-    {
-        if (identifier is not null && SaveStorage.IsValidIdentifier(identifier))
-            return true;
-        Log.Warning($"Refused save name \"{identifier}\": it is not a name under the save root; nothing is read or written.");
-        return false;
-    }
-
-    /// <summary>A file of the phone's save folder.</summary>
     public sealed class MobileFile : PlatformFile
     {
         private readonly SaveFileEntry? _fileInfo;

@@ -16,6 +16,9 @@ public partial class PcHandler : PlatformHandler
     private static readonly TimeSpan StaleTemporaryAge = TimeSpan.FromMinutes(10);
 
     private SaveStorage? storage;
+    private StoredFiles? files;
+
+    private StoredFiles Files => files ??= new StoredFiles(() => Storage, entry => new PcFile(entry), ReportWriteFailure);
 
     /// <summary>Where the save files live; the user's data folder unless set before <see cref="Init"/>.</summary>
     public SaveStorage Storage
@@ -43,68 +46,17 @@ public partial class PcHandler : PlatformHandler
         base.Init();
     }
 
-    public override void Save<T>(string identifier, T value)
-    {
-        if (!Accepts(identifier))
-            return;
-        try
-        {
-            Storage.Save(identifier, value);
-        }
-        catch (SaveDataException e)
-        {
-            ReportWriteFailure(e);
-        }
-    }
+    public override void Save<T>(string identifier, T value) => Files.Save(identifier, value);
 
-    public override T Load<T>(string identifier, T defaultValue) =>
-        Accepts(identifier) ? Storage.Load(identifier, defaultValue) : defaultValue;
+    public override T Load<T>(string identifier, T defaultValue) => Files.Load(identifier, defaultValue);
 
-    public override bool Exists(string identifier) => Accepts(identifier) && Storage.Exists(identifier);
+    public override bool Exists(string identifier) => Files.Exists(identifier);
 
-    public override void Delete(string identifier)
-    {
-        if (!Accepts(identifier))
-            return;
-        try
-        {
-            Storage.Delete(identifier);
-        }
-        catch (SaveDataException e)
-        {
-            ReportWriteFailure(e);
-        }
-    }
+    public override void Delete(string identifier) => Files.Delete(identifier);
 
-    public override IReadOnlyList<PlatformFile>? GetFiles(string identifier, string? searchPattern)
-    {
-        if (identifier.Length > 0 && !Accepts(identifier))
-            return [];
-        try
-        {
-            return [.. Storage.GetFiles(identifier, searchPattern).Select(entry => new PcFile(entry))];
-        }
-        catch (SaveDataException e)
-        {
-            Log.Error("Could not list " + identifier + ": " + e.Message);
-            return [];
-        }
-    }
+    public override IReadOnlyList<PlatformFile>? GetFiles(string identifier, string? searchPattern) => Files.GetFiles(identifier, searchPattern);
 
-    public override string? KeepAside(string identifier)
-    {
-        if (!Accepts(identifier))
-            return null;
-        try
-        {
-            return Storage.KeepAside(identifier, LocalClock.Now);
-        }
-        catch (SaveDataException e)
-        {
-            ReportWriteFailure(e);
-            return null;
-        }
-    }
+    public override string? KeepAside(string identifier) => Files.KeepAside(identifier);
 
     /// <summary>
     /// Creates the backup folder on a first start; otherwise keeps the 10 newest dated backups by their
@@ -157,15 +109,6 @@ public partial class PcHandler : PlatformHandler
             if (pad.HardwareKind == Engine.Input.GamepadKind.SteamDeck)
                 return true;
         }
-        return false;
-    }
-
-    /// <summary>A name the storage takes; a refused one is logged and stands for nothing.</summary>
-    private bool Accepts(string identifier)
-    {
-        if (identifier is not null && SaveStorage.IsValidIdentifier(identifier))
-            return true;
-        Log.Warning($"Refused save name \"{identifier}\": it is not a name under the save root; nothing is read or written.");
         return false;
     }
 }
