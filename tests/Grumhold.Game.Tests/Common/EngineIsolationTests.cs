@@ -32,7 +32,7 @@ public sealed class EngineIsolationTests
             MainManager.CurrentControlScheme,
             RuneCircleManager.Instance!.GetOutOfCombatStats()[OutOfCombatStat.extraLootGained],
             offered,
-            ItemHelpers.IsHallUnlocked("forge"),
+            SaveDataManager.IsHallUnlocked("forge"),
             LookRandom.Next(),
             GameRandom.NextUInt());
     }

@@ -4,8 +4,8 @@ using Grumhold.Game.Common;
 namespace Grumhold.Game.Tests.Common;
 
 /// <summary>
-/// Sets state the item rules read from managers that do not own it yet, for the length of a
-/// <c>using</c>. All of it belongs to the test's engine, as does the rune circle.
+/// Sets state the item rules read from the managers that own it (the rune circle, made when the test
+/// has none, and the save manager), for the length of a <c>using</c>. All of it belongs to the test's engine.
 /// </summary>
 internal sealed class OutsideState : IDisposable
 {
@@ -20,9 +20,10 @@ internal sealed class OutsideState : IDisposable
 
     public static OutsideState Professions(Func<Profession, bool> unlocked)
     {
-        var previous = ItemHelpers.IsProfessionUnlocked;
-        ItemHelpers.IsProfessionUnlocked = unlocked;
-        return new(() => ItemHelpers.IsProfessionUnlocked = previous);
+        var circle = Circle();
+        var previous = circle.professionsUnlocked;
+        circle.professionsUnlocked = new(Enum.GetValues<Profession>().Select(p => KeyValuePair.Create(p, unlocked(p))));
+        return new(() => circle.professionsUnlocked = previous);
     }
 
     /// <summary>The halls the global data lists as unlocked, on this thread's save manager (made when missing).</summary>
@@ -45,11 +46,13 @@ internal sealed class OutsideState : IDisposable
 
     private static SaveDataManager Save() => SaveDataManager.Require();
 
+    private static RuneCircleManager Circle() =>
+        RuneCircleManager.Instance ?? new GameObject(nameof(RuneCircleManager)).AddComponent<RuneCircleManager>();
+
     /// <summary>One out-of-combat stat of the engine's rune circle (made when the test has none).</summary>
     public static OutsideState Rune(OutOfCombatStat stat, float value)
     {
-        var circle = RuneCircleManager.Instance ?? new GameObject(nameof(RuneCircleManager)).AddComponent<RuneCircleManager>();
-        var stats = circle.GetOutOfCombatStats();
+        var stats = Circle().GetOutOfCombatStats();
         float previous = stats[stat];
         stats[stat] = value;
         return new(() => stats[stat] = previous);

@@ -16,7 +16,7 @@ public sealed partial class ItemHelpers
     public List<string> GetMythrilDropList(Item item, bool isOnAnvil)
     {
         var pieces = new List<string>();
-        float gain = 1f + GameMath.Div(OutOfCombat(OutOfCombatStat.forgeMythrilGained), 100f);
+        float gain = 1f + GameMath.Div(RuneCircleManager.GetOutOfCombatStat(OutOfCombatStat.forgeMythrilGained), 100f);
 
         if (item.title is "Mythril Motherlode" or "Mythril Lode")
         {

@@ -11,11 +11,11 @@ public sealed partial class ItemHelpers
     /// </summary>
     public float GetDropChance(int level)
     {
-        if (RunBattleType() != MainManager.BattleType.Orc)
+        if (MainManager.Require().battleType != MainManager.BattleType.Orc)
             return 0f;
         float chance = MathF.Max(GameMath.Mul(0.15f, GameMath.Pow(0.98f, level)), 0.04f);
-        float thieves = GameMath.Mul(0.2f, CountClanProfession(Profession.Thief));
-        float bonus = 1f + thieves + GameMath.Div(OutOfCombat(OutOfCombatStat.extraLootGained), 100f);
+        float thieves = GameMath.Mul(0.2f, ClanHelpers.CountProfession(MainManager.Require().playerDwarfs, Profession.Thief));
+        float bonus = 1f + thieves + GameMath.Div(RuneCircleManager.GetOutOfCombatStat(OutOfCombatStat.extraLootGained), 100f);
         return GameMath.Mul(chance, bonus);
     }
 
@@ -25,10 +25,10 @@ public sealed partial class ItemHelpers
     /// </summary>
     public float GetMythrilDropChance(int level)
     {
-        var battleType = RunBattleType();
-        if (battleType == MainManager.BattleType.Brawl || !IsHallUnlocked("forge"))
+        var battleType = MainManager.Require().battleType;
+        if (battleType == MainManager.BattleType.Brawl || !SaveDataManager.IsHallUnlocked("forge"))
             return 0f;
-        float gain = 1f + GameMath.Div(OutOfCombat(OutOfCombatStat.battleMythrilGained), 100f);
+        float gain = 1f + GameMath.Div(RuneCircleManager.GetOutOfCombatStat(OutOfCombatStat.battleMythrilGained), 100f);
         if (battleType == MainManager.BattleType.Endless)
             return GameMath.Mul(0.01f, gain);
         return GameMath.Mul(MathF.Max(GameMath.Mul(0.15f, GameMath.Pow(0.98f, level)), 0.01f), gain);

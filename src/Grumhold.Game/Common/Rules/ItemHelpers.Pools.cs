@@ -21,7 +21,7 @@ public sealed partial class ItemHelpers
         {
             foreach (var armour in AdvancedArmour)
             {
-                if (armour.Biome != biome || !IsProfessionUnlocked(armour.Profession))
+                if (armour.Biome != biome || !RuneCircleManager.IsProfessionUnlocked(armour.Profession))
                     continue;
                 titles.Add(armour.Helmet);
                 if (shopTier != 15)
@@ -29,7 +29,7 @@ public sealed partial class ItemHelpers
             }
         }
 
-        if (!addRareItems && RunBattleMode() != MainManager.BattleMode.Eternal)
+        if (!addRareItems && MainManager.Require().battleMode != MainManager.BattleMode.Eternal)
             return titles;
         if (!getAllItems && !(GameRandom.Value < 0.5f))
             return titles;

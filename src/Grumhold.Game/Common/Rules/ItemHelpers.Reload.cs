@@ -22,7 +22,8 @@ public sealed partial class ItemHelpers
             "Consumable" => Known(item, ArtifactDatabase.Instance, catalogue => catalogue.GetConsumable(item.title, item.rarity)),
             _ => Known(item, ItemDatabase.Instance, catalogue => catalogue.GetItemBase(item.title)),
         };
-        if (reloaded is not null && IsCurrentGameDataVersionLowerThan(ChecksumVersion))
+        // Optional: without a save manager there is no run record, which counts as older.
+        if (reloaded is not null && (SaveDataManager.Instance?.IsCurrentGameDataVersionLowerThan(ChecksumVersion) ?? true))
             reloaded.InitChecksum();
         return reloaded;
     }

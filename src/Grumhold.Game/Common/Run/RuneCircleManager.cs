@@ -26,6 +26,17 @@ public sealed partial class RuneCircleManager : SingleInstance<RuneCircleManager
     /// <summary>Every out-of-combat effect, 0 where no rune adds to it; readers look members up directly.</summary>
     public OrderedDictionary<OutOfCombatStat, float> GetOutOfCombatStats() => outOfCombatStats;
 
+    /// <summary>The loaded circle's effect outside battle; 0 without a circle.</summary>
+    // Optional: the item rules also run in content checks that start no rune circle.
+    public static float GetOutOfCombatStat(OutOfCombatStat stat) => Instance?.outOfCombatStats.GetValueOrDefault(stat) ?? 0f;
+
+    /// <summary>
+    /// Whether the loaded circle has unlocked an advanced profession; its armour joins the shop pools only
+    /// then. None without a circle.
+    /// </summary>
+    // Optional, as above.
+    public static bool IsProfessionUnlocked(Profession profession) => Instance?.professionsUnlocked.GetValueOrDefault(profession) == true;
+
     /// <summary>Flat main-stat bonuses the circle gives every clan dwarf that is not a recruit.</summary>
     public OrderedDictionary<MainStat, int> GetMainStats() => mainStats;
 

@@ -11,8 +11,6 @@ public sealed partial class SaveDataManager
     private const string BackupFolder = "backup/";
     private const string ChecksumDataName = "checksumData";
     private const string GameDataName = "gameData";
-    private const string SlotDataName = "slotData";
-    private const string SlotRuneDataName = "slotRuneData";
 
     /// <summary>
     /// Writes the settings through the platform handler, under "backup/" when asked. A write the file
@@ -56,12 +54,7 @@ public sealed partial class SaveDataManager
         Log.Info("Created new backup file: " + name);
     }
 
-    /// <summary>A new skill-tree record for the slot.</summary>
-    public void InitSlotData(int slotID) => SaveSlotData(slotID, new SlotData { slotID = slotID });
-
-    public void SaveSlotData(int slotID, SlotData slotData) => Platform.Save(SlotFile(SlotDataName, slotID, false), slotData);
-
     /// <summary>A slot file's name: "gameData3.save", or its twin "backup/gameData3.save".</summary>
-    private static string SlotFile(string kind, int slotID, bool backup) =>
+    internal static string SlotFile(string kind, int slotID, bool backup) =>
         (backup ? BackupFolder : "") + kind + slotID.ToString(CultureInfo.InvariantCulture) + ".save";
 }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Reflection;
 using Grumhold.Engine;
-using Grumhold.Engine.Input;
 
 namespace Grumhold.Game.Common;
 
@@ -12,8 +11,8 @@ public sealed partial class SaveDataManager
     /// <summary>
     /// A settings file edited by hand (or written by a broken build) may hold values the game cannot use:
     /// a missing text or list, a number that is none, an enumeration value no member has, a frame rate
-    /// outside 30 to 120, a volume outside 0 to 1, a key code the keyboard does not have. Each such field
-    /// takes its default, with one log line; the rest of the settings stand.
+    /// outside 30 to 120, a volume outside 0 to 1. Each such field takes its default, with one log line; the
+    /// rest of the settings stand. The key bindings are mended apart (<see cref="KeyBindingStore.MendLoaded"/>).
     /// </summary>
     private static void RepairSettings(PlayerSettings settings)
     {
@@ -25,14 +24,6 @@ public sealed partial class SaveDataManager
                 continue;
             Log.Warning($"The setting {field.Name} holds a value the game cannot use ({Describe(value)}); it takes its default.");
             field.SetValue(settings, field.GetValue(defaults));
-        }
-
-        foreach (var (action, key) in settings.keybindings.ToList())
-        {
-            if (Enum.IsDefined(key))
-                continue;
-            Log.Warning($"The key binding {action} holds a key code the keyboard does not have ({(int)key}); it takes its default.");
-            settings.keybindings.Remove(action);
         }
     }
 

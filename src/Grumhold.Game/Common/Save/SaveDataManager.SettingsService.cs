@@ -92,7 +92,7 @@ public sealed partial class SaveDataManager
     public void ResetToDefaultSettings()
     {
         playerSettings = new PlayerSettings();
-        CompleteKeybindings();
+        KeyBindings.Complete();
         SavePlayerSettings(false);
     }
 

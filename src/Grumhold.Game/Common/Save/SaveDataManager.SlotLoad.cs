@@ -63,27 +63,6 @@ public sealed partial class SaveDataManager
         }
     }
 
-    /// <summary>The slot's skill-tree record, never none; it has no twin.</summary>
-    public SlotData GetSlotData(int slotID)
-    {
-        string file = SlotFile(SlotDataName, slotID, false);
-        try
-        {
-            var data = Platform.Load(file, new SlotData());
-            CheckLoadedRecord(data, file);
-            if (CheckVersionLowerThan(data.version, _minVersion))
-                return new SlotData();
-            data.slotID = slotID;
-            return data;
-        }
-        catch (Exception e) when (IsLoadFailure(e))
-        {
-            Log.Error("Could not load " + file + ": " + e.Message);
-            KeepAsideIfThere(file);
-            return new SlotData { slotID = slotID };
-        }
-    }
-
     /// <summary>
     /// A slot's run and companion records as one pair. Every save writes one pairing number into both
     /// and into both twins, so records with different numbers come from different saves (a save that
@@ -106,7 +85,7 @@ public sealed partial class SaveDataManager
     /// <summary>Makes the given record the slot's companion record in use.</summary>
     public void SetChecksumData(ChecksumData dataToSet) => _checksumData = dataToSet;
 
-    private static bool IsLoadFailure(Exception e) => e is SaveDataException or FormatException or InvalidDataException;
+    internal static bool IsLoadFailure(Exception e) => e is SaveDataException or FormatException or InvalidDataException;
 
     /// <summary>A record that failed: kept aside, then the twin for a main file, a new record for a twin.</summary>
     private T FallBack<T>(string file, Exception e, int slotID, bool wasBackup, Func<T> loadBackup, Func<T> fresh)
@@ -119,14 +98,14 @@ public sealed partial class SaveDataManager
         return loadBackup();
     }
 
-    private void KeepAsideIfThere(string file)
+    internal void KeepAsideIfThere(string file)
     {
         if (Platform.Exists(file))
             KeepAside(file);
     }
 
     /// <summary>What the reader lets through but no record may hold: an unreadable version, a null where none may be, an undefined member.</summary>
-    private static void CheckLoadedRecord(object record, string file)
+    internal static void CheckLoadedRecord(object record, string file)
     {
         if (SaveRecordNulls.Find(record) is { } missing)
             throw new InvalidDataException($"{file} holds nothing at {missing}");

@@ -1,5 +1,4 @@
 using Grumhold.Engine;
-using Grumhold.Engine.Input;
 using Grumhold.Engine.Platform;
 using Grumhold.Engine.Storage;
 using Grumhold.Game.Platforms.Handler;
@@ -15,7 +14,7 @@ public sealed partial class SaveDataManager
     /// <summary>Stands in for the platform handler while no run-state manager exists (some tests): nothing is kept.</summary>
     private readonly EmptyHandler noPlatform = new();
 
-    private PlatformHandler Platform => MainManager.PlatformHandler ?? noPlatform;
+    internal PlatformHandler Platform => MainManager.PlatformHandler ?? noPlatform;
 
     /// <summary>
     /// The start-up load of the three account files: "version.save", "playerSettings.save" and
@@ -70,9 +69,7 @@ public sealed partial class SaveDataManager
         }
 
         RepairSettings(playerSettings);
-        CompleteKeybindings();
-        if (playerSettings.keybindings.TryGetValue("ChangeCameraModeKey", out var cameraKey) && cameraKey == KeyCode.Mouse1)
-            playerSettings.keybindings["ChangeCameraModeKey"] = KeyCode.C;
+        KeyBindings.MendLoaded();
         CheckLegacyVersions();
         CheckBackupFiles();
     }

@@ -39,7 +39,7 @@ public sealed class ShopButton : EventIconButton
     }
 
     /// <summary>Whether the rune circle has unlocked any advanced profession.</summary>
-    public static bool IsAnyAdvancedProfessionUnlocked() => AdvancedProfessions.Any(p => ItemHelpers.IsProfessionUnlocked(p));
+    public static bool IsAnyAdvancedProfessionUnlocked() => AdvancedProfessions.Any(p => RuneCircleManager.IsProfessionUnlocked(p));
 
     /// <summary>Shows the icon of the shop this run has, or hides the button when it has none.</summary>
     public void CheckShopButtonUnlocked()

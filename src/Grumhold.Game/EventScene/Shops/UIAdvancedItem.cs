@@ -73,7 +73,7 @@ public sealed class UIAdvancedItem : RewiredSelectable, IPointerClickHandler
             lockedText?.GameObject.SetActive(false);
             return;
         }
-        _unlocked = ItemHelpers.IsProfessionUnlocked(_advancedProfession);
+        _unlocked = RuneCircleManager.IsProfessionUnlocked(_advancedProfession);
         if (itemImage is not null)
         {
             itemImage.Sprite = ItemIcons.Sprite(_buyItem);

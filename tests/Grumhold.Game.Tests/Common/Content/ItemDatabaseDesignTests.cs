@@ -1,3 +1,4 @@
+using Grumhold.Engine;
 using Grumhold.Game.Common;
 using static Grumhold.Game.Tests.Common.Content.Catalogues;
 
@@ -9,9 +10,11 @@ public class ItemDatabaseDesignTests
     private static int TierOf(string title) => Equipment.DesignTiers[Equipment.GetItemBase(title)!.id];
 
     // Where the shops offer a title, read from the real pools with every advanced profession unlocked
-    // and the rare items added: a title belongs to the first shop tier whose offer holds it.
+    // and the rare items added: a title belongs to the first shop tier whose offer holds it. The rune
+    // circle that unlocks them lives in an engine of the test's own.
     private static List<(int Tier, List<string> Titles)> ShopTiers()
     {
+        using var run = new HeadlessRunner(GameProjectSettings.Create());
         using var unlocked = OutsideState.AllProfessionsUnlocked();
         var tiers = new List<(int, List<string>)>();
         var seen = new HashSet<string>(ItemHelpers.basicItems, StringComparer.Ordinal);

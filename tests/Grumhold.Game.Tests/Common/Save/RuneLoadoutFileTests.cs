@@ -93,8 +93,8 @@ public sealed class RuneLoadoutFileTests : IDisposable
     [Fact]
     public void The_rune_circle_answers_which_advanced_professions_are_unlocked()
     {
-        Assert.False(ItemHelpers.IsProfessionUnlocked(Profession.Reaper));
+        Assert.False(RuneCircleManager.IsProfessionUnlocked(Profession.Reaper));
         Circle.professionsUnlocked[Profession.Reaper] = true;
-        Assert.True(ItemHelpers.IsProfessionUnlocked(Profession.Reaper));
+        Assert.True(RuneCircleManager.IsProfessionUnlocked(Profession.Reaper));
     }
 }

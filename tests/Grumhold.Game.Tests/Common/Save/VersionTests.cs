@@ -51,10 +51,10 @@ public sealed class VersionTests : IDisposable
     public void The_run_record_version_answers_the_item_reload()
     {
         var manager = stage.Manager;
-        Assert.True(ItemHelpers.IsCurrentGameDataVersionLowerThan("2.0.11"));
+        Assert.True(manager.IsCurrentGameDataVersionLowerThan("2.0.11"));
 
         manager._gameData.version = "v2.0.11";
-        Assert.False(ItemHelpers.IsCurrentGameDataVersionLowerThan("2.0.11"));
+        Assert.False(manager.IsCurrentGameDataVersionLowerThan("2.0.11"));
         manager._gameData = null!;
         Assert.True(manager.IsCurrentGameDataVersionLowerThan("2.0.11"));
     }
@@ -63,9 +63,9 @@ public sealed class VersionTests : IDisposable
     public void The_unlocked_halls_of_the_global_data_answer_the_item_rules()
     {
         var manager = stage.Manager;
-        Assert.False(ItemHelpers.IsHallUnlocked("forge"));
+        Assert.False(SaveDataManager.IsHallUnlocked("forge"));
         manager.globalData.unlockedHalls.Add("forge");
-        Assert.True(ItemHelpers.IsHallUnlocked("forge"));
+        Assert.True(SaveDataManager.IsHallUnlocked("forge"));
     }
 
     [Theory]

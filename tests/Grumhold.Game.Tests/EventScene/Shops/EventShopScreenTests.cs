@@ -132,7 +132,7 @@ public sealed class EventShopScreenTests
         using var map = new EventMapStage(main =>
         {
             EventMapRuns.Midrun(main);
-            ItemHelpers.IsProfessionUnlocked = p => p == Profession.Paladin;
+            RuneCircleManager.Require().professionsUnlocked[Profession.Paladin] = true;
             while (main.playerItems.Count < MainManager.maxInventorySpace)
                 main.playerItems.Add(ItemHelpers.Instance.GetItem("Warblade", "normal", true)!);
         });

@@ -4,10 +4,18 @@ using Grumhold.Engine.Storage;
 
 namespace Grumhold.Game.Common;
 
-public sealed partial class SaveDataManager
+/// <summary>
+/// The running clan's scores on the boards, and each board's rows as last fetched ("leaderboard" + id +
+/// ".tmp"); no save record holds a score.
+/// </summary>
+public sealed class HighscoreStore
 {
     /// <summary>The fewest battles won that post a score.</summary>
     public const int MinHighscoreWins = 10;
+
+    private readonly SaveDataManager save;
+
+    internal HighscoreStore(SaveDataManager save) => this.save = save;
 
     /// <summary>
     /// Whether the running clan may post a score of <paramref name="battlesWon"/>: not in a free black
@@ -19,7 +27,7 @@ public sealed partial class SaveDataManager
         var main = MainManager.Require();
         if (main.blackMarketMode == MainManager.BlackMarketMode.Free)
             return false;
-        if (playerSettings.leaderboards == "off")
+        if (save.playerSettings.leaderboards == "off")
         {
             Log.Info("Highscore not recorded: Leaderboards are off.");
             return false;
@@ -29,13 +37,13 @@ public sealed partial class SaveDataManager
             Log.Info("Highscore not recorded: Not in live season.");
             return false;
         }
-        string current = Platform.GetUserID();
+        string current = save.Platform.GetUserID();
         if (main.steamUserName != current)
         {
             Log.Info("Highscore not recorded: Not the same user who started the clan: " + main.steamUserName + " vs " + current);
             return false;
         }
-        if (_checksumData.deserterCounter > 0)
+        if (save._checksumData.deserterCounter > 0)
         {
             Log.Info("Highscore not recorded: Deserter detected.");
             return false;
@@ -56,9 +64,9 @@ public sealed partial class SaveDataManager
     {
         var main = MainManager.Require();
         int score = main.level - 1;
-        if (!IsHighscoreValid(score) || GetLeaderboardId(GetModeForClan(), main.battleMode) is not int board)
+        if (!IsHighscoreValid(score) || GetLeaderboardId(save.GetModeForClan(), main.battleMode) is not int board)
             return;
-        Platform.UpdateOnlineScore(score, board, live);
+        save.Platform.UpdateOnlineScore(score, board, live);
     }
 
     /// <summary>The board of a clan mode and run kind: "Loot", "Glory", "Death" are 0, 1, 2 for card runs and 3, 4, 5 for eternal ones.</summary>
@@ -75,7 +83,7 @@ public sealed partial class SaveDataManager
     }
 
     /// <summary>Keeps a board's rows as they were last fetched.</summary>
-    public void SaveLeaderboard(int id, string text) => Platform.Save(LeaderboardFile(id), text);
+    public void SaveLeaderboard(int id, string text) => save.Platform.Save(LeaderboardFile(id), text);
 
     /// <summary>The board's rows as last kept; the empty text when there are none or they cannot be read.</summary>
     public string LoadLeaderboard(int id)
@@ -83,7 +91,7 @@ public sealed partial class SaveDataManager
         string file = LeaderboardFile(id);
         try
         {
-            return Platform.Load(file, "");
+            return save.Platform.Load(file, "");
         }
         catch (SaveDataException)
         {
