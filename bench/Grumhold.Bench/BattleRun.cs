@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Grumhold.Engine;
 using Grumhold.Engine.Storage;
+using Grumhold.Engine.UI;
 using Grumhold.Game.Battlefield;
 using Grumhold.Game.Common;
 using Grumhold.Game.Common.Audio;
@@ -101,6 +102,8 @@ internal static class BattleRun
         run.Core.AddSystem(clock.After);
         if (mirror is not null)
             run.Core.AddSystem(mirror.After);
+        // The interface's event system, as the window has it: its pointer raycast runs every frame over the HUD.
+        UiSystem.Install(run.Core);
         SceneBuildList.Register(run.Core.Scenes);
         QuitPopout.RegisterTemplate(run.Core.Templates);
         // Every battle is measured with the built-in settings: an empty save folder of its own, never the

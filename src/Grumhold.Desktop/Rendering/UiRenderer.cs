@@ -29,6 +29,7 @@ internal sealed class UiRenderer : IDisposable
     private readonly UiTextureCache textures;
     private readonly UiTextPainter text;
     private readonly List<Graphic> graphics = [];
+    private readonly List<Canvas> canvases = [];
     private readonly List<Grumhold.Engine.ParticleEmitter> emitters = [];
     private VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[1024];
     private int[] indices = new int[2048];
@@ -62,7 +63,8 @@ internal sealed class UiRenderer : IDisposable
         effect.Projection = Matrix.CreateOrthographicOffCenter(0, targetWidth, targetHeight, 0, 0, 1);
         emitters.Clear();
         Grumhold.Engine.EngineCore.Current?.GetSystem<Grumhold.Engine.PresentationSystem>()?.CollectEmitters(emitters);
-        foreach (var canvas in Canvas.DrawOrder())
+        Canvas.DrawOrder(canvases);
+        foreach (var canvas in canvases)
         {
             canvas.CollectGraphics(graphics);
             foreach (var graphic in graphics)

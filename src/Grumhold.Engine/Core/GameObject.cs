@@ -53,7 +53,7 @@ public sealed class GameObject : EngineObject
 
     public bool ActiveInHierarchy => activeSelf && !IsDestroyed && (Transform.Parent?.GameObject.ActiveInHierarchy ?? true);
 
-    public IReadOnlyList<Component> Components => components;
+    public ComponentList Components => new(components);
 
     /// <summary>Set when a zero-delay destroy is pending: the object gets no more updates this frame.</summary>
     internal bool DestroyPending { get; set; }

@@ -79,6 +79,15 @@ public sealed class Canvas : Behaviour
     public static List<Canvas> DrawOrder()
     {
         var list = new List<Canvas>();
+        DrawOrder(list);
+        return list;
+    }
+
+    /// <summary>The same canvases, into a list the caller keeps (cleared first), for passes that run every frame.</summary>
+    public static void DrawOrder(List<Canvas> list)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        list.Clear();
         foreach (var c in UiRegistry.Current.Canvases)
         {
             if (c.IsActiveAndEnabled && c.DrawsSeparately)
@@ -92,7 +101,6 @@ public sealed class Canvas : Behaviour
             int order = a.SortingOrder.CompareTo(b.SortingOrder);
             return order != 0 ? order : a.Sequence.CompareTo(b.Sequence);
         });
-        return list;
     }
 
     /// <summary>The graphics this canvas draws, in drawing order (depth first, parents before children);

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace Grumhold.Engine.UI;
@@ -38,9 +39,30 @@ public sealed class CanvasSystem : IEngineSystem
     {
         var registry = UiRegistry.Current;
         var screen = UiScreen.Size;
-        foreach (var scaler in registry.Scalers.ToArray())
-            scaler.Apply(screen);
-        foreach (var canvas in registry.Canvases.ToArray())
-            canvas.FitToScreen(screen);
+        // Over snapshots, as fitting may switch canvases on or off; rented ones, since this runs twice a frame.
+        int scalerCount = registry.Scalers.Count;
+        var scalers = ArrayPool<CanvasScaler>.Shared.Rent(scalerCount);
+        registry.Scalers.CopyTo(scalers);
+        try
+        {
+            for (int i = 0; i < scalerCount; i++)
+                scalers[i].Apply(screen);
+        }
+        finally
+        {
+            ArrayPool<CanvasScaler>.Shared.Return(scalers, clearArray: true);
+        }
+        int canvasCount = registry.Canvases.Count;
+        var canvases = ArrayPool<Canvas>.Shared.Rent(canvasCount);
+        registry.Canvases.CopyTo(canvases);
+        try
+        {
+            for (int i = 0; i < canvasCount; i++)
+                canvases[i].FitToScreen(screen);
+        }
+        finally
+        {
+            ArrayPool<Canvas>.Shared.Return(canvases, clearArray: true);
+        }
     }
 }

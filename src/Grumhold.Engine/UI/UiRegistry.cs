@@ -12,5 +12,8 @@ internal sealed class UiRegistry
 
     public HashSet<RectTransform> DirtyLayouts { get; } = [];
 
+    /// <summary>The raycaster's working lists, kept between frames; null while a raycast holds them.</summary>
+    public (List<Canvas> Canvases, List<Graphic> Graphics)? RaycastScratch { get; set; } = ([], []);
+
     public static UiRegistry Current => EngineState.Current.Get<UiRegistry>();
 }

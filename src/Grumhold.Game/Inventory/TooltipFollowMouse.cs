@@ -100,9 +100,15 @@ public sealed class TooltipFollowMouse : Behaviour
               ?? selected.GetComponentInChildren<RectTransform>();
         if (rect is null)
             return TooltipPlacement.Clamp(Vector2.Zero, size, _bounds);
-        var corners = rect.GetWorldCorners();
-        var min = new Vector2(corners.Min(c => c.X), corners.Min(c => c.Y));
-        var max = new Vector2(corners.Max(c => c.X), corners.Max(c => c.Y));
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var min = new Vector2(float.PositiveInfinity);
+        var max = new Vector2(float.NegativeInfinity);
+        foreach (var c in corners)
+        {
+            min = Vector2.Min(min, new Vector2(c.X, c.Y));
+            max = Vector2.Max(max, new Vector2(c.X, c.Y));
+        }
         var order = NavigationLayer.CurrentLayer?.TooltipPositionPriorityOverride;
         return TooltipPlacement.ForGamepad(min, max, size, _bounds, order, unit);
     }
@@ -111,7 +117,9 @@ public sealed class TooltipFollowMouse : Behaviour
     {
         if (rect is null)
             return Vector2.Zero;
-        var corners = rect.GetWorldCorners();
+        // Placed every frame while shown: the corners stay on the stack.
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
         return new Vector2(Math.Abs(corners[2].X - corners[0].X), Math.Abs(corners[2].Y - corners[0].Y));
     }
 }

@@ -104,9 +104,20 @@ public sealed partial class UIInventory : Behaviour
                 continue;
             if (GetFirstFreeSlot() is not { } free)
                 return;
-            if (!uIItems.Any(v => ReferenceEquals(v.item, owned)))
+            if (ViewOf(owned) is null)
                 free.UpdateItem(owned);
         }
+    }
+
+    // A loop, not a lambda over the item: the check above runs for every owned item every frame.
+    private UIItem? ViewOf(Item item)
+    {
+        foreach (var view in uIItems)
+        {
+            if (ReferenceEquals(view.item, item))
+                return view;
+        }
+        return null;
     }
 
     public void UpdateSlot(int slot, Item? item)
@@ -145,7 +156,7 @@ public sealed partial class UIInventory : Behaviour
 
     public void RemoveItem(Item? item)
     {
-        if (item is not null && uIItems.FirstOrDefault(v => ReferenceEquals(v.item, item)) is { } view)
+        if (item is not null && ViewOf(item) is { } view)
             view.UpdateItem(null);
     }
 

@@ -14,6 +14,24 @@ public sealed class EventSystemTests
     }
 
     [Fact]
+    public void A_handler_that_adds_a_handler_to_its_object_leaves_it_out_of_that_event_only()
+    {
+        using var ui = new UiTestScene();
+        var log = new List<string>();
+        var button = ui.Element<Button>("Ok", Vector2.Zero, new(100f, 50f));
+        button.OnClick.AddListener(() =>
+        {
+            if (button.GameObject.GetComponent<EventRecorder>() is null)
+                button.GameObject.AddComponent<EventRecorder>().Log = log;
+        });
+
+        ui.Click(ui.Screen(Vector2.Zero));
+        Assert.DoesNotContain("Ok.click:Left", log);
+        ui.Click(ui.Screen(Vector2.Zero));
+        Assert.Equal(["Ok.down:Left", "Ok.up:Left", "Ok.click:Left"], log);
+    }
+
+    [Fact]
     public void A_click_lands_on_the_topmost_target_only()
     {
         using var ui = new UiTestScene();

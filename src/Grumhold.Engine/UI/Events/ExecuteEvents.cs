@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Grumhold.Engine.UI;
 
 /// <summary>Sends interface events to the handlers on an object, or on the nearest object up its
@@ -11,19 +13,33 @@ public static class ExecuteEvents
         if (target is null || target.IsDestroyed || !target.ActiveInHierarchy)
             return false;
         bool any = false;
-        foreach (var c in target.Components.ToArray())
+        // Handlers may add or remove components, so the walk goes over a snapshot; a rented one, since the
+        // selected object hears its update-selected event every frame.
+        var components = target.Components;
+        int count = components.Count;
+        var snapshot = ArrayPool<Component>.Shared.Rent(count);
+        components.CopyTo(snapshot);
+        try
         {
-            if (c is T handler && IsLive(c))
+            for (int i = 0; i < count; i++)
             {
-                any = true;
-                try
+                var c = snapshot[i];
+                if (c is T handler && IsLive(c))
                 {
-                    call(handler, eventData);
-                }
-                catch (Exception e) when (EngineCore.Swallow(e, c, typeof(T).Name))
-                {
+                    any = true;
+                    try
+                    {
+                        call(handler, eventData);
+                    }
+                    catch (Exception e) when (EngineCore.Swallow(e, c, typeof(T).Name))
+                    {
+                    }
                 }
             }
+        }
+        finally
+        {
+            ArrayPool<Component>.Shared.Return(snapshot, clearArray: true);
         }
         return any;
     }

@@ -14,18 +14,31 @@ public static class UiRaycaster
     {
         ArgumentNullException.ThrowIfNull(results);
         results.Clear();
-        var canvases = Canvas.DrawOrder();
-        var graphics = new List<Graphic>();
-        for (int c = canvases.Count - 1; c >= 0; c--)
+        // The pointer is cast every frame: the working lists are the registry's, taken for the cast and
+        // handed back emptied; a raycast filter that casts again meanwhile gets lists of its own.
+        var registry = UiRegistry.Current;
+        var (canvases, graphics) = registry.RaycastScratch ?? ([], []);
+        registry.RaycastScratch = null;
+        try
         {
-            var canvas = canvases[c];
-            canvas.CollectGraphics(graphics);
-            for (int i = graphics.Count - 1; i >= 0; i--)
+            Canvas.DrawOrder(canvases);
+            for (int c = canvases.Count - 1; c >= 0; c--)
             {
-                var g = graphics[i];
-                if (Hits(g, screenPoint))
-                    results.Add(new RaycastResult(g.GameObject, g, canvas, canvas.SortingOrder, g.Depth, screenPoint));
+                var canvas = canvases[c];
+                canvas.CollectGraphics(graphics);
+                for (int i = graphics.Count - 1; i >= 0; i--)
+                {
+                    var g = graphics[i];
+                    if (Hits(g, screenPoint))
+                        results.Add(new RaycastResult(g.GameObject, g, canvas, canvas.SortingOrder, g.Depth, screenPoint));
+                }
             }
+        }
+        finally
+        {
+            canvases.Clear();
+            graphics.Clear();
+            registry.RaycastScratch = (canvases, graphics);
         }
     }
 

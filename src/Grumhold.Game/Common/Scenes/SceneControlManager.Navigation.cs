@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Grumhold.Engine;
 
 namespace Grumhold.Game.Common;
@@ -65,8 +66,11 @@ public sealed partial class SceneControlManager
         if (!NAVIGATION_OPTION_TO_SCENE_STRING.TryGetValue(navigationOption, out var sceneString))
             return InvalidSceneName;
         int cut = sceneString.IndexOf('_', StringComparison.Ordinal);
-        return cut < 0 ? sceneString : sceneString[..cut];
+        return cut < 0 ? sceneString : CutSceneStrings.GetOrAdd(sceneString, static s => s[..s.IndexOf('_', StringComparison.Ordinal)]);
     }
+
+    // The hall bar asks for the scene in front every frame, once per symbol: each deck's string is cut once.
+    private static readonly ConcurrentDictionary<string, string> CutSceneStrings = new(StringComparer.Ordinal);
 
     private void LoadNewScene(string activeScene, string newScene)
     {
