@@ -37,10 +37,10 @@ public sealed class TooltipInfo : RichTooltip
         Apply(null, text);
     }
 
-    public void GenerateStatInfoTooltip(string statString) => Apply(null, T("Classes and Stats", statString + " description"));
+    public void GenerateStatInfoTooltip(string statString) => Apply(null, ClassesAndStatsTexts.Key(statString + " description").LocalizedOrKey());
 
     public void GenerateTagInfoTooltip(string tagString, string localizedTagWithFormulaInfo) =>
-        Apply(null, "<align=center><color=yellow>" + T("Classes and Stats", tagString) + "</color></align><line-height=60%>\n\n</line-height>" + localizedTagWithFormulaInfo);
+        Apply(null, "<align=center><color=yellow>" + ClassesAndStatsTexts.Key(tagString).LocalizedOrKey() + "</color></align><line-height=60%>\n\n</line-height>" + localizedTagWithFormulaInfo);
 
     public void ShowBeerExpTooltip() => Apply(null, L("beer exp description"));
 

@@ -1,3 +1,5 @@
+using Grumhold.Game.Common;
+
 namespace Grumhold.Game.Inventory;
 
 /// <summary>
@@ -15,7 +17,7 @@ public sealed class TooltipLabels
             var (table, key, text) = _labels[label];
             if (text.Length > 0)
                 return text;
-            text = TooltipTexts.T(table, key);
+            text = new TextKey(table, key).LocalizedOrKey();
             _labels[label] = (table, key, text);
             return text;
         }
@@ -24,7 +26,7 @@ public sealed class TooltipLabels
     /// <summary>Reads <paramref name="key"/> of <paramref name="table"/> under the name <paramref name="label"/>.</summary>
     public TooltipLabels Add(string label, string table, string key)
     {
-        _labels[label] = (table, key, TooltipTexts.T(table, key));
+        _labels[label] = (table, key, new TextKey(table, key).LocalizedOrKey());
         return this;
     }
 

@@ -9,9 +9,6 @@ public static class TooltipTexts
     /// <summary>The opening of a key hint line.</summary>
     public const string HintOpen = "\n<size=80%><align=left><color=#fadd8cff>";
 
-    public static string T(string table, string key) =>
-        LocalizationManager.Instance?.GetLocalizedString(table, key) ?? key;
-
     /// <summary>Fills a table's format; a format that does not fit its arguments is shown unfilled.</summary>
     public static string Fill(string format, params object[] args)
     {

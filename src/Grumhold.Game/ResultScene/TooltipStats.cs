@@ -43,7 +43,7 @@ public sealed partial class TooltipStats : Behaviour
     {
         textLabel ??= GameObject.GetComponentInChildren<TextLabel>(true);
         foreach (var (label, key) in Labels)
-            _localizedStrings[label] = ResultTexts.T(UIManager.Table, key);
+            _localizedStrings[label] = BattleResultsTexts.Key(key).Localized();
         // Made hidden, once its labels are read: the panels show it.
         GameObject.SetActive(false);
     }
@@ -53,7 +53,7 @@ public sealed partial class TooltipStats : Behaviour
 
     /// <summary>The short names of the main attributes of the dwarf's profession, joined by commas.</summary>
     public string GetMainAttributeDisplay(Dwarf dwarf) =>
-        string.Join(", ", dwarf.GetMainAttributes().Select(stat => ResultTexts.T(ClassesAndStats, DwarfDatabase.AttributesToShort[stat])));
+        string.Join(", ", dwarf.GetMainAttributes().Select(stat => ClassesAndStatsTexts.Key(DwarfDatabase.AttributesToShort[stat]).Localized()));
 
     /// <summary>The summary of one dwarf's battle.</summary>
     public void GenerateDwarfTooltip(DwarfItem dwarfItem)
@@ -69,7 +69,7 @@ public sealed partial class TooltipStats : Behaviour
         else if (death is not null && dwarf.wasRevived)
             title += "\n<color=green>" + L("revived") + " (" + DeathTime(death) + ")</color>";
         title += "\n</line-height><size=80%>{1} - {2}</size></color>\n";
-        string profession = ResultTexts.T(ClassesAndStats, EnumNames<Profession>.Name(dwarf.GetProfession()));
+        string profession = ClassesAndStatsTexts.Key(EnumNames<Profession>.Name(dwarf.GetProfession())).Localized();
         var text = new System.Text.StringBuilder();
         // The name is the player's own text: it is put in as it stands, never read as a pattern.
         text.Append(title.Replace("{0}", dwarf.name, StringComparison.Ordinal)
@@ -86,7 +86,7 @@ public sealed partial class TooltipStats : Behaviour
             foreach (var (stat, value) in growth)
             {
                 if (value != 0)
-                    text.Append(ResultTexts.T(ClassesAndStats, EnumNames<MainStat>.Name(stat))).Append(":<indent=120>+")
+                    text.Append(ClassesAndStatsTexts.Key(EnumNames<MainStat>.Name(stat)).Localized()).Append(":<indent=120>+")
                         .Append(value.ToString(CultureInfo.InvariantCulture)).Append("</indent>\n");
             }
             text.Append("</color>\n");

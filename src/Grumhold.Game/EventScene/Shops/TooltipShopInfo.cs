@@ -13,7 +13,7 @@ public sealed class TooltipShopInfo : EventTooltipPanel
     protected override void OnAwake()
     {
         foreach (var key in Keys)
-            _localizedStrings[key] = ButtonCreator.T(key);
+            _localizedStrings[key] = BattlePreparationTexts.Key(key).LocalizedOrKey();
     }
 
     public void ShowUpgradeInfo()
@@ -26,7 +26,7 @@ public sealed class TooltipShopInfo : EventTooltipPanel
         {
             text.Append("\n\n").Append(L("unlocks")).Append(":\n<color=green><indent=20>");
             foreach (var title in added)
-                text.Append(ShopTierRules.T("Items", title)).Append('\n');
+                text.Append(ItemsTexts.Key(title).LocalizedOrKey()).Append('\n');
             text.Append("</color>");
         }
         Show("", text.ToString(), null);

@@ -54,7 +54,7 @@ public partial class IconButton : RewiredSelectable, IPointerClickHandler
             return;
         _textsLookedUp = true;
         foreach (var key in new[] { HotkeyKey, HotkeyNotSetKey, HotkeySetInfoKey })
-            _localizedStrings[key] = texts.GetLocalizedString("Battle Preparation", key);
+            _localizedStrings[key] = BattlePreparationTexts.Key(key).Localized();
         CreateTooltipText();
     }
 

@@ -178,5 +178,5 @@ public sealed partial class GooglePlayGamesHandler
         OpenNext();
     }
 
-    private static string Text(string key) => LocalizationManager.Instance?.GetLocalizedString(LOCALIZATION_TABLE, key) ?? "";
+    private static string Text(string key) => MobileTexts.Key(key).Localized();
 }
