@@ -8,8 +8,6 @@ namespace Grumhold.Game.EventScene;
 
 public partial class ButtonCreator
 {
-    private const string StatsTable = "Classes and Stats";
-
     private static readonly MainStat[] RecruitStatOrder =
     [
         MainStat.Stamina, MainStat.Wisdom, MainStat.Intelligence, MainStat.Strength,

@@ -11,11 +11,9 @@ namespace Grumhold.Game.EventScene;
 /// </summary>
 public sealed class EnemyTooltipText
 {
-    private const string ClassesAndStats = "Classes and Stats";
-    private const string Ultimates = "Ultimates and Passives";
-
-    private readonly TooltipLabels _localizedStrings = Labels("Battle Preparation",
-        "damage", "attack speed", "bounty", "lvl", "ultimate", "passive", "HOLD_KEY_FOR_DETAILS_INFO");
+    private readonly TooltipLabels _localizedStrings = Labels(BattlePreparationTexts.Damage, BattlePreparationTexts.AttackSpeed,
+        BattlePreparationTexts.Bounty, BattlePreparationTexts.Lvl, BattlePreparationTexts.Ultimate, BattlePreparationTexts.Passive,
+        BattlePreparationTexts.HoldKeyForDetailsInfo);
 
     private string L(string key) => _localizedStrings[key];
 

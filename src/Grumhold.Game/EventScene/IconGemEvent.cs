@@ -62,11 +62,11 @@ public sealed class IconGemEvent : EventIconButton
         string biomeName = EnumNames<MainManager.Biome>.Name(biome);
         var text = new StringBuilder();
         text.Append("<align=center><size=120%><line-height=80%><color=#").Append(colour).Append('>')
-            .Append(BattlePreparationTexts.Key(cardType switch
+            .Append((cardType switch
             {
-                ButtonCreator.CardType.Battle => "BATTLE_CARD",
-                ButtonCreator.CardType.Item => "ITEM_CARD",
-                _ => "RECRUIT_CARD",
+                ButtonCreator.CardType.Battle => BattlePreparationTexts.BattleCard,
+                ButtonCreator.CardType.Item => BattlePreparationTexts.ItemCard,
+                _ => BattlePreparationTexts.RecruitCard,
             }).LocalizedOrKey());
         if (biome != MainManager.Biome.Basic)
             text.Append("</size>\n").Append(BattlePreparationTexts.Key(biomeName).LocalizedOrKey());

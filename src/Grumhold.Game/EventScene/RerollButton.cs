@@ -159,7 +159,7 @@ public sealed class RerollButton : Selectable, IPointerClickHandler, ISubmitHand
     /// <summary>The reroll tooltip: the caption, the price and what a reroll does.</summary>
     public string CreateTooltipText()
     {
-        TooltipText = "<align=center><size=125%>" + BattlePreparationTexts.Key(CaptionKey).LocalizedOrKey() + "</size>\n\n"
+        TooltipText = "<align=center><size=125%>" + BattlePreparationTexts.Reroll.LocalizedOrKey() + "</size>\n\n"
             + ButtonCreator.Format(BattlePreparationTexts.GoldCost.LocalizedOrKey(), _rerollCost) + "\n\n"
             + "</size></align><align=left>" + PadWording.Choose(BattlePreparationTexts.RerollDescription, SwitchTexts.RerollDescription).LocalizedOrKey();
         return TooltipText;

@@ -12,10 +12,10 @@ public sealed class TooltipInfoEventScene : EventTooltipPanel
 
     protected override void OnAwake()
     {
-        foreach (string key in (string[])["advanced shop info", "unlocks", "gold cost", "AMBUSH_INFO"])
-            _localizedStrings[key] = BattlePreparationTexts.Key(key).LocalizedOrKey();
-        _localizedStrings["reroll"] = BattlePreparationTexts.Key(RerollButton.CaptionKey).LocalizedOrKey();
-        _localizedStrings["upgrade"] = BattlePreparationTexts.Key(UpgradeCaptionKey).LocalizedOrKey();
+        foreach (var key in (TextKey[])[BattlePreparationTexts.AdvancedShopInfo, BattlePreparationTexts.Unlocks, BattlePreparationTexts.GoldCost, BattlePreparationTexts.AmbushInfo])
+            _localizedStrings[key.Key] = key.LocalizedOrKey();
+        _localizedStrings["reroll"] = BattlePreparationTexts.Reroll.LocalizedOrKey();
+        _localizedStrings["upgrade"] = BattlePreparationTexts.Upgrade.LocalizedOrKey();
         _localizedStrings["reroll description"] = MainManager.CurrentControlScheme == EControlScheme.Gamepad
             ? SwitchTexts.RerollDescription.LocalizedOrKey()
             : BattlePreparationTexts.RerollDescription.LocalizedOrKey();

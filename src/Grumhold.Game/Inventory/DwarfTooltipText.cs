@@ -11,11 +11,9 @@ namespace Grumhold.Game.Inventory;
 /// </summary>
 public sealed class DwarfTooltipText
 {
-    private const string ClassesAndStats = "Classes and Stats";
-    private const string Ultimates = "Ultimates and Passives";
-
-    private readonly TooltipLabels _localizedStrings = Labels("Battle Preparation",
-        "damage", "attack speed", "level", "ultimate", "passive", "requires growth", "GROWTH_PER_LEVEL_UP", "HOLD_KEY_FOR_DETAILS_INFO");
+    private readonly TooltipLabels _localizedStrings = Labels(BattlePreparationTexts.Damage, BattlePreparationTexts.AttackSpeed,
+        BattlePreparationTexts.Level, BattlePreparationTexts.Ultimate, BattlePreparationTexts.Passive, BattlePreparationTexts.RequiresGrowth,
+        BattlePreparationTexts.GrowthPerLevelUp, BattlePreparationTexts.HoldKeyForDetailsInfo);
 
     private string L(string key) => _localizedStrings[key];
 

@@ -17,9 +17,6 @@ public sealed record ItemTooltipOptions(bool showUpgrade = false, bool showClick
 /// </summary>
 public sealed class ItemTooltipText
 {
-    private const string BattlePreparation = "Battle Preparation";
-    private const string ClassesAndStats = "Classes and Stats";
-    private const string Ultimates = "Ultimates and Passives";
     private static readonly string[] GrowthlessArtifacts = ["Dice of Fate", "Mana Manipulator", "Arkenstone"];
 
     private readonly TooltipLabels _localizedStrings;
@@ -27,17 +24,18 @@ public sealed class ItemTooltipText
     /// <param name="gamepadAtCreation">The unequip hint names the gamepad's button when the tooltip is made under it.</param>
     public ItemTooltipText(bool gamepadAtCreation)
     {
-        _localizedStrings = Labels(BattlePreparation,
-            "sell for", "buy for", "requires growth", "damage", "no ultimate", "ultimate", "passive", "bucket description",
-            "LOCK_ITEM_INFO", "SEND_TO_STORAGE_INFO", "PLACE_ITEM_AS_INGREDIENT_INFO", "DROP_CHANCE", "HOLD_KEY_FOR_DETAILS_INFO",
-            "CHAMPION", "CONSUMABLE_INFO", "GROWTH_ON_LEVEL_UP");
+        _localizedStrings = Labels(BattlePreparationTexts.SellFor, BattlePreparationTexts.BuyFor, BattlePreparationTexts.RequiresGrowth,
+            BattlePreparationTexts.Damage, BattlePreparationTexts.NoUltimate, BattlePreparationTexts.Ultimate, BattlePreparationTexts.Passive,
+            BattlePreparationTexts.BucketDescription, BattlePreparationTexts.LockItemInfo, BattlePreparationTexts.SendToStorageInfo,
+            BattlePreparationTexts.PlaceItemAsIngredientInfo, BattlePreparationTexts.DropChance, BattlePreparationTexts.HoldKeyForDetailsInfo,
+            BattlePreparationTexts.Champion, BattlePreparationTexts.ConsumableInfo, BattlePreparationTexts.GrowthOnLevelUp);
         _localizedStrings
-            .Add("SHOP_TIER", BattlePreparation, "shop tier")
-            .Add("VICTORIES", BattlePreparation, "battles won")
-            .Add("UNEQUIP_ITEM_INFO", gamepadAtCreation ? "Switch" : BattlePreparation, "UNEQUIP_ITEM_INFO")
-            .Add("Block Chance", ClassesAndStats, "blockChance")
-            .Add("Attack Speed", ClassesAndStats, "attackSpeed")
-            .Add("Damage Type", ClassesAndStats, "Damage Type");
+            .Add("SHOP_TIER", BattlePreparationTexts.ShopTier)
+            .Add("VICTORIES", BattlePreparationTexts.BattlesWon)
+            .Add("UNEQUIP_ITEM_INFO", gamepadAtCreation ? SwitchTexts.UnequipItemInfo : BattlePreparationTexts.UnequipItemInfo)
+            .Add("Block Chance", ClassesAndStatsTexts.BlockChance)
+            .Add("Attack Speed", ClassesAndStatsTexts.AttackSpeed)
+            .Add("Damage Type", ClassesAndStatsTexts.DamageType);
     }
 
     /// <summary>A built tooltip: its texts and the abilities its two title icons show (none: transparent).</summary>

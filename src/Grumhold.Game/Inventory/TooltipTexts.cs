@@ -43,5 +43,5 @@ public static class TooltipTexts
     public static string HoldForDetails(TooltipContext context, string label) =>
         HintOpen + Fill(label, Key(context, "HoldForDetailsKey")) + "</color></size>";
 
-    public static TooltipLabels Labels(string table, params string[] keys) => new TooltipLabels().Add(table, keys);
+    public static TooltipLabels Labels(params TextKey[] keys) => new TooltipLabels().Add(keys);
 }

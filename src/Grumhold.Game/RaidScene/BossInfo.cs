@@ -182,7 +182,7 @@ public sealed partial class BossInfo : RewiredSelectable, IPointerClickHandler, 
     {
         if (_boss is null)
             return;
-        string pattern = RaidTexts.Key(RewardInfoKey).LocalizedOrKey();
+        string pattern = RaidTexts.RewardInfo.LocalizedOrKey();
         if (rewardText is not null)
             rewardText.Text = FormatReward(pattern, _bossGold, _bossExp, _bossGems);
         if (titleText is not null)

@@ -30,8 +30,8 @@ public sealed class HintPanel : Behaviour
     protected override void Awake()
     {
         _hintText = GameObject.GetComponentInChildren<TextLabel>(true);
-        foreach (string label in (ReadOnlySpan<string>)["damage dealt", "damage received", "healing done"])
-            _localizedStrings[label] = BattleResultsTexts.Key(label).Localized();
+        foreach (var label in (ReadOnlySpan<TextKey>)[BattleResultsTexts.DamageDealt, BattleResultsTexts.DamageReceived, BattleResultsTexts.HealingDone])
+            _localizedStrings[label.Key] = label.Localized();
     }
 
     /// <summary>Draws the line; the screen's opening calls it last, after the gem grants.</summary>
@@ -62,7 +62,7 @@ public sealed class HintPanel : Behaviour
         }
         else if ((exp != 0d ? gems : 0) is > 0 and var count)
         {
-            text = ResultTexts.Format(BattleResultsTexts.Key(count == 1 ? "gem reward singular" : "gem reward plural").Localized(), count);
+            text = ResultTexts.Format((count == 1 ? BattleResultsTexts.GemRewardSingular : BattleResultsTexts.GemRewardPlural).Localized(), count);
         }
         else
         {
@@ -91,7 +91,7 @@ public sealed class HintPanel : Behaviour
     private static TextKey DrawHint(MainManager main)
     {
         if (main.level == 2)
-            return new TextKey(UIManager.Table, "beginner hint 0");
+            return BattleResultsTexts.BeginnerHint0;
         string key = main.level <= BeginnerLevels || LookRandom.Next() < 0.5f
             ? "beginner hint " + LookRandom.Range(0, BeginnerHints).ToString(CultureInfo.InvariantCulture)
             : "intermediate hint " + LookRandom.Range(0, IntermediateHints).ToString(CultureInfo.InvariantCulture);

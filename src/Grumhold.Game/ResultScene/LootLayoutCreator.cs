@@ -57,7 +57,7 @@ public sealed partial class LootLayoutCreator : Behaviour
         }
         else if (ResultOutcomes.BattleExp(main) != 0d)
         {
-            _lootString = BattleResultsTexts.Key(main.loot.Count > 0 || mythril > 0 ? "loot" : "no loot").Localized();
+            _lootString = (main.loot.Count > 0 || mythril > 0 ? BattleResultsTexts.Loot : BattleResultsTexts.NoLoot).Localized();
             if (main.loot.Count > 0)
                 isLootEmpty = false;
         }

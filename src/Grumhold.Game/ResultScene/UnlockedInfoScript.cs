@@ -10,8 +10,6 @@ namespace Grumhold.Game.ResultScene;
 /// </summary>
 public sealed class UnlockedInfoScript : Behaviour
 {
-    private const string Preparation = "Battle Preparation";
-
     public TextLabel? infoText;
 
     /// <summary>The text as written last.</summary>

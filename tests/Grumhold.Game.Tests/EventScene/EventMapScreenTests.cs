@@ -152,7 +152,7 @@ public sealed class EventMapScreenTests
             Assert.Contains(ItemsTexts.Key(title).LocalizedOrKey(), basic, StringComparison.Ordinal);
 
         string forest = IconGemEvent.BuildTooltip(CardType.Battle, MainManager.Biome.Forest);
-        Assert.Contains("</size>\n" + BattlePreparationTexts.Forest.LocalizedOrKey() + "</line-height>", forest, StringComparison.Ordinal);
+        Assert.Contains("</size>\n" + BattlePreparationTexts.Key("Forest").LocalizedOrKey() + "</line-height>", forest, StringComparison.Ordinal);
         Assert.DoesNotContain(BattlePreparationTexts.Everywhere.LocalizedOrKey(), forest, StringComparison.Ordinal);
     }
 

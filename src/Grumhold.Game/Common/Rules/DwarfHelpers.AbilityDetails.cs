@@ -5,7 +5,6 @@ namespace Grumhold.Game.Common;
 
 public sealed partial class DwarfHelpers
 {
-    private const string AbilitiesTable = "Ultimates and Passives";
     private const string DetailsOpening = "<size=80%>\n<color=#b0b0b0ff>";
     private const string DetailsClosing = "</color></size>";
 

@@ -5,7 +5,6 @@ namespace Grumhold.Game.Common;
 
 public sealed partial class DwarfHelpers
 {
-    private const string StatsTable = "Classes and Stats";
     private const string FormulaColor = "<color=#fadd8cff>";
 
     /// <summary>The stat labels the ability and tag texts use, cached by <see cref="InitializeLocalization"/>.</summary>

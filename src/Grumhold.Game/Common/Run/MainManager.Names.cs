@@ -9,8 +9,6 @@ namespace Grumhold.Game.Common;
 /// </summary>
 public partial class MainManager
 {
-    private const string RecruitNameTable = "Dwarves";
-    private const string VeteranNameTable = "Dwarf Veterans";
     private const int FemaleNameCount = 15;
     private const int StaticVeteranNameCount = 15;
 

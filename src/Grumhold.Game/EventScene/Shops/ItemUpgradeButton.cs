@@ -99,7 +99,7 @@ public sealed class ItemUpgradeButton : EventIconButton
         var text = new StringBuilder();
         text.Append("<align=center><size=125%>").Append(BattlePreparationTexts.ShopTier.LocalizedOrKey()).Append(": <color=#40c4ffff>")
             .Append(ShopTierRules.Number(shopTier)).Append("</color>\n")
-            .Append(BattlePreparationTexts.Key(CaptionKey).LocalizedOrKey()).Append("</size>\n\n")
+            .Append(BattlePreparationTexts.Upgrade.LocalizedOrKey()).Append("</size>\n\n")
             .Append(ButtonCreator.Format(BattlePreparationTexts.GoldCost.LocalizedOrKey(), upgradeCost)).Append("</align><align=left>\n");
         var added = ShopTierRules.NewItemsOfNextTier(shopTier);
         if (added.Count > 0)

@@ -17,8 +17,8 @@ public sealed class AbilityPanelTexts
     /// <summary>A number and, when formulas show, its formula in brackets.</summary>
     public const string ValuePattern = "<color=#40c4ffff>{0}<color=#fadd8cff>{1}</color></color>";
 
-    private readonly TooltipLabels _localizedStrings = Labels(DetailsTexts.ClassesAndStats, "Strength", "Wisdom", "Intelligence")
-        .Add(InventoryTexts.Table, ["tags", "no ultimate description"]);
+    private readonly TooltipLabels _localizedStrings = Labels(ClassesAndStatsTexts.Strength, ClassesAndStatsTexts.Wisdom, ClassesAndStatsTexts.Intelligence)
+        .Add(BattlePreparationTexts.Tags, BattlePreparationTexts.NoUltimateDescription);
 
     private string L(string key) => _localizedStrings[key];
 

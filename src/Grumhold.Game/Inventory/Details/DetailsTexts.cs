@@ -19,11 +19,12 @@ public sealed class DetailsTexts
 
     private const string LineEnd = "</link></color>\n";
 
-    private readonly TooltipLabels _localizedStrings = Labels(InventoryTexts.Table,
-            "Main Stats", "Secondary Stats", "Battle Stats", "level", "exp", "health", "base attack", "base heal", "magic attack",
-            "range", "GROWTH_PER_LEVEL_UP", "GROWTH_TOTAL")
-        .Add("Growth Stats", InventoryTexts.Table, "growth")
-        .Add("Damage Type", ClassesAndStats, "Damage Type");
+    private readonly TooltipLabels _localizedStrings = Labels(BattlePreparationTexts.MainStats, BattlePreparationTexts.SecondaryStats,
+        BattlePreparationTexts.BattleStats, BattlePreparationTexts.Level, BattlePreparationTexts.Exp, BattlePreparationTexts.Health,
+        BattlePreparationTexts.BaseAttack, BattlePreparationTexts.BaseHeal, BattlePreparationTexts.MagicAttack, BattlePreparationTexts.Range,
+        BattlePreparationTexts.GrowthPerLevelUp, BattlePreparationTexts.GrowthTotal)
+        .Add("Growth Stats", BattlePreparationTexts.Growth)
+        .Add("Damage Type", ClassesAndStatsTexts.DamageType);
 
     public string L(string key) => _localizedStrings[key];
 

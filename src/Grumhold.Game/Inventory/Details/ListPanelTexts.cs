@@ -14,8 +14,8 @@ public sealed class ListPanelTexts
     /// <summary>Statuses the dwarf receives rather than inflicts.</summary>
     private static readonly IReadOnlySet<string> Received = new HashSet<string>(["Inspired", "Drunk", "Immune"], StringComparer.Ordinal);
 
-    private readonly TooltipLabels _localizedStrings = Labels(InventoryTexts.Table, "no passives", "NO_STATUS_EFFECTS")
-        .Add(DetailsTexts.ClassesAndStats, ["Intelligence", "Dexterity"]);
+    private readonly TooltipLabels _localizedStrings = Labels(BattlePreparationTexts.NoPassives, BattlePreparationTexts.NoStatusEffects)
+        .Add(ClassesAndStatsTexts.Intelligence, ClassesAndStatsTexts.Dexterity);
 
     private string L(string key) => _localizedStrings[key];
 

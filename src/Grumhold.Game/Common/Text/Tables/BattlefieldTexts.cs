@@ -19,6 +19,8 @@ public static class BattlefieldTexts
     public static readonly TextKey CurrentCritChance = new(Table, "CURRENT_CRIT_CHANCE");
     public static readonly TextKey CurrentDamageModifier = new(Table, "CURRENT_DAMAGE_MODIFIER");
     public static readonly TextKey CurrentOrcsAlive = new(Table, "CURRENT_ORCS_ALIVE");
+    public static readonly TextKey DpsMeterDwarves = new(Table, "DPS_METER_DWARVES");
+    public static readonly TextKey DpsMeterEnemies = new(Table, "DPS_METER_ENEMIES");
     public static readonly TextKey Health = new(Table, "HEALTH");
     public static readonly TextKey IncreaseBattleDescription = new(Table, "INCREASE_BATTLE_DESCRIPTION");
     public static readonly TextKey Mana = new(Table, "MANA");
@@ -29,6 +31,7 @@ public static class BattlefieldTexts
     public static readonly TextKey SpeedUpDescription = new(Table, "SPEED_UP_DESCRIPTION");
     public static readonly TextKey TimeDescription = new(Table, "TIME_DESCRIPTION");
     public static readonly TextKey TotalOrcsSlayn = new(Table, "TOTAL_ORCS_SLAYN");
+    public static readonly TextKey TutorialPause = new(Table, "TUTORIAL_PAUSE");
     public static readonly TextKey WaveProgress = new(Table, "WAVE_PROGRESS");
     public static readonly TextKey WavesDefeated = new(Table, "WAVES_DEFEATED");
 }

@@ -10,6 +10,7 @@ public static class SwitchTexts
 
     public static readonly TextKey BattleruneToggle = new(Table, "BATTLERUNE_TOGGLE");
     public static readonly TextKey ControllerTooltipPressDetail = new(Table, "controllerTooltipPressDetail");
+    public static readonly TextKey DetailsInfo = new(Table, "details info");
     public static readonly TextKey DisassembleAllDescription = new(Table, "DISASSEMBLE_ALL_DESCRIPTION");
     public static readonly TextKey DisassembleSymbolDescription = new(Table, "DISASSEMBLE_SYMBOL_DESCRIPTION");
     public static readonly TextKey LockCardInfo = new(Table, "LOCK_CARD_INFO");
@@ -28,4 +29,5 @@ public static class SwitchTexts
     public static readonly TextKey TutorialPromptReroll = new(Table, "TUTORIAL_PROMPT_REROLL");
     public static readonly TextKey TutorialPromptSell = new(Table, "TUTORIAL_PROMPT_SELL");
     public static readonly TextKey TutorialPromptSwapDwarves = new(Table, "TUTORIAL_PROMPT_SWAP_DWARVES");
+    public static readonly TextKey UnequipItemInfo = new(Table, "UNEQUIP_ITEM_INFO");
 }

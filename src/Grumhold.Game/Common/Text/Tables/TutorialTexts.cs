@@ -8,6 +8,7 @@ public static class TutorialTexts
     /// <summary>A key the game builds at run time (from content, an enum or a rule), which the text-key check cannot list.</summary>
     public static TextKey Key(string key) => new(Table, key);
 
+    public static readonly TextKey ResultsTutorial = new(Table, "results tutorial");
     public static readonly TextKey TutorialPromptBattlecards = new(Table, "TUTORIAL_PROMPT_BATTLECARDS");
     public static readonly TextKey TutorialPromptDetailsClose = new(Table, "TUTORIAL_PROMPT_DETAILS_CLOSE");
     public static readonly TextKey TutorialPromptDetailsOpen = new(Table, "TUTORIAL_PROMPT_DETAILS_OPEN");
