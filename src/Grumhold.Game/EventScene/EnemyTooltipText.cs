@@ -40,14 +40,16 @@ public sealed class EnemyTooltipText
         string levelText = L("lvl") + ": " + N(dwarf.level);
         if (details && ItemTooltipText.BasicAttackOf(rules.GetWeaponTypeForBasicAttacks(dwarf)) is { } basic)
             levelText += rules.CreateAutoAttackDetails(basic);
-        string classLine = ClassesAndStatsTexts.Key(EnumNames<Profession>.Name(dwarf.GetProfession())).LocalizedOrKey() + "\n" + ClassesAndStatsTexts.DamageType.LocalizedOrKey() + ": "
+        string classLine = ClassesAndStatsTexts.Key(EnumNames<Profession>.Name(dwarf.GetProfession())).LocalizedOrKey() + "\n"
+            + ClassesAndStatsTexts.DamageType.LocalizedOrKey() + ": "
             + ClassesAndStatsTexts.Key(EnumNames<DamageType>.Name(rules.GetDamageType(dwarf))).LocalizedOrKey();
 
         var passives = rules.GetPassives(dwarf);
         string traits = "";
         if (passives.Count > 0)
         {
-            traits = "\n<color=#00ffffff>" + L("passive") + ": </line-height>" + string.Join(", ", passives.Keys.Select(key => UltimatesAndPassivesTexts.Key(key).LocalizedOrKey())) + "</color>";
+            traits = "\n<color=#00ffffff>" + L("passive") + ": </line-height>"
+                + string.Join(", ", passives.Keys.Select(key => UltimatesAndPassivesTexts.Key(key).LocalizedOrKey())) + "</color>";
             if (details)
                 traits += string.Concat(passives.Select(rules.CreatePassiveDetails));
             traits += "<line-height=135%>";
@@ -57,14 +59,16 @@ public sealed class EnemyTooltipText
         string title, body;
         if (ultimate != "None")
         {
-            string ultimateText = "<color=#ff00ffff>" + L("ultimate") + ": " + UltimatesAndPassivesTexts.Key(ultimate).LocalizedOrKey() + " (" + N(dwarf.getMaxMana()) + ")</color>";
+            string ultimateText = "<color=#ff00ffff>" + L("ultimate") + ": " + UltimatesAndPassivesTexts.Key(ultimate).LocalizedOrKey() + " ("
+                + N(dwarf.getMaxMana()) + ")</color>";
             if (details)
                 ultimateText += "</line-height>" + rules.CreateUltimateDetails(ultimate) + "<line-height=135%>";
             string colour;
             if (dwarf.id > 150)
             {
                 string[] parts = dwarf.name.Split(' ', 2);
-                title = "<color=#00ffffff>" + OrcsTexts.Key(parts[0]).LocalizedOrKey() + (parts.Length > 1 ? " " + OrcsTexts.Key(parts[1]).LocalizedOrKey() : "") + "</color>";
+                title = "<color=#00ffffff>" + OrcsTexts.Key(parts[0]).LocalizedOrKey()
+                    + (parts.Length > 1 ? " " + OrcsTexts.Key(parts[1]).LocalizedOrKey() : "") + "</color>";
                 colour = "#00ffffff";
             }
             else

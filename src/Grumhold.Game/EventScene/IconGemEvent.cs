@@ -83,7 +83,8 @@ public sealed class IconGemEvent : EventIconButton
             items = [.. ItemHelpers.basicItems];
             listName = "Everywhere";
         }
-        text.Append("<color=#b0b0b0ff>").Append(BattlePreparationTexts.ObtainableItems.LocalizedOrKey()).Append(" - ").Append(BattlePreparationTexts.Key(listName).LocalizedOrKey()).Append("</color>\n");
+        text.Append("<color=#b0b0b0ff>").Append(BattlePreparationTexts.ObtainableItems.LocalizedOrKey()).Append(" - ")
+            .Append(BattlePreparationTexts.Key(listName).LocalizedOrKey()).Append("</color>\n");
         text.Append(string.Join(", ", items.Select(title => ItemsTexts.Key(title).LocalizedOrKey())));
         var artifacts = ArtifactDatabase.Instance.GetAvailableArtifactListForBiome(main.level, biome, false);
         for (int i = 0; i < artifacts.Count; i++)
@@ -91,13 +92,15 @@ public sealed class IconGemEvent : EventIconButton
 
         if (ItemHelpers.IsHallUnlocked("forge") && ItemHelpers.statModifierOptionsForBiome.GetValueOrDefault(biome) is { Count: > 0 } modifiers)
         {
-            text.Append("\n\n<color=#b0b0b0ff>").Append(BattlePreparationTexts.ObtainableModifiers.LocalizedOrKey()).Append(" - ").Append(BattlePreparationTexts.Key(biomeName).LocalizedOrKey()).Append("</color>\n")
+            text.Append("\n\n<color=#b0b0b0ff>").Append(BattlePreparationTexts.ObtainableModifiers.LocalizedOrKey()).Append(" - ")
+                .Append(BattlePreparationTexts.Key(biomeName).LocalizedOrKey()).Append("</color>\n")
                 .Append(string.Join(", ", modifiers.Select(stat => ClassesAndStatsTexts.Key(stat).LocalizedOrKey())));
         }
         var mythic = helpers.GetAllForgeMythicOptionsForBiome(null, biome);
         if (mythic.Count > 0)
         {
-            text.Append("\n\n<color=#b0b0b0ff>").Append(BattlePreparationTexts.ObtainableModifiers.LocalizedOrKey()).Append(" - ").Append(BattlePreparationTexts.Key(biomeName).LocalizedOrKey())
+            text.Append("\n\n<color=#b0b0b0ff>").Append(BattlePreparationTexts.ObtainableModifiers.LocalizedOrKey()).Append(" - ")
+                .Append(BattlePreparationTexts.Key(biomeName).LocalizedOrKey())
                 .Append(" - ").Append(ItemsTexts.Mythic.LocalizedOrKey()).Append("</color>\n");
             text.Append(string.Join(", ", mythic.Select(option => ButtonCreator.Format(ClassesAndStatsTexts.Key(option.Key + "Forge").LocalizedOrKey(), option.Value)
                 + option.Key switch

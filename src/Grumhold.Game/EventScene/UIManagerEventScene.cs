@@ -120,7 +120,8 @@ public sealed partial class UIManagerEventScene : SingleInstance<UIManagerEventS
     {
         var main = MainManager.Require();
         int items = main.playerItems.Count;
-        SetText(inventoryText, BattlePreparationTexts.ShopTier.LocalizedOrKey() + ": <color=#40c4ffff>" + Number(main.shopTier) + "</color>\n" + BattlePreparationTexts.Inventory.LocalizedOrKey()
+        SetText(inventoryText, BattlePreparationTexts.ShopTier.LocalizedOrKey() + ": <color=#40c4ffff>" + Number(main.shopTier) + "</color>\n"
+            + BattlePreparationTexts.Inventory.LocalizedOrKey()
             + (items > MainManager.maxInventorySpace - 1 ? ": <color=red>" : ": <color=#40c4ffff>") + Number(items) + "</color>/"
             + Number(MainManager.maxInventorySpace));
         int dwarfs = main.playerDwarfs.Count;

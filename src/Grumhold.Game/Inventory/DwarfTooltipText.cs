@@ -200,7 +200,8 @@ public sealed class DwarfTooltipText
         var passives = rules.GetPassives(dwarf);
         if (passives.Count == 0)
             return "";
-        string text = "<color=#00ffffff>" + L("passive") + ": </line-height>" + string.Join(", ", passives.Keys.Select(key => UltimatesAndPassivesTexts.Key(key).LocalizedOrKey())) + "</color>";
+        string text = "<color=#00ffffff>" + L("passive") + ": </line-height>"
+            + string.Join(", ", passives.Keys.Select(key => UltimatesAndPassivesTexts.Key(key).LocalizedOrKey())) + "</color>";
         if (details)
             text += string.Concat(passives.Select(rules.CreatePassiveDetails));
         return text + "<line-height=135%>";

@@ -103,7 +103,8 @@ public sealed class IconFormationInventory : IconButton
     {
         var bonuses = formations.ToList();
         var text = new StringBuilder();
-        text.Append(BattlePreparationTexts.FormationDescription.LocalizedOrKey()).Append("\n\n<color=#b0b0b0ff>").Append(BattlePreparationTexts.ActiveFormation.LocalizedOrKey()).Append(":</color> ")
+        text.Append(BattlePreparationTexts.FormationDescription.LocalizedOrKey()).Append("\n\n<color=#b0b0b0ff>")
+            .Append(BattlePreparationTexts.ActiveFormation.LocalizedOrKey()).Append(":</color> ")
             .Append(BattlePreparationTexts.Key(EnumNames<MainManager.ActiveFormation>.Name(active)).LocalizedOrKey());
         if (bonuses.Count == 0)
             return text.ToString();
@@ -111,7 +112,8 @@ public sealed class IconFormationInventory : IconButton
         if (bonuses.Count == 1)
             text.Append(BattlePreparationTexts.BonusFormation.LocalizedOrKey()).Append(":</color>");
         else
-            text.Append(BattlePreparationTexts.BonusFormations.LocalizedOrKey()).Append(" (").Append(bonuses.Count.ToString(CultureInfo.InvariantCulture)).Append("):</color>");
+            text.Append(BattlePreparationTexts.BonusFormations.LocalizedOrKey()).Append(" (")
+                .Append(bonuses.Count.ToString(CultureInfo.InvariantCulture)).Append("):</color>");
         text.Append("<color=green>");
         foreach (var (formation, value) in bonuses)
         {

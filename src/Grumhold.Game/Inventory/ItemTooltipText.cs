@@ -121,7 +121,8 @@ public sealed class ItemTooltipText
         {
             bool complete = options.setCount == setSize;
             body.Append(complete ? "\n<size=80%><color=#00ffffff>" : "\n<size=80%><color=#b0b0b0ff>");
-            body.Append(ItemsTexts.Key(setName).LocalizedOrKey()).Append(options.setCount < 1 ? " (" + N(setSize) + ")" : " (" + N(options.setCount) + "/" + N(setSize) + ")");
+            body.Append(ItemsTexts.Key(setName).LocalizedOrKey())
+                .Append(options.setCount < 1 ? " (" + N(setSize) + ")" : " (" + N(options.setCount) + "/" + N(setSize) + ")");
             if (complete || details)
                 body.Append(": ").Append(ItemsTexts.Key(setName + " description").LocalizedOrKey());
             body.Append("</color></size>");

@@ -57,7 +57,8 @@ public sealed class SellButton : IconButton
 
     protected override void CreateTooltipText()
     {
-        _tooltipText = PadWording.Choose(InventoryTexts.SellDescription, SwitchTexts.SellDescription).Localized() + "\n" + PadWording.Choose(InventoryTexts.RetireDescription, SwitchTexts.RetireDescription).Localized();
+        _tooltipText = PadWording.Choose(InventoryTexts.SellDescription, SwitchTexts.SellDescription).Localized() + "\n"
+            + PadWording.Choose(InventoryTexts.RetireDescription, SwitchTexts.RetireDescription).Localized();
     }
 
     protected override void SymbolClicked()

@@ -42,7 +42,8 @@ public sealed class TooltipInfo : RichTooltip
     public void GenerateStatInfoTooltip(string statString) => Apply(null, ClassesAndStatsTexts.Key(statString + " description").LocalizedOrKey());
 
     public void GenerateTagInfoTooltip(string tagString, string localizedTagWithFormulaInfo) =>
-        Apply(null, "<align=center><color=yellow>" + ClassesAndStatsTexts.Key(tagString).LocalizedOrKey() + "</color></align><line-height=60%>\n\n</line-height>" + localizedTagWithFormulaInfo);
+        Apply(null, "<align=center><color=yellow>" + ClassesAndStatsTexts.Key(tagString).LocalizedOrKey()
+            + "</color></align><line-height=60%>\n\n</line-height>" + localizedTagWithFormulaInfo);
 
     public void ShowBeerExpTooltip() => Apply(null, L("beer exp description"));
 

@@ -24,7 +24,8 @@ public sealed class UnlockedInfoScript : Behaviour
             + BattlePreparationTexts.Key(functionalityName + " description").Localized() + "\n\n" + Gems(gemReward));
 
     public void ShowFormationUnlockedText(ClanHelpers.Formation formation, int gemReward) =>
-        Write(BattlePreparationTexts.FormationUnlockedInfo.Localized() + Heading(BattlePreparationTexts.Key(EnumNames<ClanHelpers.Formation>.Name(formation)).Localized()) + "\n\n" + Gems(gemReward));
+        Write(BattlePreparationTexts.FormationUnlockedInfo.Localized()
+            + Heading(BattlePreparationTexts.Key(EnumNames<ClanHelpers.Formation>.Name(formation)).Localized()) + "\n\n" + Gems(gemReward));
 
     public void ShowGameWonText() =>
         Write("<size=125%><color=green>" + BattleResultsTexts.GameWon.Localized() + "</color></size>\n\n" + BattleResultsTexts.GameWonInfo.Localized());

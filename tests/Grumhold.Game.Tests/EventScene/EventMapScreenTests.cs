@@ -147,7 +147,8 @@ public sealed class EventMapScreenTests
         string header = basic[..basic.IndexOf("</line-height>", StringComparison.Ordinal)];
         Assert.DoesNotContain("\n", header, StringComparison.Ordinal);
         Assert.Contains(BattlePreparationTexts.RecruitCard.LocalizedOrKey(), header, StringComparison.Ordinal);
-        Assert.Contains(BattlePreparationTexts.ObtainableItems.LocalizedOrKey() + " - " + BattlePreparationTexts.Everywhere.LocalizedOrKey(), basic, StringComparison.Ordinal);
+        Assert.Contains(BattlePreparationTexts.ObtainableItems.LocalizedOrKey() + " - "
+            + BattlePreparationTexts.Everywhere.LocalizedOrKey(), basic, StringComparison.Ordinal);
         foreach (string title in ItemHelpers.basicItems)
             Assert.Contains(ItemsTexts.Key(title).LocalizedOrKey(), basic, StringComparison.Ordinal);
 

@@ -24,6 +24,7 @@ public partial class MainManager
         string key = isFemale
             ? "dwarf female " + GameRandom.Range(0, FemaleNameCount).ToString(CultureInfo.InvariantCulture)
             : DwarfDatabase.DwarfNames[GameRandom.Range(0, DwarfDatabase.DwarfNames.Count)];
+        // Before the tables are ready the key stands in: an empty name would leave the dwarf nameless and number the next " II".
         string baseName = DwarvesTexts.Key(key).LocalizedOrKey();
         string candidate = baseName;
         for (int i = 0; i < _romanNumbers.Count && !CheckDwarfName(candidate); i++)

@@ -10,7 +10,8 @@ public sealed class IconShopPanel : EventIconButton
     public GameObject? shopPanel;
 
     protected override void CreateTooltipText() =>
-        _tooltipText = "<align=center><size=125%>" + BattlePreparationTexts.Shop.LocalizedOrKey() + "</size></align>\n\n" + BattlePreparationTexts.ShopInfo.LocalizedOrKey();
+        _tooltipText = "<align=center><size=125%>" + BattlePreparationTexts.Shop.LocalizedOrKey() + "</size></align>\n\n"
+            + BattlePreparationTexts.ShopInfo.LocalizedOrKey();
 
     protected override void SymbolClicked()
     {

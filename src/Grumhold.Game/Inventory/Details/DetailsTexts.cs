@@ -34,7 +34,8 @@ public sealed class DetailsTexts
     public string ProfessionText(Dwarf dwarf)
     {
         ArgumentNullException.ThrowIfNull(dwarf);
-        return ClassesAndStatsTexts.Key(EnumNames<Profession>.Name(dwarf.GetProfession())).LocalizedOrKey() + "\n<size=75%>" + L("level") + " " + N(dwarf.level) + "</size>";
+        return ClassesAndStatsTexts.Key(EnumNames<Profession>.Name(dwarf.GetProfession())).LocalizedOrKey() + "\n<size=75%>" + L("level") + " "
+            + N(dwarf.level) + "</size>";
     }
 
     public string MainStatsText(Dwarf dwarf)

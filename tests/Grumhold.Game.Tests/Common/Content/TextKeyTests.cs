@@ -43,7 +43,11 @@ public sealed partial class TextKeyTests
             .Where(path => !path.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal))
             .ToDictionary(path => path, File.ReadAllText);
 
-        Assert.Empty(MissingTexts(WrittenOutKeys(sources)));
+        var keys = WrittenOutKeys(sources);
+
+        Assert.Contains(keys, k => k.Key == BattlePreparationTexts.Key("INFO_MESSAGE_NOT_ENOUGH_GOLD"));
+        Assert.Contains(keys, k => k.Key == BattlefieldTexts.Key("miss"));
+        Assert.Empty(MissingTexts(keys));
     }
 
     // The check itself: a key the tables lack, in a known or an unknown table, is named with its place.
@@ -60,10 +64,12 @@ public sealed partial class TextKeyTests
                 var a = new TextKey(Menu, "NO_SUCH_KEY");
                 var b = MainMenuTexts.Key("ALSO_NO_SUCH_KEY");
                 var c = MainMenuTexts.Key("START");
+                manager.ShowInfoMessage("INFO_MESSAGE_NO_SUCH", sender);
                 """,
         };
         Assert.Equal(["Planted.cs: TextKey(Menu, \"NO_SUCH_KEY\") → Main Menu: NO_SUCH_KEY",
-            "Planted.cs: MainMenuTexts.Key(\"ALSO_NO_SUCH_KEY\") → Main Menu: ALSO_NO_SUCH_KEY"], MissingTexts(WrittenOutKeys(source)));
+            "Planted.cs: MainMenuTexts.Key(\"ALSO_NO_SUCH_KEY\") → Main Menu: ALSO_NO_SUCH_KEY",
+            "Planted.cs: ShowInfoMessage(\"INFO_MESSAGE_NO_SUCH\", → Battle Preparation: INFO_MESSAGE_NO_SUCH"], MissingTexts(WrittenOutKeys(source)));
     }
 
     private static class PlantedTexts
@@ -87,8 +93,8 @@ public sealed partial class TextKeyTests
         return keys;
     }
 
-    // A key written out in a text key or a table class's Key; the table written out, a string
-    // constant or the table class.
+    // A key written out in a text key or a table class's Key (the table written out, a string constant
+    // or the table class), or handed to a member that reads it from its one table.
     private static List<(string Where, TextKey Key)> WrittenOutKeys(Dictionary<string, string> sources)
     {
         var constants = sources.Values.SelectMany(text => Constant().Matches(text))
@@ -105,6 +111,10 @@ public sealed partial class TextKeyTests
                     : Resolve(call.Groups["constant"].Value, text, constants, where);
                 keys.Add((where, new TextKey(table, call.Groups["key"].Value)));
             }
+            foreach (Match call in InfoMessage().Matches(text))
+                keys.Add((Path.GetFileName(path) + ": " + call.Value, BattlePreparationTexts.Key(call.Groups["key"].Value)));
+            foreach (Match call in BattleWord().Matches(text))
+                keys.Add((Path.GetFileName(path) + ": " + call.Value, BattlefieldTexts.Key(call.Groups["key"].Value)));
         }
         return keys;
     }
@@ -133,6 +143,13 @@ public sealed partial class TextKeyTests
 
     [GeneratedRegex("""\bTextKey\(\s*(?:"(?<table>[^"]*)"|(?<constant>[A-Za-z_]\w*))\s*,\s*"(?<key>[^"]*)"\s*\)|\b(?<class>\w+Texts)\.Key\(\s*"(?<key>[^"]*)"\s*\)""")]
     private static partial Regex WrittenOut();
+
+    // The game's own members that take a key of one table as a string: the info messages and the battle's words.
+    [GeneratedRegex("""\bShowInfoMessage\(\s*"(?<key>[^"]*)"\s*,""")]
+    private static partial Regex InfoMessage();
+
+    [GeneratedRegex("""\bDisplayText\([^,()]*,[^,()]*,\s*"(?<key>[^"]*)"\s*,""")]
+    private static partial Regex BattleWord();
 
     [GeneratedRegex("""\bconst\s+string\s+(?<name>\w+)\s*=\s*"(?<value>[^"]*)"\s*;""")]
     private static partial Regex Constant();
