@@ -41,7 +41,7 @@ public partial class ButtonCreator
         if (main.battleMode == MainManager.BattleMode.Eternal)
         {
             textEndlessObject?.SetActive(true);
-            SetText(cardNameText, T(EnumNames<MainManager.Biome>.Name(biome)));
+            SetText(cardNameText, BattlePreparationTexts.Key(EnumNames<MainManager.Biome>.Name(biome)).LocalizedOrKey());
             SetText(buttonText, ActionWord());
             return;
         }
@@ -88,7 +88,7 @@ public partial class ButtonCreator
         }
 
         _enemyNavigationFixed = false;
-        SetText(cardNameText, Format(T("bounty description"), _bountySum, _enemyCount));
+        SetText(cardNameText, Format(BattlePreparationTexts.BountyDescription.LocalizedOrKey(), _bountySum, _enemyCount));
         SetText(buttonText, ActionWord());
     }
 
@@ -195,8 +195,8 @@ public partial class ButtonCreator
 
     private void RollTreasure()
     {
-        SetText(buttonText, T("TREASURE"));
-        SetText(cardNameText, T("TREASURE_COLLECT"));
+        SetText(buttonText, BattlePreparationTexts.Treasure.LocalizedOrKey());
+        SetText(cardNameText, BattlePreparationTexts.TreasureCollect.LocalizedOrKey());
         specialCard = SpecialCard.Treasure;
         foreach (var (rarity, amount) in GetTreasureMythril())
             _treasureMythril[rarity] = amount;
@@ -226,14 +226,14 @@ public partial class ButtonCreator
     private string ActionWord()
     {
         if (_ambushRolled)
-            return T("AMBUSH");
+            return BattlePreparationTexts.Ambush.LocalizedOrKey();
         if (eliteLevel >= 1)
-            return T("ELITE");
+            return BattlePreparationTexts.Elite.LocalizedOrKey();
         if (specialCard == SpecialCard.ChampionOrc)
-            return T("CHAMPION");
+            return BattlePreparationTexts.Champion.LocalizedOrKey();
         if (specialCard == SpecialCard.ChieftainOrc)
-            return T("CHIEFTAIN");
-        return T("battle");
+            return BattlePreparationTexts.Chieftain.LocalizedOrKey();
+        return BattlePreparationTexts.Battle.LocalizedOrKey();
     }
 
     /// <summary>A text of the tables used as a format; a broken format shows as it stands, never throws.</summary>

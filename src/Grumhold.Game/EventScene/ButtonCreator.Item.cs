@@ -32,7 +32,7 @@ public partial class ButtonCreator
     {
         var helpers = ItemHelpers.Instance ?? throw new InvalidOperationException("The item rules are not created.");
         var artifacts = ArtifactDatabase.Instance ?? throw new InvalidOperationException("The artifact catalogue is not created.");
-        SetText(buttonText, T("buy"));
+        SetText(buttonText, BattlePreparationTexts.Buy.LocalizedOrKey());
         Show(uIBuy, true);
         float artifactChance = artifacts.GetChanceForLevel(main.level);
         if (_buyItem is null)
@@ -90,11 +90,11 @@ public partial class ButtonCreator
         Show(uIRecruit, false);
         if (specialEvent == SpecialEvent.Artifact)
         {
-            SetText(buttonText, T("choose"));
-            uIBuy?.ChangeItemCostText(T("free"));
+            SetText(buttonText, BattlePreparationTexts.Choose.LocalizedOrKey());
+            uIBuy?.ChangeItemCostText(BattlePreparationTexts.Free.LocalizedOrKey());
         }
-        string table = _buyItem.type is "Artifact" or "Consumable" ? "Artifacts" : "Items";
+        var title = _buyItem.type is "Artifact" or "Consumable" ? ArtifactsTexts.Key(_buyItem.title) : ItemsTexts.Key(_buyItem.title);
         // The colour runs to the end of the name: the tag is left open on purpose.
-        SetText(cardNameText, "<color=" + helpers.GetRarityColorHex(_buyItem.rarity) + ">" + T(table, _buyItem.title));
+        SetText(cardNameText, "<color=" + helpers.GetRarityColorHex(_buyItem.rarity) + ">" + title.LocalizedOrKey());
     }
 }

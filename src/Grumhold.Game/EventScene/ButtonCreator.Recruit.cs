@@ -8,8 +8,6 @@ namespace Grumhold.Game.EventScene;
 
 public partial class ButtonCreator
 {
-    private const string StatsTable = "Classes and Stats";
-
     private static readonly MainStat[] RecruitStatOrder =
     [
         MainStat.Stamina, MainStat.Wisdom, MainStat.Intelligence, MainStat.Strength,
@@ -40,11 +38,11 @@ public partial class ButtonCreator
     {
         Show(uIRecruit, true);
         Show(uIBuy, false);
-        SetText(buttonText, T("recruit"));
+        SetText(buttonText, BattlePreparationTexts.Recruit.LocalizedOrKey());
         bool champion = specialEvent == SpecialEvent.ChampionSelection;
         if (champion)
         {
-            SetText(buttonText, T("choose"));
+            SetText(buttonText, BattlePreparationTexts.Choose.LocalizedOrKey());
             _recruitDwarf = CreateChampionDwarf();
         }
         else
@@ -60,7 +58,7 @@ public partial class ButtonCreator
                 _recruitDwarf = CreateDwarf();
             }
             if (_recruitDwarf.items.GetValueOrDefault(SlotKey.Passive) is not null)
-                SetText(buttonText, T("veteran"));
+                SetText(buttonText, BattlePreparationTexts.Veteran.LocalizedOrKey());
         }
         uIRecruit?.UpdateDwarf(_recruitDwarf, champion);
         SetText(cardNameText, _recruitDwarf.name);
@@ -232,7 +230,7 @@ public partial class ButtonCreator
             AppendStatLine(list, UIHelpers.goldColorString, stat, value);
         SetText(statsText, list.ToString());
 
-        string name = T("Dwarves", DwarfDatabase.DwarfChampionNames[i]);
+        string name = DwarvesTexts.Key(DwarfDatabase.DwarfChampionNames[i]).LocalizedOrKey();
         var dwarf = new Dwarf(-1, _championBeardIDs[i], name, stats)
         {
             bodyId = 2,
@@ -298,6 +296,6 @@ public partial class ButtonCreator
     private const string Red = "<color=red>";
 
     private static void AppendStatLine(StringBuilder list, string color, MainStat stat, int value) =>
-        list.Append(color).Append(T(StatsTable, EnumNames<MainStat>.Name(stat))).Append(": ")
+        list.Append(color).Append(ClassesAndStatsTexts.Key(EnumNames<MainStat>.Name(stat)).LocalizedOrKey()).Append(": ")
             .Append(value.ToString(CultureInfo.InvariantCulture)).Append("</color>\n");
 }

@@ -265,19 +265,6 @@ public partial class ButtonCreator : Behaviour
     private static float RuneStat(OutOfCombatStat stat) =>
         RuneCircleManager.Instance?.GetOutOfCombatStats().GetValueOrDefault(stat) ?? 0f;
 
-    /// <summary>A text of the event map's table; the key itself while the tables are not ready.</summary>
-    internal static string T(string key)
-    {
-        string text = LocalizationManager.Instance?.GetLocalizedString(TextTable, key) ?? "";
-        return text.Length > 0 ? text : key;
-    }
-
-    internal static string T(string table, string key)
-    {
-        string text = LocalizationManager.Instance?.GetLocalizedString(table, key) ?? "";
-        return text.Length > 0 ? text : key;
-    }
-
     private static void SetText(TextLabel? label, string text)
     {
         if (label is not null)

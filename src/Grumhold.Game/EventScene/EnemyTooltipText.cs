@@ -11,11 +11,9 @@ namespace Grumhold.Game.EventScene;
 /// </summary>
 public sealed class EnemyTooltipText
 {
-    private const string ClassesAndStats = "Classes and Stats";
-    private const string Ultimates = "Ultimates and Passives";
-
-    private readonly TooltipLabels _localizedStrings = Labels("Battle Preparation",
-        "damage", "attack speed", "bounty", "lvl", "ultimate", "passive", "HOLD_KEY_FOR_DETAILS_INFO");
+    private readonly TooltipLabels _localizedStrings = Labels(BattlePreparationTexts.Damage, BattlePreparationTexts.AttackSpeed,
+        BattlePreparationTexts.Bounty, BattlePreparationTexts.Lvl, BattlePreparationTexts.Ultimate, BattlePreparationTexts.Passive,
+        BattlePreparationTexts.HoldKeyForDetailsInfo);
 
     private string L(string key) => _localizedStrings[key];
 
@@ -33,7 +31,7 @@ public sealed class EnemyTooltipText
         {
             string name = EnumNames<MainStat>.Name(stat);
             if (value >= 1 && !name.Contains("Attack", StringComparison.Ordinal))
-                attributes.Append(T(ClassesAndStats, name)).Append(":<indent=140>").Append(N(value)).Append("</indent>\n");
+                attributes.Append(ClassesAndStatsTexts.Key(name).LocalizedOrKey()).Append(":<indent=140>").Append(N(value)).Append("</indent>\n");
         }
         string speedLine = L("attack speed") + ":<indent=140>" + TwoDecimals(secondary.GetValueOrDefault(SecondaryStat.attackSpeed) / 100d) + "</indent>";
         var attack = rules.GetBaseAttack(dwarf, total, secondary);
@@ -42,14 +40,16 @@ public sealed class EnemyTooltipText
         string levelText = L("lvl") + ": " + N(dwarf.level);
         if (details && ItemTooltipText.BasicAttackOf(rules.GetWeaponTypeForBasicAttacks(dwarf)) is { } basic)
             levelText += rules.CreateAutoAttackDetails(basic);
-        string classLine = T(ClassesAndStats, EnumNames<Profession>.Name(dwarf.GetProfession())) + "\n" + T(ClassesAndStats, "Damage Type") + ": "
-            + T(ClassesAndStats, EnumNames<DamageType>.Name(rules.GetDamageType(dwarf)));
+        string classLine = ClassesAndStatsTexts.Key(EnumNames<Profession>.Name(dwarf.GetProfession())).LocalizedOrKey() + "\n"
+            + ClassesAndStatsTexts.DamageType.LocalizedOrKey() + ": "
+            + ClassesAndStatsTexts.Key(EnumNames<DamageType>.Name(rules.GetDamageType(dwarf))).LocalizedOrKey();
 
         var passives = rules.GetPassives(dwarf);
         string traits = "";
         if (passives.Count > 0)
         {
-            traits = "\n<color=#00ffffff>" + L("passive") + ": </line-height>" + string.Join(", ", passives.Keys.Select(key => T(Ultimates, key))) + "</color>";
+            traits = "\n<color=#00ffffff>" + L("passive") + ": </line-height>"
+                + string.Join(", ", passives.Keys.Select(key => UltimatesAndPassivesTexts.Key(key).LocalizedOrKey())) + "</color>";
             if (details)
                 traits += string.Concat(passives.Select(rules.CreatePassiveDetails));
             traits += "<line-height=135%>";
@@ -59,19 +59,21 @@ public sealed class EnemyTooltipText
         string title, body;
         if (ultimate != "None")
         {
-            string ultimateText = "<color=#ff00ffff>" + L("ultimate") + ": " + T(Ultimates, ultimate) + " (" + N(dwarf.getMaxMana()) + ")</color>";
+            string ultimateText = "<color=#ff00ffff>" + L("ultimate") + ": " + UltimatesAndPassivesTexts.Key(ultimate).LocalizedOrKey() + " ("
+                + N(dwarf.getMaxMana()) + ")</color>";
             if (details)
                 ultimateText += "</line-height>" + rules.CreateUltimateDetails(ultimate) + "<line-height=135%>";
             string colour;
             if (dwarf.id > 150)
             {
                 string[] parts = dwarf.name.Split(' ', 2);
-                title = "<color=#00ffffff>" + T("Orcs", parts[0]) + (parts.Length > 1 ? " " + T("Orcs", parts[1]) : "") + "</color>";
+                title = "<color=#00ffffff>" + OrcsTexts.Key(parts[0]).LocalizedOrKey()
+                    + (parts.Length > 1 ? " " + OrcsTexts.Key(parts[1]).LocalizedOrKey() : "") + "</color>";
                 colour = "#00ffffff";
             }
             else
             {
-                title = "<color=red>" + T("Orcs", dwarf.name) + "</color>";
+                title = "<color=red>" + OrcsTexts.Key(dwarf.name).LocalizedOrKey() + "</color>";
                 colour = "red";
             }
             body = Fill("<color=" + colour + ">{0}</color>\n{1}\n{2}\n<align=left>{3}\n<line-height=135%>{4}\n</line-height>{5}\n{6}",
@@ -79,7 +81,7 @@ public sealed class EnemyTooltipText
         }
         else
         {
-            title = "<color=red>" + T("Orcs", dwarf.name) + "</color>";
+            title = "<color=red>" + OrcsTexts.Key(dwarf.name).LocalizedOrKey() + "</color>";
             body = Fill("<color=red>{0}</color>\n{1}<line-height=135%>\n</line-height><align=left>{2}\n<line-height=135%>{3}\n</line-height>{4}\n{5}",
                 classLine, levelText, damageLine + traits, speedLine, attributes.ToString(), bountyLine);
         }

@@ -24,13 +24,13 @@ public static class EventSceneBuilder
 
     private static readonly Vector2 IconSize = new(84f);
 
-    public static readonly TextKey BattleTab = new TextKey(ButtonCreator.TextTable, "battle");
-    public static readonly TextKey ItemTab = new TextKey(ButtonCreator.TextTable, "buy");
-    public static readonly TextKey RecruitTab = new TextKey(ButtonCreator.TextTable, "recruit");
-    public static readonly TextKey RerollCaption = new TextKey(ButtonCreator.TextTable, RerollButton.CaptionKey);
-    public static readonly TextKey RerollQuestion = new TextKey(ButtonCreator.TextTable, "REROLL_RARE_CONFIRMATION");
-    public static readonly TextKey Yes = new TextKey(ButtonCreator.TextTable, "yes");
-    public static readonly TextKey No = new TextKey(ButtonCreator.TextTable, "no");
+    public static readonly TextKey BattleTab = BattlePreparationTexts.Battle;
+    public static readonly TextKey ItemTab = BattlePreparationTexts.Buy;
+    public static readonly TextKey RecruitTab = BattlePreparationTexts.Recruit;
+    public static readonly TextKey RerollCaption = BattlePreparationTexts.Reroll;
+    public static readonly TextKey RerollQuestion = BattlePreparationTexts.RerollRareConfirmation;
+    public static readonly TextKey Yes = BattlePreparationTexts.Yes;
+    public static readonly TextKey No = BattlePreparationTexts.No;
 
     public static void Build(Scene scene)
     {

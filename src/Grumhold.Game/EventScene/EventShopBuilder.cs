@@ -22,12 +22,12 @@ public static class EventShopBuilder
     private static readonly Color Yellow = new(1f, 0.92f, 0.3f);
     private static readonly Vector2 Centre = new(0.5f);
 
-    public static readonly TextKey UpgradeCaption = new(ButtonCreator.TextTable, ItemUpgradeButton.CaptionKey);
-    public static readonly TextKey UpgradeItem = new(ButtonCreator.TextTable, "upgrade item");
-    public static readonly TextKey RetreatItem = new(ButtonCreator.TextTable, "retreat item");
-    public static readonly TextKey Buy = new(ButtonCreator.TextTable, "buy");
-    public static readonly TextKey AdvancedShopTitle = new(ButtonCreator.TextTable, "ADVANCED_SHOP_TITLE");
-    public static readonly TextKey Close = new(ButtonCreator.TextTable, "close");
+    public static readonly TextKey UpgradeCaption = BattlePreparationTexts.Upgrade;
+    public static readonly TextKey UpgradeItem = BattlePreparationTexts.UpgradeItem;
+    public static readonly TextKey RetreatItem = BattlePreparationTexts.RetreatItem;
+    public static readonly TextKey Buy = BattlePreparationTexts.Buy;
+    public static readonly TextKey AdvancedShopTitle = BattlePreparationTexts.AdvancedShopTitle;
+    public static readonly TextKey Close = BattlePreparationTexts.CloseMark;
 
     /// <summary>What the scene's other parts are given: the upgrade, the panels and the tutorial.</summary>
     public sealed record Parts(ItemUpgradeButton Upgrade, ShopButton Shop, NormalShop ShopPanel, AdvancedShop AdvancedShop,

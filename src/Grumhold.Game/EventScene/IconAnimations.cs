@@ -22,7 +22,7 @@ public sealed class IconAnimations : EventIconButton
     }
 
     protected override void CreateTooltipText() =>
-        _tooltipText = ButtonCreator.T(_flipAnimationOn ? "CARD_ANIMATION_ON_INFO" : "CARD_ANIMATION_OFF_INFO");
+        _tooltipText = (_flipAnimationOn ? BattlePreparationTexts.CardAnimationOnInfo : BattlePreparationTexts.CardAnimationOffInfo).LocalizedOrKey();
 
     protected override void SymbolClicked()
     {

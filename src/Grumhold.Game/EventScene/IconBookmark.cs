@@ -33,7 +33,8 @@ public sealed class IconBookmark : EventIconButton
     }
 
     protected override void CreateTooltipText() =>
-        _tooltipText = ButtonCreator.T("BOOKMARK_INFO") + (_isBookmarkActive ? "\n\n" + ButtonCreator.T("BOOKMARK_ACTIVE_INFO") : "");
+        _tooltipText = BattlePreparationTexts.BookmarkInfo.LocalizedOrKey()
+            + (_isBookmarkActive ? "\n\n" + BattlePreparationTexts.BookmarkActiveInfo.LocalizedOrKey() : "");
 
     protected override void SymbolClicked()
     {

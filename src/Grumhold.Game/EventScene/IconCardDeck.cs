@@ -47,9 +47,9 @@ public sealed class IconCardDeck : EventIconButton
     {
         _tooltipText = navigationOption switch
         {
-            NavigationOption.BattleCards => ButtonCreator.T("BATTLE_HALL_DESCRIPTION"),
-            NavigationOption.ItemCards => ButtonCreator.T("ITEM_HALL_DESCRIPTION"),
-            NavigationOption.RecruitCards => ButtonCreator.T("RECRUIT_HALL_DESCRIPTION"),
+            NavigationOption.BattleCards => BattlePreparationTexts.BattleHallDescription.LocalizedOrKey(),
+            NavigationOption.ItemCards => BattlePreparationTexts.ItemHallDescription.LocalizedOrKey(),
+            NavigationOption.RecruitCards => BattlePreparationTexts.RecruitHallDescription.LocalizedOrKey(),
             _ => _tooltipText,
         };
     }

@@ -62,17 +62,17 @@ public sealed class IconGemEvent : EventIconButton
         string biomeName = EnumNames<MainManager.Biome>.Name(biome);
         var text = new StringBuilder();
         text.Append("<align=center><size=120%><line-height=80%><color=#").Append(colour).Append('>')
-            .Append(ButtonCreator.T(cardType switch
+            .Append((cardType switch
             {
-                ButtonCreator.CardType.Battle => "BATTLE_CARD",
-                ButtonCreator.CardType.Item => "ITEM_CARD",
-                _ => "RECRUIT_CARD",
-            }));
+                ButtonCreator.CardType.Battle => BattlePreparationTexts.BattleCard,
+                ButtonCreator.CardType.Item => BattlePreparationTexts.ItemCard,
+                _ => BattlePreparationTexts.RecruitCard,
+            }).LocalizedOrKey());
         if (biome != MainManager.Biome.Basic)
-            text.Append("</size>\n").Append(ButtonCreator.T(biomeName));
+            text.Append("</size>\n").Append(BattlePreparationTexts.Key(biomeName).LocalizedOrKey());
         text.Append("</line-height></color>");
         text.Append(MainManager.ShowStandaloneTooltip
-            ? "\n<size=80%><color=#fadd8cff>" + ButtonCreator.T("CARD_DETAILS_INFO") + "</color></align>\n\n"
+            ? "\n<size=80%><color=#fadd8cff>" + BattlePreparationTexts.CardDetailsInfo.LocalizedOrKey() + "</color></align>\n\n"
             : "\n\n");
 
         var helpers = ItemHelpers.Instance;
@@ -83,28 +83,31 @@ public sealed class IconGemEvent : EventIconButton
             items = [.. ItemHelpers.basicItems];
             listName = "Everywhere";
         }
-        text.Append("<color=#b0b0b0ff>").Append(ButtonCreator.T("OBTAINABLE_ITEMS")).Append(" - ").Append(ButtonCreator.T(listName)).Append("</color>\n");
-        text.Append(string.Join(", ", items.Select(title => ButtonCreator.T("Items", title))));
+        text.Append("<color=#b0b0b0ff>").Append(BattlePreparationTexts.ObtainableItems.LocalizedOrKey()).Append(" - ")
+            .Append(BattlePreparationTexts.Key(listName).LocalizedOrKey()).Append("</color>\n");
+        text.Append(string.Join(", ", items.Select(title => ItemsTexts.Key(title).LocalizedOrKey())));
         var artifacts = ArtifactDatabase.Instance.GetAvailableArtifactListForBiome(main.level, biome, false);
         for (int i = 0; i < artifacts.Count; i++)
-            text.Append(i == 0 ? "\n" : ", ").Append(ButtonCreator.T("Artifacts", artifacts[i]));
+            text.Append(i == 0 ? "\n" : ", ").Append(ArtifactsTexts.Key(artifacts[i]).LocalizedOrKey());
 
         if (SaveDataManager.IsHallUnlocked("forge") && ItemHelpers.statModifierOptionsForBiome.GetValueOrDefault(biome) is { Count: > 0 } modifiers)
         {
-            text.Append("\n\n<color=#b0b0b0ff>").Append(ButtonCreator.T("OBTAINABLE_MODIFIERS")).Append(" - ").Append(ButtonCreator.T(biomeName)).Append("</color>\n")
-                .Append(string.Join(", ", modifiers.Select(stat => ButtonCreator.T("Classes and Stats", stat))));
+            text.Append("\n\n<color=#b0b0b0ff>").Append(BattlePreparationTexts.ObtainableModifiers.LocalizedOrKey()).Append(" - ")
+                .Append(BattlePreparationTexts.Key(biomeName).LocalizedOrKey()).Append("</color>\n")
+                .Append(string.Join(", ", modifiers.Select(stat => ClassesAndStatsTexts.Key(stat).LocalizedOrKey())));
         }
         var mythic = helpers.GetAllForgeMythicOptionsForBiome(null, biome);
         if (mythic.Count > 0)
         {
-            text.Append("\n\n<color=#b0b0b0ff>").Append(ButtonCreator.T("OBTAINABLE_MODIFIERS")).Append(" - ").Append(ButtonCreator.T(biomeName))
-                .Append(" - ").Append(ButtonCreator.T("Items", "mythic")).Append("</color>\n");
-            text.Append(string.Join(", ", mythic.Select(option => ButtonCreator.Format(ButtonCreator.T("Classes and Stats", option.Key + "Forge"), option.Value)
+            text.Append("\n\n<color=#b0b0b0ff>").Append(BattlePreparationTexts.ObtainableModifiers.LocalizedOrKey()).Append(" - ")
+                .Append(BattlePreparationTexts.Key(biomeName).LocalizedOrKey())
+                .Append(" - ").Append(ItemsTexts.Mythic.LocalizedOrKey()).Append("</color>\n");
+            text.Append(string.Join(", ", mythic.Select(option => ButtonCreator.Format(ClassesAndStatsTexts.Key(option.Key + "Forge").LocalizedOrKey(), option.Value)
                 + option.Key switch
                 {
-                    "blockChance" => " (" + ButtonCreator.T("Items", "shields") + ")",
-                    "chanceToBleed" => " (" + ButtonCreator.T("Items", "melee weapons") + ")",
-                    "rangeIncrease" => " (" + ButtonCreator.T("Items", "ranged weapons") + ")",
+                    "blockChance" => " (" + ItemsTexts.Shields.LocalizedOrKey() + ")",
+                    "chanceToBleed" => " (" + ItemsTexts.MeleeWeapons.LocalizedOrKey() + ")",
+                    "rangeIncrease" => " (" + ItemsTexts.RangedWeapons.LocalizedOrKey() + ")",
                     _ => "",
                 })));
         }

@@ -20,11 +20,11 @@ public sealed class IconLockEvent : EventIconButton, IPointerDownHandler
     protected override void CreateTooltipText()
     {
         if (_eventButton?.GetCardType() == ButtonCreator.CardType.Battle)
-            _tooltipText = ButtonCreator.T("LOCK_BATTLE_CARD_INFO");
+            _tooltipText = BattlePreparationTexts.LockBattleCardInfo.LocalizedOrKey();
         else
             _tooltipText = MainManager.CurrentControlScheme == EControlScheme.Gamepad
-                ? ButtonCreator.T("Switch", "LOCK_CARD_INFO")
-                : ButtonCreator.T("LOCK_CARD_INFO");
+                ? SwitchTexts.LockCardInfo.LocalizedOrKey()
+                : BattlePreparationTexts.LockCardInfo.LocalizedOrKey();
     }
 
     // Taking the press keeps it from the card below, so the release clicks the lock, not the card.

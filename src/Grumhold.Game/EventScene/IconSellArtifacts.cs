@@ -26,7 +26,7 @@ public sealed class IconSellArtifacts : EventIconButton
             GameObject.SetActive(false);
     }
 
-    protected override void CreateTooltipText() => _tooltipText = ButtonCreator.T("SELL_ARTIFACTS_INFO");
+    protected override void CreateTooltipText() => _tooltipText = BattlePreparationTexts.SellArtifactsInfo.LocalizedOrKey();
 
     protected override void SymbolClicked()
     {

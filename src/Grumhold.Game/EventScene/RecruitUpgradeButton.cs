@@ -48,7 +48,7 @@ public sealed class RecruitUpgradeButton : EventIconButton
         _veteranRerollPity = pity;
         float c = main.GetVeteranChance();
         _veteranChance = pity < PityLimit ? (1f - MathF.Pow(1f - 10f * c, 3f)) * 100f : 100f;
-        _tooltipText = ButtonCreator.Format(ButtonCreator.T("VETERAN_INFO"),
+        _tooltipText = ButtonCreator.Format(BattlePreparationTexts.VeteranInfo.LocalizedOrKey(),
             UIHelpers.blueColorString + (_veteranChance / 10f).ToString("0.00", CultureInfo.InvariantCulture) + "% ("
                 + _veteranChance.ToString("0.00", CultureInfo.InvariantCulture) + "%)</color>",
             UIHelpers.blueColorString + pity.ToString(CultureInfo.InvariantCulture) + "</color> / " + PityLimit.ToString(CultureInfo.InvariantCulture));

@@ -159,10 +159,9 @@ public sealed class RerollButton : Selectable, IPointerClickHandler, ISubmitHand
     /// <summary>The reroll tooltip: the caption, the price and what a reroll does.</summary>
     public string CreateTooltipText()
     {
-        string descriptionTable = MainManager.CurrentControlScheme == EControlScheme.Gamepad ? "Switch" : ButtonCreator.TextTable;
-        TooltipText = "<align=center><size=125%>" + ButtonCreator.T(CaptionKey) + "</size>\n\n"
-            + ButtonCreator.Format(ButtonCreator.T("gold cost"), _rerollCost) + "\n\n"
-            + "</size></align><align=left>" + ButtonCreator.T(descriptionTable, "reroll description");
+        TooltipText = "<align=center><size=125%>" + BattlePreparationTexts.Reroll.LocalizedOrKey() + "</size>\n\n"
+            + ButtonCreator.Format(BattlePreparationTexts.GoldCost.LocalizedOrKey(), _rerollCost) + "\n\n"
+            + "</size></align><align=left>" + PadWording.Choose(BattlePreparationTexts.RerollDescription, SwitchTexts.RerollDescription).LocalizedOrKey();
         return TooltipText;
     }
 

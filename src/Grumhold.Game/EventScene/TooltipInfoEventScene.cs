@@ -12,13 +12,13 @@ public sealed class TooltipInfoEventScene : EventTooltipPanel
 
     protected override void OnAwake()
     {
-        foreach (string key in (string[])["advanced shop info", "unlocks", "gold cost", "AMBUSH_INFO"])
-            _localizedStrings[key] = ButtonCreator.T(key);
-        _localizedStrings["reroll"] = ButtonCreator.T(RerollButton.CaptionKey);
-        _localizedStrings["upgrade"] = ButtonCreator.T(UpgradeCaptionKey);
+        foreach (var key in (TextKey[])[BattlePreparationTexts.AdvancedShopInfo, BattlePreparationTexts.Unlocks, BattlePreparationTexts.GoldCost, BattlePreparationTexts.AmbushInfo])
+            _localizedStrings[key.Key] = key.LocalizedOrKey();
+        _localizedStrings["reroll"] = BattlePreparationTexts.Reroll.LocalizedOrKey();
+        _localizedStrings["upgrade"] = BattlePreparationTexts.Upgrade.LocalizedOrKey();
         _localizedStrings["reroll description"] = MainManager.CurrentControlScheme == EControlScheme.Gamepad
-            ? ButtonCreator.T("Switch", "reroll description")
-            : ButtonCreator.T("reroll description");
+            ? SwitchTexts.RerollDescription.LocalizedOrKey()
+            : BattlePreparationTexts.RerollDescription.LocalizedOrKey();
     }
 
     protected override void Start() => HideTooltip();
@@ -35,7 +35,7 @@ public sealed class TooltipInfoEventScene : EventTooltipPanel
     public void ShowUpgradeItemInfo(int upgradeCost)
     {
         var main = MainManager.Require();
-        Body(() => "<align=center><size=125%>" + ButtonCreator.T("shop tier") + ": <color=#40c4ffff>"
+        Body(() => "<align=center><size=125%>" + BattlePreparationTexts.ShopTier.LocalizedOrKey() + ": <color=#40c4ffff>"
             + main.shopTier.ToString(System.Globalization.CultureInfo.InvariantCulture) + "</color>\n" + _localizedStrings["upgrade"] + "</size>\n\n"
             + ButtonCreator.Format(_localizedStrings["gold cost"], upgradeCost) + "</align><align=left>\n");
     }

@@ -120,16 +120,17 @@ public sealed partial class UIManagerEventScene : SingleInstance<UIManagerEventS
     {
         var main = MainManager.Require();
         int items = main.playerItems.Count;
-        SetText(inventoryText, T("shop tier") + ": <color=#40c4ffff>" + Number(main.shopTier) + "</color>\n" + T("inventory")
+        SetText(inventoryText, BattlePreparationTexts.ShopTier.LocalizedOrKey() + ": <color=#40c4ffff>" + Number(main.shopTier) + "</color>\n"
+            + BattlePreparationTexts.Inventory.LocalizedOrKey()
             + (items > MainManager.maxInventorySpace - 1 ? ": <color=red>" : ": <color=#40c4ffff>") + Number(items) + "</color>/"
             + Number(MainManager.maxInventorySpace));
         int dwarfs = main.playerDwarfs.Count;
         SetText(dwarfText, dwarfs == 10
-            ? T("dwarves") + ": " + Number(dwarfs) + "/10"
-            : T("dwarves") + ": <color=#40c4ffff>" + Number(dwarfs) + "</color>/10");
-        SetText(battlesText, T("battles won") + ": " + Number(Math.Max(main.level - 1, 0)));
+            ? BattlePreparationTexts.Dwarves.LocalizedOrKey() + ": " + Number(dwarfs) + "/10"
+            : BattlePreparationTexts.Dwarves.LocalizedOrKey() + ": <color=#40c4ffff>" + Number(dwarfs) + "</color>/10");
+        SetText(battlesText, BattlePreparationTexts.BattlesWon.LocalizedOrKey() + ": " + Number(Math.Max(main.level - 1, 0)));
         int picks = main.GetRemainingArtifactPicks();
-        SetText(artifactPicksLeftText, picks > 0 ? T("ARTIFACT_PICKS_LEFT") + ": <color=black>" + Number(picks + 1) + "</color>" : "");
+        SetText(artifactPicksLeftText, picks > 0 ? BattlePreparationTexts.ArtifactPicksLeft.LocalizedOrKey() + ": <color=black>" + Number(picks + 1) + "</color>" : "");
         EventMapSignals.Current.RaiseUpdateUi();
     }
 
@@ -270,7 +271,6 @@ public sealed partial class UIManagerEventScene : SingleInstance<UIManagerEventS
         UpdateUI(false);
     }
 
-    private static string T(string key) => ButtonCreator.T(key);
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 

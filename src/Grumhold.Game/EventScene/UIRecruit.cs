@@ -47,7 +47,7 @@ public sealed class UIRecruit : Behaviour, IPointerEnterHandler, IPointerExitHan
             return;
         _recruitCost = isFree ? 0 : CalculateRecruitCosts(shown);
         if (recruitCostText is not null)
-            recruitCostText.Text = isFree ? ButtonCreator.T("free") : "<color=yellow>" + _recruitCost.ToString(CultureInfo.InvariantCulture) + "</color>";
+            recruitCostText.Text = isFree ? BattlePreparationTexts.Free.LocalizedOrKey() : "<color=yellow>" + _recruitCost.ToString(CultureInfo.InvariantCulture) + "</color>";
     }
 
     public int GetRecruitCost() => _recruitCost;

@@ -38,8 +38,8 @@ public sealed class CursorChangeButton : IconButton
 
     protected override void CreateTooltipText() => _tooltipText = _cursorType switch
     {
-        CursorManager.CursorType.Lock => LocalizationManager.Require().GetLocalizedString("Mobile", "LOCK_INFO"),
-        CursorManager.CursorType.Unequip => LocalizationManager.Require().GetLocalizedString("Mobile", "UNEQUIP_INFO"),
+        CursorManager.CursorType.Lock => MobileTexts.LockInfo.Localized(),
+        CursorManager.CursorType.Unequip => MobileTexts.UnequipInfo.Localized(),
         _ => "",
     };
 

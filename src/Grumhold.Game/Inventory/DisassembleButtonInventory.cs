@@ -56,8 +56,7 @@ public sealed class DisassembleButtonInventory : IconButton, IPointerDownHandler
 
     protected override void CreateTooltipText()
     {
-        string table = MainManager.CurrentControlScheme == EControlScheme.Gamepad ? "Switch" : InventoryTexts.Table;
-        _tooltipText = LocalizationManager.Require().GetLocalizedString(table, InventoryTexts.DisassembleDescription.Key);
+        _tooltipText = PadWording.Choose(InventoryTexts.DisassembleDescription, SwitchTexts.DisassembleSymbolDescription).Localized();
     }
 
     protected override void SymbolClicked()
@@ -89,7 +88,7 @@ public sealed class DisassembleButtonInventory : IconButton, IPointerDownHandler
         float now = Time.UnscaledTime;
         if (now - _lastPressTime <= _doublePressThreshold && _confirmPopout is { IsOpen: false } popout)
         {
-            popout.SetConfirmText(LocalizationManager.Require().GetLocalizedString("Mobile", "DISASSEMBLE_ALL_CONFIRM_QUESTION"));
+            popout.SetConfirmText(MobileTexts.DisassembleAllConfirmQuestion.Localized());
             popout.SetConfirmAction(() => InventoryManager.Require().DisassembleAll());
             popout.GameObject.SetActive(true);
         }

@@ -11,11 +11,9 @@ namespace Grumhold.Game.Inventory;
 /// </summary>
 public sealed class DwarfTooltipText
 {
-    private const string ClassesAndStats = "Classes and Stats";
-    private const string Ultimates = "Ultimates and Passives";
-
-    private readonly TooltipLabels _localizedStrings = Labels("Battle Preparation",
-        "damage", "attack speed", "level", "ultimate", "passive", "requires growth", "GROWTH_PER_LEVEL_UP", "HOLD_KEY_FOR_DETAILS_INFO");
+    private readonly TooltipLabels _localizedStrings = Labels(BattlePreparationTexts.Damage, BattlePreparationTexts.AttackSpeed,
+        BattlePreparationTexts.Level, BattlePreparationTexts.Ultimate, BattlePreparationTexts.Passive, BattlePreparationTexts.RequiresGrowth,
+        BattlePreparationTexts.GrowthPerLevelUp, BattlePreparationTexts.HoldKeyForDetailsInfo);
 
     private string L(string key) => _localizedStrings[key];
 
@@ -55,7 +53,7 @@ public sealed class DwarfTooltipText
                     attackMax = value;
                 continue;
             }
-            block.Append(T(ClassesAndStats, EnumNames<MainStat>.Name(stat))).Append(":<indent=140>").Append(N(value));
+            block.Append(ClassesAndStatsTexts.Key(EnumNames<MainStat>.Name(stat)).LocalizedOrKey()).Append(":<indent=140>").Append(N(value));
             if (changes is null)
             {
                 block.Append("</indent>\n");
@@ -89,7 +87,7 @@ public sealed class DwarfTooltipText
 
         string ultimate = UltimateText(dwarf, details, rules);
         string passives = PassiveText(dwarf, details, rules);
-        string profession = T(ClassesAndStats, EnumNames<Profession>.Name(dwarf.GetProfession()));
+        string profession = ClassesAndStatsTexts.Key(EnumNames<Profession>.Name(dwarf.GetProfession())).LocalizedOrKey();
         string attributes = GetMainAttributeAndDamageTypeDisplay(dwarf);
         string body;
         if (ultimate.Length > 0 && passives.Length > 0)
@@ -116,7 +114,7 @@ public sealed class DwarfTooltipText
         string levelLine = L("level") + ": " + N(dwarf.level);
         string ultimate = UltimateText(dwarf, false, rules);
         string passives = PassiveText(dwarf, false, rules);
-        string profession = T(ClassesAndStats, EnumNames<Profession>.Name(dwarf.GetProfession()));
+        string profession = ClassesAndStatsTexts.Key(EnumNames<Profession>.Name(dwarf.GetProfession())).LocalizedOrKey();
         string attributes = GetMainAttributeAndDamageTypeDisplay(dwarf);
         string growth = GenerateGrowthText(dwarf), origins = GenerateStatDetailsText(dwarf);
         if (ultimate.Length > 0 && passives.Length > 0)
@@ -132,9 +130,9 @@ public sealed class DwarfTooltipText
     public static string GetMainAttributeAndDamageTypeDisplay(Dwarf dwarf)
     {
         ArgumentNullException.ThrowIfNull(dwarf);
-        var shorts = dwarf.GetMainAttributes().Select(stat => T(ClassesAndStats, DwarfDatabase.AttributesToShort.GetValueOrDefault(stat, EnumNames<MainStat>.Name(stat))));
-        return string.Join(", ", shorts) + "\n" + T(ClassesAndStats, "Damage Type") + ": "
-            + T(ClassesAndStats, EnumNames<DamageType>.Name(DwarfHelpers.Instance.GetDamageType(dwarf)));
+        var shorts = dwarf.GetMainAttributes().Select(stat => ClassesAndStatsTexts.Key(DwarfDatabase.AttributesToShort.GetValueOrDefault(stat, EnumNames<MainStat>.Name(stat))).LocalizedOrKey());
+        return string.Join(", ", shorts) + "\n" + ClassesAndStatsTexts.DamageType.LocalizedOrKey() + ": "
+            + ClassesAndStatsTexts.Key(EnumNames<DamageType>.Name(DwarfHelpers.Instance.GetDamageType(dwarf))).LocalizedOrKey();
     }
 
     public string GenerateGrowthText(Dwarf dwarf)
@@ -151,7 +149,7 @@ public sealed class DwarfTooltipText
         {
             var growth = DwarfHelpers.Instance.GetStatIncreaseFromLastBattle(dwarf, new Dictionary<string, double> { ["levelUps"] = 1 }, isPreview: true);
             text.Append(string.Join(", ", growth.Where(entry => entry.Value >= 1)
-                .Select(entry => T(ClassesAndStats, EnumNames<MainStat>.Name(entry.Key)) + ": +" + N(entry.Value))));
+                .Select(entry => ClassesAndStatsTexts.Key(EnumNames<MainStat>.Name(entry.Key)).LocalizedOrKey() + ": +" + N(entry.Value))));
         }
         return text.Append("</color></indent>\n").ToString();
     }
@@ -172,7 +170,7 @@ public sealed class DwarfTooltipText
             int growth = dwarf.statsGrowth.GetValueOrDefault(stat);
             int items = fromItems.GetValueOrDefault(stat);
             int change = special.GetValueOrDefault(stat) + (runes?.GetValueOrDefault(stat) ?? 0);
-            text.Append(T(ClassesAndStats, EnumNames<MainStat>.Name(stat))).Append(":<indent=27%>").Append(N(value - growth));
+            text.Append(ClassesAndStatsTexts.Key(EnumNames<MainStat>.Name(stat)).LocalizedOrKey()).Append(":<indent=27%>").Append(N(value - growth));
             if (growth > 0)
                 text.Append(" (").Append(UIHelpers.growthColorString).Append('+').Append(N(growth)).Append("</color>)");
             if (items > 0)
@@ -191,7 +189,7 @@ public sealed class DwarfTooltipText
         string ultimate = dwarf.getUltimate();
         if (ultimate == "None")
             return "";
-        string text = "<color=#ff00ffff>" + L("ultimate") + ": " + T(Ultimates, ultimate) + " (" + N(dwarf.getMaxMana()) + ")</color>";
+        string text = "<color=#ff00ffff>" + L("ultimate") + ": " + UltimatesAndPassivesTexts.Key(ultimate).LocalizedOrKey() + " (" + N(dwarf.getMaxMana()) + ")</color>";
         if (details)
             text += "</line-height>" + rules.CreateUltimateDetails(ultimate) + "<line-height=135%>";
         return text;
@@ -202,7 +200,8 @@ public sealed class DwarfTooltipText
         var passives = rules.GetPassives(dwarf);
         if (passives.Count == 0)
             return "";
-        string text = "<color=#00ffffff>" + L("passive") + ": </line-height>" + string.Join(", ", passives.Keys.Select(key => T(Ultimates, key))) + "</color>";
+        string text = "<color=#00ffffff>" + L("passive") + ": </line-height>"
+            + string.Join(", ", passives.Keys.Select(key => UltimatesAndPassivesTexts.Key(key).LocalizedOrKey())) + "</color>";
         if (details)
             text += string.Concat(passives.Select(rules.CreatePassiveDetails));
         return text + "<line-height=135%>";

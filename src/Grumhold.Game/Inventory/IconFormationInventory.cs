@@ -103,19 +103,21 @@ public sealed class IconFormationInventory : IconButton
     {
         var bonuses = formations.ToList();
         var text = new StringBuilder();
-        text.Append(T("formation description")).Append("\n\n<color=#b0b0b0ff>").Append(T("ACTIVE_FORMATION")).Append(":</color> ")
-            .Append(T(EnumNames<MainManager.ActiveFormation>.Name(active)));
+        text.Append(BattlePreparationTexts.FormationDescription.LocalizedOrKey()).Append("\n\n<color=#b0b0b0ff>")
+            .Append(BattlePreparationTexts.ActiveFormation.LocalizedOrKey()).Append(":</color> ")
+            .Append(BattlePreparationTexts.Key(EnumNames<MainManager.ActiveFormation>.Name(active)).LocalizedOrKey());
         if (bonuses.Count == 0)
             return text.ToString();
         text.Append("\n\n<color=#b0b0b0ff>");
         if (bonuses.Count == 1)
-            text.Append(T("BONUS_FORMATION")).Append(":</color>");
+            text.Append(BattlePreparationTexts.BonusFormation.LocalizedOrKey()).Append(":</color>");
         else
-            text.Append(T("BONUS_FORMATIONS")).Append(" (").Append(bonuses.Count.ToString(CultureInfo.InvariantCulture)).Append("):</color>");
+            text.Append(BattlePreparationTexts.BonusFormations.LocalizedOrKey()).Append(" (")
+                .Append(bonuses.Count.ToString(CultureInfo.InvariantCulture)).Append("):</color>");
         text.Append("<color=green>");
         foreach (var (formation, value) in bonuses)
         {
-            text.Append('\n').Append(T(EnumNames<ClanHelpers.Formation>.Name(formation)));
+            text.Append('\n').Append(BattlePreparationTexts.Key(EnumNames<ClanHelpers.Formation>.Name(formation)).LocalizedOrKey());
             if (value >= 2)
                 text.Append(" - ").Append(value.ToString(CultureInfo.InvariantCulture));
         }
@@ -123,6 +125,4 @@ public sealed class IconFormationInventory : IconButton
     }
 
     protected override void SymbolClicked() => SceneControlManager.Require().NavigateScene(NavigationOption.Formation);
-
-    private static string T(string key) => LocalizationManager.Instance?.GetLocalizedString(InventoryTexts.Table, key) ?? key;
 }

@@ -14,7 +14,7 @@ public sealed class IconNavigateDwarves : IconButton
     public IDwarfDetailsNavigation? _detailsScript;
 
     protected override void CreateTooltipText() =>
-        _tooltipText = symbolName.Length == 0 ? "" : new TextKey(InventoryTexts.Table, symbolName + " description").Localized();
+        _tooltipText = symbolName.Length == 0 ? "" : BattlePreparationTexts.Key(symbolName + " description").Localized();
 
     protected override void SymbolClicked()
     {

@@ -19,7 +19,7 @@ public sealed class IconRuneCircleInventory : IconButton
     }
 
     protected override void CreateTooltipText() =>
-        _tooltipText = LocalizationManager.Instance?.GetLocalizedString(InventoryTexts.Table, "runes description") ?? "";
+        _tooltipText = BattlePreparationTexts.RunesDescription.Localized();
 
     protected override void SymbolClicked() => SceneControlManager.Require().NavigateScene(NavigationOption.Runes);
 }

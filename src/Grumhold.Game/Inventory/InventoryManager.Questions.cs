@@ -26,7 +26,7 @@ public sealed partial class InventoryManager
         _selectedPotion = potion;
         _selectedItem.UpdateItem(null);
         string colour = ItemHelpers.Instance.GetRarityColorHex(potion.rarity);
-        string title = LocalizationManager.Require().GetLocalizedString("Artifacts", potion.title);
+        string title = ArtifactsTexts.Key(potion.title).Localized();
         if (title.Length == 0)
             title = potion.title;
         popout.SetConfirmText(string.Format(CultureInfo.InvariantCulture, InventoryTexts.PotionQuestion.Localized(),

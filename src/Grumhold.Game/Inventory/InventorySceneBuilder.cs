@@ -90,9 +90,9 @@ public static class InventorySceneBuilder
         var left = Vector2.Zero;
         var back = UiElements.TextButton("BackButton", root, left, new Vector2(40f, 34f), new Vector2(250f, 110f), InventoryTexts.Back, buttons.ButtonBack);
         _ = back;
-        Hall(root, "ForgeButton", new Vector2(40f, 170f), HallTexts.Forge, "forge description", "ForgeKey", SpriteSheets.IconsUi.Entry(10), tooltip, buttons.LoadForgeScene);
-        Hall(root, "StorageButton", new Vector2(40f, 270f), HallTexts.Storage, "storage description", "StorageKey", SpriteSheets.IconsUi.Entry(13), tooltip, buttons.LoadStorageScene);
-        Hall(root, "MenuButton", new Vector2(40f, 370f), HallTexts.Menu, "menu description", "MenuKey", SpriteSheets.IconsUi.Entry(8), tooltip, buttons.LoadMenuScene);
+        Hall(root, "ForgeButton", new Vector2(40f, 170f), HallTexts.Forge, BattlePreparationTexts.ForgeDescription, "ForgeKey", SpriteSheets.IconsUi.Entry(10), tooltip, buttons.LoadForgeScene);
+        Hall(root, "StorageButton", new Vector2(40f, 270f), HallTexts.Storage, BattlePreparationTexts.StorageDescription, "StorageKey", SpriteSheets.IconsUi.Entry(13), tooltip, buttons.LoadStorageScene);
+        Hall(root, "MenuButton", new Vector2(40f, 370f), HallTexts.Menu, BattlePreparationTexts.MenuDescription, "MenuKey", SpriteSheets.IconsUi.Entry(8), tooltip, buttons.LoadMenuScene);
         var formation = Icon<IconFormationInventory>(root, "IconFormationInventory", left, new Vector2(40f, 470f), IconButtonSize, HallTexts.Formation, SpriteSheets.IconsUi.Entry(3), tooltip);
         formation.symbolName = "FormationKey";
         formation._uiSymbol = formation.GetComponent<UISymbol>();
@@ -231,12 +231,12 @@ public static class InventorySceneBuilder
         holder.GameObject.SetActive(MainManager.CurrentControlScheme == EControlScheme.Touch);
     }
 
-    private static void Hall(Transform root, string name, Vector2 position, TextKey caption, string description, string hotkey, UiSpriteRef symbol,
+    private static void Hall(Transform root, string name, Vector2 position, TextKey caption, TextKey description, string hotkey, UiSpriteRef symbol,
         TooltipBase tooltip, Action open)
     {
         var button = Icon<IconButtonGeneric>(root, name, Vector2.Zero, position, IconButtonSize, caption, symbol, tooltip);
-        button.localizationTable = InventoryTexts.Table;
-        button.localizationKey = description;
+        button.localizationTable = description.Table;
+        button.localizationKey = description.Key;
         button.symbolName = hotkey;
         button.onClick.AddListener(open);
     }

@@ -7,20 +7,20 @@ public static class InventoryTexts
 {
     public const string Table = "Battle Preparation";
 
-    public static readonly TextKey Level = new(Table, "lvl");
-    public static readonly TextKey PrepareForBattle = new(Table, "prepare for battle");
-    public static readonly TextKey MainHall = new(Table, "MAIN_HALL");
-    public static readonly TextKey BattlesWon = new(Table, "battles won");
-    public static readonly TextKey ToWar = new(Table, "to war");
-    public static readonly TextKey PotionQuestion = new(Table, "POTION_CONFIRMATION_INVENTORY");
-    public static readonly TextKey RetirementQuestion = new(Table, "RETIREMENT_CONFIRMATION_INVENTORY");
-    public static readonly TextKey SellDescription = new(Table, "sell description");
-    public static readonly TextKey RetireDescription = new(Table, "retire description");
-    public static readonly TextKey DisassembleDescription = new(Table, "DISASSEMBLE_SYMBOL_DESCRIPTION");
-    public static readonly TextKey Sell = new(Table, "sell");
-    public static readonly TextKey Disassemble = new(Table, "disassemble");
-    public static readonly TextKey Back = new(Table, "back");
-    public static readonly TextKey Yes = new(Table, "yes");
-    public static readonly TextKey No = new(Table, "no");
-    public static readonly TextKey DefaultClanName = new(Table, "default clan name");
+    public static readonly TextKey Level = BattlePreparationTexts.Lvl;
+    public static readonly TextKey PrepareForBattle = BattlePreparationTexts.PrepareForBattle;
+    public static readonly TextKey MainHall = BattlePreparationTexts.MainHall;
+    public static readonly TextKey BattlesWon = BattlePreparationTexts.BattlesWon;
+    public static readonly TextKey ToWar = BattlePreparationTexts.ToWar;
+    public static readonly TextKey PotionQuestion = BattlePreparationTexts.PotionConfirmationInventory;
+    public static readonly TextKey RetirementQuestion = BattlePreparationTexts.RetirementConfirmationInventory;
+    public static readonly TextKey SellDescription = BattlePreparationTexts.SellDescription;
+    public static readonly TextKey RetireDescription = BattlePreparationTexts.RetireDescription;
+    public static readonly TextKey DisassembleDescription = BattlePreparationTexts.DisassembleSymbolDescription;
+    public static readonly TextKey Sell = BattlePreparationTexts.Sell;
+    public static readonly TextKey Disassemble = BattlePreparationTexts.Disassemble;
+    public static readonly TextKey Back = BattlePreparationTexts.Back;
+    public static readonly TextKey Yes = BattlePreparationTexts.Yes;
+    public static readonly TextKey No = BattlePreparationTexts.No;
+    public static readonly TextKey DefaultClanName = BattlePreparationTexts.DefaultClanName;
 }

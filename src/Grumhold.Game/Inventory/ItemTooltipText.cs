@@ -17,9 +17,6 @@ public sealed record ItemTooltipOptions(bool showUpgrade = false, bool showClick
 /// </summary>
 public sealed class ItemTooltipText
 {
-    private const string BattlePreparation = "Battle Preparation";
-    private const string ClassesAndStats = "Classes and Stats";
-    private const string Ultimates = "Ultimates and Passives";
     private static readonly string[] GrowthlessArtifacts = ["Dice of Fate", "Mana Manipulator", "Arkenstone"];
 
     private readonly TooltipLabels _localizedStrings;
@@ -27,17 +24,18 @@ public sealed class ItemTooltipText
     /// <param name="gamepadAtCreation">The unequip hint names the gamepad's button when the tooltip is made under it.</param>
     public ItemTooltipText(bool gamepadAtCreation)
     {
-        _localizedStrings = Labels(BattlePreparation,
-            "sell for", "buy for", "requires growth", "damage", "no ultimate", "ultimate", "passive", "bucket description",
-            "LOCK_ITEM_INFO", "SEND_TO_STORAGE_INFO", "PLACE_ITEM_AS_INGREDIENT_INFO", "DROP_CHANCE", "HOLD_KEY_FOR_DETAILS_INFO",
-            "CHAMPION", "CONSUMABLE_INFO", "GROWTH_ON_LEVEL_UP");
+        _localizedStrings = Labels(BattlePreparationTexts.SellFor, BattlePreparationTexts.BuyFor, BattlePreparationTexts.RequiresGrowth,
+            BattlePreparationTexts.Damage, BattlePreparationTexts.NoUltimate, BattlePreparationTexts.Ultimate, BattlePreparationTexts.Passive,
+            BattlePreparationTexts.BucketDescription, BattlePreparationTexts.LockItemInfo, BattlePreparationTexts.SendToStorageInfo,
+            BattlePreparationTexts.PlaceItemAsIngredientInfo, BattlePreparationTexts.DropChance, BattlePreparationTexts.HoldKeyForDetailsInfo,
+            BattlePreparationTexts.Champion, BattlePreparationTexts.ConsumableInfo, BattlePreparationTexts.GrowthOnLevelUp);
         _localizedStrings
-            .Add("SHOP_TIER", BattlePreparation, "shop tier")
-            .Add("VICTORIES", BattlePreparation, "battles won")
-            .Add("UNEQUIP_ITEM_INFO", gamepadAtCreation ? "Switch" : BattlePreparation, "UNEQUIP_ITEM_INFO")
-            .Add("Block Chance", ClassesAndStats, "blockChance")
-            .Add("Attack Speed", ClassesAndStats, "attackSpeed")
-            .Add("Damage Type", ClassesAndStats, "Damage Type");
+            .Add("SHOP_TIER", BattlePreparationTexts.ShopTier)
+            .Add("VICTORIES", BattlePreparationTexts.BattlesWon)
+            .Add("UNEQUIP_ITEM_INFO", gamepadAtCreation ? SwitchTexts.UnequipItemInfo : BattlePreparationTexts.UnequipItemInfo)
+            .Add("Block Chance", ClassesAndStatsTexts.BlockChance)
+            .Add("Attack Speed", ClassesAndStatsTexts.AttackSpeed)
+            .Add("Damage Type", ClassesAndStatsTexts.DamageType);
     }
 
     /// <summary>A built tooltip: its texts and the abilities its two title icons show (none: transparent).</summary>
@@ -76,7 +74,7 @@ public sealed class ItemTooltipText
                 }
                 continue;
             }
-            stats.Append(T(ClassesAndStats, name)).Append(":<indent=140>").Append(N(value)).Append("</indent>");
+            stats.Append(ClassesAndStatsTexts.Key(name).LocalizedOrKey()).Append(":<indent=140>").Append(N(value)).Append("</indent>");
             if (options.showUpgrade && upgrade.GetValueOrDefault(stat) > 0)
                 stats.Append("<indent=220><color=green>+").Append(N(upgrade[stat])).Append("</color></indent>");
             stats.Append('\n');
@@ -94,18 +92,18 @@ public sealed class ItemTooltipText
             ? L("DROP_CHANCE") + ": " + (Math.Round(options.dropChance * 100d, 1, MidpointRounding.AwayFromZero)).ToString("0.0", CultureInfo.InvariantCulture) + "%"
             : options.shopTier < 0 ? L("VICTORIES") + ": " + N(-options.shopTier)
             : options.shopTier > 0 ? L("SHOP_TIER") + ": " + N(options.shopTier)
-            : T("Items", item.rarity ?? "");
+            : ItemsTexts.Key(item.rarity ?? "").LocalizedOrKey();
 
-        string typeText = T("Items", item.type);
-        string professionText = T(ClassesAndStats, EnumNames<Profession>.Name(item.profession));
+        string typeText = ItemsTexts.Key(item.type).LocalizedOrKey();
+        string professionText = ClassesAndStatsTexts.Key(EnumNames<Profession>.Name(item.profession)).LocalizedOrKey();
         var (met, requirement) = items.GetProfessionRequirementsDisplay(item, null);
         if (!string.IsNullOrEmpty(requirement))
             typeText = "<size=80%>" + (met ? "<color=green>" : "<color=red>") + L("requires growth") + ": </color>" + requirement + "</size>\n" + typeText;
 
         bool artifactOrConsumable = item.type.Contains("Artifact", StringComparison.Ordinal) || item.type.Contains("Consumable", StringComparison.Ordinal);
         string itemName = artifactOrConsumable
-            ? T("Artifacts", item.title)
-            : T("Items", item.title) + (item.forgeLevel > 0 ? " +" + N(item.forgeLevel) : "");
+            ? ArtifactsTexts.Key(item.title).LocalizedOrKey()
+            : ItemsTexts.Key(item.title).LocalizedOrKey() + (item.forgeLevel > 0 ? " +" + N(item.forgeLevel) : "");
         string title = "<color=" + items.GetRarityColorHex(item.rarity) + "><line-height=90%><b>" + itemName + "</b>\n<size=80%>" + subtitle + "</size></color>";
 
         var body = new StringBuilder();
@@ -123,9 +121,10 @@ public sealed class ItemTooltipText
         {
             bool complete = options.setCount == setSize;
             body.Append(complete ? "\n<size=80%><color=#00ffffff>" : "\n<size=80%><color=#b0b0b0ff>");
-            body.Append(T("Items", setName)).Append(options.setCount < 1 ? " (" + N(setSize) + ")" : " (" + N(options.setCount) + "/" + N(setSize) + ")");
+            body.Append(ItemsTexts.Key(setName).LocalizedOrKey())
+                .Append(options.setCount < 1 ? " (" + N(setSize) + ")" : " (" + N(options.setCount) + "/" + N(setSize) + ")");
             if (complete || details)
-                body.Append(": ").Append(T("Items", setName + " description"));
+                body.Append(": ").Append(ItemsTexts.Key(setName + " description").LocalizedOrKey());
             body.Append("</color></size>");
         }
         body.Append("<line-height=135%>\n");
@@ -135,13 +134,13 @@ public sealed class ItemTooltipText
             string damage = L("damage") + ":<indent=140>" + N(attackMin) + " - " + N(attackMax) + "</indent>";
             if (options.showUpgrade)
                 damage += "<indent=220><color=green>+" + N(upgrade.GetValueOrDefault(MainStat.AttackMin)) + " - +" + N(upgrade.GetValueOrDefault(MainStat.AttackMax)) + "</color></indent>";
-            string damageType = L("Damage Type") + ":<indent=140>" + T(ClassesAndStats, EnumNames<DamageType>.Name(item.damageType)) + "</indent>";
+            string damageType = L("Damage Type") + ":<indent=140>" + ClassesAndStatsTexts.Key(EnumNames<DamageType>.Name(item.damageType)).LocalizedOrKey() + "</indent>";
             string speed = L("Attack Speed") + ":<indent=140>" + TwoDecimals(attackSpeed / 100d) + "</indent>";
             ultimateIcon = item.ultimate;
             string ability;
             if (item.ultimate != "None")
             {
-                ability = "<color=#ff00ffff>" + L("ultimate") + ": " + T(Ultimates, item.ultimate) + " (" + N(attackMana) + ")</color>";
+                ability = "<color=#ff00ffff>" + L("ultimate") + ": " + UltimatesAndPassivesTexts.Key(item.ultimate).LocalizedOrKey() + " (" + N(attackMana) + ")</color>";
                 if (details)
                     ability += "</line-height>" + rules.CreateUltimateDetails(item.ultimate) + "<line-height=135%>";
             }
@@ -168,7 +167,7 @@ public sealed class ItemTooltipText
             string ability = L("no ultimate");
             if (item.ultimate != "None")
             {
-                ability = L("ultimate") + ": " + T(Ultimates, item.ultimate) + " (" + N(attackMana) + ")";
+                ability = L("ultimate") + ": " + UltimatesAndPassivesTexts.Key(item.ultimate).LocalizedOrKey() + " (" + N(attackMana) + ")";
                 if (details)
                     ability += "</line-height>" + rules.CreateUltimateDetails(item.ultimate) + "<line-height=135%>";
             }
@@ -185,7 +184,7 @@ public sealed class ItemTooltipText
         }
         else if (item.type.Contains("Consumable", StringComparison.Ordinal))
         {
-            body.Append(Fill("</line-height><align=left>{0}\n\n", T("Artifacts", item.title + " description")));
+            body.Append(Fill("</line-height><align=left>{0}\n\n", ArtifactsTexts.Key(item.title + " description").LocalizedOrKey()));
         }
         else if (item.specialStats.Count == 0)
         {
@@ -208,7 +207,7 @@ public sealed class ItemTooltipText
             body.Append("<line-height=85%><color=").Append(items.GetRarityColorHex(item.rarity)).Append('>');
             foreach (var (key, value) in item.statModifiers.OrderBy(entry => entry.Key, StringComparer.Ordinal))
             {
-                body.Append(T(ClassesAndStats, key)).Append(":<indent=140>").Append(N(value));
+                body.Append(ClassesAndStatsTexts.Key(key).LocalizedOrKey()).Append(":<indent=140>").Append(N(value));
                 bool percent = key.Contains("critChance", StringComparison.Ordinal) || key.Contains("critDamage", StringComparison.Ordinal)
                     || key.Contains("ailmentChance", StringComparison.Ordinal);
                 body.Append(percent ? "%</indent>\n" : "</indent>\n");
@@ -217,7 +216,7 @@ public sealed class ItemTooltipText
             {
                 body.Append("<line-height=20%>\n</line-height><align=center>");
                 foreach (var (key, value) in item.mythicModifiers)
-                    body.Append(Fill(T(ClassesAndStats, key + "Forge"), value));
+                    body.Append(Fill(ClassesAndStatsTexts.Key(key + "Forge").LocalizedOrKey(), value));
                 body.Append("</align>");
             }
             body.Append("</color></line-height>\n");
@@ -242,7 +241,7 @@ public sealed class ItemTooltipText
             foreach (var (stat, shortName) in DwarfDatabase.AttributesToShort)
             {
                 if (item.specialStats.TryGetValue("lvlUp" + shortName, out int value))
-                    growth.Add(Fill("{0}: +{1}", T(ClassesAndStats, EnumNames<MainStat>.Name(stat)), value));
+                    growth.Add(Fill("{0}: +{1}", ClassesAndStatsTexts.Key(EnumNames<MainStat>.Name(stat)).LocalizedOrKey(), value));
             }
             // The growth colour stays open, as the lines after it are growth too.
             if (growth.Count > 0)
@@ -257,7 +256,7 @@ public sealed class ItemTooltipText
             foreach (var (stat, value) in item.stats)
             {
                 if (value >= 1)
-                    body.Append(T(ClassesAndStats, EnumNames<MainStat>.Name(stat))).Append(":<indent=140>").Append(N(value)).Append("</indent>\n");
+                    body.Append(ClassesAndStatsTexts.Key(EnumNames<MainStat>.Name(stat)).LocalizedOrKey()).Append(":<indent=140>").Append(N(value)).Append("</indent>\n");
             }
             body.Append("</color>");
         }
@@ -270,7 +269,7 @@ public sealed class ItemTooltipText
             {
                 if (key.Contains("battleEssence", StringComparison.Ordinal) || value < 1)
                     continue;
-                body.Append(T(ClassesAndStats, key)).Append(":<indent=140>").Append(N(value))
+                body.Append(ClassesAndStatsTexts.Key(key).LocalizedOrKey()).Append(":<indent=140>").Append(N(value))
                     .Append(key.Contains("damageIncrease", StringComparison.Ordinal) ? "%</indent>" : "</indent>").Append('\n');
             }
             body.Append("</color>");
@@ -284,7 +283,7 @@ public sealed class ItemTooltipText
     public static string LocalizeArtifactDescription(Item artifact)
     {
         ArgumentNullException.ThrowIfNull(artifact);
-        string format = T("Artifacts", artifact.title + " description");
+        string format = ArtifactsTexts.Key(artifact.title + " description").LocalizedOrKey();
         var values = new List<object>();
         foreach (string word in artifact.description.Split(' ').Skip(1))
         {
@@ -330,7 +329,7 @@ public sealed class ItemTooltipText
     }
 
     private static string PassiveNames(Item item) =>
-        string.Join(", ", item.specialStats.Keys.Select(key => T(Ultimates, key)));
+        string.Join(", ", item.specialStats.Keys.Select(key => UltimatesAndPassivesTexts.Key(key).LocalizedOrKey()));
 
     private static string PassiveDetails(DwarfHelpers rules, Item item) =>
         string.Concat(item.specialStats.Select(rules.CreatePassiveDetails));

@@ -57,9 +57,8 @@ public sealed class SellButton : IconButton
 
     protected override void CreateTooltipText()
     {
-        string table = MainManager.CurrentControlScheme == EControlScheme.Gamepad ? "Switch" : InventoryTexts.Table;
-        var texts = LocalizationManager.Require();
-        _tooltipText = texts.GetLocalizedString(table, InventoryTexts.SellDescription.Key) + "\n" + texts.GetLocalizedString(table, InventoryTexts.RetireDescription.Key);
+        _tooltipText = PadWording.Choose(InventoryTexts.SellDescription, SwitchTexts.SellDescription).Localized() + "\n"
+            + PadWording.Choose(InventoryTexts.RetireDescription, SwitchTexts.RetireDescription).Localized();
     }
 
     protected override void SymbolClicked()

@@ -13,7 +13,8 @@ public sealed class TooltipBaseStats : RichTooltip
 
     protected override void OnCreated()
     {
-        _localizedStrings = Labels("Battle Preparation", "stats", "base", "growth", "items", "special");
+        _localizedStrings = Labels(BattlePreparationTexts.Stats, BattlePreparationTexts.Base, BattlePreparationTexts.Growth,
+            BattlePreparationTexts.Items, BattlePreparationTexts.Special);
     }
 
     /// <summary>The header over the lines, "{0}" where they go.</summary>

@@ -10,10 +10,12 @@ public sealed class TooltipInfo : RichTooltip
 
     protected override void OnCreated()
     {
-        _localizedStrings = Labels("Battle Preparation",
-            "exp needed", "next battle exp", "coming soon", "beer exp description", "HOTKEY", "HOTKEY_NOT_SET", "HOTKEY_SET_INFO");
-        string table = MainManager.CurrentControlScheme == EControlScheme.Gamepad ? "Switch" : "Battle Preparation";
-        _localizedStrings.Add(table, "details info", "sell description", "retire description");
+        _localizedStrings = Labels(BattlePreparationTexts.ExpNeeded, BattlePreparationTexts.NextBattleExp, BattlePreparationTexts.ComingSoon,
+            BattlePreparationTexts.BeerExpDescription, BattlePreparationTexts.Hotkey, BattlePreparationTexts.HotkeyNotSet,
+            BattlePreparationTexts.HotkeySetInfo);
+        _localizedStrings.Add(PadWording.Choose(BattlePreparationTexts.DetailsInfo, SwitchTexts.DetailsInfo),
+            PadWording.Choose(BattlePreparationTexts.SellDescription, SwitchTexts.SellDescription),
+            PadWording.Choose(BattlePreparationTexts.RetireDescription, SwitchTexts.RetireDescription));
     }
 
     private string L(string key)
@@ -37,10 +39,11 @@ public sealed class TooltipInfo : RichTooltip
         Apply(null, text);
     }
 
-    public void GenerateStatInfoTooltip(string statString) => Apply(null, T("Classes and Stats", statString + " description"));
+    public void GenerateStatInfoTooltip(string statString) => Apply(null, ClassesAndStatsTexts.Key(statString + " description").LocalizedOrKey());
 
     public void GenerateTagInfoTooltip(string tagString, string localizedTagWithFormulaInfo) =>
-        Apply(null, "<align=center><color=yellow>" + T("Classes and Stats", tagString) + "</color></align><line-height=60%>\n\n</line-height>" + localizedTagWithFormulaInfo);
+        Apply(null, "<align=center><color=yellow>" + ClassesAndStatsTexts.Key(tagString).LocalizedOrKey()
+            + "</color></align><line-height=60%>\n\n</line-height>" + localizedTagWithFormulaInfo);
 
     public void ShowBeerExpTooltip() => Apply(null, L("beer exp description"));
 

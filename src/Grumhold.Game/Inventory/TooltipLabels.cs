@@ -1,3 +1,5 @@
+using Grumhold.Game.Common;
+
 namespace Grumhold.Game.Inventory;
 
 /// <summary>
@@ -6,32 +8,33 @@ namespace Grumhold.Game.Inventory;
 /// </summary>
 public sealed class TooltipLabels
 {
-    private readonly Dictionary<string, (string Table, string Key, string Text)> _labels = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (TextKey Key, string Text)> _labels = new(StringComparer.Ordinal);
 
     public string this[string label]
     {
         get
         {
-            var (table, key, text) = _labels[label];
+            var (key, text) = _labels[label];
             if (text.Length > 0)
                 return text;
-            text = TooltipTexts.T(table, key);
-            _labels[label] = (table, key, text);
+            text = key.LocalizedOrKey();
+            _labels[label] = (key, text);
             return text;
         }
     }
 
-    /// <summary>Reads <paramref name="key"/> of <paramref name="table"/> under the name <paramref name="label"/>.</summary>
-    public TooltipLabels Add(string label, string table, string key)
+    /// <summary>Reads <paramref name="key"/> under the name <paramref name="label"/>.</summary>
+    public TooltipLabels Add(string label, TextKey key)
     {
-        _labels[label] = (table, key, TooltipTexts.T(table, key));
+        _labels[label] = (key, key.LocalizedOrKey());
         return this;
     }
 
-    public TooltipLabels Add(string table, params string[] keys)
+    /// <summary>Reads each text under its own key.</summary>
+    public TooltipLabels Add(params TextKey[] keys)
     {
-        foreach (string key in keys)
-            Add(key, table, key);
+        foreach (var key in keys)
+            Add(key.Key, key);
         return this;
     }
 }

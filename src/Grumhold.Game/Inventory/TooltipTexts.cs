@@ -9,9 +9,6 @@ public static class TooltipTexts
     /// <summary>The opening of a key hint line.</summary>
     public const string HintOpen = "\n<size=80%><align=left><color=#fadd8cff>";
 
-    public static string T(string table, string key) =>
-        LocalizationManager.Instance?.GetLocalizedString(table, key) ?? key;
-
     /// <summary>Fills a table's format; a format that does not fit its arguments is shown unfilled.</summary>
     public static string Fill(string format, params object[] args)
     {
@@ -46,5 +43,5 @@ public static class TooltipTexts
     public static string HoldForDetails(TooltipContext context, string label) =>
         HintOpen + Fill(label, Key(context, "HoldForDetailsKey")) + "</color></size>";
 
-    public static TooltipLabels Labels(string table, params string[] keys) => new TooltipLabels().Add(table, keys);
+    public static TooltipLabels Labels(params TextKey[] keys) => new TooltipLabels().Add(keys);
 }

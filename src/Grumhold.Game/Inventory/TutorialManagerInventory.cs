@@ -119,8 +119,7 @@ public sealed class TutorialManagerInventory : SingleInstance<TutorialManagerInv
         _defaultDetailsCloseButton = detailsCloseButton;
     }
 
-    private void Text(string key, bool alwaysTutorial = false) =>
-        tutorialPanel?.SetText(TooltipTexts.T(TutorialPanel.GetInputTable(alwaysTutorial), key));
+    private void Text(TextKey text) => tutorialPanel?.SetText(text.LocalizedOrKey());
 
     public void DisplayNewTask(int taskNumber)
     {
@@ -130,7 +129,7 @@ public sealed class TutorialManagerInventory : SingleInstance<TutorialManagerInv
         switch (taskNumber)
         {
             case 7:
-                Text("TUTORIAL_PROMPT_EQUIP");
+                Text(PadWording.Choose(TutorialTexts.TutorialPromptEquip, SwitchTexts.TutorialPromptEquip));
                 PointAt(GetInventoryPosition(isEmpty: false), 42f, 0f);
                 sellButton?.GameObject.SetActive(false);
                 break;
@@ -138,26 +137,26 @@ public sealed class TutorialManagerInventory : SingleInstance<TutorialManagerInv
                 PointAt(GetDwarfPosition(isEmpty: false), -56f, 180f);
                 break;
             case 9:
-                Text("TUTORIAL_PROMPT_PLACE_ITEM", alwaysTutorial: true);
+                Text(TutorialTexts.TutorialPromptPlaceItem);
                 PointAt(GetInventoryPosition(isEmpty: true), 42f, 0f);
                 break;
             case 10:
-                Text("TUTORIAL_PROMPT_SWAP_DWARVES");
+                Text(PadWording.Choose(TutorialTexts.TutorialPromptSwapDwarves, SwitchTexts.TutorialPromptSwapDwarves));
                 PointAt(GetDwarfPosition(isEmpty: false), 56f, 0f);
                 break;
             case 11:
                 PointAt(GetDwarfPosition(isEmpty: false), 56f, 0f);
                 break;
             case 12:
-                Text("TUTORIAL_PROMPT_PLACE_DWARF");
+                Text(PadWording.Choose(TutorialTexts.TutorialPromptPlaceDwarf, SwitchTexts.TutorialPromptPlaceDwarf));
                 PointAt(GetDwarfPosition(isEmpty: true), 56f, 0f);
                 break;
             case 13:
-                Text("TUTORIAL_PROMPT_DETAILS_OPEN");
+                Text(PadWording.Choose(TutorialTexts.TutorialPromptDetailsOpen, SwitchTexts.TutorialPromptDetailsOpen));
                 PointAt(GetDwarfPosition(isEmpty: false)?.GetComponent<UIDwarf>()?.UiDwarfInfoButton?.GetComponent<RectTransform>(), -32f, 180f);
                 break;
             case 14:
-                Text("TUTORIAL_PROMPT_DETAILS_CLOSE");
+                Text(PadWording.Choose(TutorialTexts.TutorialPromptDetailsClose, SwitchTexts.TutorialPromptDetailsClose));
                 if (pad)
                     RemoveCurrentIndicatorArrow();
                 else
@@ -167,19 +166,19 @@ public sealed class TutorialManagerInventory : SingleInstance<TutorialManagerInv
                 }
                 break;
             case 15:
-                Text("TUTORIAL_PROMPT_SELL_INFO");
+                Text(TutorialTexts.TutorialPromptSellInfo);
                 tutorialPanel?.MoveToTop(false);
                 sellButton?.GameObject.SetActive(true);
                 PointBeside(sellButton?.GetComponent<RectTransform>());
                 break;
             case 16:
-                Text("TUTORIAL_PROMPT_SELL");
+                Text(PadWording.Choose(TutorialTexts.TutorialPromptSell, SwitchTexts.TutorialPromptSell));
                 tutorialPanel?.MoveToTop(false);
                 sellButton?.GameObject.SetActive(true);
                 PointAt(GetInventoryPosition(isEmpty: false), 42f, 0f);
                 break;
             case 17:
-                Text("TUTORIAL_PROMPT_BATTLECARDS");
+                Text(PadWording.Choose(TutorialTexts.TutorialPromptBattlecards, SwitchTexts.TutorialPromptBattlecards));
                 if (MainManager.CurrentPlatform is EPlatform.Android or EPlatform.Ios)
                 {
                     RemoveCurrentIndicatorArrow();

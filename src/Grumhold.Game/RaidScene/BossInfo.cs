@@ -182,12 +182,11 @@ public sealed partial class BossInfo : RewiredSelectable, IPointerClickHandler, 
     {
         if (_boss is null)
             return;
-        var texts = LocalizationManager.Instance;
-        string pattern = texts?.GetLocalizedString(TextTable, RewardInfoKey) ?? RewardInfoKey;
+        string pattern = RaidTexts.RewardInfo.LocalizedOrKey();
         if (rewardText is not null)
             rewardText.Text = FormatReward(pattern, _bossGold, _bossExp, _bossGems);
         if (titleText is not null)
-            titleText.Text = texts?.GetLocalizedString("Orcs", _boss.name) ?? _boss.name;
+            titleText.Text = OrcsTexts.Key(_boss.name).LocalizedOrKey();
     }
 
     /// <summary>The reward line; a table text with broken placeholders shows as it stands rather than stopping the screen.</summary>

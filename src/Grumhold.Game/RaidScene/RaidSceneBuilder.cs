@@ -25,15 +25,13 @@ public static class RaidSceneBuilder
     private static readonly Color RewardColor = new(0.98f, 0.87f, 0.55f);
     private static readonly Color Veil = new(0.03f, 0.03f, 0.06f, 0.97f);
 
-    private static TextKey Raid(string key) => new(BossInfo.TextTable, key);
-
     public static void Build(Scene scene)
     {
         var manager = new GameObject(nameof(UIManagerRaid)).AddComponent<UIManagerRaid>();
         var canvas = ScreenCanvas.Create("RaidCanvas", CanvasSortingOrder);
         canvas.GameObject.SetActive(false);
         UiElements.Picture(UiElements.Fill("Veil", canvas.Transform), null, Veil, blocksClicks: true);
-        UiElements.Label(UiElements.Rect("Title", canvas.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(900f, 90f)), Raid("raids"), 64f, TitleColor, bold: true);
+        UiElements.Label(UiElements.Rect("Title", canvas.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(900f, 90f)), RaidTexts.Raids, 64f, TitleColor, bold: true);
 
         var tooltips = UiElements.Fill("Tooltips", canvas.Transform);
         var group = tooltips.GameObject.AddComponent<CanvasGroup>();
@@ -45,7 +43,7 @@ public static class RaidSceneBuilder
 
         var buttons = UiElements.Fill("CarouselButtons", canvas.Transform);
         var victory = UiElements.Rect("Victory", canvas.Transform, new Vector2(0.5f), new Vector2(0f, 20f), new Vector2(1200f, 200f));
-        UiElements.Label(victory, Raid("raid victory"), 56f, RewardColor, bold: true);
+        UiElements.Label(victory, RaidTexts.RaidVictory, 56f, RewardColor, bold: true);
         victory.GameObject.SetActive(false);
 
         var panelRect = UiElements.Rect(nameof(BossPanel), canvas.Transform, new Vector2(0.5f), new Vector2(0f, 10f), CardSize);
@@ -64,9 +62,9 @@ public static class RaidSceneBuilder
 
         var buttonsRaid = canvas.GameObject.AddComponent<ButtonsRaid>();
         manager.buttons = buttonsRaid;
-        UiElements.TextButton("PrevBoss", buttons.Transform, new Vector2(0.5f), new Vector2(-CardSize.X / 2f - 110f, 10f), new Vector2(120f, 120f), Raid("raid previous"), panel.PrevBoss);
-        UiElements.TextButton("NextBoss", buttons.Transform, new Vector2(0.5f), new Vector2(CardSize.X / 2f + 110f, 10f), new Vector2(120f, 120f), Raid("raid next"), panel.NextBoss);
-        UiElements.TextButton("BackButton", canvas.Transform, new Vector2(0f, 0f), new Vector2(170f, 200f), new Vector2(260f, 96f), Raid("raid back"), buttonsRaid.BackButton);
+        UiElements.TextButton("PrevBoss", buttons.Transform, new Vector2(0.5f), new Vector2(-CardSize.X / 2f - 110f, 10f), new Vector2(120f, 120f), RaidTexts.RaidPrevious, panel.PrevBoss);
+        UiElements.TextButton("NextBoss", buttons.Transform, new Vector2(0.5f), new Vector2(CardSize.X / 2f + 110f, 10f), new Vector2(120f, 120f), RaidTexts.RaidNext, panel.NextBoss);
+        UiElements.TextButton("BackButton", canvas.Transform, new Vector2(0f, 0f), new Vector2(170f, 200f), new Vector2(260f, 96f), RaidTexts.RaidBack, buttonsRaid.BackButton);
 
         manager.warningSign = Warning(canvas.Transform);
         manager.resetIcon = Reset(canvas.Transform, panel, buttons.GameObject, victory.GameObject);
@@ -134,16 +132,16 @@ public static class RaidSceneBuilder
     {
         var rect = UiElements.Rect(nameof(WarningSign), canvas, new Vector2(0.5f), new Vector2(0f, -CardSize.Y / 2f - 40f), new Vector2(1400f, 60f));
         rect.GameObject.SetActive(false);
-        GameObject Line(string name, string key, Color colour)
+        GameObject Line(string name, TextKey text, Color colour)
         {
             var line = UiElements.Fill(name, rect.Transform);
-            UiElements.Label(line, Raid(key), 30f, colour);
+            UiElements.Label(line, text, 30f, colour);
             return line.GameObject;
         }
         var sign = rect.GameObject.AddComponent<WarningSign>();
-        sign.warningText = Line("WarningText", "raid warning", new Color(1f, 0.55f, 0.45f));
-        sign.unavailableText = Line("UnavailableText", "raid unavailable", TitleColor);
-        sign.victoryText = Line("VictoryText", "raid victory", RewardColor);
+        sign.warningText = Line("WarningText", RaidTexts.RaidWarning, new Color(1f, 0.55f, 0.45f));
+        sign.unavailableText = Line("UnavailableText", RaidTexts.RaidUnavailable, TitleColor);
+        sign.victoryText = Line("VictoryText", RaidTexts.RaidVictory, RewardColor);
         rect.GameObject.SetActive(true);
         return sign;
     }

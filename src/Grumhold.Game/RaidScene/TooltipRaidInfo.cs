@@ -18,10 +18,8 @@ public sealed class TooltipRaidInfo : RichTooltip
     public void GenerateTooltip(string passiveString, IReadOnlyList<int>? scalingNumbers)
     {
         ArgumentNullException.ThrowIfNull(passiveString);
-        var texts = LocalizationManager.Instance;
-        string T(string key) => texts?.GetLocalizedString(BossInfo.TextTable, key) ?? key;
-        string text = "<align=center><size=125%><color=red>" + T(passiveString) + "</color></size>\n\n<align=left>";
-        string description = T(passiveString + DescriptionSuffix);
+        string text = "<align=center><size=125%><color=red>" + RaidTexts.Key(passiveString).LocalizedOrKey() + "</color></size>\n\n<align=left>";
+        string description = RaidTexts.Key(passiveString + DescriptionSuffix).LocalizedOrKey();
         if (scalingNumbers is { Count: > 0 })
         {
             object[] numbers = scalingNumbers

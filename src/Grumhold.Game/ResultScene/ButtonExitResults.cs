@@ -26,7 +26,7 @@ public sealed class ButtonExitResults : Behaviour
         ResultExits.Leave(finishesTutorial: true);
     }
 
-    public string CreateTooltipText() => LocalizationManager.Instance?.GetLocalizedString(UIManager.Table, Description) ?? "";
+    public string CreateTooltipText() => BattleResultsTexts.ExitResultsDescription.Localized();
 }
 
 internal static class ResultExits

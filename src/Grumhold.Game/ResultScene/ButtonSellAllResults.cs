@@ -17,7 +17,7 @@ public sealed class ButtonSellAllResults : Behaviour
 
     public void SymbolClicked() => lootLayoutCreator?.SellAllButton();
 
-    public string CreateTooltipText() => BulkButtons.Description("SELL_ALL_DESCRIPTION");
+    public string CreateTooltipText() => BulkButtons.Description(BattleResultsTexts.SellAllDescription, SwitchTexts.SellAllDescription);
 }
 
 /// <summary>Disassembles all uncollected loot; like sell all, and only once the forge is unlocked.</summary>
@@ -33,7 +33,7 @@ public sealed class ButtonDisassembleAllResults : Behaviour
 
     public void SymbolClicked() => lootLayoutCreator?.DisassembleAllButton();
 
-    public string CreateTooltipText() => BulkButtons.Description("DISASSEMBLE_ALL_DESCRIPTION");
+    public string CreateTooltipText() => BulkButtons.Description(BattleResultsTexts.DisassembleAllDescription, SwitchTexts.DisassembleAllDescription);
 }
 
 internal static class BulkButtons
@@ -44,7 +44,6 @@ internal static class BulkButtons
         || (needsForge && !SaveDataManager.Require().globalData.unlockedHalls.Contains("forge"));
 
     /// <summary>The hover text; a gamepad player reads the pad's wording.</summary>
-    public static string Description(string key) =>
-        LocalizationManager.Instance?.GetLocalizedString(
-            MainManager.CurrentControlScheme == EControlScheme.Gamepad ? "Switch" : UIManager.Table, key) ?? "";
+    public static string Description(TextKey keyboard, TextKey pad) =>
+        (MainManager.CurrentControlScheme == EControlScheme.Gamepad ? pad : keyboard).Localized();
 }

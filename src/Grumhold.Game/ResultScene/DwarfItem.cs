@@ -86,7 +86,8 @@ public sealed partial class DwarfItem : Selectable
         if (nameText is not null)
             nameText.Text = shown?.name ?? "";
         if (levelText is not null)
-            levelText.Text = shown is null ? "" : (LocalizationManager.Instance?.GetLocalizedString(UIManager.Table, "level") ?? "Level") + " " + shown.level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            levelText.Text = shown is null ? "" : BattleResultsTexts.Level.LocalizedOrKey() + " "
+                + shown.level.ToString(System.Globalization.CultureInfo.InvariantCulture);
         // A fallen dwarf lies still.
         if (GameObject.GetComponent<DwarfItemBodyAnimation>() is { } breath)
         {

@@ -30,8 +30,8 @@ public sealed class HintPanel : Behaviour
     protected override void Awake()
     {
         _hintText = GameObject.GetComponentInChildren<TextLabel>(true);
-        foreach (string label in (ReadOnlySpan<string>)["damage dealt", "damage received", "healing done"])
-            _localizedStrings[label] = ResultTexts.T(UIManager.Table, label);
+        foreach (var label in (ReadOnlySpan<TextKey>)[BattleResultsTexts.DamageDealt, BattleResultsTexts.DamageReceived, BattleResultsTexts.HealingDone])
+            _localizedStrings[label.Key] = label.Localized();
     }
 
     /// <summary>Draws the line; the screen's opening calls it last, after the gem grants.</summary>
@@ -58,17 +58,17 @@ public sealed class HintPanel : Behaviour
         string text;
         if (main.isGameOver())
         {
-            text = ResultTexts.Format(ResultTexts.T(UIManager.Table, "gem hint 0"), main.GetTotalAcquiredGems() / 2);
+            text = ResultTexts.Format(BattleResultsTexts.GemHint0.Localized(), main.GetTotalAcquiredGems() / 2);
         }
         else if ((exp != 0d ? gems : 0) is > 0 and var count)
         {
-            text = ResultTexts.Format(ResultTexts.T(UIManager.Table, count == 1 ? "gem reward singular" : "gem reward plural"), count);
+            text = ResultTexts.Format((count == 1 ? BattleResultsTexts.GemRewardSingular : BattleResultsTexts.GemRewardPlural).Localized(), count);
         }
         else
         {
             var hint = DrawHint(main);
             LastHint = hint;
-            text = "<color=green>" + ResultTexts.T(UIManager.Table, "HINT") + ": </color>" + hint.Localized();
+            text = "<color=green>" + BattleResultsTexts.Hint.Localized() + ": </color>" + hint.Localized();
         }
         _localizedHint = text;
         if (_hintText is not null)
@@ -91,12 +91,12 @@ public sealed class HintPanel : Behaviour
     private static TextKey DrawHint(MainManager main)
     {
         if (main.level == 2)
-            return new TextKey(UIManager.Table, "beginner hint 0");
+            return BattleResultsTexts.BeginnerHint0;
         string key = main.level <= BeginnerLevels || LookRandom.Next() < 0.5f
             ? "beginner hint " + LookRandom.Range(0, BeginnerHints).ToString(CultureInfo.InvariantCulture)
             : "intermediate hint " + LookRandom.Range(0, IntermediateHints).ToString(CultureInfo.InvariantCulture);
         bool padWording = MainManager.CurrentControlScheme == EControlScheme.Gamepad
-            && LocalizationManager.Instance?.LocalizationEntryExists("Switch", key) == true;
-        return new TextKey(padWording ? "Switch" : UIManager.Table, key);
+            && SwitchTexts.Key(key).Exists();
+        return padWording ? SwitchTexts.Key(key) : BattleResultsTexts.Key(key);
     }
 }

@@ -53,17 +53,17 @@ public sealed partial class LootLayoutCreator : Behaviour
 
         if (main.battleType == MainManager.BattleType.Brawl)
         {
-            _lootString = Text("brawl over");
+            _lootString = BattleResultsTexts.BrawlOver.Localized();
         }
         else if (ResultOutcomes.BattleExp(main) != 0d)
         {
-            _lootString = Text(main.loot.Count > 0 || mythril > 0 ? "loot" : "no loot");
+            _lootString = (main.loot.Count > 0 || mythril > 0 ? BattleResultsTexts.Loot : BattleResultsTexts.NoLoot).Localized();
             if (main.loot.Count > 0)
                 isLootEmpty = false;
         }
         else
         {
-            _lootString = Text("battle retreat");
+            _lootString = BattleResultsTexts.BattleRetreat.Localized();
         }
 
         long acquired = (long)mythril + main.loot.Count;
@@ -218,9 +218,7 @@ public sealed partial class LootLayoutCreator : Behaviour
         if (lootText is null)
             return;
         lootText.Text = withValue
-            ? _lootString + " (<color=yellow>" + Text("value") + ": " + _lootValue.ToString(CultureInfo.InvariantCulture) + "</color>)"
+            ? _lootString + " (<color=yellow>" + BattleResultsTexts.Value.Localized() + ": " + _lootValue.ToString(CultureInfo.InvariantCulture) + "</color>)"
             : _lootString;
     }
-
-    private static string Text(string key) => LocalizationManager.Instance?.GetLocalizedString(UIManager.Table, key) ?? "";
 }

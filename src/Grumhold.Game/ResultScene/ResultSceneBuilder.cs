@@ -15,10 +15,10 @@ public static class ResultSceneBuilder
 {
     public const int CanvasSortingOrder = 5;
 
-    public static readonly TextKey ContinueText = new TextKey("Battle Results", "CONTINUE");
-    public static readonly TextKey SellAllText = new TextKey("Battle Results", "SELL_ALL");
-    public static readonly TextKey DisassembleAllText = new TextKey("Battle Results", "DISASSEMBLE_ALL");
-    public static readonly TextKey GameOverText = new TextKey("Battle Results", "GAME_OVER");
+    public static readonly TextKey ContinueText = BattleResultsTexts.Continue;
+    public static readonly TextKey SellAllText = BattleResultsTexts.SellAll;
+    public static readonly TextKey DisassembleAllText = BattleResultsTexts.DisassembleAll;
+    public static readonly TextKey GameOverText = BattleResultsTexts.GameOver;
 
     private static readonly Color SummaryColor = new(0.95f, 0.93f, 0.88f);
 
@@ -119,7 +119,7 @@ public static class ResultSceneBuilder
         };
     }
 
-    public static readonly TextKey TutorialText = new TextKey("Tutorial", "results tutorial");
+    public static readonly TextKey TutorialText = TutorialTexts.ResultsTutorial;
 
     /// <summary>The tutorial's panel above the loot; the lesson shows it in the tutorial run only.</summary>
     private static void Tutorial(Transform canvas, Transform exit)

@@ -7,9 +7,6 @@ namespace Grumhold.Game.ResultScene;
 /// <summary>The results screen's texts of the tables.</summary>
 internal static class ResultTexts
 {
-    /// <summary>A text of the tables; the empty text before they are ready.</summary>
-    public static string T(string table, string key) => LocalizationManager.Instance?.GetLocalizedString(table, key) ?? "";
-
     /// <summary>A text with its number filled in; a text whose pattern is broken shows as it stands.</summary>
     public static string Format(string pattern, object value)
     {

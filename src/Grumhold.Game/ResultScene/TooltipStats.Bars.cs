@@ -42,7 +42,7 @@ public sealed partial class TooltipStats
         double total = Math.Truncate(stats.GetValueOrDefault("debuffsApplied"));
         var text = new StringBuilder(Header("<size=110%><color=red>", L("DEBUFFS_APPLIED"), total));
         var lines = Sourced(stats, DebuffPrefix)
-            .Select(source => (Name: ResultTexts.T(ClassesAndStats, source.Name), source.Value))
+            .Select(source => (Name: ClassesAndStatsTexts.Key(source.Name).Localized(), source.Value))
             .OrderByDescending(source => GameMath.TruncateToInt(source.Value));
         foreach (var (name, value) in lines)
             text.Append(name).Append(":<indent=150>").Append(N(value)).Append("</indent>\n");
@@ -75,7 +75,7 @@ public sealed partial class TooltipStats
         if (taken > 0d)
         {
             text.Append(L("damage taken")).Append(":<indent=150>").Append(N(taken)).Append("</indent>\n");
-            var elements = Sourced(stats, DefensePrefix).Select(source => (ResultTexts.T(ClassesAndStats, source.Name), source.Value)).ToList();
+            var elements = Sourced(stats, DefensePrefix).Select(source => (ClassesAndStatsTexts.Key(source.Name).Localized(), source.Value)).ToList();
             AppendShares(text, elements, taken, "    ");
         }
         foreach (var (label, stat) in (ReadOnlySpan<(string, string)>)
@@ -133,7 +133,7 @@ public sealed partial class TooltipStats
 
     private string SourceLabel(string name)
     {
-        string found = LocalizationManager.Instance?.SearchLocalizedString(name, SourceTables) ?? name;
+        string found = TextKey.Search(name, SourceTables);
         return found == "other" ? L("other") : found;
     }
 

@@ -13,20 +13,18 @@ namespace Grumhold.Game.ResultScene;
 /// </summary>
 public sealed partial class TooltipStats : Behaviour
 {
-    private const string ClassesAndStats = "Classes and Stats";
-
     /// <summary>The tables a damage or support source's name is looked up in, in this order.</summary>
     public static readonly IReadOnlyList<string> SourceTables =
         ["Artifacts", "Classes and Stats", "Runes", "Battle Results", "Ultimates and Passives", "Items"];
 
-    private static readonly (string Label, string Key)[] Labels =
+    private static readonly (string Label, TextKey Key)[] Labels =
     [
-        ("fallen", "fallen"), ("revived", "revived"), ("level", "level"), ("dps", "dps"), ("damage dealt", "damage dealt"),
-        ("damage received", "damage received"), ("healing done", "healing done"), ("kills", "kills"), ("damage", "damage"),
-        ("basic attack", "basic attack"), ("ultimate", "ultimate"), ("defense", "defense"), ("damage taken", "damage taken"),
-        ("damage reduced", "damage reduced"), ("damage dodged", "damage dodged"), ("damage blocked", "damage blocked"),
-        ("support", "support"), ("basic heal", "basic heal"), ("ultimate heal", "ultimate heal"), ("shield", "shield"),
-        ("battlerune", "BATTLERUNE"), ("other", "OTHER"), ("cause of death", "CAUSE_OF_DEATH"), ("DEBUFFS_APPLIED", "DEBUFFS_APPLIED"),
+        ("fallen", BattleResultsTexts.Fallen), ("revived", BattleResultsTexts.Revived), ("level", BattleResultsTexts.Level), ("dps", BattleResultsTexts.Dps), ("damage dealt", BattleResultsTexts.DamageDealt),
+        ("damage received", BattleResultsTexts.DamageReceived), ("healing done", BattleResultsTexts.HealingDone), ("kills", BattleResultsTexts.Kills), ("damage", BattleResultsTexts.Damage),
+        ("basic attack", BattleResultsTexts.BasicAttack), ("ultimate", BattleResultsTexts.Ultimate), ("defense", BattleResultsTexts.Defense), ("damage taken", BattleResultsTexts.DamageTaken),
+        ("damage reduced", BattleResultsTexts.DamageReduced), ("damage dodged", BattleResultsTexts.DamageDodged), ("damage blocked", BattleResultsTexts.DamageBlocked),
+        ("support", BattleResultsTexts.Support), ("basic heal", BattleResultsTexts.BasicHeal), ("ultimate heal", BattleResultsTexts.UltimateHeal), ("shield", BattleResultsTexts.Shield),
+        ("battlerune", BattleResultsTexts.Battlerune), ("other", BattleResultsTexts.Other), ("cause of death", BattleResultsTexts.CauseOfDeath), ("DEBUFFS_APPLIED", BattleResultsTexts.DebuffsApplied),
     ];
 
     /// <summary>The label the tooltip's text goes into.</summary>
@@ -43,7 +41,7 @@ public sealed partial class TooltipStats : Behaviour
     {
         textLabel ??= GameObject.GetComponentInChildren<TextLabel>(true);
         foreach (var (label, key) in Labels)
-            _localizedStrings[label] = ResultTexts.T(UIManager.Table, key);
+            _localizedStrings[label] = key.Localized();
         // Made hidden, once its labels are read: the panels show it.
         GameObject.SetActive(false);
     }
@@ -53,7 +51,7 @@ public sealed partial class TooltipStats : Behaviour
 
     /// <summary>The short names of the main attributes of the dwarf's profession, joined by commas.</summary>
     public string GetMainAttributeDisplay(Dwarf dwarf) =>
-        string.Join(", ", dwarf.GetMainAttributes().Select(stat => ResultTexts.T(ClassesAndStats, DwarfDatabase.AttributesToShort[stat])));
+        string.Join(", ", dwarf.GetMainAttributes().Select(stat => ClassesAndStatsTexts.Key(DwarfDatabase.AttributesToShort[stat]).Localized()));
 
     /// <summary>The summary of one dwarf's battle.</summary>
     public void GenerateDwarfTooltip(DwarfItem dwarfItem)
@@ -69,7 +67,7 @@ public sealed partial class TooltipStats : Behaviour
         else if (death is not null && dwarf.wasRevived)
             title += "\n<color=green>" + L("revived") + " (" + DeathTime(death) + ")</color>";
         title += "\n</line-height><size=80%>{1} - {2}</size></color>\n";
-        string profession = ResultTexts.T(ClassesAndStats, EnumNames<Profession>.Name(dwarf.GetProfession()));
+        string profession = ClassesAndStatsTexts.Key(EnumNames<Profession>.Name(dwarf.GetProfession())).Localized();
         var text = new System.Text.StringBuilder();
         // The name is the player's own text: it is put in as it stands, never read as a pattern.
         text.Append(title.Replace("{0}", dwarf.name, StringComparison.Ordinal)
@@ -86,7 +84,7 @@ public sealed partial class TooltipStats : Behaviour
             foreach (var (stat, value) in growth)
             {
                 if (value != 0)
-                    text.Append(ResultTexts.T(ClassesAndStats, EnumNames<MainStat>.Name(stat))).Append(":<indent=120>+")
+                    text.Append(ClassesAndStatsTexts.Key(EnumNames<MainStat>.Name(stat)).Localized()).Append(":<indent=120>+")
                         .Append(value.ToString(CultureInfo.InvariantCulture)).Append("</indent>\n");
             }
             text.Append("</color>\n");

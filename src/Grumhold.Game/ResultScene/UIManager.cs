@@ -53,10 +53,9 @@ public sealed partial class UIManager : Behaviour
 
     protected override void Awake()
     {
-        var texts = LocalizationManager.Instance;
-        _localizedStrings[LocalizedStrings.BATTLES_WON] = texts?.GetLocalizedString(Table, "BATTLES_WON") ?? "";
-        _localizedStrings[LocalizedStrings.DESERTED_BATTLES] = texts?.GetLocalizedString(Table, "DESERTED_BATTLES") ?? "";
-        _localizedStrings[LocalizedStrings.BATTLE_TIME] = texts?.GetLocalizedString(Table, "BATTLE_TIME") ?? "";
+        _localizedStrings[LocalizedStrings.BATTLES_WON] = BattleResultsTexts.BattlesWon.Localized();
+        _localizedStrings[LocalizedStrings.DESERTED_BATTLES] = BattleResultsTexts.DesertedBattles.Localized();
+        _localizedStrings[LocalizedStrings.BATTLE_TIME] = BattleResultsTexts.BattleTime.Localized();
     }
 
     // The opening step: every object of the screen has run its creation step by now, so the save at

@@ -10,37 +10,34 @@ namespace Grumhold.Game.ResultScene;
 /// </summary>
 public sealed class UnlockedInfoScript : Behaviour
 {
-    private const string Preparation = "Battle Preparation";
-
     public TextLabel? infoText;
 
     /// <summary>The text as written last.</summary>
     public string Text => infoText?.Text ?? "";
 
     public void ShowHallUnlockedText(string hallName, int gemReward) =>
-        Write(T(Preparation, "hall unlocked info") + Heading(T(Preparation, hallName)) + "\n\n"
-            + T(Preparation, hallName + " description") + "\n\n" + Gems(gemReward));
+        Write(BattlePreparationTexts.HallUnlockedInfo.Localized() + Heading(BattlePreparationTexts.Key(hallName).Localized()) + "\n\n"
+            + BattlePreparationTexts.Key(hallName + " description").Localized() + "\n\n" + Gems(gemReward));
 
     public void ShowFunctionalityUnlockedText(string functionalityName, int gemReward) =>
-        Write(T(Preparation, "functionality unlocked info") + Heading(T(Preparation, functionalityName)) + "\n\n"
-            + T(Preparation, functionalityName + " description") + "\n\n" + Gems(gemReward));
+        Write(BattlePreparationTexts.FunctionalityUnlockedInfo.Localized() + Heading(BattlePreparationTexts.Key(functionalityName).Localized()) + "\n\n"
+            + BattlePreparationTexts.Key(functionalityName + " description").Localized() + "\n\n" + Gems(gemReward));
 
     public void ShowFormationUnlockedText(ClanHelpers.Formation formation, int gemReward) =>
-        Write(T(Preparation, "formation unlocked info") + Heading(T(Preparation, EnumNames<ClanHelpers.Formation>.Name(formation))) + "\n\n" + Gems(gemReward));
+        Write(BattlePreparationTexts.FormationUnlockedInfo.Localized()
+            + Heading(BattlePreparationTexts.Key(EnumNames<ClanHelpers.Formation>.Name(formation)).Localized()) + "\n\n" + Gems(gemReward));
 
     public void ShowGameWonText() =>
-        Write("<size=125%><color=green>" + T(UIManager.Table, "GAME_WON") + "</color></size>\n\n" + T(UIManager.Table, "GAME_WON_INFO"));
+        Write("<size=125%><color=green>" + BattleResultsTexts.GameWon.Localized() + "</color></size>\n\n" + BattleResultsTexts.GameWonInfo.Localized());
 
     private static string Heading(string name) => "\n<size=125%><color=yellow>" + name + "</color></size>";
 
     private static string Gems(int gemReward) =>
-        ResultTexts.Format(T(UIManager.Table, "received gems"), gemReward);
+        ResultTexts.Format(BattleResultsTexts.ReceivedGems.Localized(), gemReward);
 
     private void Write(string text)
     {
         if (infoText is not null)
             infoText.Text = text;
     }
-
-    private static string T(string table, string key) => ResultTexts.T(table, key);
 }

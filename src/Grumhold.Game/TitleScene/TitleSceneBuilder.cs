@@ -19,11 +19,11 @@ public static class TitleSceneBuilder
     /// <summary>The title draws under every screen that opens over it.</summary>
     public const int CanvasSortingOrder = 1;
 
-    public static readonly TextKey Tagline = new TextKey("Main Menu", "TITLE_TAGLINE");
-    public static readonly TextKey ContinueText = new TextKey("Main Menu", "CONTINUE");
-    public static readonly TextKey NewClanText = new TextKey("Main Menu", "NEW_CLAN");
-    public static readonly TextKey SettingsText = new TextKey("Main Menu", "SETTINGS");
-    public static readonly TextKey ExitText = new TextKey("Main Menu", "EXIT");
+    public static readonly TextKey Tagline = MainMenuTexts.TitleTagline;
+    public static readonly TextKey ContinueText = MainMenuTexts.Continue;
+    public static readonly TextKey NewClanText = MainMenuTexts.NewClan;
+    public static readonly TextKey SettingsText = MainMenuTexts.Settings;
+    public static readonly TextKey ExitText = MainMenuTexts.Exit;
 
     private static readonly Color TitleColor = new(0.98f, 0.83f, 0.42f);
     private static readonly Color TaglineColor = new(0.95f, 0.93f, 0.88f);

@@ -57,9 +57,7 @@ public sealed class GlyphDisplayEntry : Behaviour
         Text.GameObject.SetActive(_hasText);
         if (!_hasText)
             return;
-        string text = _cachedTable is not null && _cachedKey is not null && LocalizationManager.Instance is { } localization
-            ? localization.GetLocalizedString(_cachedTable, _cachedKey)
-            : "";
+        string text = _cachedTable is not null && _cachedKey is not null ? new TextKey(_cachedTable, _cachedKey).Localized() : "";
         Text.Text = string.IsNullOrEmpty(text) ? _cachedKey ?? "" : text;
     }
 

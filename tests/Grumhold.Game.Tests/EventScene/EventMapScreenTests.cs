@@ -146,14 +146,15 @@ public sealed class EventMapScreenTests
         string basic = IconGemEvent.BuildTooltip(CardType.Recruit, MainManager.Biome.Basic);
         string header = basic[..basic.IndexOf("</line-height>", StringComparison.Ordinal)];
         Assert.DoesNotContain("\n", header, StringComparison.Ordinal);
-        Assert.Contains(T("RECRUIT_CARD"), header, StringComparison.Ordinal);
-        Assert.Contains(T("OBTAINABLE_ITEMS") + " - " + T("Everywhere"), basic, StringComparison.Ordinal);
+        Assert.Contains(BattlePreparationTexts.RecruitCard.LocalizedOrKey(), header, StringComparison.Ordinal);
+        Assert.Contains(BattlePreparationTexts.ObtainableItems.LocalizedOrKey() + " - "
+            + BattlePreparationTexts.Everywhere.LocalizedOrKey(), basic, StringComparison.Ordinal);
         foreach (string title in ItemHelpers.basicItems)
-            Assert.Contains(T("Items", title), basic, StringComparison.Ordinal);
+            Assert.Contains(ItemsTexts.Key(title).LocalizedOrKey(), basic, StringComparison.Ordinal);
 
         string forest = IconGemEvent.BuildTooltip(CardType.Battle, MainManager.Biome.Forest);
-        Assert.Contains("</size>\n" + T("Forest") + "</line-height>", forest, StringComparison.Ordinal);
-        Assert.DoesNotContain(T("Everywhere"), forest, StringComparison.Ordinal);
+        Assert.Contains("</size>\n" + BattlePreparationTexts.Key("Forest").LocalizedOrKey() + "</line-height>", forest, StringComparison.Ordinal);
+        Assert.DoesNotContain(BattlePreparationTexts.Everywhere.LocalizedOrKey(), forest, StringComparison.Ordinal);
     }
 
     [Fact]

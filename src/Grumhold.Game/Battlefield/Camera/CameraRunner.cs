@@ -139,7 +139,7 @@ public partial class CameraRunner : Behaviour
             _cameraDwarf = teamManager?.FindFrontline(false);
         }
         string key = Settings.cameraMode + " camera";
-        string text = LocalizationManager.Require().GetLocalizedString("Battlefield", key);
+        string text = BattlefieldTexts.Key(key).Localized();
         // Before the tables are ready the key still tells the player something.
         DisplayInfoText(text.Length > 0 ? text : key, 2f);
     }

@@ -54,13 +54,12 @@ public class DamageLogger
     public string GenerateFormattedAndLocalizedLog()
     {
         var text = new StringBuilder();
-        var localization = LocalizationManager.Require();
         foreach (var entry in logQueue)
         {
             string time = FormatTime(entry.timestamp);
             // Before the tables are ready (or for a label they lack) the label is shown as it is.
-            string source = OrLabel(localization.SearchLocalizedString(entry.damageSource, sourceTables), entry.damageSource);
-            string element = OrLabel(localization.GetLocalizedString("Classes and Stats", entry.damageType), entry.damageType);
+            string source = OrLabel(TextKey.Search(entry.damageSource, sourceTables), entry.damageSource);
+            string element = OrLabel(ClassesAndStatsTexts.Key(entry.damageType).Localized(), entry.damageType);
             text.Append(CultureInfo.InvariantCulture, $"[{time}] {source} ({element}): {entry.damageAmount}\n");
         }
         return text.ToString();

@@ -25,7 +25,7 @@ public static partial class BattleHudBuilder
         UiElements.Picture(title, null, new Color(0f, 0f, 0f, 0.35f));
         Icon(title.Transform, "Icon", isPlayer ? HudArt.MeterDwarves : HudArt.MeterEnemies, new Vector2(0f, 0.5f), new Vector2(6f, 0f), 32f, new Vector2(0f, 0.5f));
         var caption = UiElements.Stretched("Caption", title.Transform, Vector2.Zero, Vector2.One, new Vector2(46f, 0f), new Vector2(-44f, 0f));
-        var key = new Common.TextKey("Battlefield", isPlayer ? "DPS_METER_DWARVES" : "DPS_METER_ENEMIES");
+        var key = isPlayer ? Common.BattlefieldTexts.DpsMeterDwarves : Common.BattlefieldTexts.DpsMeterEnemies;
         UiElements.Label(caption, key, 22f, TooltipTemplates.TitleColor, bold: true).Alignment = HorizontalTextAlign.Left;
         Icon(title.Transform, "Grip", HudArt.DragGrip, new Vector2(1f, 0.5f), new Vector2(-4f, 0f), 30f, new Vector2(1f, 0.5f)).Color = new Color(1f, 1f, 1f, 0.7f);
 

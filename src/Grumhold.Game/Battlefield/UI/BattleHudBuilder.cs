@@ -118,7 +118,7 @@ public static partial class BattleHudBuilder
     {
         var panel = Plate("InfoPanelPause", root, new Vector2(1f, 1f), new Vector2(-Margin, -Margin - TopBandHeight - 2f * ButtonSize - 48f), new Vector2(480f, 150f), new Vector2(1f, 1f), 0.97f);
         var text = UiElements.Stretched("Text", panel.Transform, Vector2.Zero, Vector2.One, new Vector2(20f, 14f), new Vector2(-20f, -14f));
-        var label = UiElements.Label(text, new Common.TextKey("Battlefield", "TUTORIAL_PAUSE"), 22f, Ink);
+        var label = UiElements.Label(text, Common.BattlefieldTexts.TutorialPause, 22f, Ink);
         label.Alignment = HorizontalTextAlign.Left;
         label.EnableWordWrapping = true;
         panel.GameObject.SetActive(false);

@@ -2,6 +2,7 @@ using System.Globalization;
 using Grumhold.Engine;
 using Grumhold.Engine.Tweens;
 using Grumhold.Engine.UI;
+using Grumhold.Game.Common;
 
 namespace Grumhold.Game.Battlefield;
 
@@ -76,7 +77,7 @@ public class BattleruneIndicator : Behaviour, IPointerEnterHandler, IPointerExit
     private void BuildText(int chance)
     {
         ShownChance = chance;
-        string format = HudText.GetLocalizedString("Battlefield", "BATTLERUNE_REQUIRED");
+        string format = BattlefieldTexts.BattleruneRequired.LocalizedOrKey();
         string required;
         try
         {
@@ -86,7 +87,7 @@ public class BattleruneIndicator : Behaviour, IPointerEnterHandler, IPointerExit
         {
             required = format;
         }
-        _tooltipText = required + "\n" + HudText.GetLocalizedString("Ultimates and Passives", ultimateName);
+        _tooltipText = required + "\n" + UltimatesAndPassivesTexts.Key(ultimateName).LocalizedOrKey();
     }
 
     public void ActivateBattlerune()

@@ -40,5 +40,5 @@ public class ButtonAutoprogress : BattleHudButton
             _animator.Play(_toggleOn ? "autoprogress_activated" : "autoprogress_deactivated");
     }
 
-    protected override void CreateTooltipText() => _tooltipText = HudText.GetLocalizedString("Battlefield", "AUTOPROGRESS_TOGGLE_DESCRIPTION");
+    protected override void CreateTooltipText() => _tooltipText = BattlefieldTexts.AutoprogressToggleDescription.LocalizedOrKey();
 }

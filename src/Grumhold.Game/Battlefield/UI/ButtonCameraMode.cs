@@ -1,3 +1,5 @@
+using Grumhold.Game.Common;
+
 namespace Grumhold.Game.Battlefield;
 
 /// <summary>The camera between following the front and moving by hand.</summary>
@@ -9,5 +11,5 @@ public class ButtonCameraMode : BattleHudButton
 
     protected override void SymbolClicked() => cameraRunner?.SwitchCameraMode();
 
-    protected override void CreateTooltipText() => _tooltipText = HudText.GetLocalizedString("Battlefield", "CAMERA_MODE_DESCRIPTION");
+    protected override void CreateTooltipText() => _tooltipText = BattlefieldTexts.CameraModeDescription.LocalizedOrKey();
 }

@@ -1,3 +1,5 @@
+using Grumhold.Game.Common;
+
 namespace Grumhold.Game.Battlefield;
 
 /// <summary>The charge: shown by the battle controller once sudden death may be ordered.</summary>
@@ -13,5 +15,5 @@ public class ButtonCharge : BattleHudButton
 
     protected override void SymbolClicked() => BattleManager.Require().ChargeOrder();
 
-    protected override void CreateTooltipText() => _tooltipText = HudText.GetLocalizedString("Battlefield", "BUTTON_CHARGE_DESCRIPTION");
+    protected override void CreateTooltipText() => _tooltipText = BattlefieldTexts.ButtonChargeDescription.LocalizedOrKey();
 }

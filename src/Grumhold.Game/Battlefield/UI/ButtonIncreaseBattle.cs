@@ -1,3 +1,5 @@
+using Grumhold.Game.Common;
+
 namespace Grumhold.Game.Battlefield;
 
 /// <summary>The next endless wave: shown when one is due while automatic waves are off.</summary>
@@ -13,5 +15,5 @@ public class ButtonIncreaseBattle : BattleHudButton
 
     protected override void SymbolClicked() => BattleManager.Require().IncreaseBattle();
 
-    protected override void CreateTooltipText() => _tooltipText = HudText.GetLocalizedString("Battlefield", "INCREASE_BATTLE_DESCRIPTION");
+    protected override void CreateTooltipText() => _tooltipText = BattlefieldTexts.IncreaseBattleDescription.LocalizedOrKey();
 }

@@ -1,3 +1,5 @@
+using Grumhold.Game.Common;
+
 namespace Grumhold.Game.Battlefield;
 
 /// <summary>The white flag.</summary>
@@ -8,5 +10,5 @@ public class ButtonRetreat : BattleHudButton
     protected override void SymbolClicked() => BattleManager.Require().RetreatButton();
 
     protected override void CreateTooltipText() =>
-        _tooltipText = GamepadScheme ? HudText.GetLocalizedString("Switch", "RETREAT_DESCRIPTION") : HudText.GetLocalizedString("Battlefield", "RETREAT_DESCRIPTION");
+        _tooltipText = GamepadScheme ? SwitchTexts.RetreatDescription.LocalizedOrKey() : BattlefieldTexts.RetreatDescription.LocalizedOrKey();
 }

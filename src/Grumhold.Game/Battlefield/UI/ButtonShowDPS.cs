@@ -1,3 +1,5 @@
+using Grumhold.Game.Common;
+
 namespace Grumhold.Game.Battlefield;
 
 /// <summary>The dwarfs' damage meter on or off.</summary>
@@ -9,5 +11,5 @@ public class ButtonShowDPS : BattleHudButton
 
     protected override void SymbolClicked() => _toggleDpsVisibility?.ToggleDwarves();
 
-    protected override void CreateTooltipText() => _tooltipText = HudText.GetLocalizedString("Battlefield", "SHOW_DPS_DESCRIPTION");
+    protected override void CreateTooltipText() => _tooltipText = BattlefieldTexts.ShowDpsDescription.LocalizedOrKey();
 }

@@ -35,5 +35,5 @@ public class ButtonShowPortraits : BattleHudButton
             events.SetSelectedGameObject(GameObject);
     }
 
-    protected override void CreateTooltipText() => _tooltipText = HudText.GetLocalizedString("Battlefield", "SHOW_PORTRAIT_DESCRIPTION");
+    protected override void CreateTooltipText() => _tooltipText = BattlefieldTexts.ShowPortraitDescription.LocalizedOrKey();
 }

@@ -1,3 +1,5 @@
+using Grumhold.Game.Common;
+
 namespace Grumhold.Game.Battlefield;
 
 /// <summary>Slower.</summary>
@@ -7,5 +9,5 @@ public class ButtonSpeedDown : BattleHudButton
 
     protected override void SymbolClicked() => BattleManager.Require().SpeedButtonLeft();
 
-    protected override void CreateTooltipText() => _tooltipText = HudText.GetLocalizedString("Battlefield", "SPEED_DOWN_DESCRIPTION");
+    protected override void CreateTooltipText() => _tooltipText = BattlefieldTexts.SpeedDownDescription.LocalizedOrKey();
 }

@@ -1,3 +1,5 @@
+using Grumhold.Game.Common;
+
 namespace Grumhold.Game.Battlefield;
 
 /// <summary>Faster.</summary>
@@ -7,5 +9,5 @@ public class ButtonSpeedUp : BattleHudButton
 
     protected override void SymbolClicked() => BattleManager.Require().SpeedButtonRight();
 
-    protected override void CreateTooltipText() => _tooltipText = HudText.GetLocalizedString("Battlefield", "SPEED_UP_DESCRIPTION");
+    protected override void CreateTooltipText() => _tooltipText = BattlefieldTexts.SpeedUpDescription.LocalizedOrKey();
 }

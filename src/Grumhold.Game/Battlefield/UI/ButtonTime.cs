@@ -1,4 +1,5 @@
 using Grumhold.Engine.UI;
+using Grumhold.Game.Common;
 
 namespace Grumhold.Game.Battlefield;
 
@@ -22,5 +23,5 @@ public class ButtonTime : BattleHudButton
     }
 
     protected override void CreateTooltipText() =>
-        _tooltipText = GamepadScheme ? HudText.GetLocalizedString("Switch", "TIME_DESCRIPTION") : HudText.GetLocalizedString("Battlefield", "TIME_DESCRIPTION");
+        _tooltipText = GamepadScheme ? SwitchTexts.TimeDescription.LocalizedOrKey() : BattlefieldTexts.TimeDescription.LocalizedOrKey();
 }

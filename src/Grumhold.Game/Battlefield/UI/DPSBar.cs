@@ -91,7 +91,7 @@ public class DPSBar : Behaviour
             _startTime = BattleClock.Now;
             _barName = stats.dwarfName;
             _displayName = stats.race != Race.Orc ? stats.dwarfName
-                : stats.isRare ? RareOrcName(stats.dwarfName) : HudText.GetLocalizedString("Orcs", stats.dwarfName);
+                : stats.isRare ? RareOrcName(stats.dwarfName) : OrcsTexts.Key(stats.dwarfName).LocalizedOrKey();
             SetProfessionLook(stats.profession);
         }
         if (dwarfCombat.combatStats is { } combat)
@@ -103,8 +103,8 @@ public class DPSBar : Behaviour
     {
         int blank = name.IndexOf(' ', StringComparison.Ordinal);
         if (blank < 0)
-            return HudText.GetLocalizedString("Orcs", name);
-        return HudText.GetLocalizedString("Orcs", name[..blank]) + " " + HudText.GetLocalizedString("Orcs", name[(blank + 1)..]);
+            return OrcsTexts.Key(name).LocalizedOrKey();
+        return OrcsTexts.Key(name[..blank]).LocalizedOrKey() + " " + OrcsTexts.Key(name[(blank + 1)..]).LocalizedOrKey();
     }
 
     public void InitBarTroll(TrollCombat troll, string abilityName, Color barColor)

@@ -42,14 +42,14 @@ public partial class DPSMeter
     /// <summary>The shown name of an ability row: most from the raid table by the ability itself, the ultimates by their title.</summary>
     public static string AbilityDisplayName(string ability) => ability switch
     {
-        "ultimate_bladedance" => HudText.GetLocalizedString("Ultimates and Passives", "Blade Dance"),
-        "ultimate_nightfall" => HudText.GetLocalizedString("Ultimates and Passives", "Nightfall"),
-        "ultimate_avatar_of_fire" => HudText.GetLocalizedString("Ultimates and Passives", "Avatar of Fire"),
-        "basic_frost" => HudText.GetLocalizedString("Ultimates and Passives", "Frost"),
-        "basic_thunder" => HudText.GetLocalizedString("Ultimates and Passives", "Thunder"),
-        "ultimate_avalanche" => HudText.GetLocalizedString("Ultimates and Passives", "Avalanche"),
-        "ultimate_thunderstorm" => HudText.GetLocalizedString("Ultimates and Passives", "Thunderstorm"),
-        "ultimate_eruption" => HudText.GetLocalizedString("Ultimates and Passives", "Eruption"),
-        _ => HudText.GetLocalizedString("Raid", ability),
+        "ultimate_bladedance" => UltimatesAndPassivesTexts.BladeDance.LocalizedOrKey(),
+        "ultimate_nightfall" => UltimatesAndPassivesTexts.Nightfall.LocalizedOrKey(),
+        "ultimate_avatar_of_fire" => UltimatesAndPassivesTexts.AvatarOfFire.LocalizedOrKey(),
+        "basic_frost" => UltimatesAndPassivesTexts.Frost.LocalizedOrKey(),
+        "basic_thunder" => UltimatesAndPassivesTexts.Thunder.LocalizedOrKey(),
+        "ultimate_avalanche" => UltimatesAndPassivesTexts.Avalanche.LocalizedOrKey(),
+        "ultimate_thunderstorm" => UltimatesAndPassivesTexts.Thunderstorm.LocalizedOrKey(),
+        "ultimate_eruption" => UltimatesAndPassivesTexts.Eruption.LocalizedOrKey(),
+        _ => RaidTexts.Key(ability).LocalizedOrKey(),
     };
 }

@@ -4,6 +4,7 @@ using System.Text;
 using Grumhold.Engine;
 using Grumhold.Engine.UI;
 using Grumhold.Game.Battlefield.Combat;
+using Grumhold.Game.Common;
 
 namespace Grumhold.Game.Battlefield;
 
@@ -40,9 +41,9 @@ public class DebuffIcon : Behaviour, IPointerEnterHandler, IPointerExitHandler
             image.Color = sprite is null ? Color.Clear : Color.White;
         }
         string name = debuff.ToString();
-        _localizedStrings["title"] = HudText.GetLocalizedString("Classes and Stats", name);
-        _localizedStrings["description"] = HudText.GetLocalizedString("Classes and Stats", name + " description");
-        _localizedStrings["time"] = HudText.GetLocalizedString("Classes and Stats", "TIME_LEFT");
+        _localizedStrings["title"] = ClassesAndStatsTexts.Key(name).LocalizedOrKey();
+        _localizedStrings["description"] = ClassesAndStatsTexts.Key(name + " description").LocalizedOrKey();
+        _localizedStrings["time"] = ClassesAndStatsTexts.TimeLeft.LocalizedOrKey();
     }
 
     protected override void Update()

@@ -58,15 +58,15 @@ public class DwarfPortrait : UINavigation.RewiredSelectable
     protected override void Awake()
     {
         base.Awake();
-        _localizedStrings["LEVEL"] = HudText.GetLocalizedString("Battle Preparation", "level");
-        _localizedStrings["KILLS"] = HudText.GetLocalizedString("Battle Results", "kills");
-        _localizedStrings["BUFFS"] = HudText.GetLocalizedString("Main Menu", "BUFFS");
-        _localizedStrings["HP"] = HudText.GetLocalizedString("Battlefield", "HEALTH");
-        _localizedStrings["MANA"] = HudText.GetLocalizedString("Battlefield", "MANA");
-        _localizedStrings["COMPANIONS"] = HudText.GetLocalizedString("Battlefield", "COMPANIONS");
-        _localizedStrings["CURRENT_DAMAGE_MODIFIER"] = HudText.GetLocalizedString("Battlefield", "CURRENT_DAMAGE_MODIFIER");
-        _localizedStrings["CURRENT_CRIT_CHANCE"] = HudText.GetLocalizedString("Battlefield", "CURRENT_CRIT_CHANCE");
-        _localizedStrings["CURRENT_ATTACK_SPEED"] = HudText.GetLocalizedString("Battlefield", "CURRENT_ATTACK_SPEED");
+        _localizedStrings["LEVEL"] = BattlePreparationTexts.Level.LocalizedOrKey();
+        _localizedStrings["KILLS"] = BattleResultsTexts.Kills.LocalizedOrKey();
+        _localizedStrings["BUFFS"] = MainMenuTexts.Buffs.LocalizedOrKey();
+        _localizedStrings["HP"] = BattlefieldTexts.Health.LocalizedOrKey();
+        _localizedStrings["MANA"] = BattlefieldTexts.Mana.LocalizedOrKey();
+        _localizedStrings["COMPANIONS"] = BattlefieldTexts.Companions.LocalizedOrKey();
+        _localizedStrings["CURRENT_DAMAGE_MODIFIER"] = BattlefieldTexts.CurrentDamageModifier.LocalizedOrKey();
+        _localizedStrings["CURRENT_CRIT_CHANCE"] = BattlefieldTexts.CurrentCritChance.LocalizedOrKey();
+        _localizedStrings["CURRENT_ATTACK_SPEED"] = BattlefieldTexts.CurrentAttackSpeed.LocalizedOrKey();
     }
 
     protected override void Start()
@@ -277,7 +277,7 @@ public class DwarfPortrait : UINavigation.RewiredSelectable
         {
             if (!status.HasBuff(buff))
                 continue;
-            buffs.Append(HudText.GetLocalizedString("Battlefield", buff.ToString()));
+            buffs.Append(BattlefieldTexts.Key(buff.ToString()).LocalizedOrKey());
             float quantity = status.buffs[buff].quantity;
             if (quantity > 0f)
             {
@@ -302,9 +302,9 @@ public class DwarfPortrait : UINavigation.RewiredSelectable
         if (dwarfCombat.artifactController is { } artifacts)
         {
             if (artifacts.artifact1 is { } first)
-                text.Append(HudText.GetLocalizedString("Artifacts", first.title)).Append(": ").Append(artifacts.artifact1Count.ToString(inv)).Append('\n');
+                text.Append(ArtifactsTexts.Key(first.title).LocalizedOrKey()).Append(": ").Append(artifacts.artifact1Count.ToString(inv)).Append('\n');
             if (artifacts.artifact2 is { } second)
-                text.Append(HudText.GetLocalizedString("Artifacts", second.title)).Append(": ").Append(artifacts.artifact2Count.ToString(inv)).Append('\n');
+                text.Append(ArtifactsTexts.Key(second.title).LocalizedOrKey()).Append(": ").Append(artifacts.artifact2Count.ToString(inv)).Append('\n');
         }
         _tooltipText = text.ToString();
     }

@@ -38,11 +38,11 @@ public class EndlessCounter : Behaviour, IPointerEnterHandler, IPointerExitHandl
         _currentWave = _startWave = MainManager.Require().level;
         _displayText = GetComponentInChildren<TextLabel>(true);
         ShowWave();
-        _localizedStrings["WAVES_DEFEATED"] = HudText.GetLocalizedString("Battlefield", "WAVES_DEFEATED");
-        _localizedStrings["WAVE_PROGRESS"] = HudText.GetLocalizedString("Battlefield", "WAVE_PROGRESS");
-        _localizedStrings["TOTAL_ORCS_SLAYN"] = HudText.GetLocalizedString("Battlefield", "TOTAL_ORCS_SLAYN");
-        _localizedStrings["CURRENT_ORCS_ALIVE"] = HudText.GetLocalizedString("Battlefield", "CURRENT_ORCS_ALIVE");
-        _localizedStrings["GOLD"] = TitleCase(HudText.GetLocalizedString("Battle Preparation", "gold"));
+        _localizedStrings["WAVES_DEFEATED"] = BattlefieldTexts.WavesDefeated.LocalizedOrKey();
+        _localizedStrings["WAVE_PROGRESS"] = BattlefieldTexts.WaveProgress.LocalizedOrKey();
+        _localizedStrings["TOTAL_ORCS_SLAYN"] = BattlefieldTexts.TotalOrcsSlayn.LocalizedOrKey();
+        _localizedStrings["CURRENT_ORCS_ALIVE"] = BattlefieldTexts.CurrentOrcsAlive.LocalizedOrKey();
+        _localizedStrings["GOLD"] = TitleCase(BattlePreparationTexts.Gold.LocalizedOrKey());
     }
 
     private static string TitleCase(string text) => CultureInfo.InvariantCulture.TextInfo.ToTitleCase(text);

@@ -37,8 +37,8 @@ public class IconActivateBattlerune : BattleHudButton
             BattleruneManager.Cataclysm => ("BattleruneCataclysm", settings.battleRuneCataclysmAuto),
             _ => ("BattleruneInferno", settings.battleRuneInfernoAuto),
         };
-        string toggle = GamepadScheme ? HudText.GetLocalizedString("Switch", "BATTLERUNE_TOGGLE") : HudText.GetLocalizedString("Battlefield", "BATTLERUNE_TOGGLE");
-        _tooltipText = HudText.GetLocalizedString("Battle Preparation", key) + "\n\n" + toggle;
+        string toggle = GamepadScheme ? SwitchTexts.BattleruneToggle.LocalizedOrKey() : BattlefieldTexts.BattleruneToggle.LocalizedOrKey();
+        _tooltipText = BattlePreparationTexts.Key(key).LocalizedOrKey() + "\n\n" + toggle;
         // Inverted here and back by the press, which hands the stored choice to the battlerunes.
         _toggleOn = !_toggleOn;
         SymbolClicked();

@@ -77,7 +77,7 @@ public sealed class PopupHandler
             return;
         if (Take(ObjectPoolingManager.Require().GetPooledPopupText(), pos_x, pos_y) is not { } popup)
             return;
-        string text = LocalizationManager.Require().GetLocalizedString("Battlefield", displayText);
+        string text = BattlefieldTexts.Key(displayText).Localized();
         popup.SetupText(text, textColor);
         _displayTextTimer = now + DISPLAY_TEXT_DELAY;
     }

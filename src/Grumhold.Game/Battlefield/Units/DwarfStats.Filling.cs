@@ -172,7 +172,7 @@ public partial class DwarfStats
 
     public void InitBeastmaster(Dwarf dwarf)
     {
-        string name = LocalizationManager.Require().GetLocalizedString("Battlefield", "Boar");
+        string name = BattlefieldTexts.Boar.Localized();
         boarData = new Dwarf(dwarf) { name = name, race = Race.Boar };
     }
 

@@ -75,5 +75,5 @@ public static partial class DwarfDatabase
     /// its tables are not ready.
     /// </summary>
     public static void Initialize() =>
-        Initialize(static (table, key) => LocalizationManager.Require().GetLocalizedString(table, key));
+        Initialize(static (table, key) => new TextKey(table, key).Localized());
 }

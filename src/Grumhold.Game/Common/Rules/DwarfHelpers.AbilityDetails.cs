@@ -5,7 +5,6 @@ namespace Grumhold.Game.Common;
 
 public sealed partial class DwarfHelpers
 {
-    private const string AbilitiesTable = "Ultimates and Passives";
     private const string DetailsOpening = "<size=80%>\n<color=#b0b0b0ff>";
     private const string DetailsClosing = "</color></size>";
 
@@ -29,8 +28,8 @@ public sealed partial class DwarfHelpers
             fillers.Add(FormulaSpan(" " + Formula("[WIS]")));
         }
         string text = fillers.Count is 1 or 2
-            ? FillTemplate(AbilitiesTable, abilityString + " description", fillers)
-            : Text(AbilitiesTable, abilityString + " description");
+            ? FillTemplate(UltimatesAndPassivesTexts.Key(abilityString + " description"), fillers)
+            : UltimatesAndPassivesTexts.Key(abilityString + " description").Localized();
         return DetailsOpening + text + DetailsClosing;
     }
 
@@ -53,8 +52,8 @@ public sealed partial class DwarfHelpers
                 fillers.Add(FormulaSpan(Formula("[INT]")));
                 break;
         }
-        return DetailsOpening + Text(AbilitiesTable, abilityString) + ": "
-            + FillTemplate(AbilitiesTable, abilityString + " description", fillers) + DetailsClosing;
+        return DetailsOpening + UltimatesAndPassivesTexts.Key(abilityString).Localized() + ": "
+            + FillTemplate(UltimatesAndPassivesTexts.Key(abilityString + " description"), fillers) + DetailsClosing;
     }
 
     /// <summary>
@@ -75,18 +74,16 @@ public sealed partial class DwarfHelpers
                 break;
         }
         fillers.Add(name == "Agile" ? Hundredths(passive.Value) : Whole(passive.Value));
-        return DetailsOpening + FillTemplate(AbilitiesTable, name + " description", fillers) + DetailsClosing;
+        return DetailsOpening + FillTemplate(UltimatesAndPassivesTexts.Key(name + " description"), fillers) + DetailsClosing;
     }
-
-    private static string Text(string table, string key) => LocalizationManager.Require().GetLocalizedString(table, key);
 
     /// <summary>
     /// A template filled with the fillers; a template that asks for more fillers than the rule gives, or
     /// holds a stray brace, is shown as written, with a warning, rather than breaking the screen.
     /// </summary>
-    private static string FillTemplate(string table, string key, List<string> fillers)
+    private static string FillTemplate(TextKey text, List<string> fillers)
     {
-        string template = Text(table, key);
+        string template = text.Localized();
         if (fillers.Count == 0)
             return template;
         try
@@ -95,7 +92,7 @@ public sealed partial class DwarfHelpers
         }
         catch (FormatException)
         {
-            Log.Warning("Text \"" + key + "\" of \"" + table + "\" does not fit its "
+            Log.Warning("Text \"" + text.Key + "\" of \"" + text.Table + "\" does not fit its "
                 + fillers.Count.ToString(CultureInfo.InvariantCulture) + " values");
             return template;
         }

@@ -5,7 +5,6 @@ namespace Grumhold.Game.Common;
 
 public sealed partial class DwarfHelpers
 {
-    private const string StatsTable = "Classes and Stats";
     private const string FormulaColor = "<color=#fadd8cff>";
 
     /// <summary>The stat labels the ability and tag texts use, cached by <see cref="InitializeLocalization"/>.</summary>
@@ -20,7 +19,7 @@ public sealed partial class DwarfHelpers
     {
         var labels = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (string key in LabelKeys)
-            labels[key] = LocalizationManager.Require().GetLocalizedString(StatsTable, key);
+            labels[key] = ClassesAndStatsTexts.Key(key).Localized();
         _localizedStrings = labels;
     }
 
@@ -93,13 +92,13 @@ public sealed partial class DwarfHelpers
         return FillTemplate(templateKey, [damage, seconds]);
     }
 
-    private static string FillTemplate(string key, List<string> fillers) => FillTemplate(StatsTable, key, fillers);
+    private static string FillTemplate(string key, List<string> fillers) => FillTemplate(ClassesAndStatsTexts.Key(key), fillers);
 
     /// <summary>A cached stat label; read live while the cache lacks it (before the tables were ready).</summary>
     private string Label(string key) =>
         _localizedStrings.TryGetValue(key, out string? label) && label.Length > 0
             ? label
-            : LocalizationManager.Require().GetLocalizedString(StatsTable, key);
+            : ClassesAndStatsTexts.Key(key).Localized();
 
     private static string WithFormula(float value, string formula) =>
         string.Format(CultureInfo.InvariantCulture, "{0}" + FormulaColor + "{1}</color>", Format(value, "0.0"), formula);

@@ -58,7 +58,7 @@ public sealed partial class ItemHelpers
             text.Append(shown > 0 ? "<color=#ff0000ff>" : "<color=#00ff00ff>")
                 .Append(shown.ToString(CultureInfo.InvariantCulture))
                 .Append(' ')
-                .Append(LocalizationManager.Require().GetLocalizedString("Classes and Stats", DwarfDatabase.AttributesToShort[stat]));
+                .Append(ClassesAndStatsTexts.Key(DwarfDatabase.AttributesToShort[stat]).Localized());
         }
         text.Append("</color>");
         return (met, text.ToString());

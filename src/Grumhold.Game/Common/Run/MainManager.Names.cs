@@ -9,8 +9,6 @@ namespace Grumhold.Game.Common;
 /// </summary>
 public partial class MainManager
 {
-    private const string RecruitNameTable = "Dwarves";
-    private const string VeteranNameTable = "Dwarf Veterans";
     private const int FemaleNameCount = 15;
     private const int StaticVeteranNameCount = 15;
 
@@ -26,7 +24,8 @@ public partial class MainManager
         string key = isFemale
             ? "dwarf female " + GameRandom.Range(0, FemaleNameCount).ToString(CultureInfo.InvariantCulture)
             : DwarfDatabase.DwarfNames[GameRandom.Range(0, DwarfDatabase.DwarfNames.Count)];
-        string baseName = Localized(RecruitNameTable, key);
+        // Before the tables are ready the key stands in: an empty name would leave the dwarf nameless and number the next " II".
+        string baseName = DwarvesTexts.Key(key).LocalizedOrKey();
         string candidate = baseName;
         for (int i = 0; i < _romanNumbers.Count && !CheckDwarfName(candidate); i++)
             candidate = baseName + " " + _romanNumbers[i];
@@ -42,7 +41,7 @@ public partial class MainManager
         if (LocalizationManager.Require().IsVeteranNameStatic())
         {
             string number = GameRandom.Range(0, StaticVeteranNameCount).ToString(CultureInfo.InvariantCulture);
-            return Localized(VeteranNameTable, (isFemale ? "dwarf female " : "dwarf ") + number);
+            return DwarfVeteransTexts.Key((isFemale ? "dwarf female " : "dwarf ") + number).LocalizedOrKey();
         }
         string first = DwarfDatabase.DwarfVeteranFirstNames[GameRandom.Range(0, DwarfDatabase.DwarfVeteranFirstNames.Count)];
         if (isFemale)
@@ -54,14 +53,4 @@ public partial class MainManager
     /// <summary>True when no clan dwarf bears exactly this name (tavern dwarfs are not compared).</summary>
     public bool CheckDwarfName(string dwarfName) =>
         !playerDwarfs.Exists(dwarf => string.Equals(dwarf.name, dwarfName, StringComparison.Ordinal));
-
-    /// <summary>
-    /// The text of a name key. Before the text tables are ready every look-up is empty, which would
-    /// leave the dwarf nameless (and number the next one " II"): the key stands in, as for a missing entry.
-    /// </summary>
-    private static string Localized(string table, string key)
-    {
-        string text = LocalizationManager.Require().GetLocalizedString(table, key);
-        return text.Length > 0 ? text : key;
-    }
 }

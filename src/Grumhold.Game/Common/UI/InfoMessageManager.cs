@@ -66,7 +66,7 @@ public sealed class InfoMessageManager : SingleInstance<InfoMessageManager>
         if (_infoText is null || EngineCore.RequireCurrent().Templates.TryInstantiate(_infoText) is not { } text)
             return;
         if (text.GetComponentInChildren<InfoTextDisplay>(includeInactive: true) is { } display)
-            display.textToDisplay = LocalizationManager.Instance?.GetLocalizedString("Battle Preparation", message) ?? "";
+            display.textToDisplay = BattlePreparationTexts.Key(message).Localized();
         text.Transform.SetParent(found.Transform, worldPositionStays: true);
         text.Transform.SetAsLastSibling();
         _lastInfoMessageTime = Time.GameTime;

@@ -91,7 +91,7 @@ public sealed class ObtainableItemsPopout : Behaviour
 
     public void UpdateCurrentPage()
     {
-        string heading = ButtonCreator.T("OBTAINABLE_ITEMS");
+        string heading = BattlePreparationTexts.ObtainableItems.LocalizedOrKey();
         switch (_currentPage)
         {
             case BiomePage:
@@ -99,11 +99,11 @@ public sealed class ObtainableItemsPopout : Behaviour
                 CreateItemIcons(_currentBiome, _currentShopTier);
                 break;
             case EverywherePage:
-                SetTitle(heading + " - " + ButtonCreator.T("Everywhere"));
+                SetTitle(heading + " - " + BattlePreparationTexts.Everywhere.LocalizedOrKey());
                 CreateItemIconsEverywhere();
                 break;
             default:
-                SetTitle(UIHelpers.goldColorString + heading + " - " + ButtonCreator.T("CHIEFTAIN") + "</color>");
+                SetTitle(UIHelpers.goldColorString + heading + " - " + BattlePreparationTexts.Chieftain.LocalizedOrKey() + "</color>");
                 CreateItemIconsChieftain();
                 break;
         }
@@ -157,8 +157,8 @@ public sealed class ObtainableItemsPopout : Behaviour
     }
 
     private static string BiomeTitle(MainManager.Biome biome) =>
-        "<color=#" + Hex(DwarfDatabase.BiomeColors.GetValueOrDefault(biome, Color.White)) + ">" + ButtonCreator.T("OBTAINABLE_ITEMS") + " - "
-        + ButtonCreator.T(EnumNames<MainManager.Biome>.Name(biome)) + "</color>";
+        "<color=#" + Hex(DwarfDatabase.BiomeColors.GetValueOrDefault(biome, Color.White)) + ">" + BattlePreparationTexts.ObtainableItems.LocalizedOrKey() + " - "
+        + BattlePreparationTexts.Key(EnumNames<MainManager.Biome>.Name(biome)).LocalizedOrKey() + "</color>";
 
     private void SetBackground(MainManager.Biome biome)
     {

@@ -1,5 +1,6 @@
 using Grumhold.Engine;
 using Grumhold.Engine.UI;
+using Grumhold.Game.Common;
 using Grumhold.Game.Common.UI;
 
 namespace Grumhold.Game.EventScene;
@@ -8,13 +9,13 @@ namespace Grumhold.Game.EventScene;
 public sealed class PathOfWarIcon : Behaviour, IPointerEnterHandler, IPointerExitHandler
 {
     /// <summary>The tooltip's suffix per mark: its table and key; "Normal" has none.</summary>
-    public static readonly IReadOnlyDictionary<string, (string Table, string Key)> Names = new Dictionary<string, (string, string)>(StringComparer.Ordinal)
+    public static readonly IReadOnlyDictionary<string, TextKey> Names = new Dictionary<string, TextKey>(StringComparer.Ordinal)
     {
-        ["Artifact"] = ("Items", "Artifact"),
-        ["Elite"] = ("Orcs", "Elite Orc"),
-        ["Champion"] = (ButtonCreator.TextTable, "CHAMPION"),
-        ["Reaper"] = ("Orcs", "Elite Orc Reaper"),
-        ["Warlock"] = ("Orcs", "Elite Orc Warlock"),
+        ["Artifact"] = ItemsTexts.Artifact,
+        ["Elite"] = OrcsTexts.EliteOrc,
+        ["Champion"] = BattlePreparationTexts.Champion,
+        ["Reaper"] = OrcsTexts.EliteOrcReaper,
+        ["Warlock"] = OrcsTexts.EliteOrcWarlock,
     };
 
     public EventTooltipPanel? tooltipBase;
@@ -42,9 +43,9 @@ public sealed class PathOfWarIcon : Behaviour, IPointerEnterHandler, IPointerExi
         _iconType = iconType;
         if (_iconImage is not null && _iconSprites.TryGetValue(iconType, out var sprite))
             _iconImage.Sprite = sprite;
-        _tooltipString = ButtonCreator.T("battle") + " " + ShopTierRules.Number(battleNum);
+        _tooltipString = BattlePreparationTexts.Battle.LocalizedOrKey() + " " + ShopTierRules.Number(battleNum);
         if (Names.TryGetValue(iconType, out var name))
-            _tooltipString += ": " + ButtonCreator.T(name.Table, name.Key);
+            _tooltipString += ": " + name.LocalizedOrKey();
     }
 
     public void OnPointerEnter(PointerEventData eventData)

@@ -52,11 +52,11 @@ public sealed class CheatConsole : Behaviour
         {
             main.season = 0;
             isFreeMarket = true;
-            SetTitle(ButtonCreator.T("BLACK_MARKET_FREE"));
+            SetTitle(BattlePreparationTexts.BlackMarketFree.LocalizedOrKey());
         }
         else
         {
-            SetTitle(ButtonCreator.T("BLACK_MARKET"));
+            SetTitle(BattlePreparationTexts.BlackMarket.LocalizedOrKey());
         }
         CreateItemIcons();
     }

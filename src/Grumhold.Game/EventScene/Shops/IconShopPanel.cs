@@ -1,4 +1,5 @@
 using Grumhold.Engine;
+using Grumhold.Game.Common;
 using Grumhold.Game.Common.UI;
 
 namespace Grumhold.Game.EventScene;
@@ -9,7 +10,8 @@ public sealed class IconShopPanel : EventIconButton
     public GameObject? shopPanel;
 
     protected override void CreateTooltipText() =>
-        _tooltipText = "<align=center><size=125%>" + ButtonCreator.T("shop") + "</size></align>\n\n" + ButtonCreator.T("shop info");
+        _tooltipText = "<align=center><size=125%>" + BattlePreparationTexts.Shop.LocalizedOrKey() + "</size></align>\n\n"
+            + BattlePreparationTexts.ShopInfo.LocalizedOrKey();
 
     protected override void SymbolClicked()
     {

@@ -97,18 +97,18 @@ public sealed class ItemUpgradeButton : EventIconButton
     public static string BuildTooltip(int shopTier, int upgradeCost)
     {
         var text = new StringBuilder();
-        text.Append("<align=center><size=125%>").Append(ShopTierRules.T(ButtonCreator.TextTable, "shop tier")).Append(": <color=#40c4ffff>")
+        text.Append("<align=center><size=125%>").Append(BattlePreparationTexts.ShopTier.LocalizedOrKey()).Append(": <color=#40c4ffff>")
             .Append(ShopTierRules.Number(shopTier)).Append("</color>\n")
-            .Append(ShopTierRules.T(ButtonCreator.TextTable, CaptionKey)).Append("</size>\n\n")
-            .Append(ButtonCreator.Format(ShopTierRules.T(ButtonCreator.TextTable, "gold cost"), upgradeCost)).Append("</align><align=left>\n");
+            .Append(BattlePreparationTexts.Upgrade.LocalizedOrKey()).Append("</size>\n\n")
+            .Append(ButtonCreator.Format(BattlePreparationTexts.GoldCost.LocalizedOrKey(), upgradeCost)).Append("</align><align=left>\n");
         var added = ShopTierRules.NewItemsOfNextTier(shopTier);
         if (added.Count > 0)
         {
-            text.Append('\n').Append(ShopTierRules.T(ButtonCreator.TextTable, "unlocks")).Append(":\n<color=green><indent=20>");
+            text.Append('\n').Append(BattlePreparationTexts.Unlocks.LocalizedOrKey()).Append(":\n<color=green><indent=20>");
             foreach (var title in added)
             {
                 string biome = EnumNames<MainManager.Biome>.Name(ItemHelpers.Instance.CheckItemBiome(title));
-                text.Append(ShopTierRules.T("Items", title)).Append(" (").Append(ShopTierRules.T(ButtonCreator.TextTable, biome)).Append(")\n");
+                text.Append(ItemsTexts.Key(title).LocalizedOrKey()).Append(" (").Append(BattlePreparationTexts.Key(biome).LocalizedOrKey()).Append(")\n");
             }
             text.Append("</color>");
         }

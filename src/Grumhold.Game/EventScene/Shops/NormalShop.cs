@@ -32,7 +32,7 @@ public sealed class NormalShop : Behaviour
     public void UpdateInfo(int shopTier)
     {
         var shares = ShopTierRules.Shares(shopTier);
-        SetText(titleText, ShopTierRules.T(ButtonCreator.TextTable, "shop tier") + ": <color=#40c4ffff>" + ShopTierRules.Number(shopTier) + "</color>");
+        SetText(titleText, BattlePreparationTexts.ShopTier.LocalizedOrKey() + ": <color=#40c4ffff>" + ShopTierRules.Number(shopTier) + "</color>");
         SetText(percentagesText1, ShopTierRules.OddsLine("normal", shares["normal"]) + ShopTierRules.OddsLine("good", shares["good"])
             + ShopTierRules.OddsLine("rare", shares["rare"]));
         SetText(percentagesText2, ShopTierRules.OddsLine("epic", shares["epic"]) + ShopTierRules.OddsLine("legendary", shares["legendary"])

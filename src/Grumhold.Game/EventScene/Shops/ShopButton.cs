@@ -48,14 +48,14 @@ public sealed class ShopButton : EventIconButton
         var main = MainManager.Require();
         if (main.IsBlackMarketUnlocked())
         {
-            _tooltipText = ButtonCreator.T("BLACK_MARKET_ICON_INFO");
+            _tooltipText = BattlePreparationTexts.BlackMarketIconInfo.LocalizedOrKey();
             SetIcon(main.blackMarketMode == MainManager.BlackMarketMode.Free ? freeBlackMarketSprite : blackMarketSprite);
             GameObject.SetActive(true);
             return;
         }
         if (!IsAnyAdvancedProfessionUnlocked())
             return;
-        _tooltipText = ButtonCreator.T("advanced shop info");
+        _tooltipText = BattlePreparationTexts.AdvancedShopInfo.LocalizedOrKey();
         SetIcon(advancedShopSprite);
         GameObject.SetActive(true);
         if (SaveDataManager.Instance?.globalData.unlockedFunctionalities.Contains(AdvancedShopMark) != true)

@@ -59,7 +59,7 @@ public static class ShopTierRules
     /// <summary>One line of the odds: "normal" plain, the others in their rarity's colour.</summary>
     public static string OddsLine(string rarity, float share, string change = "")
     {
-        string body = T("Items", rarity) + ":<indent=120>" + Percent(share) + "%" + (change.Length > 0 ? " " + change : "");
+        string body = ItemsTexts.Key(rarity).LocalizedOrKey() + ":<indent=120>" + Percent(share) + "%" + (change.Length > 0 ? " " + change : "");
         return rarity == "normal"
             ? body + "</indent>\n"
             : "<color=" + ItemHelpers.Instance.GetRarityColorHex(rarity) + ">" + body + "</color></indent>\n";
@@ -76,7 +76,7 @@ public static class ShopTierRules
         var cNow = ItemHelpers.Instance.GetRarityChanceForShopTier(shopTier);
         var cNext = ItemHelpers.Instance.GetRarityChanceForShopTier(shopTier + 1);
         var text = new StringBuilder();
-        text.Append(T("Items", "normal")).Append(":<indent=120>").Append(Percent(now["normal"])).Append("% (-")
+        text.Append(ItemsTexts.Normal.LocalizedOrKey()).Append(":<indent=120>").Append(Percent(now["normal"])).Append("% (-")
             .Append(Percent(cNext["good"] - cNow["good"])).Append("%)</indent>\n");
         foreach (var r in Rarities)
         {
@@ -91,7 +91,6 @@ public static class ShopTierRules
     public static string Percent(float value) =>
         Math.Round((double)value, 2, MidpointRounding.AwayFromZero).ToString("0.00", CultureInfo.InvariantCulture);
 
-    public static string T(string table, string key) => ButtonCreator.T(table, key);
 
     public static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -6,14 +6,18 @@ namespace Grumhold.Game.EventScene;
 /// <summary>The shop panel's tooltip: what the upgrade and the retreat refill do, and what the advanced shop is.</summary>
 public sealed class TooltipShopInfo : EventTooltipPanel
 {
-    private static readonly string[] Keys = ["upgrade item", "upgrade info", "retreat item", "retreat info", "advanced shop info", "unlocks"];
+    private static readonly TextKey[] Keys =
+    [
+        BattlePreparationTexts.UpgradeItem, BattlePreparationTexts.UpgradeInfo, BattlePreparationTexts.RetreatItem, BattlePreparationTexts.RetreatInfo,
+        BattlePreparationTexts.AdvancedShopInfo, BattlePreparationTexts.Unlocks,
+    ];
 
     private readonly Dictionary<string, string> _localizedStrings = new(StringComparer.Ordinal);
 
     protected override void OnAwake()
     {
         foreach (var key in Keys)
-            _localizedStrings[key] = ButtonCreator.T(key);
+            _localizedStrings[key.Key] = key.LocalizedOrKey();
     }
 
     public void ShowUpgradeInfo()
@@ -26,7 +30,7 @@ public sealed class TooltipShopInfo : EventTooltipPanel
         {
             text.Append("\n\n").Append(L("unlocks")).Append(":\n<color=green><indent=20>");
             foreach (var title in added)
-                text.Append(ShopTierRules.T("Items", title)).Append('\n');
+                text.Append(ItemsTexts.Key(title).LocalizedOrKey()).Append('\n');
             text.Append("</color>");
         }
         Show("", text.ToString(), null);

@@ -91,7 +91,7 @@ public sealed class UIAdvancedItem : RewiredSelectable, IPointerClickHandler
         _isInitialized = true;
         _borderImage = GameObject.GetComponent<Image>();
         if (lockedText is not null)
-            lockedText.Text = ButtonCreator.T("locked");
+            lockedText.Text = BattlePreparationTexts.Locked.LocalizedOrKey();
     }
 
     public void InitItem()

@@ -142,35 +142,35 @@ public sealed class TutorialManagerEventScene : Behaviour
                     tutorialPanel?.MoveToTop(true);
                 else
                     tutorialPanel?.MoveToBottom(true);
-                tutorialPanel?.SetText(T(true, "TUTORIAL_PROMPT_INTRO"));
+                tutorialPanel?.SetText(TutorialTexts.TutorialPromptIntro.LocalizedOrKey());
                 rerollButton?.GameObject.SetActive(false);
                 itemUpgradeButton?.GameObject.SetActive(false);
                 break;
             case 2:
-                tutorialPanel?.SetText(T(false, "TUTORIAL_PROMPT_REROLL"));
+                tutorialPanel?.SetText(PadWording.Choose(TutorialTexts.TutorialPromptReroll, SwitchTexts.TutorialPromptReroll).LocalizedOrKey());
                 rerollButton?.GameObject.SetActive(true);
                 if (rerollButton is not null)
                     StartCoroutine(PlaceIndicatorArrowDelayed(rerollButton.Transform, new Vector3(0f, -32f, 0f), 180f));
                 break;
             case 3:
-                tutorialPanel?.SetText(T(false, "TUTORIAL_PROMPT_LOCK"));
+                tutorialPanel?.SetText(PadWording.Choose(TutorialTexts.TutorialPromptLock, SwitchTexts.TutorialPromptLock).LocalizedOrKey());
                 RemoveCurrentIndicatorArrow();
                 break;
             case 4:
                 tutorialPanel?.MoveToTop(false);
-                tutorialPanel?.SetText(T(true, "TUTORIAL_PROMPT_RECRUIT"));
+                tutorialPanel?.SetText(TutorialTexts.TutorialPromptRecruit.LocalizedOrKey());
                 PlaceIndicator(NavigationOption.RecruitCards);
                 break;
             case 5:
-                tutorialPanel?.SetText(T(true, "TUTORIAL_PROMPT_RECRUIT_INFO"));
+                tutorialPanel?.SetText(TutorialTexts.TutorialPromptRecruitInfo.LocalizedOrKey());
                 RemoveCurrentIndicatorArrow();
                 break;
             case 6:
-                tutorialPanel?.SetText(T(true, "TUTORIAL_PROMPT_INVENTORY"));
+                tutorialPanel?.SetText(TutorialTexts.TutorialPromptInventory.LocalizedOrKey());
                 PlaceIndicator(NavigationOption.Inventory);
                 break;
             case 18:
-                tutorialPanel?.SetText(T(true, "TUTORIAL_PROMPT_SELECT_BATTLE"));
+                tutorialPanel?.SetText(TutorialTexts.TutorialPromptSelectBattle.LocalizedOrKey());
                 RemoveCurrentIndicatorArrow();
                 break;
         }
@@ -227,7 +227,6 @@ public sealed class TutorialManagerEventScene : Behaviour
         _indicatorArrow = null;
     }
 
-    private static string T(bool force, string key) => ButtonCreator.T(TutorialPanel.GetInputTable(force), key);
 
     private sealed class Holder
     {

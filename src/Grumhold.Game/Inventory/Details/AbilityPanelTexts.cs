@@ -17,8 +17,8 @@ public sealed class AbilityPanelTexts
     /// <summary>A number and, when formulas show, its formula in brackets.</summary>
     public const string ValuePattern = "<color=#40c4ffff>{0}<color=#fadd8cff>{1}</color></color>";
 
-    private readonly TooltipLabels _localizedStrings = Labels(DetailsTexts.ClassesAndStats, "Strength", "Wisdom", "Intelligence")
-        .Add(InventoryTexts.Table, ["tags", "no ultimate description"]);
+    private readonly TooltipLabels _localizedStrings = Labels(ClassesAndStatsTexts.Strength, ClassesAndStatsTexts.Wisdom, ClassesAndStatsTexts.Intelligence)
+        .Add(BattlePreparationTexts.Tags, BattlePreparationTexts.NoUltimateDescription);
 
     private string L(string key) => _localizedStrings[key];
 
@@ -58,7 +58,7 @@ public sealed class AbilityPanelTexts
         var secondary = rules.GetSecondaryStats(dwarf, total);
         string description = AutoAttackDescription(dwarf, ability, total, secondary, showFormulas, out var tagInfo);
         return new AbilityPanelView(target, ability,
-            "<size=50%>" + T("Items", itemName) + ":</size>\n" + T(Ultimates, ability),
+            "<size=50%>" + ItemsTexts.Key(itemName).LocalizedOrKey() + ":</size>\n" + UltimatesAndPassivesTexts.Key(ability).LocalizedOrKey(),
             [TwoDecimals(Stat(secondary, SecondaryStat.attackSpeed) / 100.0)],
             description, tagInfo);
     }
@@ -67,7 +67,7 @@ public sealed class AbilityPanelTexts
         OrderedDictionary<SecondaryStat, float> secondary, bool showFormulas, out IReadOnlyDictionary<string, string> tagInfo)
     {
         var rules = DwarfHelpers.Instance;
-        string format = T(Ultimates, ability + " description");
+        string format = UltimatesAndPassivesTexts.Key(ability + " description").LocalizedOrKey();
         var numbers = rules.GetBaseAttack(dwarf, total, secondary);
         if (ability == "Rally")
             numbers = [GameMath.RoundHalfEvenToInt(GameMath.Mul(rules.GetRallyValue(dwarf, total, secondary), 100f))];
@@ -116,7 +116,7 @@ public sealed class AbilityPanelTexts
             description = L("no ultimate description");
         else
         {
-            string format = T(Ultimates, ability + " description");
+            string format = UltimatesAndPassivesTexts.Key(ability + " description").LocalizedOrKey();
             var args = new List<object>();
             var numbers = rules.GetUltimateScalingNumbers(dwarf, total, secondary);
             if (numbers.Count > 0 && rules.GetLocalizedDamageAndFormulaUltimate(numbers, ability, showFormulas) is { Length: > 0 } figure)
@@ -137,7 +137,7 @@ public sealed class AbilityPanelTexts
                 description += "<line-height=60%>\n\n</line-height>" + tags;
         }
         return new AbilityPanelView(info[0], ability,
-            "<size=50%>" + T(Ultimates, "Ultimate") + ":</size>\n" + T(Ultimates, ability),
+            "<size=50%>" + UltimatesAndPassivesTexts.Ultimate.LocalizedOrKey() + ":</size>\n" + UltimatesAndPassivesTexts.Key(ability).LocalizedOrKey(),
             [N(mana), regenText, TwoDecimals(cast)], description, tagInfo);
     }
 
@@ -204,7 +204,7 @@ public sealed class AbilityPanelTexts
         var line = new System.Text.StringBuilder(UIHelpers.formulaColorString).Append(L("tags")).Append(": ");
         for (int i = 0; i < tags.Count; i++)
         {
-            line.Append("<u>").Append(DetailsTexts.Link(tags[i])).Append(T(DetailsTexts.ClassesAndStats, tags[i])).Append("</link></u>");
+            line.Append("<u>").Append(DetailsTexts.Link(tags[i])).Append(ClassesAndStatsTexts.Key(tags[i]).LocalizedOrKey()).Append("</link></u>");
             if (i < tags.Count - 1)
                 line.Append(", ");
         }

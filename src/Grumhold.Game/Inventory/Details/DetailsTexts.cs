@@ -19,11 +19,12 @@ public sealed class DetailsTexts
 
     private const string LineEnd = "</link></color>\n";
 
-    private readonly TooltipLabels _localizedStrings = Labels(InventoryTexts.Table,
-            "Main Stats", "Secondary Stats", "Battle Stats", "level", "exp", "health", "base attack", "base heal", "magic attack",
-            "range", "GROWTH_PER_LEVEL_UP", "GROWTH_TOTAL")
-        .Add("Growth Stats", InventoryTexts.Table, "growth")
-        .Add("Damage Type", ClassesAndStats, "Damage Type");
+    private readonly TooltipLabels _localizedStrings = Labels(BattlePreparationTexts.MainStats, BattlePreparationTexts.SecondaryStats,
+        BattlePreparationTexts.BattleStats, BattlePreparationTexts.Level, BattlePreparationTexts.Exp, BattlePreparationTexts.Health,
+        BattlePreparationTexts.BaseAttack, BattlePreparationTexts.BaseHeal, BattlePreparationTexts.MagicAttack, BattlePreparationTexts.Range,
+        BattlePreparationTexts.GrowthPerLevelUp, BattlePreparationTexts.GrowthTotal)
+        .Add("Growth Stats", BattlePreparationTexts.Growth)
+        .Add("Damage Type", ClassesAndStatsTexts.DamageType);
 
     public string L(string key) => _localizedStrings[key];
 
@@ -33,7 +34,8 @@ public sealed class DetailsTexts
     public string ProfessionText(Dwarf dwarf)
     {
         ArgumentNullException.ThrowIfNull(dwarf);
-        return T(ClassesAndStats, EnumNames<Profession>.Name(dwarf.GetProfession())) + "\n<size=75%>" + L("level") + " " + N(dwarf.level) + "</size>";
+        return ClassesAndStatsTexts.Key(EnumNames<Profession>.Name(dwarf.GetProfession())).LocalizedOrKey() + "\n<size=75%>" + L("level") + " "
+            + N(dwarf.level) + "</size>";
     }
 
     public string MainStatsText(Dwarf dwarf)
@@ -58,12 +60,12 @@ public sealed class DetailsTexts
             Line(key, L(key), attack.Count > 0 ? N(attack[0]) : "0");
         }
         var type = rules.GetDamageType(dwarf);
-        Line("Damage Type", L("Damage Type"), T(ClassesAndStats, EnumNames<DamageType>.Name(type)));
+        Line("Damage Type", L("Damage Type"), ClassesAndStatsTexts.Key(EnumNames<DamageType>.Name(type)).LocalizedOrKey());
         foreach (var (stat, value) in total)
         {
             string name = EnumNames<MainStat>.Name(stat);
             if (!name.Contains("Attack", StringComparison.Ordinal))
-                Line(name, T(ClassesAndStats, name), N(value));
+                Line(name, ClassesAndStatsTexts.Key(name).LocalizedOrKey(), N(value));
         }
         return text.ToString();
     }
@@ -84,7 +86,7 @@ public sealed class DetailsTexts
                 SecondaryStat.manaRegen => (TwoDecimals(value), LineEnd),
                 _ => (Whole(value), "%" + LineEnd),
             };
-            text.Append(Link(name)).Append(T(ClassesAndStats, name)).Append(indentColorTagString).Append(shownValue).Append(ending);
+            text.Append(Link(name)).Append(ClassesAndStatsTexts.Key(name).LocalizedOrKey()).Append(indentColorTagString).Append(shownValue).Append(ending);
         }
         return text.ToString();
     }
@@ -94,7 +96,7 @@ public sealed class DetailsTexts
         ArgumentNullException.ThrowIfNull(dwarf);
         var text = new StringBuilder();
         foreach (var (key, value) in dwarf.statsBattle ?? [])
-            text.Append(T(ClassesAndStats, key)).Append(indentColorTagString).Append(N(value)).Append("</color>\n");
+            text.Append(ClassesAndStatsTexts.Key(key).LocalizedOrKey()).Append(indentColorTagString).Append(N(value)).Append("</color>\n");
         return text.ToString();
     }
 
@@ -108,7 +110,7 @@ public sealed class DetailsTexts
             foreach (var (key, value) in dwarf.potionStats)
             {
                 if (value != 0)
-                    potions.Append(T("Artifacts", key)).Append(indentColorTagString).Append(N(value)).Append("</color>\n");
+                    potions.Append(ArtifactsTexts.Key(key).LocalizedOrKey()).Append(indentColorTagString).Append(N(value)).Append("</color>\n");
             }
             potions.Append('\n');
         }
@@ -122,7 +124,7 @@ public sealed class DetailsTexts
             foreach (var (stat, gain) in rules.GetStatIncreaseFromLastBattle(dwarf, new Dictionary<string, double> { ["levelUps"] = 1 }, false))
             {
                 if (gain != 0)
-                    sections.Append(T(ClassesAndStats, EnumNames<MainStat>.Name(stat))).Append(": +").Append(N(gain)).Append('\n');
+                    sections.Append(ClassesAndStatsTexts.Key(EnumNames<MainStat>.Name(stat)).LocalizedOrKey()).Append(": +").Append(N(gain)).Append('\n');
             }
         }
         sections.Append("</color></indent>\n");
@@ -134,7 +136,7 @@ public sealed class DetailsTexts
             if (value == 0)
                 continue;
             sum += value;
-            sections.Append(T(ClassesAndStats, EnumNames<MainStat>.Name(stat))).Append(": +").Append(N(value)).Append('\n');
+            sections.Append(ClassesAndStatsTexts.Key(EnumNames<MainStat>.Name(stat)).LocalizedOrKey()).Append(": +").Append(N(value)).Append('\n');
         }
         sections.Append("</color></indent>");
         // The stat names come from the tables; a brace in one must not break the sum's place.

@@ -14,8 +14,8 @@ public sealed class ListPanelTexts
     /// <summary>Statuses the dwarf receives rather than inflicts.</summary>
     private static readonly IReadOnlySet<string> Received = new HashSet<string>(["Inspired", "Drunk", "Immune"], StringComparer.Ordinal);
 
-    private readonly TooltipLabels _localizedStrings = Labels(InventoryTexts.Table, "no passives", "NO_STATUS_EFFECTS")
-        .Add(DetailsTexts.ClassesAndStats, ["Intelligence", "Dexterity"]);
+    private readonly TooltipLabels _localizedStrings = Labels(BattlePreparationTexts.NoPassives, BattlePreparationTexts.NoStatusEffects)
+        .Add(ClassesAndStatsTexts.Intelligence, ClassesAndStatsTexts.Dexterity);
 
     private string L(string key) => _localizedStrings[key];
 
@@ -35,8 +35,8 @@ public sealed class ListPanelTexts
         var entries = new List<(string, string)>();
         foreach (var (name, value) in passives)
         {
-            string head = "<color=#c880ffff>" + T(AbilityPanelTexts.Ultimates, name) + "</color>: ";
-            string format = T(AbilityPanelTexts.Ultimates, name + " description");
+            string head = "<color=#c880ffff>" + UltimatesAndPassivesTexts.Key(name).LocalizedOrKey() + "</color>: ";
+            string format = UltimatesAndPassivesTexts.Key(name + " description").LocalizedOrKey();
             var args = new List<object>();
             foreach (int n in rules.GetPassiveScalingNumbers(dwarf, name, secondary))
             {
@@ -100,7 +100,7 @@ public sealed class ListPanelTexts
         foreach (string name in list)
         {
             string colour = Received.Contains(name) ? "<color=green>" : "<color=red>";
-            entries.Add((name, colour + T(DetailsTexts.ClassesAndStats, name) + "</color>: "
+            entries.Add((name, colour + ClassesAndStatsTexts.Key(name).LocalizedOrKey() + "</color>: "
                 + rules.GenerateFullLocalizedTagString(name, total, secondary, formations)));
         }
         if (entries.Count == 0)

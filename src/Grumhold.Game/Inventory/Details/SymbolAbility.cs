@@ -47,9 +47,8 @@ public sealed class SymbolAbility : IconButton
         if (symbolFunction.Length == 0)
             return;
         string key = symbolFunction + "_DESCRIPTION";
-        var texts = LocalizationManager.Instance;
-        string table = MainManager.CurrentControlScheme == EControlScheme.Gamepad && texts?.LocalizationEntryExists("Switch", key) == true ? "Switch" : InventoryTexts.Table;
-        _tooltipText = TooltipTexts.T(table, key);
+        var text = MainManager.CurrentControlScheme == EControlScheme.Gamepad && SwitchTexts.Key(key).Exists() ? SwitchTexts.Key(key) : BattlePreparationTexts.Key(key);
+        _tooltipText = text.LocalizedOrKey();
     }
 
     protected override void SymbolClicked()

@@ -1,4 +1,5 @@
 using Grumhold.Engine.UI;
+using Grumhold.Game.Common;
 using Grumhold.Game.Common.UI;
 using Grumhold.Game.UI;
 
@@ -19,7 +20,7 @@ public sealed class SymbolAttackElement : IconButton
     }
 
     protected override void CreateTooltipText() =>
-        _tooltipText = TooltipTexts.T(DetailsTexts.ClassesAndStats, _elementDescriptionString) + "\n\n<size=80%>" + TooltipTexts.T(DetailsTexts.ClassesAndStats, "ELEMENT_INFO");
+        _tooltipText = ClassesAndStatsTexts.Key(_elementDescriptionString).LocalizedOrKey() + "\n\n<size=80%>" + ClassesAndStatsTexts.ElementInfo.LocalizedOrKey();
 
     protected override void SymbolClicked()
     {

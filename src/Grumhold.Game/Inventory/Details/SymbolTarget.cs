@@ -1,4 +1,5 @@
 using Grumhold.Engine.UI;
+using Grumhold.Game.Common;
 using Grumhold.Game.Common.UI;
 using Grumhold.Game.UI;
 
@@ -18,7 +19,7 @@ public sealed class SymbolTarget : IconButton
         CreateTooltipText();
     }
 
-    protected override void CreateTooltipText() => _tooltipText = TooltipTexts.T(InventoryTexts.Table, _targetDescriptionString);
+    protected override void CreateTooltipText() => _tooltipText = BattlePreparationTexts.Key(_targetDescriptionString).LocalizedOrKey();
 
     protected override void SymbolClicked()
     {

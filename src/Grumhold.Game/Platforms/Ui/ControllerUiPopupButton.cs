@@ -1,4 +1,5 @@
 using Grumhold.Engine.UI;
+using Grumhold.Game.Common;
 using Grumhold.Game.UI.Widgets;
 using Grumhold.Game.UINavigation;
 
@@ -13,7 +14,7 @@ public class ControllerUiPopupButton : RewiredButton
     {
         ArgumentNullException.ThrowIfNull(controller);
         if (_text is not null)
-            _text.Text = GoldCounter.Localized(localisationTable, localisationKey);
+            _text.Text = new TextKey(localisationTable, localisationKey).LocalizedOrKey();
         OnClick.RemoveAllListeners();
         if (callback is not null)
             OnClick.AddListener(callback.Invoke);

@@ -12,9 +12,9 @@ public sealed partial class HotkeySelectWindow
     /// <summary>The label that shows the prompt and the key recorded.</summary>
     public const string HotkeyTextName = "HotkeyText";
 
-    public static readonly TextKey Title = new("Battle Preparation", "HOTKEY");
-    public static readonly TextKey RemoveText = new("Main Menu", "HOTKEY_REMOVE");
-    public static readonly TextKey DoneText = new("Main Menu", "HOTKEY_DONE");
+    public static readonly TextKey Title = BattlePreparationTexts.Hotkey;
+    public static readonly TextKey RemoveText = MainMenuTexts.HotkeyRemove;
+    public static readonly TextKey DoneText = MainMenuTexts.HotkeyDone;
 
     /// <summary>
     /// The window: a panel taking every click, the title, the label, the icon that removes the hotkey

@@ -28,9 +28,8 @@ public sealed partial class HotkeySelectWindow : Behaviour
     {
         _hotkeyText = GameObject.GetComponentsInChildren<TextLabel>(includeInactive: true).FirstOrDefault(l => l.GameObject.Name == HotkeyTextName)
             ?? GameObject.GetComponentInChildren<TextLabel>(includeInactive: true);
-        var texts = LocalizationManager.Instance;
-        _pressKeyString = "<color=green>" + (texts?.GetLocalizedString("Main Menu", "press key") ?? "");
-        _hotkeyRemovedString = "<color=red>" + (texts?.GetLocalizedString("Battle Preparation", "HOTKEY_REMOVED") ?? "");
+        _pressKeyString = "<color=green>" + MainMenuTexts.PressKey.Localized();
+        _hotkeyRemovedString = "<color=red>" + BattlePreparationTexts.HotkeyRemoved.Localized();
         if (_hotkeyText is not null)
             _hotkeyText.Text = _pressKeyString;
     }

@@ -53,8 +53,8 @@ public partial class IconButton : RewiredSelectable, IPointerClickHandler
         if (_textsLookedUp || LocalizationManager.Instance is not { } texts || !texts.IsInitialized())
             return;
         _textsLookedUp = true;
-        foreach (var key in new[] { HotkeyKey, HotkeyNotSetKey, HotkeySetInfoKey })
-            _localizedStrings[key] = texts.GetLocalizedString("Battle Preparation", key);
+        foreach (var key in new[] { BattlePreparationTexts.Hotkey, BattlePreparationTexts.HotkeyNotSet, BattlePreparationTexts.HotkeySetInfo })
+            _localizedStrings[key.Key] = key.Localized();
         CreateTooltipText();
     }
 

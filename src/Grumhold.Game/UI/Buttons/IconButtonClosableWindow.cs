@@ -20,7 +20,7 @@ public class IconButtonClosableWindow : IconButton
     }
 
     protected override void CreateTooltipText() =>
-        _tooltipText = localizationKey.Length == 0 ? "" : LocalizationManager.Instance?.GetLocalizedString(localizationTable, localizationKey) ?? "";
+        _tooltipText = localizationKey.Length == 0 ? "" : new TextKey(localizationTable, localizationKey).Localized();
 
     protected override void SymbolClicked()
     {

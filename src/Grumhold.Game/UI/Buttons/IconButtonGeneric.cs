@@ -12,7 +12,7 @@ public class IconButtonGeneric : IconButton
     public UiEvent onClick { get; } = new();
 
     protected override void CreateTooltipText() =>
-        _tooltipText = localizationKey.Length == 0 ? "" : LocalizationManager.Instance?.GetLocalizedString(localizationTable, localizationKey) ?? "";
+        _tooltipText = localizationKey.Length == 0 ? "" : new TextKey(localizationTable, localizationKey).Localized();
 
     protected override void SymbolClicked() => onClick.Invoke();
 }

@@ -50,7 +50,7 @@ public class IconGemClose : IconButton
     }
 
     protected override void CreateTooltipText() =>
-        _tooltipText = LocalizationManager.Instance?.GetLocalizedString("Battle Preparation", "CLOSE_GEM_INFO") ?? "";
+        _tooltipText = BattlePreparationTexts.CloseGemInfo.Localized();
 
     protected override void SymbolClicked() => TryCloseCurrentContext(GameObject);
 

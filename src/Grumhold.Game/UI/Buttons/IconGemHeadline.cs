@@ -58,42 +58,42 @@ public sealed class IconGemHeadline : IconButton
     /// <summary>The biome's name in its colour, its items (the basic ones everywhere when it has none), artifacts, and once the forge is open its modifiers.</summary>
     public static string BuildTooltip(MainManager.Biome biome)
     {
-        string biomeName = T(Table, EnumNames<MainManager.Biome>.Name(biome));
+        string biomeName = BattlePreparationTexts.Key(EnumNames<MainManager.Biome>.Name(biome)).LocalizedOrKey();
         var main = MainManager.Instance;
         var helpers = ItemHelpers.Instance;
         var text = new StringBuilder();
         text.Append("<align=center><size=120%><line-height=80%>").Append("<color=#").Append(Hex(DwarfDatabase.BiomeColors.GetValueOrDefault(biome, Color.White)))
             .Append('>').Append(biomeName).Append("</line-height></color></align><size=80%>\n\n");
-        text.Append("<color=#b0b0b0ff>").Append(T(Table, "OBTAINABLE_ITEMS"));
+        text.Append("<color=#b0b0b0ff>").Append(BattlePreparationTexts.ObtainableItems.LocalizedOrKey());
         var items = helpers.GetAvailableItemListForBiome(main?.shopTier ?? 1, biome, false, true);
         string region = biomeName;
         if (items.Count == 0)
         {
             items = [.. ItemHelpers.basicItems];
-            region = T(Table, "Everywhere");
+            region = BattlePreparationTexts.Everywhere.LocalizedOrKey();
         }
         text.Append(" - ").Append(region).Append("</color>\n");
-        text.AppendJoin(", ", items.Select(item => T("Items", item)));
+        text.AppendJoin(", ", items.Select(item => ItemsTexts.Key(item).LocalizedOrKey()));
         var artifacts = ArtifactDatabase.Instance.GetAvailableArtifactListForBiome(main?.level ?? 0, biome, false);
         for (int i = 0; i < artifacts.Count; i++)
-            text.Append(i == 0 ? "\n" : ", ").Append(T("Artifacts", artifacts[i]));
+            text.Append(i == 0 ? "\n" : ", ").Append(ArtifactsTexts.Key(artifacts[i]).LocalizedOrKey());
         if (SaveDataManager.Instance?.globalData.unlockedHalls.Contains("forge") != true)
             return text.ToString();
-        text.Append("\n\n<color=#b0b0b0ff>").Append(T(Table, "OBTAINABLE_MODIFIERS")).Append(" - ").Append(biomeName).Append("</color>\n");
+        text.Append("\n\n<color=#b0b0b0ff>").Append(BattlePreparationTexts.ObtainableModifiers.LocalizedOrKey()).Append(" - ").Append(biomeName).Append("</color>\n");
         if (ItemHelpers.statModifierOptionsForBiome.TryGetValue(biome, out var modifiers))
-            text.AppendJoin(", ", modifiers.Select(m => T("Classes and Stats", m)));
+            text.AppendJoin(", ", modifiers.Select(m => ClassesAndStatsTexts.Key(m).LocalizedOrKey()));
         var mythic = helpers.GetAllForgeMythicOptionsForBiome(null, biome);
         if (mythic.Count == 0)
             return text.ToString();
-        text.Append("\n\n<color=#b0b0b0ff>").Append(T(Table, "OBTAINABLE_MODIFIERS")).Append(" - ").Append(biomeName).Append(" - ")
-            .Append(T("Items", "mythic")).Append("</color>\n");
+        text.Append("\n\n<color=#b0b0b0ff>").Append(BattlePreparationTexts.ObtainableModifiers.LocalizedOrKey()).Append(" - ").Append(biomeName).Append(" - ")
+            .Append(ItemsTexts.Mythic.LocalizedOrKey()).Append("</color>\n");
         bool first = true;
         foreach (var (option, value) in mythic)
         {
             if (!first)
                 text.Append(", ");
             first = false;
-            text.Append(FormatFirst(T("Classes and Stats", option + "Forge"), value));
+            text.Append(FormatFirst(ClassesAndStatsTexts.Key(option + "Forge").LocalizedOrKey(), value));
             string? weapon = option switch
             {
                 "blockChance" => "shields",
@@ -102,7 +102,7 @@ public sealed class IconGemHeadline : IconButton
                 _ => null,
             };
             if (weapon is not null)
-                text.Append(" (").Append(T("Items", weapon)).Append(')');
+                text.Append(" (").Append(ItemsTexts.Key(weapon).LocalizedOrKey()).Append(')');
         }
         return text.ToString();
     }
@@ -122,6 +122,4 @@ public sealed class IconGemHeadline : IconButton
 
     private static string Hex(Color c) =>
         string.Concat(new[] { c.R, c.G, c.B, c.A }.Select(v => ((int)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f)).ToString("X2", CultureInfo.InvariantCulture)));
-
-    private static string T(string table, string key) => LocalizationManager.Instance?.GetLocalizedString(table, key) ?? key;
 }

@@ -61,8 +61,8 @@ public static class UiSampleIcons
         var button = rect.GameObject.AddComponent<UiSampleIconButton>();
         button.tooltip = tooltip;
         button.symbolName = HotkeyName;
-        button.localizationTable = "Main Menu";
-        button.localizationKey = "SAMPLE_FORGE_INFO";
+        button.localizationTable = MainMenuTexts.SampleForgeInfo.Table;
+        button.localizationKey = MainMenuTexts.SampleForgeInfo.Key;
         button.Navigation = new Navigation { Mode = NavigationMode.None };
         rect.GameObject.SetActive(true);
         tooltip.Transform.SetAsLastSibling();

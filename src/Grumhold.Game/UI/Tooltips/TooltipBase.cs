@@ -36,7 +36,7 @@ public class TooltipBase : FindableBaseTooltip
             return false;
         if (checkDetailRequirement && MainManager.ShowTooltipDetails)
             return false;
-        string format = LocalizationManager.Instance?.GetLocalizedString("Switch", "controllerTooltipPressDetail") ?? "";
+        string format = SwitchTexts.ControllerTooltipPressDetail.Localized();
         tooltip = "\n<size=80%><align=left><color=#fadd8cff>" + string.Format(System.Globalization.CultureInfo.InvariantCulture, format, iconName) + "</color></color></size>";
         return true;
     }

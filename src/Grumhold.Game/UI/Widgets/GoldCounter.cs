@@ -23,8 +23,6 @@ public sealed class GoldCounter : Behaviour
         if (gold == _goldCount)
             return;
         _goldCount = gold;
-        goldText.Text = Localized(TextTable, TextKey) + ": <color=yellow>" + UIHelpers.NumberToDisplayString(gold) + "</color>";
+        goldText.Text = BattlePreparationTexts.Gold.LocalizedOrKey() + ": <color=yellow>" + UIHelpers.NumberToDisplayString(gold) + "</color>";
     }
-
-    internal static string Localized(string table, string key) => LocalizationManager.Instance?.GetLocalizedString(table, key) is { Length: > 0 } text ? text : key;
 }

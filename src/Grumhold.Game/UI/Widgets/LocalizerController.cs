@@ -19,6 +19,6 @@ public sealed class LocalizerController : Behaviour
         if (_text is null)
             return;
         string table = MainManager.CurrentControlScheme == EControlScheme.Gamepad ? _tableOverride : _tableReference;
-        _text.Text = GoldCounter.Localized(table, _entryKey);
+        _text.Text = new TextKey(table, _entryKey).LocalizedOrKey();
     }
 }

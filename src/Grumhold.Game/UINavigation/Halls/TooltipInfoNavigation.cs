@@ -19,11 +19,10 @@ public sealed class TooltipInfoNavigation : BaseTooltip
     {
         base.Awake();
         tooltipText ??= GameObject.GetComponentInChildren<TextLabel>(true);
-        var texts = LocalizationManager.Instance;
         foreach (var (option, key) in NavigationPanel.DESCRIPTION_KEY)
-            _localizedStrings[EnumNames<NavigationOption>.Name(option)] = texts?.GetLocalizedString("Battle Preparation", key) ?? key;
+            _localizedStrings[EnumNames<NavigationOption>.Name(option)] = BattlePreparationTexts.Key(key).LocalizedOrKey();
         foreach (var key in (string[])[IconButton.HotkeyKey, IconButton.HotkeyNotSetKey, IconButton.HotkeySetInfoKey])
-            _localizedStrings[key] = texts?.GetLocalizedString("Battle Preparation", key) ?? key;
+            _localizedStrings[key] = BattlePreparationTexts.Key(key).LocalizedOrKey();
     }
 
     protected override void Start()

@@ -104,4 +104,19 @@ public sealed class InventoryTutorialTests
         Assert.Equal(16, tutorial.ShownStep);
         Assert.Equal(Text("Switch", "TUTORIAL_PROMPT_SELL"), tutorial.tutorialPanel!.tutorialText!.Text);
     }
+
+    // The pad has no wording of its own for the sell button's step (a clan saved there with the pad in hand still reaches it).
+    [Fact]
+    public void With_a_gamepad_the_sell_info_step_reads_the_tutorial_text()
+    {
+        using var stage = new InventoryStage(main =>
+        {
+            TutorialClan(main);
+            main.tutorialNumber = 15;
+        });
+        MainManager.CurrentControlScheme = EControlScheme.Gamepad;
+        var tutorial = TutorialManagerInventory.Instance!;
+        tutorial.DisplayNewTask(15);
+        Assert.Equal(Text("Tutorial", "TUTORIAL_PROMPT_SELL_INFO"), tutorial.tutorialPanel!.tutorialText!.Text);
+    }
 }

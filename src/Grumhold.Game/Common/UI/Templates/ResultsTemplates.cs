@@ -48,7 +48,7 @@ public static class ResultsTemplates
         UiElements.Picture(root, UiSprites.PanelFrame, Color.White, blocksClicks: true);
         var text = UiElements.Stretched("Text", root.Transform, Vector2.Zero, Vector2.One, new Vector2(30f, 80f), new Vector2(-30f, -24f));
         UiElements.Label(text, "", 30f, new Color(0.98f, 0.9f, 0.7f)).EnableWordWrapping = true;
-        var ok = UiElements.TextButton("CloseButton", root.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(200f, 56f), new TextKey("Battle Results", "OK"), () => { });
+        var ok = UiElements.TextButton("CloseButton", root.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(200f, 56f), BattleResultsTexts.Ok, () => { });
         ok.OnClick.AddListener(() => root.GameObject.SetActive(false));
         ok.RectTransform.Pivot = new Vector2(0.5f, 0f);
         return root.GameObject;

@@ -143,9 +143,9 @@ public sealed partial class GooglePlayGamesHandler
     public SavedGameUpdate CreateSaveGameMetaData(MobileSaveGame savedData)
     {
         var culture = CultureInfo.InvariantCulture;
-        string savedAt = Text(LOCALIZATION_SAVEDAT_KEY);
-        string slotLabel = Text(LOCALIZATION_SLOT_KEY);
-        string levelLabel = Text(LOCALIZATION_LEVEL_KEY);
+        string savedAt = MobileTexts.MobileCloudSaveDescriptionSavedat.Localized();
+        string slotLabel = MobileTexts.MobileCloudSaveDescriptionSlot.Localized();
+        string levelLabel = MobileTexts.MobileCloudSaveDescriptionLevel.Localized();
         var description = new System.Text.StringBuilder();
         description.Append(savedAt).Append("<br>").Append(LocalClock.Now.ToString("G", culture)).Append("<br>");
         var groups = savedData.GameDataGroup ?? [];
@@ -177,6 +177,4 @@ public sealed partial class GooglePlayGamesHandler
         openRequest = null;
         OpenNext();
     }
-
-    private static string Text(string key) => LocalizationManager.Instance?.GetLocalizedString(LOCALIZATION_TABLE, key) ?? "";
 }

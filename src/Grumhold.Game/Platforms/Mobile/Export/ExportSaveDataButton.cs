@@ -12,9 +12,9 @@ namespace Grumhold.Game.Platforms.Mobile;
 /// </summary>
 public sealed class ExportSaveDataButton : Behaviour
 {
-    public static readonly TextKey IdleText = new("Mobile", "COMPANION_EXPORT");
-    public static readonly TextKey SuccessText = new("Mobile", "COMPANION_EXPORT_SUCCESS");
-    public static readonly TextKey FailedText = new("Mobile", "COMPANION_EXPORT_FAILED");
+    public static readonly TextKey IdleText = MobileTexts.CompanionExport;
+    public static readonly TextKey SuccessText = MobileTexts.CompanionExportSuccess;
+    public static readonly TextKey FailedText = MobileTexts.CompanionExportFailed;
 
     public TextLabel? _label;
 

@@ -15,9 +15,9 @@ public static class CloudSavePromptBuilder
     /// <summary>Above every screen and popup: a merge waits for this answer.</summary>
     public const int CanvasSortingOrder = 900;
 
-    public static readonly TextKey Question = new("Mobile", "CLOUD_SAVE_CONFLICT_QUESTION");
-    public static readonly TextKey LocalTitle = new("Mobile", "CLOUD_SAVE_LOCAL");
-    public static readonly TextKey CloudTitle = new("Mobile", "CLOUD_SAVE_CLOUD");
+    public static readonly TextKey Question = MobileTexts.CloudSaveConflictQuestion;
+    public static readonly TextKey LocalTitle = MobileTexts.CloudSaveLocal;
+    public static readonly TextKey CloudTitle = MobileTexts.CloudSaveCloud;
 
     private static readonly Color Shade = new(0f, 0f, 0f, 0.7f);
     private static readonly Color TextColour = new(0.95f, 0.93f, 0.88f);

@@ -136,31 +136,31 @@ public sealed partial class MobileSaveGameConflictResolver : Behaviour
         var culture = CultureInfo.InvariantCulture;
         string mode = gameData.difficulty switch
         {
-            MainManager.Difficulty.Hard => new TextKey("Main Menu", "death mode").Localized(),
-            MainManager.Difficulty.Normal => new TextKey("Main Menu", "glory mode").Localized(),
-            MainManager.Difficulty.Easy => new TextKey("Main Menu", "loot mode").Localized(),
+            MainManager.Difficulty.Hard => MainMenuTexts.DeathMode.Localized(),
+            MainManager.Difficulty.Normal => MainMenuTexts.GloryMode.Localized(),
+            MainManager.Difficulty.Easy => MainMenuTexts.LootMode.Localized(),
             _ => "",
         };
         if (gameData.battleMode == MainManager.BattleMode.Eternal)
-            mode = new TextKey("Main Menu", "ETERNAL").Localized() + " " + mode;
+            mode = MainMenuTexts.Eternal.Localized() + " " + mode;
         string season = (gameData.season == MainManager.SEASON ? "<color=green>" : "<color=orange>")
-            + new TextKey("Main Menu", "SEASON").Localized() + " "
+            + MainMenuTexts.Season.Localized() + " "
             + (gameData.season < 0 ? "-" : gameData.season.ToString(culture)) + "</color>";
         // Whole hours of the total, not wrapped at a day.
         double seconds = double.IsFinite(playTime) && playTime > 0 ? playTime : 0;
         long hours = (long)Math.Min(seconds / 3600, long.MaxValue);
         int minutes = (int)(seconds % 3600 / 60);
-        string time = new TextKey("Mobile", "playtime").Localized() + ": " + string.Format(culture, "{0:D2}:{1:D2}", hours, minutes);
-        string dwarves = new TextKey("Main Menu", "dwarves").Localized();
+        string time = MobileTexts.Playtime.Localized() + ": " + string.Format(culture, "{0:D2}:{1:D2}", hours, minutes);
+        string dwarves = MainMenuTexts.Dwarves.Localized();
         return string.Join("\n",
             mode,
             season,
             time,
-            new TextKey("Battle Preparation", "battles won").Localized() + ": " + gameData.level.ToString(culture),
-            new TextKey("Battle Preparation", "raid").Localized() + ": " + gameData.raidLevel.ToString(culture),
-            new TextKey("Mobile", "gold").Localized() + gameData.gold.ToString(culture),
+            BattlePreparationTexts.BattlesWon.Localized() + ": " + gameData.level.ToString(culture),
+            BattlePreparationTexts.Raid.Localized() + ": " + gameData.raidLevel.ToString(culture),
+            MobileTexts.Gold.Localized() + gameData.gold.ToString(culture),
             dwarves + gameData.playerDwarfs.Count.ToString(culture),
-            new TextKey("Battle Preparation", "tavern").Localized() + " " + dwarves + gameData.tavernDwarfs.Count.ToString(culture));
+            BattlePreparationTexts.Tavern.Localized() + " " + dwarves + gameData.tavernDwarfs.Count.ToString(culture));
     }
 
     /// <summary>A made-up request for trying the window by hand; no screen calls it.</summary>
