@@ -87,20 +87,72 @@ public sealed partial class SaveDataManager
     /// <summary>
     /// A slot's run and companion records as one pair. Every save writes one pairing number into both
     /// and into both twins, so records with different numbers come from different saves (a save that
-    /// was cut off): the backup companion is tried, then the backup run with a new companion.
+    /// was cut off): the backup companion is tried, then the run record is kept with a companion of its
+    /// own. Every save writes the main run record before its twin, so the main record, while its own
+    /// sums accept it, is never older than the twin: the pair never goes back behind it. Then the twins
+    /// are brought up to the pair, so that a save cut off later still finds this run whole under "backup/".
     /// </summary>
     public (GameData GameData, ChecksumData ChecksumData) LoadSlotPair(int slotID)
     {
         var game = GetGameData(slotID, false);
         var checksum = GetChecksumData(slotID, false);
-        if (game.checksum == checksum.checksum)
-            return (game, checksum);
-        Log.Info("Savedata checksum does not match!");
-        checksum = GetChecksumData(slotID, true);
-        if (game.checksum == checksum.checksum)
-            return (game, checksum);
-        Log.Info("Savedata backup checksum does not match!");
-        return (GetGameData(slotID, true), new ChecksumData());
+        if (game.checksum != checksum.checksum)
+        {
+            Log.Info("Savedata checksum does not match!");
+            var backupChecksum = GetChecksumData(slotID, true);
+            if (game.checksum == backupChecksum.checksum)
+            {
+                checksum = backupChecksum;
+            }
+            else
+            {
+                Log.Info("Savedata backup checksum does not match!");
+                if (game.dataIntegritySum != game.ComputeDataIntegritySum())
+                    game = GetGameData(slotID, true);
+                // The main companion is the newest (every save writes it first): its count of desertions stands.
+                checksum = new ChecksumData { version = game.version, checksum = game.checksum, deserterCounter = checksum.deserterCounter };
+            }
+        }
+        BringTwinsUpTo(slotID, game, checksum);
+        return (game, checksum);
+    }
+
+    /// <summary>
+    /// Writes the pair over its twins when they hold another save's: the run record first, so that a cut
+    /// between the two leaves a twin run the main run record agrees with. A record no file held (a new
+    /// run) is never written here.
+    /// </summary>
+    private void BringTwinsUpTo(int slotID, GameData game, ChecksumData checksum)
+    {
+        if (game.version == NeverWrittenVersion)
+            return;
+        if (TwinPairingNumber<GameData>(slotID, GameDataName) == game.checksum
+            && TwinPairingNumber<ChecksumData>(slotID, ChecksumDataName) == checksum.checksum)
+            return;
+        Log.Info("Bringing the backup of slot #" + slotID.ToString(CultureInfo.InvariantCulture) + " up to the run restored.");
+        SaveGameData(slotID, game, true);
+        SaveChecksumData(slotID, checksum, true);
+    }
+
+    /// <summary>The pairing number a twin holds, or none when it cannot be read (then it is kept aside before it is written over).</summary>
+    private int? TwinPairingNumber<T>(int slotID, string kind) where T : class
+    {
+        string file = SlotFile(kind, slotID, true);
+        try
+        {
+            return Platform.Exists(file) ? Platform.Load<T?>(file, null) switch
+            {
+                GameData game => game.checksum,
+                ChecksumData companion => companion.checksum,
+                _ => null,
+            } : null;
+        }
+        catch (Exception e) when (IsLoadFailure(e))
+        {
+            Log.Warning("Could not read " + file + ": " + e.Message);
+            KeepAside(file);
+            return null;
+        }
     }
 
     /// <summary>Makes the given record the slot's companion record in use.</summary>
