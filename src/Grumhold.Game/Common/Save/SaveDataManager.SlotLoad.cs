@@ -118,20 +118,22 @@ public sealed partial class SaveDataManager
     }
 
     /// <summary>
-    /// Writes the pair over its twins when they hold another save's: the run record first, so that a cut
-    /// between the two leaves a twin run the main run record agrees with. A record no file held (a new
-    /// run) is never written here.
+    /// Writes each record of the pair over its twin when the twin holds another save's (a twin of the
+    /// same save stays as it is): the run record first, so that a cut between the two leaves a twin run
+    /// the main run record agrees with. A record no file held (a new run) is never written here.
     /// </summary>
     private void BringTwinsUpTo(int slotID, GameData game, ChecksumData checksum)
     {
         if (game.version == NeverWrittenVersion)
             return;
-        if (TwinPairingNumber<GameData>(slotID, GameDataName) == game.checksum
-            && TwinPairingNumber<ChecksumData>(slotID, ChecksumDataName) == checksum.checksum)
-            return;
-        Log.Info("Bringing the backup of slot #" + slotID.ToString(CultureInfo.InvariantCulture) + " up to the run restored.");
-        SaveGameData(slotID, game, true);
-        SaveChecksumData(slotID, checksum, true);
+        bool gameBehind = TwinPairingNumber<GameData>(slotID, GameDataName) != game.checksum;
+        bool companionBehind = TwinPairingNumber<ChecksumData>(slotID, ChecksumDataName) != checksum.checksum;
+        if (gameBehind || companionBehind)
+            Log.Info("Bringing the backup of slot #" + slotID.ToString(CultureInfo.InvariantCulture) + " up to the run restored.");
+        if (gameBehind)
+            SaveGameData(slotID, game, true);
+        if (companionBehind)
+            SaveChecksumData(slotID, checksum, true);
     }
 
     /// <summary>The pairing number a twin holds, or none when it cannot be read (then it is kept aside before it is written over).</summary>
