@@ -18,6 +18,8 @@ public sealed partial class SaveDataManager
     public GameData GetGameData(int slotID, bool loadBackup)
     {
         string file = SlotFile(GameDataName, slotID, loadBackup);
+        if (!Platform.Exists(file))
+            return Missing(file, GameDataName, slotID, loadBackup, () => GetGameData(slotID, true), () => new GameData());
         try
         {
             var data = Platform.Load(file, new GameData());
@@ -48,6 +50,8 @@ public sealed partial class SaveDataManager
     public ChecksumData GetChecksumData(int slotID, bool loadBackup)
     {
         string file = SlotFile(ChecksumDataName, slotID, loadBackup);
+        if (!Platform.Exists(file))
+            return Missing(file, ChecksumDataName, slotID, loadBackup, () => GetChecksumData(slotID, true), () => new ChecksumData());
         try
         {
             var data = Platform.Load(file, new ChecksumData());
@@ -67,6 +71,8 @@ public sealed partial class SaveDataManager
     public SlotData GetSlotData(int slotID)
     {
         string file = SlotFile(SlotDataName, slotID, false);
+        if (!Platform.Exists(file))
+            return new SlotData { slotID = slotID };
         try
         {
             var data = Platform.Load(file, new SlotData());
@@ -161,6 +167,18 @@ public sealed partial class SaveDataManager
     public void SetChecksumData(ChecksumData dataToSet) => _checksumData = dataToSet;
 
     private static bool IsLoadFailure(Exception e) => e is SaveDataException or FormatException or InvalidDataException;
+
+    /// <summary>
+    /// A slot file that is not there. Nothing stored (a first start, a slot never played, a twin no save
+    /// has written yet) is no failure and gives a new record without a word at error level; a main file
+    /// gone while its twin is there is a file lost, and fails as one.
+    /// </summary>
+    private T Missing<T>(string file, string kind, int slotID, bool wasBackup, Func<T> loadBackup, Func<T> fresh)
+    {
+        if (wasBackup || !Platform.Exists(SlotFile(kind, slotID, true)))
+            return fresh();
+        return FallBack(file, new InvalidDataException("the file is missing"), slotID, wasBackup, loadBackup, fresh);
+    }
 
     /// <summary>A record that failed: kept aside, then the twin for a main file, a new record for a twin.</summary>
     private T FallBack<T>(string file, Exception e, int slotID, bool wasBackup, Func<T> loadBackup, Func<T> fresh)

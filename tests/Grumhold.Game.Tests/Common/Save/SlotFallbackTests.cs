@@ -93,7 +93,8 @@ public sealed class SlotFallbackTests : IDisposable
         using var log = Log.Capture();
 
         Assert.Equal(1, stage.Save.GetGameData(3, false).level);
-        Assert.True(log.Contains(LogLevel.Error, "Could not load backup/gameData3.save: "));
+        // Both copies gone is what a slot never played looks like: nothing failed to load.
+        Assert.Equal(how != "missing", log.Contains(LogLevel.Error, "Could not load backup/gameData3.save: "));
         Assert.Equal(0, stage.Save.RestoreGameStateFromGameData(stage.Save.GetGameData(3, false)));
     }
 

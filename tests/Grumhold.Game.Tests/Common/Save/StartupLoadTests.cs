@@ -42,7 +42,12 @@ public sealed class StartupLoadTests : IDisposable
         Assert.Equal(("v0.0.0", 0, "v0.0.0"), (manager.globalData.version, manager.globalData.gems, manager.versionStringSaveData));
         Assert.Equal(SaveStage.Now.AddHours(-25), manager.lastBackupTime);
         Assert.True(Directory.Exists(stage.Saves.PathOf("backup")));
+        // The title and the clan screen read every slot on a first start: nothing there is stored yet, and nothing failed.
+        Assert.False(manager.HasRun(1));
+        Assert.Equal((1, 1337), (manager.LoadSlotPair(1).GameData.level, manager.LoadSlotPair(1).ChecksumData.checksum));
+        Assert.Equal(1, manager.GetSlotData(1).slotID);
         Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Error);
+        Assert.DoesNotContain(log.Entries, e => e.Message.Contains("older than threshold", StringComparison.Ordinal));
         Assert.DoesNotContain(log.Entries, e => e.Message.StartsWith("Granted", StringComparison.Ordinal));
     }
 
