@@ -84,4 +84,18 @@ public sealed class HostOptionsTests
             scratch.Delete(recursive: true);
         }
     }
+
+    [Theory]
+    [InlineData("/dev/zero", "the script is larger than")]
+    [InlineData("/", "it is a folder")]
+    public void An_input_script_that_never_ends_or_is_a_folder_is_refused_with_a_message(string path, string message)
+    {
+        if (!File.Exists("/dev/zero"))
+            return;
+
+        var result = HostProcess.Run(TimeSpan.FromSeconds(60), "--input", path, "--frames", "5");
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("Could not read the input script " + path + ": " + message, result.Output, StringComparison.Ordinal);
+    }
 }
