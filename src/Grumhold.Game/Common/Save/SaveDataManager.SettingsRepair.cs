@@ -112,7 +112,7 @@ public sealed partial class SaveDataManager
         {
             if (names[i] is { Length: > MaxStoredClanNameLength } name)
             {
-                Log.Warning($"The clan name of banner {i + 1} is longer than {MaxStoredClanNameLength} characters; it is cut.");
+                Log.Warning($"The setting clanNames holds a name longer than {MaxStoredClanNameLength} characters for banner {i + 1}; it is cut.");
                 names[i] = name[..(char.IsHighSurrogate(name[MaxStoredClanNameLength - 1]) ? MaxStoredClanNameLength - 1 : MaxStoredClanNameLength)];
                 repaired = true;
             }

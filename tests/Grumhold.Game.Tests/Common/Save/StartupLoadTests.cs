@@ -234,6 +234,7 @@ public sealed class StartupLoadTests : IDisposable
         { "cameraZoom", "9", "2.7" },
         { "battleSpeed", "-3", "1" },
         { "clanNames", "\"Ironhammers\"", "" },
+        { "clanNames", "[\"Ironhammers\", \"" + new string('x', 41) + "\"]", "Ironhammers," + new string('x', 40) },
     };
 
     [Theory]
