@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Grumhold.Desktop;
 using Grumhold.Engine;
+using Grumhold.Engine.Storage;
 using Grumhold.Game.Common.Bootstrap;
 
 HostOptions options;
@@ -19,12 +20,19 @@ if (options.Help)
     Console.WriteLine(HostOptions.Usage);
     return 0;
 }
+if (SaveRoot.SettleOverride(out string? saveRootNote) is { } saveRootProblem)
+{
+    Console.Error.WriteLine(saveRootProblem);
+    return 2;
+}
 
 using var logSink = Log.AddSink(entry =>
 {
     var writer = entry.Level == LogLevel.Log ? Console.Out : Console.Error;
     writer.WriteLine(entry.Level == LogLevel.Log ? entry.Message : $"{entry.Level}: {entry.Message}");
 });
+if (saveRootNote is not null)
+    Log.Info(saveRootNote);
 
 if (options.Cards is { } cards)
     return PrintCards(cards);

@@ -61,4 +61,41 @@ public sealed class HostOptionsTests
         Assert.Equal(2, result.ExitCode);
         Assert.Contains(message, result.Output, StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData("", "GRUMHOLD_SAVE_ROOT is set but empty")]
+    [InlineData("file", "GRUMHOLD_SAVE_ROOT names a file")]
+    [InlineData("file/saves", "GRUMHOLD_SAVE_ROOT lies under the file")]
+    public void A_save_root_that_cannot_be_used_stops_the_start_with_a_message(string root, string message)
+    {
+        var scratch = Directory.CreateTempSubdirectory("grumhold-root-");
+        try
+        {
+            File.WriteAllText(Path.Combine(scratch.FullName, "file"), "");
+            string value = root.Length == 0 ? "" : Path.Combine(scratch.FullName, root);
+
+            var result = HostProcess.Run(TimeSpan.FromSeconds(30), new Dictionary<string, string> { [HostProcess.SaveRootVariable] = value }, "--frames", "1");
+
+            Assert.Equal(2, result.ExitCode);
+            Assert.Contains(message, result.Output, StringComparison.Ordinal);
+        }
+        finally
+        {
+            scratch.Delete(recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("/dev/zero", "the script is larger than")]
+    [InlineData("/", "it is a folder")]
+    public void An_input_script_that_never_ends_or_is_a_folder_is_refused_with_a_message(string path, string message)
+    {
+        if (!File.Exists("/dev/zero"))
+            return;
+
+        var result = HostProcess.Run(TimeSpan.FromSeconds(60), "--input", path, "--frames", "5");
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("Could not read the input script " + path + ": " + message, result.Output, StringComparison.Ordinal);
+    }
 }

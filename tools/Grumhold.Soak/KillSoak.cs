@@ -9,14 +9,17 @@ namespace Grumhold.Soak;
 /// with SIGKILL at a random moment, most of them a few milliseconds into its saving, a few while it still
 /// starts; after each kill the game starts on that root (<see cref="GameStartCheck"/>) and must restore
 /// the last save the child reported whole, or the one it was writing (never older, never a mix).
+/// One lane in four kills twice, timed by the files: a child just after its main run record changed (its
+/// twins not yet), then the next child, which restored that run, just after its main companion changed;
+/// the start must still restore the run the second child restored.
 /// Several children run at once, each on its own root; the starts after them run one after the other.
 /// </summary>
 internal static class KillSoak
 {
-    public sealed record Figures(int Kills, int InsideSaves, int LastWhole, int InFlight, int OneBefore, int Lost, IReadOnlyList<string> Faults)
+    public sealed record Figures(int Kills, int InsideSaves, int LastWhole, int InFlight, int OneBefore, int Lost, int TwoSteps, int TwoStepsInWindow, IReadOnlyList<string> Faults)
     {
         public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-            $"kills {Kills} (inside the save loop {InsideSaves}): restored the last whole save {LastWhole}, the one being written {InFlight}, the one before {OneBefore}; lost or mixed {Lost}");
+            $"kills {Kills} (inside the save loop {InsideSaves}; two-step {TwoSteps}, both in their window {TwoStepsInWindow}): restored the last whole save {LastWhole}, the one being written {InFlight}; the one before {OneBefore}, lost or mixed {Lost}");
     }
 
     // The longest wait after the first whole save: several saves' worth, so a kill lands anywhere in the sequence.
@@ -34,21 +37,31 @@ internal static class KillSoak
             generation[lane] = -1;
         }
         var fixture = GameStartCheck.Start(fixtureRoot);
-        int inside = 0, lastWhole = 0, inFlight = 0, before = 0, lost = 0, done = 0;
+        int inside = 0, lastWhole = 0, inFlight = 0, before = 0, lost = 0, done = 0, twoSteps = 0, inWindow = 0;
         var faults = new List<string>();
         while (done < kills)
         {
             int round = Math.Min(lanes, kills - done);
             var plans = Enumerable.Range(0, round).Select(lane => new KillPlan(
                 random.Next(8) == 0 ? random.NextDouble() * 1500 : null,
-                random.NextDouble() * MaxSaveDelayMs)).ToArray();
-            var seen = new int[round];
-            Parallel.For(0, round, lane => seen[lane] = KillOne(laneRoots[lane], generation[lane] + 1, plans[lane]));
+                random.NextDouble() * MaxSaveDelayMs,
+                random.Next(4) == 0)).ToArray();
+            var seen = new Killed[round];
+            Parallel.For(0, round, lane => seen[lane] = plans[lane].TwoStep
+                ? KillTwice(laneRoots[lane], generation[lane] + 1)
+                : KillOne(laneRoots[lane], generation[lane] + 1, plans[lane]));
             for (int lane = 0; lane < round; lane++)
             {
-                int whole = Math.Max(seen[lane], generation[lane]);
-                if (seen[lane] > generation[lane])
+                int whole = Math.Max(seen[lane].Whole, generation[lane]);
+                int writing = Math.Max(seen[lane].Writing, whole + 1);
+                if (seen[lane].Whole > generation[lane])
                     inside++;
+                if (plans[lane].TwoStep)
+                {
+                    twoSteps++;
+                    if (seen[lane].InWindow)
+                        inWindow++;
+                }
                 var start = GameStartCheck.Start(laneRoots[lane]);
                 int restored = RestoredGeneration(start, fixture);
                 string where = $"kill {done + lane + 1} (lane {lane}, last whole save {whole})";
@@ -59,10 +72,14 @@ internal static class KillSoak
                     found.Add($"{where}: the run is a mix or not ours: gold {start.Gold}, level {start.Level}, exp {start.FirstDwarfExp}");
                 else if (restored == whole)
                     lastWhole++;
-                else if (restored == whole + 1)
+                else if (restored == writing)
                     inFlight++;
                 else if (restored == whole - 1)
+                {
+                    // The run the player last saw come back, or last saved whole, is gone.
                     before++;
+                    found.Add($"{where}: restored the save before it ({restored})");
+                }
                 else
                     found.Add($"{where}: restored save {restored}");
                 found.AddRange(start.Problems.Select(p => $"{where}: {p}"));
@@ -74,7 +91,7 @@ internal static class KillSoak
             done += round;
             progress?.Invoke($"{done} kills, {lost} faults");
         }
-        return new Figures(kills, inside, lastWhole, inFlight, before, lost, faults);
+        return new Figures(kills, inside, lastWhole, inFlight, before, lost, twoSteps, inWindow, faults);
     }
 
     /// <summary>Which save of a lane the start restored: -1 for the fixture's own run, MinValue for none or a mix.</summary>
@@ -90,34 +107,19 @@ internal static class KillSoak
         return whole ? generation : int.MinValue;
     }
 
-    private sealed record KillPlan(double? DuringStartMs, double AfterFirstSaveMs);
+    private sealed record KillPlan(double? DuringStartMs, double AfterFirstSaveMs, bool TwoStep);
 
-    /// <summary>Runs one child to its kill; the last generation it reported whole (first - 1 for none).</summary>
-    private static int KillOne(string root, int first, KillPlan plan)
+    /// <summary>
+    /// What a lane's kills left: the newest generation that was whole (reported saved, or restored by a
+    /// child's own start), the one a child was writing, and for a two-step kill whether both kills fell
+    /// inside the moments they were aimed at.
+    /// </summary>
+    private sealed record Killed(int Whole, int Writing, bool InWindow = false);
+
+    /// <summary>Runs one child to its kill.</summary>
+    private static Killed KillOne(string root, int first, KillPlan plan)
     {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (string arg in new[] { SoakPaths.SoakDll, "saver", root, first.ToString(CultureInfo.InvariantCulture), "1000000" })
-            start.ArgumentList.Add(arg);
-        using var child = Process.Start(start)!;
-        int last = first - 1;
-        var firstSave = new ManualResetEventSlim();
-        var gate = new Lock();
-        child.OutputDataReceived += (_, e) =>
-        {
-            if (e.Data is not { } line || !line.StartsWith(SaverChild.SavedLine, StringComparison.Ordinal))
-                return;
-            lock (gate)
-                last = Math.Max(last, int.Parse(line.AsSpan(SaverChild.SavedLine.Length), CultureInfo.InvariantCulture));
-            firstSave.Set();
-        };
-        child.ErrorDataReceived += (_, _) => { };
-        child.BeginOutputReadLine();
-        child.BeginErrorReadLine();
+        using var child = new Saver(root, first);
         var clock = Stopwatch.StartNew();
         if (plan.DuringStartMs is { } early)
         {
@@ -125,16 +127,141 @@ internal static class KillSoak
         }
         else
         {
-            if (!firstSave.Wait(TimeSpan.FromSeconds(60)))
-                throw new TimeoutException("The saver child never saved: " + root);
+            child.WaitForFirstSave(root);
             clock.Restart();
             SpinUntil(clock, plan.AfterFirstSaveMs);
         }
-        // SIGKILL: no handler of the child runs, as in a crash or a power cut (short of the disk's own cache).
         child.Kill();
-        child.WaitForExit();
-        lock (gate)
-            return last;
+        return new Killed(child.Last, child.Last + 1);
+    }
+
+    /// <summary>
+    /// The two-step kill: a child killed the moment its main run record is replaced, before its twins
+    /// are; then the next child, after its own start has restored that run, killed the moment its main
+    /// companion is replaced. Whole is the newer of the last reported save and the run the second child restored.
+    /// </summary>
+    private static Killed KillTwice(string root, int first)
+    {
+        string game = Path.Combine(root, "gameData" + DevFixtures.Slot.ToString(CultureInfo.InvariantCulture) + ".save");
+        string companion = Path.Combine(root, "checksumData" + DevFixtures.Slot.ToString(CultureInfo.InvariantCulture) + ".save");
+        string twin = Path.Combine(root, "backup", Path.GetFileName(companion));
+        int firstLast;
+        bool inWindow;
+        using (var child = new Saver(root, first))
+        {
+            child.WaitForFirstSave(root);
+            var twinBefore = File.GetLastWriteTimeUtc(twin);
+            WaitForChange(game, root);
+            child.Kill();
+            firstLast = child.Last;
+            inWindow = File.GetLastWriteTimeUtc(twin) == twinBefore;
+        }
+        int second = firstLast + 2;
+        var gameBefore = File.GetLastWriteTimeUtc(game);
+        using (var child = new Saver(root, second))
+        {
+            WaitForChange(companion, root);
+            child.Kill();
+            inWindow &= File.GetLastWriteTimeUtc(game) == gameBefore;
+            int whole = Math.Max(firstLast, Math.Max(child.Restored, child.Last));
+            return new Killed(whole, child.Last >= second ? child.Last + 1 : second, inWindow);
+        }
+    }
+
+    /// <summary>Spins until the file's write time moves on: the game writes each file anew and renames it over the old one.</summary>
+    private static void WaitForChange(string path, string root)
+    {
+        var before = File.GetLastWriteTimeUtc(path);
+        var clock = Stopwatch.StartNew();
+        while (File.GetLastWriteTimeUtc(path) == before)
+        {
+            if (clock.Elapsed > TimeSpan.FromSeconds(60))
+                throw new TimeoutException("The saver child never wrote " + Path.GetFileName(path) + ": " + root);
+            Thread.SpinWait(20);
+        }
+    }
+
+    /// <summary>One saver child with what it reported: the generation its start restored and the last one it saved whole.</summary>
+    private sealed class Saver : IDisposable
+    {
+        private readonly Process child;
+        private readonly ManualResetEventSlim firstSave = new();
+        private readonly Lock gate = new();
+        private int last;
+        private int restored = int.MinValue;
+
+        public Saver(string root, int first)
+        {
+            var start = new ProcessStartInfo("dotnet")
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+            };
+            foreach (string arg in new[] { SoakPaths.SoakDll, "saver", root, first.ToString(CultureInfo.InvariantCulture), "1000000" })
+                start.ArgumentList.Add(arg);
+            last = first - 1;
+            child = Process.Start(start)!;
+            child.OutputDataReceived += (_, e) => Read(e.Data);
+            child.ErrorDataReceived += (_, _) => { };
+            child.BeginOutputReadLine();
+            child.BeginErrorReadLine();
+        }
+
+        public int Last
+        {
+            get
+            {
+                lock (gate)
+                    return last;
+            }
+        }
+
+        public int Restored
+        {
+            get
+            {
+                lock (gate)
+                    return restored;
+            }
+        }
+
+        public void WaitForFirstSave(string root)
+        {
+            if (!firstSave.Wait(TimeSpan.FromSeconds(60)))
+                throw new TimeoutException("The saver child never saved: " + root);
+        }
+
+        /// <summary>SIGKILL: no handler of the child runs, as in a crash or a power cut (short of the disk's own cache).</summary>
+        public void Kill()
+        {
+            child.Kill();
+            // Without a timeout this also waits for the last lines the child wrote.
+            child.WaitForExit();
+        }
+
+        public void Dispose()
+        {
+            child.Dispose();
+            firstSave.Dispose();
+        }
+
+        private void Read(string? line)
+        {
+            if (line is null)
+                return;
+            if (line.StartsWith(SaverChild.SavedLine, StringComparison.Ordinal))
+            {
+                lock (gate)
+                    last = Math.Max(last, int.Parse(line.AsSpan(SaverChild.SavedLine.Length), CultureInfo.InvariantCulture));
+                firstSave.Set();
+            }
+            else if (line.StartsWith(SaverChild.RestoredLine, StringComparison.Ordinal))
+            {
+                lock (gate)
+                    restored = int.Parse(line.AsSpan(SaverChild.RestoredLine.Length), CultureInfo.InvariantCulture);
+            }
+        }
     }
 
     private static void SpinUntil(Stopwatch clock, double ms)

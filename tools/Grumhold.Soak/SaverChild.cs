@@ -10,12 +10,15 @@ namespace Grumhold.Soak;
 /// <summary>
 /// The process the kill soak ends: the game's persistent managers over a save root (the desktop
 /// handler, encoded, as the host runs them), the fixture's run restored, then save after save of that
-/// run, each one a new generation that every file of the save sequence can be told by. After each
-/// whole save it prints "saved N"; the soak kills it at any moment, most of them inside a save.
+/// run, each one a new generation that every file of the save sequence can be told by. It prints
+/// "restored N" when its start restored a generation of ours, and "saved N" after each whole save; the
+/// soak kills it at any moment, most of them inside a save.
 /// </summary>
 internal static class SaverChild
 {
     public const string SavedLine = "saved ";
+
+    public const string RestoredLine = "restored ";
 
     /// <summary>The gold of generation N: a restored run shows which save it came from.</summary>
     public static double GoldOf(int generation) => 1000 + generation;
@@ -41,6 +44,12 @@ internal static class SaverChild
         main.saveSlotID = DevFixtures.Slot;
         save.RestoreGameStateFromGameData(gameData);
         var output = Console.Out;
+        int restored = (int)(main.GetCurrentGold() - GoldOf(0));
+        if (GoldOf(restored) == main.GetCurrentGold() && LevelOf(restored) == main.level)
+        {
+            output.WriteLine(RestoredLine + restored.ToString(CultureInfo.InvariantCulture));
+            output.Flush();
+        }
         for (int generation = firstGeneration; generation < firstGeneration + saves; generation++)
         {
             Stamp(main, save, generation);

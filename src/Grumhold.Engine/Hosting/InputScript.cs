@@ -24,6 +24,12 @@ public sealed class InputScript
     {
     }
 
+    /// <summary>The largest script read: a line a frame for hours of play is far less.</summary>
+    public const int MaxScriptBytes = 8 * 1024 * 1024;
+
+    /// <summary>The longest line read: a frame's tokens take a few dozen characters.</summary>
+    public const int MaxLineLength = 4096;
+
     /// <summary>Where the host writes a screenshot of the frame <see cref="Next"/> last gave, or none.</summary>
     public string? Shot { get; private set; }
 
@@ -41,6 +47,8 @@ public sealed class InputScript
         foreach (var raw in text.Split('\n'))
         {
             number++;
+            if (raw.Length > MaxLineLength)
+                throw new FormatException($"Input script line {number}: longer than {MaxLineLength} characters.");
             var line = raw.Trim();
             if (line.Length == 0 || line.StartsWith('#'))
                 continue;
@@ -71,9 +79,27 @@ public sealed class InputScript
         return script;
     }
 
-    /// <exception cref="FormatException">A line the script cannot read.</exception>
-    /// <exception cref="IOException">The file cannot be read.</exception>
-    public static InputScript Load(string path) => Parse(File.ReadAllText(path));
+    /// <summary>
+    /// Reads the script file, at most <see cref="MaxScriptBytes"/> of it: a device that never ends
+    /// (/dev/zero) or a file far too large is refused before it fills the memory.
+    /// </summary>
+    /// <exception cref="FormatException">A line the script cannot read, or a script too large.</exception>
+    /// <exception cref="IOException">The file cannot be read, or the path is a folder.</exception>
+    public static InputScript Load(string path)
+    {
+        if (Directory.Exists(path))
+            throw new IOException("it is a folder, not a script file");
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var text = new MemoryStream();
+        var chunk = new byte[64 * 1024];
+        for (int read; (read = file.Read(chunk)) > 0;)
+        {
+            if (text.Length + read > MaxScriptBytes)
+                throw new FormatException($"the script is larger than {MaxScriptBytes} bytes");
+            text.Write(chunk, 0, read);
+        }
+        return Parse(System.Text.Encoding.UTF8.GetString(text.GetBuffer(), 0, (int)text.Length));
+    }
 
     /// <summary>The input of the next frame: the last line at or before it, without that line's touches once its frame has passed.</summary>
     public InputFrame Next()

@@ -21,7 +21,8 @@ internal static class SaveIdentifier
             return "a save name is required";
         if (Path.IsPathRooted(identifier) || identifier[0] is '/' or '\\' || identifier.Contains(':', StringComparison.Ordinal))
             return "a save name must be relative to the save root";
-        if (identifier.IndexOfAny(Path.GetInvalidPathChars()) >= 0 || identifier.Contains('\0', StringComparison.Ordinal))
+        // Spelled out: the platform's list of invalid path characters holds only NUL on Linux.
+        if (identifier.Any(c => c < '\u0020' || c == '\u007F') || identifier.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
             return "a save name must not hold control characters";
 
         var segments = identifier.Split(Separators, StringSplitOptions.RemoveEmptyEntries);

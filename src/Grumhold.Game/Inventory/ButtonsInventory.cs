@@ -2,6 +2,7 @@ using System.Globalization;
 using Grumhold.Engine;
 using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
+using Grumhold.Game.Common.UI;
 
 namespace Grumhold.Game.Inventory;
 
@@ -30,15 +31,16 @@ public sealed class ButtonsInventory : Behaviour
     }
 
     /// <summary>
-    /// The slot's banner name. A settings file written before the clan screen named the banners holds
-    /// fewer names than slots: the slot's default name stands in rather than an index error.
+    /// The slot's banner name as rich text. A settings file written before the clan screen named the banners holds
+    /// fewer names than slots: the slot's default name stands in rather than an index error. A stored
+    /// name is the player's (or a hand edit's) and shows as typed, never as markup.
     /// </summary>
     public static string BannerName(int saveSlotID)
     {
         var names = SaveDataManager.Instance?.playerSettings.clanNames;
         int index = saveSlotID - 1;
         if (names is not null && index >= 0 && index < names.Count && !string.IsNullOrEmpty(names[index]))
-            return names[index];
+            return PlainText.Escape(names[index]);
         return string.Format(CultureInfo.InvariantCulture, InventoryTexts.DefaultClanName.Localized(), Math.Max(saveSlotID, 1));
     }
 

@@ -47,7 +47,10 @@ public sealed class TitleScreenManager : SingleInstance<TitleScreenManager>
             return;
         var main = PrepareSlot();
         main.isFirstRound = false;
-        if (save.RestoreGameStateFromGameData(save.GetGameData(RunSlot, false)) == 0)
+        // As a pair: a save cut off between the two records must not give a run and a companion of two saves.
+        var (gameData, checksumData) = save.LoadSlotPair(RunSlot);
+        save.SetChecksumData(checksumData);
+        if (save.RestoreGameStateFromGameData(gameData) == 0)
         {
             Log.Warning("Slot " + RunSlot + " could not be continued.");
             return;

@@ -57,6 +57,18 @@ public sealed class InputScriptTests
     }
 
     [Fact]
+    public void A_line_too_long_a_script_too_large_or_a_folder_is_refused_with_its_reason()
+    {
+        var error = Assert.Throws<FormatException>(() => InputScript.Parse("1 pad\n2 " + new string('x', InputScript.MaxLineLength)));
+        Assert.Contains("line 2: longer than", error.Message, StringComparison.Ordinal);
+
+        Assert.Contains("is a folder", Assert.Throws<IOException>(() => InputScript.Load(Path.GetTempPath())).Message, StringComparison.Ordinal);
+        // A device that never ends: the cap stops the read, whatever the file's size says.
+        if (File.Exists("/dev/zero"))
+            Assert.Contains("larger than", Assert.Throws<FormatException>(() => InputScript.Load("/dev/zero")).Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_shot_belongs_to_its_own_frame_only_and_leaves_the_held_input_alone()
     {
         var script = InputScript.Parse("2 key=Return shot=shots/a.png\n3 shot=b.png\n");

@@ -22,6 +22,10 @@ public sealed class SaveStorageNameTests : IDisposable
     [InlineData("C:\\Windows\\x.save")]
     [InlineData("C:x.save")]
     [InlineData("a\0b.save")]
+    [InlineData("runeCircleLoadouts/line\nbreak.save")]
+    [InlineData("tab\there.save")]
+    [InlineData("bell\u0007.save")]
+    [InlineData("delete\u007F.save")]
     [InlineData("globalData.save.partial")]
     public void A_name_that_could_leave_the_save_root_is_refused_by_every_operation(string name)
     {

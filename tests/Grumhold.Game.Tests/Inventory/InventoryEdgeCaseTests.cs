@@ -108,6 +108,7 @@ public sealed class InventoryEdgeCaseTests
     [InlineData(2, new[] { "Ironhold", "Deepforge" }, "Deepforge")]
     [InlineData(3, new[] { "Ironhold" }, "Clan 3")]
     [InlineData(1, new string[0], "Clan 1")]
+    [InlineData(1, new[] { "<size=400%><color=red>Big" }, "<noparse><</noparse>size=400%><noparse><</noparse>color=red>Big")]
     public void The_main_hall_headline_names_the_banner_and_a_short_name_list_gives_the_slots_default(int slot, string[] names, string expected)
     {
         using var stage = new InventoryStage(main =>

@@ -35,7 +35,8 @@ public sealed class RoadSoakTests(SoakFixtureRoots fixtures) : IClassFixture<Soa
 
         Assert.Empty(figures.Faults);
         Assert.True(figures.InsideSaves >= 12, figures.ToString());
-        Assert.Equal(figures.Kills, figures.LastWhole + figures.InFlight + figures.OneBefore);
+        Assert.True(figures.TwoSteps > 0, figures.ToString());
+        Assert.Equal(figures.Kills, figures.LastWhole + figures.InFlight);
     }
 
     [Fact]

@@ -21,19 +21,22 @@ public sealed class KeyBindingStore
     /// (one log line each), every missing action gets its default, and the right mouse button, once
     /// allowed for the camera mode, gives way to C.
     /// </summary>
-    public void MendLoaded()
+    public bool MendLoaded()
     {
         var bindings = save.playerSettings.keybindings;
+        bool repaired = false;
         foreach (var (action, key) in bindings.ToList())
         {
             if (Enum.IsDefined(key))
                 continue;
             Log.Warning($"The key binding {action} holds a key code the keyboard does not have ({(int)key}); it takes its default.");
             bindings.Remove(action);
+            repaired = true;
         }
         Complete();
         if (bindings.TryGetValue("ChangeCameraModeKey", out var cameraKey) && cameraKey == KeyCode.Mouse1)
             bindings["ChangeCameraModeKey"] = KeyCode.C;
+        return repaired;
     }
 
     /// <summary>Adds every default binding whose action is missing, in table order; the player's own stay.</summary>

@@ -32,6 +32,7 @@ public sealed partial class SaveDataManager
 
     private void InitializeGlobalData(bool useBackup, string? failedMain)
     {
+        settingsRead = null;
         string prefix = useBackup ? BackupFolder : "";
         string current = prefix + VersionFile;
         try
@@ -63,13 +64,16 @@ public sealed partial class SaveDataManager
                 InitializeGlobalData(true, failed);
                 return;
             }
+            settingsRead = null;
             playerSettings = WholeMainOr(PlayerSettingsFile, DefaultSettings(), failedMain, null);
             versionStringSaveData = WholeMainOr(VersionFile, NeverWrittenVersion, failedMain, CheckVersionFile);
             globalData = WholeMainOr(GlobalDataFile, new GlobalData(), failedMain, CheckMainGlobalData);
         }
 
-        RepairSettings(playerSettings);
-        KeyBindings.MendLoaded();
+        // A file with a field that had to be repaired is kept as the player left it: the next save writes the repair over it.
+        bool repaired = RepairSettings(playerSettings) | KeyBindings.MendLoaded();
+        if ((repaired || settingsRead is { Repaired: true }) && settingsRead is { File: { } settingsFile })
+            KeepAside(settingsFile);
         CheckLegacyVersions();
         CheckBackupFiles();
     }
@@ -102,8 +106,22 @@ public sealed partial class SaveDataManager
     private T LoadAccountFile<T>(string prefix, string name, T fallback, string? failedMain, Action<T>? check)
     {
         if (prefix.Length == 0 || Platform.Exists(prefix + name))
-            return Platform.Load(prefix + name, fallback);
+            return LoadRecord(prefix + name, fallback);
         return WholeMainOr(name, fallback, failedMain, check);
+    }
+
+    /// <summary>The settings file the settings in use were read from, and whether a field of it could not be read.</summary>
+    private (string? File, bool Repaired)? settingsRead;
+
+    /// <summary>An account file; the settings field by field, noting the file they came from.</summary>
+    private T LoadRecord<T>(string identifier, T fallback)
+    {
+        if (fallback is not PlayerSettings defaults)
+            return Platform.Load(identifier, fallback);
+        bool repaired = false;
+        var settings = LoadSettingsByField(identifier, defaults, ref repaired);
+        settingsRead = (ReferenceEquals(settings, defaults) ? null : identifier, repaired);
+        return (T)(object)settings;
     }
 
     /// <summary>
@@ -116,7 +134,7 @@ public sealed partial class SaveDataManager
             return fallback;
         try
         {
-            var main = Platform.Load(name, fallback);
+            var main = LoadRecord(name, fallback);
             check?.Invoke(main);
             Log.Info($"Kept the whole {name}, which has no usable twin.");
             return main;

@@ -64,6 +64,9 @@ public sealed class SkillTreeStore
     public SlotData GetSlotData(int slotID)
     {
         string file = SlotFile(SlotDataName, slotID, false);
+        // A slot never played has no record yet: nothing to report.
+        if (!save.Platform.Exists(file))
+            return new SlotData { slotID = slotID };
         try
         {
             var data = save.Platform.Load(file, new SlotData());

@@ -93,12 +93,13 @@ public sealed class SlotFallbackTests : IDisposable
         using var log = Log.Capture();
 
         Assert.Equal(1, stage.Save.GetGameData(3, false).level);
-        Assert.True(log.Contains(LogLevel.Error, "Could not load backup/gameData3.save: "));
+        // Both copies gone is what a slot never played looks like: nothing failed to load.
+        Assert.Equal(how != "missing", log.Contains(LogLevel.Error, "Could not load backup/gameData3.save: "));
         Assert.Equal(0, stage.Save.RestoreGameStateFromGameData(stage.Save.GetGameData(3, false)));
     }
 
     [Fact]
-    public void The_pairing_takes_the_backup_companion_then_the_backup_run_with_a_new_companion()
+    public void The_pairing_takes_the_backup_companion_then_keeps_the_newer_main_run_with_a_companion_of_its_own()
     {
         var companion = Read<ChecksumData>("checksumData3.save");
         companion.checksum++;
@@ -112,9 +113,9 @@ public sealed class SlotFallbackTests : IDisposable
 
         Write("backup/checksumData3.save", companion);
         (game, checksum) = stage.Save.LoadSlotPair(3);
-        Assert.Equal(7, game.level);
-        Assert.Equal(new ChecksumData().checksum, checksum.checksum);
+        Assert.Equal((9, 5, game.checksum), (game.level, checksum.deserterCounter, checksum.checksum));
         Assert.True(log.Contains(LogLevel.Log, "Savedata backup checksum does not match!"));
+
     }
 
     [Fact]

@@ -42,7 +42,12 @@ public sealed class StartupLoadTests : IDisposable
         Assert.Equal(("v0.0.0", 0, "v0.0.0"), (manager.globalData.version, manager.globalData.gems, manager.versionStringSaveData));
         Assert.Equal(SaveStage.Now.AddHours(-25), manager.lastBackupTime);
         Assert.True(Directory.Exists(stage.Saves.PathOf("backup")));
+        // The title and the clan screen read every slot on a first start: nothing there is stored yet, and nothing failed.
+        Assert.False(manager.HasRun(1));
+        Assert.Equal((1, 1337), (manager.LoadSlotPair(1).GameData.level, manager.LoadSlotPair(1).ChecksumData.checksum));
+        Assert.Equal(1, manager.GetSlotData(1).slotID);
         Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Error);
+        Assert.DoesNotContain(log.Entries, e => e.Message.Contains("older than threshold", StringComparison.Ordinal));
         Assert.DoesNotContain(log.Entries, e => e.Message.StartsWith("Granted", StringComparison.Ordinal));
     }
 
@@ -222,6 +227,14 @@ public sealed class StartupLoadTests : IDisposable
         { "wyvernHatchlingColor", "-1", "random" },
         { "clanNames", "null", "" },
         { "autosell", "null", "off" },
+        { "fps", "4294967296", "60" },
+        { "fps", "\"abc\"", "60" },
+        { "navigationBookmark", "\"NoSuchDeck\"", "ItemCards" },
+        { "dpsMeterDwarvesPosition", "[1, 2]", "FloatPair { x = -322, y = 120 }" },
+        { "cameraZoom", "9", "2.7" },
+        { "battleSpeed", "-3", "1" },
+        { "clanNames", "\"Ironhammers\"", "" },
+        { "clanNames", "[\"Ironhammers\", \"" + new string('x', 41) + "\"]", "Ironhammers," + new string('x', 40) },
     };
 
     [Theory]
@@ -237,17 +250,19 @@ public sealed class StartupLoadTests : IDisposable
         Assert.Equal("de", settings.language);
         var value = typeof(PlayerSettings).GetField(field)!.GetValue(settings);
         Assert.Equal(expected, value is List<string> names ? string.Join(",", names) : Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Single(Directory.GetFiles(stage.Saves.Root, "playerSettings.save" + SaveStorage.KeptAsideMarker + "*"));
     }
 
     [Fact]
     public void A_key_code_the_keyboard_does_not_have_takes_the_default_binding()
     {
-        stage.WriteJson("playerSettings.save", ("""{"keybindings": {"SellKey": 9999, "RerollKey": "T"}}"""));
+        stage.WriteJson("playerSettings.save", ("""{"keybindings": {"SellKey": 9999, "RerollKey": "T", "LockKey": "NoSuchKey"}, "language": "de"}"""));
         using var log = Log.Capture();
 
         var bindings = stage.Manager.playerSettings.keybindings;
 
-        Assert.Equal((KeyCode.S, KeyCode.T), (bindings["SellKey"], bindings["RerollKey"]));
+        Assert.Equal((KeyCode.S, KeyCode.T, KeyCode.LeftShift), (bindings["SellKey"], bindings["RerollKey"], bindings["LockKey"]));
+        Assert.Equal("de", stage.Manager.playerSettings.language);
         Assert.Single(log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("SellKey", StringComparison.Ordinal));
     }
 }
