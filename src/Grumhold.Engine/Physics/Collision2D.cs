@@ -53,4 +53,12 @@ public sealed class Collision2D
         contact = touching;
         receiverIsA = isA;
     }
+
+    /// <summary>Lets go of the last pair once the step's callbacks are done, so that it keeps neither side alive.</summary>
+    internal void Forget()
+    {
+        OtherCollider = null!;
+        Collider = null!;
+        contact = null;
+    }
 }

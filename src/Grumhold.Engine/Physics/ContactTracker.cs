@@ -142,6 +142,7 @@ internal sealed class ContactTracker
                     Return(pair);
             }
             events.Clear();
+            collision.Forget();
         }
     }
 

@@ -55,7 +55,7 @@ public static class Physics2D
         CopyCapped(World.Queries.Circle(point, radius, MaskFilter(layerMask)), results);
 
     public static Collider2D[] OverlapCircleAll(Vector2 point, float radius, int layerMask = AllLayers) =>
-        [.. World.Queries.Circle(point, radius, MaskFilter(layerMask))];
+        All(World.Queries.Circle(point, radius, MaskFilter(layerMask)));
 
     /// <summary>The first collider overlapping the unrotated rectangle between two corners, or null.</summary>
     public static Collider2D? OverlapArea(Vector2 pointA, Vector2 pointB, int layerMask = AllLayers) =>
@@ -71,7 +71,7 @@ public static class Physics2D
         CopyCapped(World.Queries.Area(pointA, pointB, MaskFilter(layerMask)), results);
 
     public static Collider2D[] OverlapAreaAll(Vector2 pointA, Vector2 pointB, int layerMask = AllLayers) =>
-        [.. World.Queries.Area(pointA, pointB, MaskFilter(layerMask))];
+        All(World.Queries.Area(pointA, pointB, MaskFilter(layerMask)));
 
     /// <summary>The first collider overlapping an unrotated box of <paramref name="size"/> centred on <paramref name="point"/>.</summary>
     public static Collider2D? OverlapBox(Vector2 point, Vector2 size, int layerMask = AllLayers) =>
@@ -86,13 +86,28 @@ public static class Physics2D
     private static ContactFilter2D MaskFilter(int layerMask) =>
         new() { UseLayerMask = true, LayerMask = layerMask, UseTriggers = World.QueriesHitTriggers };
 
-    private static Collider2D? First(List<Collider2D> found) => found.Count > 0 ? found[0] : null;
+    // The queries' shared list is emptied once its answer is copied out: the world outlives every scene,
+    // and the last answer would otherwise keep the colliders of a scene long gone (and all they reach) alive.
+    private static Collider2D? First(List<Collider2D> found)
+    {
+        var first = found.Count > 0 ? found[0] : null;
+        found.Clear();
+        return first;
+    }
+
+    private static Collider2D[] All(List<Collider2D> found)
+    {
+        Collider2D[] all = [.. found];
+        found.Clear();
+        return all;
+    }
 
     private static int CopyCapped(List<Collider2D> found, Collider2D[] results)
     {
         ArgumentNullException.ThrowIfNull(results);
         int count = Math.Min(found.Count, results.Length);
         found.CopyTo(0, results, 0, count);
+        found.Clear();
         return count;
     }
 
@@ -101,6 +116,7 @@ public static class Physics2D
         ArgumentNullException.ThrowIfNull(results);
         results.Clear();
         results.AddRange(found);
+        found.Clear();
         return results.Count;
     }
 

@@ -259,6 +259,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
                 if (rb.IsDestroyed)
                 {
                     world.Remove(body);
+                    Release(body);
                     rb.Body = null;
                     rb.Registered = false;
                 }
@@ -332,6 +333,8 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
             if (collider.IsDestroyed)
             {
                 collider.Registered = false;
+                if (collider.SpareFixture is { } spare)
+                    spare.Tag = null;
                 collider.SpareFixture = null;
             }
             return;
@@ -424,8 +427,20 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         if (collider.OwnBody is not { } own)
             return;
         world.Remove(own);
+        Release(own);
         collider.OwnBody = null;
         stillColliders.Remove(collider);
+    }
+
+    // The simulation keeps what it is done with for reuse (the broad phase's freed tree nodes, its
+    // islands' arrays, pooled contacts), and the world lives as long as the engine: a body or fixture
+    // it let go must not lead back to our objects, or each of them would keep the whole scene it was
+    // part of (and through it, earlier ones) alive until the simulation happens to overwrite the slot.
+    private static void Release(Body body)
+    {
+        body.Tag = null;
+        foreach (var fixture in body.FixtureList)
+            fixture.Tag = null;
     }
 
     private void ApplyFilter(Collider2D collider)

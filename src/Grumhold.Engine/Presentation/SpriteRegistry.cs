@@ -32,6 +32,9 @@ public sealed class SpriteRegistry
 
     public bool Contains(string path) => sheets.ContainsKey(path);
 
+    /// <summary>Paths held: every image is read once when first asked for and kept for the engine's life.</summary>
+    public int Count => sheets.Count;
+
     /// <summary>The sprite at the path (the first of a sheet), or null.</summary>
     public Sprite? Get(string path)
     {

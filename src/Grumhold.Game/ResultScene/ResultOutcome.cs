@@ -1,3 +1,4 @@
+using Grumhold.Engine;
 using Grumhold.Game.Common;
 
 namespace Grumhold.Game.ResultScene;
@@ -29,6 +30,20 @@ public static class ResultOutcomes
 
     /// <summary>The battle's experience; a battle that handed nothing back counts as none.</summary>
     public static double BattleExp(MainManager main) => main.totalBattleStats.GetValueOrDefault("exp");
+
+    /// <summary>
+    /// What a won battle brings beyond its gold and experience, once the run stands at its next level
+    /// (the gems of a ten-battle mark depend on it): the gems into the account, the looted mythril and
+    /// the loot into the run. The results screen applies it; so does the developer battle that saves
+    /// its run without the screen, so that both save the same run.
+    /// </summary>
+    public static void ApplySpoils(MainManager main, SaveDataManager save)
+    {
+        save.GrantGemsAfterBattle();
+        foreach (var (rarity, amount) in main.lootMythril)
+            main.mythrilAmount[rarity] = GameMath.SaturatingAdd(main.mythrilAmount.GetValueOrDefault(rarity), amount);
+        main.AddLootToInventory();
+    }
 
     /// <summary>A won battle is a raid unless it was an orc or Endless battle.</summary>
     public static bool IsRaid(MainManager main) =>

@@ -148,10 +148,7 @@ public sealed partial class UIManager : Behaviour
             scoreAlive = true;
         }
 
-        Save.GrantGemsAfterBattle();
-        foreach (var (rarity, amount) in main.lootMythril)
-            main.mythrilAmount[rarity] = GameMath.SaturatingAdd(main.mythrilAmount.GetValueOrDefault(rarity), amount);
-        main.AddLootToInventory();
+        ResultOutcomes.ApplySpoils(main, Save);
         return scoreAlive;
     }
 

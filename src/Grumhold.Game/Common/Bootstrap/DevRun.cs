@@ -1,6 +1,7 @@
 using Grumhold.Engine;
 using Grumhold.Game.Common.UI;
 using Grumhold.Game.EventScene;
+using Grumhold.Game.ResultScene;
 
 namespace Grumhold.Game.Common.Bootstrap;
 
@@ -12,7 +13,8 @@ public static class DevRun
 {
     /// <summary>
     /// Saves the run handed back by a developer battle into <paramref name="slot"/>, as the results
-    /// screen saves it: a won battle moves the run on to the next level first. Returns the run's summary.
+    /// screen saves it: a won battle moves the run on to the next level first and brings its gems,
+    /// mythril and loot. Returns the run's summary.
     /// </summary>
     public static IReadOnlyList<string> SaveAfterBattle(int slot, bool dwarfsWon)
     {
@@ -20,7 +22,10 @@ public static class DevRun
         var save = SaveDataManager.Require();
         PointRunAt(slot);
         if (dwarfsWon)
+        {
             main.level++;
+            ResultOutcomes.ApplySpoils(main, save);
+        }
         save.SaveProgress(true);
         Log.Info($"Saved the run to slot {slot}");
         return [.. DevRunSummary.Lines(main, slot)];
