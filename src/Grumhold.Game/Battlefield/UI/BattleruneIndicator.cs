@@ -2,6 +2,7 @@ using System.Globalization;
 using Grumhold.Engine;
 using Grumhold.Engine.Tweens;
 using Grumhold.Engine.UI;
+using Grumhold.Game.Common.UI;
 
 namespace Grumhold.Game.Battlefield;
 
@@ -11,7 +12,6 @@ namespace Grumhold.Game.Battlefield;
 /// </summary>
 public class BattleruneIndicator : Behaviour, IPointerEnterHandler, IPointerExitHandler
 {
-    private static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1f);
     private static readonly Color Flash = new(64f, 64f, 64f, 64f);
 
     public HudTooltip? tooltip;
@@ -53,7 +53,7 @@ public class BattleruneIndicator : Behaviour, IPointerEnterHandler, IPointerExit
         if (_runeImage is not null)
         {
             _runeImage.Material = runeNormalMaterialBase;
-            _runeImage.Color = Grey;
+            _runeImage.Color = Palette.Greyed;
         }
         // A copy per stone: each flashes on its own.
         if ((runeGlowMaterialBase ?? UiMaterials.Load(GlowMaterialProperties.MaterialPath)) is { } glow)
@@ -108,7 +108,7 @@ public class BattleruneIndicator : Behaviour, IPointerEnterHandler, IPointerExit
         if (_runeImage is not null)
         {
             _runeImage.Material = runeNormalMaterialBase;
-            _runeImage.Color = Grey;
+            _runeImage.Color = Palette.Greyed;
         }
     }
 
