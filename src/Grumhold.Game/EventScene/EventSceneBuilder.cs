@@ -20,7 +20,6 @@ public static class EventSceneBuilder
 
     public const float CardSpacing = 420f;
 
-
     private static readonly Vector2 IconSize = new(84f);
 
     public static readonly TextKey BattleTab = new TextKey(ButtonCreator.TextTable, "battle");

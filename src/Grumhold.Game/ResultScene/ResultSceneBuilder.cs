@@ -20,7 +20,6 @@ public static class ResultSceneBuilder
     public static readonly TextKey DisassembleAllText = new TextKey("Battle Results", "DISASSEMBLE_ALL");
     public static readonly TextKey GameOverText = new TextKey("Battle Results", "GAME_OVER");
 
-
     public static void Build(Scene scene)
     {
         ResultTemplates.RegisterMissing(EngineCore.RequireCurrent().Templates);

@@ -24,7 +24,6 @@ public static class ResultTemplates
     public static readonly UiSpriteRef MedalSilver = new(RunScreenArt.Medal("silver"), 36, 36);
     public static readonly UiSpriteRef MedalBronze = new(RunScreenArt.Medal("bronze"), 36, 36);
 
-
     /// <summary>Registers every template no one registered before.</summary>
     public static void RegisterMissing(TemplateRegistry templates)
     {

@@ -19,7 +19,6 @@ public sealed class ObtainableItemsPopout : Behaviour
     public const int EverywherePage = 1;
     public const int ChieftainPage = 0;
 
-
     public TextLabel? titleText;
     public string itemPrefab = ResultTemplates.LootSlot;
     public GameObject? showBaseItemsButton;

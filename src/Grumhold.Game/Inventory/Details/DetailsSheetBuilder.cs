@@ -20,6 +20,7 @@ public static class DetailsSheetBuilder
     public static readonly Vector2 SheetSize = new(1440f, 860f);
 
     private static readonly Color Sub = new(0.8f, 0.76f, 0.7f);
+    private static readonly Color Heading = new(1f, 0.85f, 0.55f);
     private static readonly Color Plate = new(0.2f, 0.17f, 0.16f, 0.9f);
     private static readonly Color TabColor = new(0.62f, 0.55f, 0.5f, 1f);
 
@@ -38,7 +39,7 @@ public static class DetailsSheetBuilder
         if (cards is not null)
             sheet.CardPanel = cards;
 
-        var name = UiElements.NameLabel(UiElements.Rect("Name", root, TopLeft, new Vector2(48f, -28f), new Vector2(340f, 56f), TopLeft), "", 42f, new Color(1f, 0.85f, 0.55f), bold: true);
+        var name = UiElements.NameLabel(UiElements.Rect("Name", root, TopLeft, new Vector2(48f, -28f), new Vector2(340f, 56f), TopLeft), "", 42f, Heading, bold: true);
         name.Alignment = HorizontalTextAlign.Left;
         name.EnableAutoSizing = true;
         name.FontSizeMin = 20f;
@@ -271,7 +272,7 @@ public static class DetailsSheetBuilder
 
     private static T List<T>(Transform page, string name, float left, TextKey title) where T : PanelEntries, new()
     {
-        var heading = UiElements.Label(UiElements.Rect(name + "Title", page, TopLeft, new Vector2(left, -14f), new Vector2(390f, 44f), TopLeft), title, 30f, new Color(1f, 0.85f, 0.55f), bold: true);
+        var heading = UiElements.Label(UiElements.Rect(name + "Title", page, TopLeft, new Vector2(left, -14f), new Vector2(390f, 44f), TopLeft), title, 30f, Heading, bold: true);
         heading.Alignment = HorizontalTextAlign.Left;
         var rect = UiElements.Rect(name, page, TopLeft, new Vector2(left, -64f), new Vector2(390f, 630f), TopLeft);
         UiElements.Column(rect, 6f, TextAnchor.UpperLeft);
@@ -283,7 +284,7 @@ public static class DetailsSheetBuilder
 
     private static (TextLabel Title, TextLabel Text) TitledText(Transform page, string name, float left, bool links)
     {
-        var title = UiElements.Label(UiElements.Rect(name + "Title", page, TopLeft, new Vector2(left, -14f), new Vector2(390f, 44f), TopLeft), "", 30f, new Color(1f, 0.85f, 0.55f), bold: true);
+        var title = UiElements.Label(UiElements.Rect(name + "Title", page, TopLeft, new Vector2(left, -14f), new Vector2(390f, 44f), TopLeft), "", 30f, Heading, bold: true);
         title.Alignment = HorizontalTextAlign.Left;
         var rect = UiElements.Rect(name + "Text", page, TopLeft, new Vector2(left, -64f), new Vector2(390f, 630f), TopLeft);
         var text = UiElements.RichLabel(rect, "", 24f, Palette.Ink);

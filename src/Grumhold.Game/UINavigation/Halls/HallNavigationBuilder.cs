@@ -21,6 +21,8 @@ public static class HallNavigationBuilder
     public const float SymbolPitch = 104f;
     public const int OverlaySortingOrder = CanvasOrder.HallNavigationOverlay;
 
+    // The ring's selection and its frame start see-through.
+    private static readonly Color RingGold = new(1f, 0.85f, 0.45f, 0f);
 
     /// <summary>The bar under <paramref name="canvas"/>, its symbols laid out in a row.</summary>
     public static NavigationPanel Bar(Transform canvas, RerollButton? rerollButton)
@@ -130,9 +132,9 @@ public static class HallNavigationBuilder
         var disc = ring.GameObject.AddComponent<RingSegment>();
         disc.InnerRadius = 0.45f;
         disc.Color = new Color(0.12f, 0.1f, 0.14f, 0.85f);
-        var selection = UiElements.Filled(UiElements.Rect("Selection", ring.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(560f)), null, new Color(1f, 0.85f, 0.45f, 0f), FillMethod.Radial360, 0.25f);
+        var selection = UiElements.Filled(UiElements.Rect("Selection", ring.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(560f)), null, RingGold, FillMethod.Radial360, 0.25f);
         selection.FillOrigin = 2;
-        var selectionFrame = Frame(ring.Transform, "SelectionFrame", new Color(1f, 0.85f, 0.45f, 0f));
+        var selectionFrame = Frame(ring.Transform, "SelectionFrame", RingGold);
         var activeFrame = Frame(ring.Transform, "ActiveFrame", new Color(0.55f, 0.85f, 1f, 0.9f));
         var arrow = UiElements.Rect("Arrow", ring.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(40f, 330f));
         UiElements.Label(UiElements.Rect("Head", arrow.Transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(40f, 40f)), "v", 36f, Palette.Ink, bold: true);
