@@ -8,8 +8,9 @@ using Grumhold.Game.Inventory;
 namespace Grumhold.Game.RaidScene;
 
 // The template of a hall: a new hall copies this builder and its manager (UIManagerRaid). It begins
-// with the screen kit (canvas and order, tooltip layer, hall bar and close gem, navigation layer),
-// takes its colours from the palette, its texts from the tables and its looks through sprite references.
+// with the screen kit (canvas and order, tooltip layer, hall bar and close gem, navigation layer with
+// its first selection), takes its shared colours from the palette (a colour of its own stays a named
+// constant here), its texts from the tables and its looks through sprite references.
 
 /// <summary>
 /// Build index 7: the raid hall over the event map. A dark veil, the title, the carousel of the ten
@@ -25,6 +26,7 @@ public static class RaidSceneBuilder
     public static readonly Vector2 CardSize = new(390f, 660f);
 
     private static readonly Color Veil = new(0.03f, 0.03f, 0.06f, 0.97f);
+    private static readonly Color WarningColor = new(1f, 0.55f, 0.45f);
 
     private static TextKey Raid(string key) => new(BossInfo.TextTable, key);
 
@@ -134,7 +136,7 @@ public static class RaidSceneBuilder
             return line.GameObject;
         }
         var sign = rect.GameObject.AddComponent<WarningSign>();
-        sign.warningText = Line("WarningText", "raid warning", new Color(1f, 0.55f, 0.45f));
+        sign.warningText = Line("WarningText", "raid warning", WarningColor);
         sign.unavailableText = Line("UnavailableText", "raid unavailable", Palette.Ink);
         sign.victoryText = Line("VictoryText", "raid victory", Palette.Gold);
         rect.GameObject.SetActive(true);
