@@ -35,7 +35,7 @@ public static class GalleryScene
 
     public static void Build()
     {
-        var canvas = ScreenCanvas.Create("GalleryCanvas", CanvasOrder.Gallery);
+        var canvas = ScreenKit.Begin("GalleryCanvas", CanvasOrder.Gallery).Canvas;
         UiElements.Picture(UiElements.Fill("Backdrop", canvas.Transform), null, Backdrop);
         var top = canvas.Transform;
 
