@@ -25,7 +25,7 @@ public static class BattlefieldSceneBuilder
         if (!templates.Contains(Projectiles.SpellTemplates.Frostbolt))
             Projectiles.SpellTemplates.Register(templates);
         // The battle HUD's canvas; the quit popup opens on it.
-        var hud = Common.UI.ScreenCanvas.Create("BattlefieldCanvas", 0);
+        var hud = Common.UI.ScreenKit.Begin("BattlefieldCanvas", Common.UI.CanvasOrder.BattleHud).Canvas;
         var canvas = hud.GameObject;
 
         var cameraObject = new GameObject("Main Camera");

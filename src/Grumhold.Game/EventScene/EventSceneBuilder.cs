@@ -16,11 +16,9 @@ namespace Grumhold.Game.EventScene;
 /// </summary>
 public static class EventSceneBuilder
 {
-    public const int CanvasSortingOrder = 4;
+    public const int CanvasSortingOrder = CanvasOrder.EventMap;
 
     public const float CardSpacing = 420f;
-
-    private static readonly Color HeaderColor = new(0.95f, 0.93f, 0.88f);
 
     private static readonly Vector2 IconSize = new(84f);
 
@@ -37,18 +35,15 @@ public static class EventSceneBuilder
         var manager = new GameObject(nameof(UIManagerEventScene)).AddComponent<UIManagerEventScene>();
         manager.GameObject.AddComponent<CheckButton>();
 
-        var canvas = ScreenCanvas.Create("EventCanvas", CanvasSortingOrder);
-        canvas.GameObject.SetActive(false);
+        var screen = ScreenKit.Begin("EventCanvas", CanvasSortingOrder, ScreenParts.Tooltips | ScreenParts.HallBar | ScreenParts.Navigation, hiddenWhileBuilt: true);
+        var canvas = screen.Canvas;
         manager.canvasGroup = canvas.GameObject.AddComponent<CanvasGroup>();
         EventMapBackdrop.Build(canvas.Transform);
 
         var header = Header(canvas.Transform, manager);
         var decks = UiElements.Rect("Decks", canvas.Transform, new Vector2(0.5f), new Vector2(-60f, -30f), new Vector2(3f * CardSpacing, EventCardFaces.CardSize.Y));
         var column = UiElements.Rect("IconColumn", canvas.Transform, new Vector2(1f, 0.5f), new Vector2(-150f, -30f), new Vector2(220f, 700f));
-        var tooltips = UiElements.Fill("Tooltips", canvas.Transform);
-        var group = tooltips.GameObject.AddComponent<CanvasGroup>();
-        group.BlocksRaycasts = false;
-        group.Interactable = false;
+        var tooltips = screen.Tooltips!;
 
         var itemTip = Inventory.TooltipObjects.Item(tooltips.Transform);
         var dwarfTip = Inventory.TooltipObjects.Dwarf(tooltips.Transform);
@@ -80,16 +75,13 @@ public static class EventSceneBuilder
         ];
         IconColumn(column.Transform, manager, rerollButton, iconTip);
 
-        var hallBar = HallNavigationBuilder.Bar(canvas.Transform, rerollButton);
+        // Made before the shops: the guided run's steps point at it, and the shops' panels lie over it.
+        var hallBar = screen.AddHallBar(rerollButton);
         HallNavigationBuilder.Overlay();
         EventShopBuilder.Build(canvas.Transform, header, column.Transform, decks.Transform, manager, rerollButton, itemTip, iconTip, tooltips.Transform, hallBar);
         // Left of the deck icons; built last so that it finds the obtainable-items popout of the map.
         HallNavigationBuilder.GemHeadline(header.Transform, new Vector2(-430f, 14f), tooltips.Transform, canvas.Transform);
-        tooltips.Transform.SetAsLastSibling();
-        var layer = canvas.GameObject.AddComponent<NavigationLayer>();
-        layer.FirstSelected = manager.cardDeckBattles.GetComponent<CardDeck>()!.card1?.GetComponent<EventButton>();
-        manager.navigationLayer = layer;
-        canvas.GameObject.SetActive(true);
+        manager.navigationLayer = screen.Open(firstSelected: manager.cardDeckBattles.GetComponent<CardDeck>()!.card1?.GetComponent<EventButton>());
     }
 
     private static RectTransform Header(Transform canvas, UIManagerEventScene manager)
@@ -111,7 +103,7 @@ public static class EventSceneBuilder
 
     private static TextLabel HeaderLabel(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
-        var label = UiElements.Label(UiElements.Rect(name, parent, anchor, position, size, new Vector2(anchor.X, 0.5f)), "", 28f, HeaderColor);
+        var label = UiElements.Label(UiElements.Rect(name, parent, anchor, position, size, new Vector2(anchor.X, 0.5f)), "", 28f, Palette.Ink);
         label.Alignment = anchor.X < 0.5f ? HorizontalTextAlign.Left : HorizontalTextAlign.Right;
         return label;
     }
@@ -123,7 +115,7 @@ public static class EventSceneBuilder
         rect.GameObject.SetActive(false);
         UiElements.Picture(rect, null, Color.Clear, blocksClicks: true);
         UiElements.Picture(UiElements.Rect("Symbol", rect.Transform, new Vector2(0.5f), Vector2.Zero, IconSize), Icon(art), Color.White);
-        UiElements.Label(UiElements.Rect("Caption", rect.Transform, new Vector2(0.5f, 0f), new Vector2(0f, -26f), new Vector2(180f, 40f)), caption, 28f, HeaderColor, bold: true);
+        UiElements.Label(UiElements.Rect("Caption", rect.Transform, new Vector2(0.5f, 0f), new Vector2(0f, -26f), new Vector2(180f, 40f)), caption, 28f, Palette.Ink, bold: true);
         var icon = rect.GameObject.AddComponent<IconCardDeck>();
         icon.navigationOption = option;
         icon.uiManagerEventScene = manager;
@@ -191,7 +183,7 @@ public static class EventSceneBuilder
         var panel = UiElements.Rect("RerollPopout", canvas, new Vector2(0.5f), Vector2.Zero, new Vector2(720f, 300f));
         panel.GameObject.SetActive(false);
         UiElements.Picture(panel, UiSprites.PanelFrame, Color.White, blocksClicks: true);
-        UiElements.Label(UiElements.Rect("Question", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(640f, 120f)), RerollQuestion, 30f, HeaderColor);
+        UiElements.Label(UiElements.Rect("Question", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(640f, 120f)), RerollQuestion, 30f, Palette.Ink);
         var yes = UiElements.TextButton("Yes", panel.Transform, new Vector2(0.5f, 0f), new Vector2(-150f, 70f), new Vector2(240f, 80f), Yes, reroll.ConfirmReroll);
         UiElements.TextButton("No", panel.Transform, new Vector2(0.5f, 0f), new Vector2(150f, 70f), new Vector2(240f, 80f), No, () => panel.GameObject.SetActive(false));
         var layer = panel.GameObject.AddComponent<NavigationLayer>();

@@ -18,7 +18,6 @@ namespace Grumhold.Game.EventScene;
 /// </summary>
 public static class EventShopBuilder
 {
-    private static readonly Color TextColor = new(0.95f, 0.93f, 0.88f);
     private static readonly Color Yellow = new(1f, 0.92f, 0.3f);
     private static readonly Vector2 Centre = new(0.5f);
 
@@ -113,7 +112,7 @@ public static class EventShopBuilder
         var shop = panel.GameObject.AddComponent<NormalShop>();
         shop.uIManager = manager;
         shop.titleText = UiElements.Label(UiElements.Rect("Title", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -36f), new Vector2(700f, 56f)), "", 38f,
-            TextColor, bold: true);
+            Palette.Ink, bold: true);
         shop.percentagesText1 = Odds(panel.Transform, "Percentages1", new Vector2(-190f, 90f));
         shop.percentagesText2 = Odds(panel.Transform, "Percentages2", new Vector2(190f, 90f));
 
@@ -156,7 +155,7 @@ public static class EventShopBuilder
 
     private static TextLabel Odds(Transform panel, string name, Vector2 at)
     {
-        var label = UiElements.Label(UiElements.Rect(name, panel, Centre, at, new Vector2(340f, 150f)), "", 25f, TextColor);
+        var label = UiElements.Label(UiElements.Rect(name, panel, Centre, at, new Vector2(340f, 150f)), "", 25f, Palette.Ink);
         label.Alignment = HorizontalTextAlign.Left;
         return label;
     }
@@ -165,7 +164,7 @@ public static class EventShopBuilder
     {
         var panel = Popout(canvas, "AdvancedShopPopout", new Vector2(-60f, -20f), new Vector2(1040f, 400f));
         UiElements.Label(UiElements.Rect("Title", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -36f), new Vector2(900f, 56f)), AdvancedShopTitle, 36f,
-            TextColor, bold: true);
+            Palette.Ink, bold: true);
         var row = UiElements.Rect("Items", panel.Transform, Centre, new Vector2(0f, -10f), new Vector2(960f, 200f));
         Selectable? first = null;
         int i = 0;
@@ -199,7 +198,7 @@ public static class EventShopBuilder
         var panel = Popout(canvas, "BlackMarketPopout", new Vector2(-60f, -40f), new Vector2(1000f, 760f));
         var market = panel.GameObject.AddComponent<CheatConsole>();
         market.consoleTitleText = UiElements.Label(UiElements.Rect("Title", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(900f, 56f)),
-            "", 38f, TextColor, bold: true);
+            "", 38f, Palette.Ink, bold: true);
         market.tooltip = itemTip;
         market.itemPanel = ScrollGrid(panel.Transform, new Vector2(0f, -30f), new Vector2(920f, 600f));
         CloseButton(panel, null);
@@ -218,7 +217,7 @@ public static class EventShopBuilder
         popout.ruinsBG = SpriteSheets.CardBackgrounds260.Entry(3);
         popout.glacierBG = SpriteSheets.CardBackgrounds260.Entry(4);
         popout.titleText = UiElements.Label(UiElements.Rect("Title", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(660f, 56f)), "", 36f,
-            TextColor, bold: true);
+            Palette.Ink, bold: true);
         popout.tooltip = itemTip;
         popout.itemPanel = ScrollGrid(panel.Transform, new Vector2(0f, -30f), new Vector2(920f, 600f));
 
@@ -246,7 +245,7 @@ public static class EventShopBuilder
         const int icons = 9;
         var row = UiElements.Rect("PathOfWar", canvas, new Vector2(0.5f, 1f), new Vector2(-60f, -160f), new Vector2(icons * 58f + 30f, 64f));
         row.GameObject.SetActive(false);
-        UiElements.Picture(row, UiSprites.PanelFrame, new Color(1f, 1f, 1f, 0.9f));
+        UiElements.Picture(row, UiSprites.PanelFrame, Palette.PanelTint);
         var path = row.GameObject.AddComponent<PathOfWar>();
         path.tooltipBase = tooltip;
         for (int i = 0; i < icons; i++)
@@ -271,7 +270,7 @@ public static class EventShopBuilder
         text.OffsetMin = new Vector2(30f, 12f);
         text.OffsetMax = new Vector2(-30f, -12f);
         var panel = prompt.GameObject.AddComponent<TutorialPanel>();
-        panel.tutorialText = UiElements.Label(text, "", 28f, TextColor);
+        panel.tutorialText = UiElements.Label(text, "", 28f, Palette.Ink);
         var tutorial = holder.GameObject.AddComponent<TutorialManagerEventScene>();
         tutorial.itemUpgradeButton = upgrade;
         tutorial.rerollButton = reroll;

@@ -51,7 +51,7 @@ public sealed class TooltipEnemy : RichTooltip
         if (image is null)
             return;
         image.Sprite = item is null ? null : ItemIcons.Sprite(item);
-        image.Color = item is null ? new Color(0f, 0f, 0f, 0f) : Color.White;
+        image.Color = item is null ? Color.Clear : Color.White;
     }
 
     protected override void Update() => CheckDetailsKey(MainManager.ShowTooltipDetails);

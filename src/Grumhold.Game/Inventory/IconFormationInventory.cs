@@ -16,7 +16,7 @@ namespace Grumhold.Game.Inventory;
 public sealed class IconFormationInventory : IconButton
 {
     public static readonly Color QuestRunningColor = new(1f, 0.92156863f, 0.015686275f, 1f);
-    public static readonly Color RewardWaitingColor = new(0f, 1f, 0f, 1f);
+    public static readonly Color RewardWaitingColor = Color.Green;
 
     public TextLabel? indicatorText;
     public UISymbol? _uiSymbol;

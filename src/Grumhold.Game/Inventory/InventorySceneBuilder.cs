@@ -16,15 +16,14 @@ namespace Grumhold.Game.Inventory;
 /// </summary>
 public static class InventorySceneBuilder
 {
-    public const int CanvasSortingOrder = 10;
+    public const int CanvasSortingOrder = CanvasOrder.Inventory;
 
     public const float CardScale = 0.75f;
 
-    /// <summary>The screen's tooltips draw over its hall bar (30) and under the hall swap's overlay.</summary>
-    public const int TooltipSortingOrder = 40;
+    /// <summary>The screen's tooltips draw over its hall bar and under the hall swap's overlay.</summary>
+    public const int TooltipSortingOrder = CanvasOrder.InventoryTooltips;
 
     private static readonly Color Backdrop = new(0.05f, 0.04f, 0.06f, 0.97f);
-    private static readonly Color HeaderColor = new(0.95f, 0.93f, 0.88f);
     private static readonly Color SubColor = new(0.78f, 0.74f, 0.68f);
     private static readonly Color PanelShade = new(0.72f, 0.64f, 0.6f, 0.92f);
     private static readonly Color BarColor = new(0.95f, 0.62f, 0.2f);
@@ -34,15 +33,16 @@ public static class InventorySceneBuilder
 
     public static void Build(Scene scene)
     {
-        var canvas = ScreenCanvas.Create("InventoryCanvas", CanvasSortingOrder);
-        canvas.GameObject.SetActive(false);
-        var tooltipCanvas = TooltipCanvas();
+        var screen = ScreenKit.Begin("InventoryCanvas", CanvasSortingOrder, hiddenWhileBuilt: true);
+        var canvas = screen.Canvas;
+        var tooltipScreen = TooltipCanvas();
+        var tooltipCanvas = tooltipScreen.Canvas;
         var root = canvas.Transform;
         var backdrop = UiElements.Fill("Backdrop", root);
         UiElements.Picture(backdrop, null, Backdrop, blocksClicks: true);
 
         var top = new Vector2(0.5f, 1f);
-        var headline = UiElements.RichLabel(UiElements.Rect("Headline", root, top, new Vector2(0f, -14f), new Vector2(1100f, 96f)), "", 50f, HeaderColor);
+        var headline = UiElements.RichLabel(UiElements.Rect("Headline", root, top, new Vector2(0f, -14f), new Vector2(1100f, 96f)), "", 50f, Palette.Ink);
         headline.Alignment = HorizontalTextAlign.Center;
         headline.Bold = true;
         var clanLine = UiElements.Label(UiElements.Rect("ClanLine", root, new Vector2(0f, 1f), new Vector2(40f, -36f), new Vector2(380f, 45f), new Vector2(0f, 0.5f)), "", 30f, SubColor);
@@ -132,8 +132,8 @@ public static class InventorySceneBuilder
         hand.AddComponent<ItemFollowMouse>();
         dwarfHand.Transform.SetAsLastSibling();
 
-        canvas.GameObject.SetActive(true);
-        tooltipCanvas.GameObject.SetActive(true);
+        screen.Open();
+        tooltipScreen.Open();
 
         var selectedItem = hand.GetComponent<UIItem>();
         var selectedDwarf = dwarfHand.GetComponentInChildren<UIDwarf>(true);
@@ -170,13 +170,12 @@ public static class InventorySceneBuilder
 
     // A canvas of its own, so a tooltip beside a slot near the bottom is not hidden under the hall bar.
     // It is no screen: windows and messages never open on it.
-    private static Canvas TooltipCanvas()
+    private static ScreenKit TooltipCanvas()
     {
-        var canvas = ScreenCanvas.Create("InventoryTooltipCanvas", TooltipSortingOrder);
-        canvas.GameObject.Tag = "Untagged";
-        canvas.GameObject.AddComponent<TooltipsCloseOnSceneLoad>();
-        canvas.GameObject.SetActive(false);
-        return canvas;
+        var screen = ScreenKit.Begin("InventoryTooltipCanvas", TooltipSortingOrder, hiddenWhileBuilt: true);
+        screen.Canvas.GameObject.Tag = "Untagged";
+        screen.Canvas.GameObject.AddComponent<TooltipsCloseOnSceneLoad>();
+        return screen;
     }
 
     private static UiSpriteRef CursorSprite(string kind) => new("Sprites/UI/Cursors/cursor_" + kind + "_large", 48, 48);
@@ -259,7 +258,7 @@ public static class InventorySceneBuilder
     {
         var window = UiElements.Panel("ConfirmPopout", root, new Vector2(0.5f), Vector2.Zero, new Vector2(900f, 360f));
         var popout = window.GameObject.AddComponent<ConfirmPopout>();
-        popout.confirmText = UiElements.RichLabel(UiElements.Rect("Question", window.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(820f, 180f)), "", 34f, HeaderColor);
+        popout.confirmText = UiElements.RichLabel(UiElements.Rect("Question", window.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(820f, 180f)), "", 34f, Palette.Ink);
         UiElements.TextButton("ConfirmButton", window.Transform, new Vector2(0.5f, 0f), new Vector2(-180f, 40f), new Vector2(260f, 80f), InventoryTexts.Yes, () => Answer(popout, popout.Confirm));
         UiElements.TextButton("DeclineButton", window.Transform, new Vector2(0.5f, 0f), new Vector2(180f, 40f), new Vector2(260f, 80f), InventoryTexts.No, () => Answer(popout, popout.Decline));
         window.GameObject.SetActive(false);

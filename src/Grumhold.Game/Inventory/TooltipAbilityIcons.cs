@@ -20,7 +20,7 @@ public static class TooltipAbilityIcons
         if (image is null)
             return;
         image.Sprite = sprite;
-        image.Color = sprite is null ? new Color(0f, 0f, 0f, 0f) : Color.White;
+        image.Color = sprite is null ? Color.Clear : Color.White;
     }
 
     private static UiSpriteRef? Lookup(IReadOnlyDictionary<string, int> indices, SpriteSheet sheet, string? name) =>

@@ -22,10 +22,7 @@ public static class TooltipGallery
     {
         ArgumentNullException.ThrowIfNull(dwarfs);
         ArgumentNullException.ThrowIfNull(enemies);
-        var layer = UiElements.Fill("Tooltips", canvas);
-        var group = layer.GameObject.AddComponent<CanvasGroup>();
-        group.BlocksRaycasts = false;
-        group.Interactable = false;
+        var layer = ScreenKit.TooltipLayer(canvas);
         var itemTip = TooltipObjects.Item(layer.Transform);
         var dwarfTip = TooltipObjects.Dwarf(layer.Transform);
         var enemyTip = TooltipObjects.Enemy(layer.Transform);

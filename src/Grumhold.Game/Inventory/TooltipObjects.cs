@@ -60,6 +60,6 @@ public static class TooltipObjects
     {
         var rect = UiElements.Rect(name, frame.Transform, anchor, topLeft, new Vector2(IconSize), new Vector2(0f, 1f));
         rect.GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
-        return UiElements.Picture(rect, null, new Color(0f, 0f, 0f, 0f));
+        return UiElements.Picture(rect, null, Color.Clear);
     }
 }

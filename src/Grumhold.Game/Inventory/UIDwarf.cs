@@ -16,7 +16,7 @@ namespace Grumhold.Game.Inventory;
 /// </summary>
 public sealed partial class UIDwarf : RewiredSelectable, IPointerClickHandler, IDragHandler, IBeginDragHandler, IEndDragHandler, IDropHandler
 {
-    public static readonly Color EmptyColor = new(0.5f, 0.5f, 0.5f, 1f);
+    public static readonly Color EmptyColor = Palette.Greyed;
     public static readonly Color NoLevelUpBar = new(0f, 160f / 255f, 1f);
     public static readonly Color NoLevelUpBattleBar = new(170f / 255f, 225f / 255f, 1f);
     public static readonly Color LevelUpBar = new(1f, 235f / 255f, 4f / 255f);

@@ -15,7 +15,7 @@ namespace Grumhold.Game.Inventory;
 /// </summary>
 public sealed partial class UIItem : SlotBase, ITargetAreaPointerReceiver
 {
-    public static readonly Color EmptyColor = new(0.5f, 0.5f, 0.5f, 1f);
+    public static readonly Color EmptyColor = Palette.Greyed;
 
     public Item? item;
 

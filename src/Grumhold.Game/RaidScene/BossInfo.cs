@@ -221,7 +221,7 @@ public sealed partial class BossInfo : RewiredSelectable, IPointerClickHandler, 
     {
         _isShadow = true;
         Initialize();
-        Colour(new Color(0f, 0f, 0f, 1f));
+        Colour(Color.Black);
         passivePanel?.SetActive(false);
         string marks = new('?', Math.Max(0, (int)raidTitle));
         if (rewardText is not null)

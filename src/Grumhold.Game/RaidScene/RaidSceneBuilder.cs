@@ -4,9 +4,13 @@ using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
 using Grumhold.Game.Common.UI;
 using Grumhold.Game.Inventory;
-using Grumhold.Game.UINavigation;
 
 namespace Grumhold.Game.RaidScene;
+
+// The template of a hall: a new hall copies this builder and its manager (UIManagerRaid). It begins
+// with the screen kit (canvas and order, tooltip layer, hall bar and close gem, navigation layer with
+// its first selection), takes its shared colours from the palette (a colour of its own stays a named
+// constant here), its texts from the tables and its looks through sprite references.
 
 /// <summary>
 /// Build index 7: the raid hall over the event map. A dark veil, the title, the carousel of the ten
@@ -16,34 +20,30 @@ namespace Grumhold.Game.RaidScene;
 /// </summary>
 public static class RaidSceneBuilder
 {
-    public const int CanvasSortingOrder = 7;
+    public const int CanvasSortingOrder = CanvasOrder.Raid;
 
     /// <summary>The card's size on the canvas: its background sheet's entry at two and a half canvas units a texel.</summary>
     public static readonly Vector2 CardSize = new(390f, 660f);
 
-    private static readonly Color TitleColor = new(0.95f, 0.93f, 0.88f);
-    private static readonly Color RewardColor = new(0.98f, 0.87f, 0.55f);
     private static readonly Color Veil = new(0.03f, 0.03f, 0.06f, 0.97f);
+    private static readonly Color WarningColor = new(1f, 0.55f, 0.45f);
 
     public static void Build(Scene scene)
     {
         var manager = new GameObject(nameof(UIManagerRaid)).AddComponent<UIManagerRaid>();
-        var canvas = ScreenCanvas.Create("RaidCanvas", CanvasSortingOrder);
-        canvas.GameObject.SetActive(false);
+        var screen = ScreenKit.Begin("RaidCanvas", CanvasSortingOrder, ScreenParts.Hall, hiddenWhileBuilt: true);
+        var canvas = screen.Canvas;
         UiElements.Picture(UiElements.Fill("Veil", canvas.Transform), null, Veil, blocksClicks: true);
-        UiElements.Label(UiElements.Rect("Title", canvas.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(900f, 90f)), RaidTexts.Raids, 64f, TitleColor, bold: true);
+        UiElements.Label(UiElements.Rect("Title", canvas.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(900f, 90f)), RaidTexts.Raids, 64f, Palette.Ink, bold: true);
 
-        var tooltips = UiElements.Fill("Tooltips", canvas.Transform);
-        var group = tooltips.GameObject.AddComponent<CanvasGroup>();
-        group.BlocksRaycasts = false;
-        group.Interactable = false;
+        var tooltips = screen.Tooltips!;
         var enemyTip = TooltipObjects.Enemy(tooltips.Transform);
         var itemTip = TooltipObjects.Item(tooltips.Transform);
         var passiveTip = TooltipObjects.Frame(tooltips.Transform, nameof(TooltipRaidInfo)).GameObject.AddComponent<TooltipRaidInfo>();
 
         var buttons = UiElements.Fill("CarouselButtons", canvas.Transform);
         var victory = UiElements.Rect("Victory", canvas.Transform, new Vector2(0.5f), new Vector2(0f, 20f), new Vector2(1200f, 200f));
-        UiElements.Label(victory, RaidTexts.RaidVictory, 56f, RewardColor, bold: true);
+        UiElements.Label(victory, RaidTexts.RaidVictory, 56f, Palette.Gold, bold: true);
         victory.GameObject.SetActive(false);
 
         var panelRect = UiElements.Rect(nameof(BossPanel), canvas.Transform, new Vector2(0.5f), new Vector2(0f, 10f), CardSize);
@@ -69,13 +69,8 @@ public static class RaidSceneBuilder
         manager.warningSign = Warning(canvas.Transform);
         manager.resetIcon = Reset(canvas.Transform, panel, buttons.GameObject, victory.GameObject);
 
-        HallNavigationBuilder.Bar(canvas.Transform, null);
-        HallNavigationBuilder.CloseGem(canvas.Transform);
-        tooltips.Transform.SetAsLastSibling();
-        var layer = canvas.GameObject.AddComponent<NavigationLayer>();
-        layer.FirstSelected = panel;
         panelRect.GameObject.SetActive(true);
-        canvas.GameObject.SetActive(true);
+        screen.Open(firstSelected: panel);
     }
 
     /// <summary>One boss card: name, picture (with an echo per further boss), reward line, passives and the artifact's icon.</summary>
@@ -85,7 +80,7 @@ public static class RaidSceneBuilder
         rect.GameObject.SetActive(false);
         // The card takes the clicks over its whole face; its parts only show.
         UiElements.Picture(rect, null, Color.Clear, blocksClicks: true);
-        var title = UiElements.Label(UiElements.Rect("Title", rect.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -98f), new Vector2(320f, 56f)), "", 34f, TitleColor, bold: true);
+        var title = UiElements.Label(UiElements.Rect("Title", rect.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -98f), new Vector2(320f, 56f)), "", 34f, Palette.Ink, bold: true);
 
         var picture = new UiSpriteRef(RaidCardArt.BossPicture(raid), RaidCardArt.PictureSize * 3, RaidCardArt.PictureSize * 3);
         var adds = new List<Image>();
@@ -96,7 +91,7 @@ public static class RaidSceneBuilder
         }
         var bossImage = UiElements.Picture(UiElements.Rect("BossImage", rect.Transform, new Vector2(0.5f), new Vector2(0f, 50f), new Vector2(300f)), picture, Color.White);
 
-        var reward = UiElements.Label(UiElements.Rect("Reward", rect.Transform, new Vector2(0.5f), new Vector2(0f, -130f), new Vector2(360f, 90f)), "", 26f, RewardColor);
+        var reward = UiElements.Label(UiElements.Rect("Reward", rect.Transform, new Vector2(0.5f), new Vector2(0f, -130f), new Vector2(360f, 90f)), "", 26f, Palette.Gold);
 
         var passives = UiElements.Rect("Passives", rect.Transform, new Vector2(0.5f, 0f), new Vector2(-40f, 90f), new Vector2(280f, 80f));
         UiElements.Row(passives, 8f);
@@ -139,9 +134,9 @@ public static class RaidSceneBuilder
             return line.GameObject;
         }
         var sign = rect.GameObject.AddComponent<WarningSign>();
-        sign.warningText = Line("WarningText", RaidTexts.RaidWarning, new Color(1f, 0.55f, 0.45f));
-        sign.unavailableText = Line("UnavailableText", RaidTexts.RaidUnavailable, TitleColor);
-        sign.victoryText = Line("VictoryText", RaidTexts.RaidVictory, RewardColor);
+        sign.warningText = Line("WarningText", RaidTexts.RaidWarning, WarningColor);
+        sign.unavailableText = Line("UnavailableText", RaidTexts.RaidUnavailable, Palette.Ink);
+        sign.victoryText = Line("VictoryText", RaidTexts.RaidVictory, Palette.Gold);
         rect.GameObject.SetActive(true);
         return sign;
     }

@@ -17,9 +17,8 @@ public sealed partial class DwarfItem : Selectable
     public static readonly IReadOnlyList<string> PartNames =
         ["Offhand", "WeaponOffhand", "Body", "Face", "Hair", "Helmet", "Mainhand", "WeaponMainhand", "Shoulders", "Shield"];
 
-    public static readonly Color Fallen = new(1f, 0f, 0f, 1f);
-    public static readonly Color Revived = new(0f, 1f, 0f, 1f);
-    private static readonly Color Clear = new(0f, 0f, 0f, 0f);
+    public static readonly Color Fallen = Color.Red;
+    public static readonly Color Revived = Color.Green;
 
     public Dwarf? dwarf;
 
@@ -68,7 +67,7 @@ public sealed partial class DwarfItem : Selectable
         {
             if (shown is null)
             {
-                image.Color = Clear;
+                image.Color = Color.Clear;
                 continue;
             }
             if (shown.hasFallen)
@@ -111,7 +110,7 @@ public sealed partial class DwarfItem : Selectable
             string? path = dwarf is null ? null : DwarfFigure.PathOf(dwarf, name);
             var sprite = path is null ? null : UiPictures.FirstFrame(path);
             image.Sprite = sprite;
-            image.Color = sprite is null ? Clear : renderColor;
+            image.Color = sprite is null ? Color.Clear : renderColor;
         }
         else if (imageName.Contains("RecruitCost", StringComparison.Ordinal))
         {

@@ -13,19 +13,19 @@ namespace Grumhold.Game.ResultScene;
 /// </summary>
 public static class ResultSceneBuilder
 {
-    public const int CanvasSortingOrder = 5;
+    public const int CanvasSortingOrder = CanvasOrder.Results;
 
     public static readonly TextKey ContinueText = BattleResultsTexts.Continue;
     public static readonly TextKey SellAllText = BattleResultsTexts.SellAll;
     public static readonly TextKey DisassembleAllText = BattleResultsTexts.DisassembleAll;
     public static readonly TextKey GameOverText = BattleResultsTexts.GameOver;
 
-    private static readonly Color SummaryColor = new(0.95f, 0.93f, 0.88f);
-
     public static void Build(Scene scene)
     {
         ResultTemplates.RegisterMissing(EngineCore.RequireCurrent().Templates);
-        var canvas = ScreenCanvas.Create("ResultCanvas", CanvasSortingOrder);
+        // Built shown: each panel and the loot area apply their part of the battle as they are made.
+        var screen = ScreenKit.Begin("ResultCanvas", CanvasSortingOrder, ScreenParts.Tooltips | ScreenParts.Navigation);
+        var canvas = screen.Canvas;
         ResultBackdrop.Build(canvas.Transform);
         var top = new Vector2(0.5f, 1f);
         var header = UiElements.Rect("Header", canvas.Transform, top, new Vector2(0f, -8f), new Vector2(1900f, 150f), new Vector2(0.5f, 1f));
@@ -68,7 +68,7 @@ public static class ResultSceneBuilder
         var hintText = UiElements.Fill("Text", hint.Transform);
         hintText.OffsetMin = new Vector2(28f, 10f);
         hintText.OffsetMax = new Vector2(-28f, -10f);
-        UiElements.Label(hintText, "", 28f, SummaryColor).EnableWordWrapping = true;
+        UiElements.Label(hintText, "", 28f, Palette.Ink).EnableWordWrapping = true;
         manager.hintPanel = hint.GameObject.AddComponent<HintPanel>();
 
         var exit = UiElements.TextButton("ButtonExitResults", canvas.Transform, new Vector2(1f, 0f), new Vector2(-190f, 62f), new Vector2(320f, 100f), ContinueText, () => { });
@@ -83,31 +83,20 @@ public static class ResultSceneBuilder
         stack.ChildForceExpandHeight = false;
         manager.popoutContainer = popouts.Transform;
         Tutorial(canvas.Transform, exit.Transform);
-        Navigation(canvas, exit);
         // Made first so that the panels find it, drawn last so that it lies over them.
         tooltipRect.Transform.SetAsLastSibling();
-        ItemTooltipLayer(canvas.Transform);
-    }
-
-    /// <summary>The shared item tooltip the loot slots show, over everything and never in the way of a click.</summary>
-    private static void ItemTooltipLayer(Transform canvas)
-    {
-        var layer = UiElements.Fill("Tooltips", canvas);
-        var group = layer.GameObject.AddComponent<CanvasGroup>();
-        group.BlocksRaycasts = false;
-        group.Interactable = false;
-        // Switched on once so that it wakes: it joins the findables registry, where the slots fetch it, and hides itself.
-        Inventory.TooltipObjects.Item(layer.Transform).GameObject.SetActive(true);
+        // The shared item tooltip the loot slots show. Switched on once so that it wakes: it joins the
+        // findables registry, where the slots fetch it, and hides itself.
+        Inventory.TooltipObjects.Item(screen.Tooltips!.Transform).GameObject.SetActive(true);
+        Navigation(screen.Open(firstSelected: exit)!, exit);
     }
 
     /// <summary>
     /// The screen's one navigation layer: a controller lands on the first loot slot (on the exit when
     /// there is no loot), and the exit takes the selection once the last item is gone.
     /// </summary>
-    private static void Navigation(Canvas canvas, Button exit)
+    private static void Navigation(UINavigation.NavigationLayer layer, Button exit)
     {
-        var layer = canvas.GameObject.AddComponent<UINavigation.NavigationLayer>();
-        layer.FirstSelected = exit;
         var loot = GameObject.FindObjectOfType<LootLayoutCreator>(includeInactive: true);
         if (loot is null)
             return;
@@ -127,7 +116,7 @@ public static class ResultSceneBuilder
         var panel = UiElements.Rect("InfoPanelResults", canvas, new Vector2(0.5f), new Vector2(-590f, -190f), new Vector2(440f, 250f));
         UiElements.Picture(panel, UiSprites.PanelFrame, Color.White, blocksClicks: false).RaycastTarget = false;
         var text = UiElements.Stretched("Text", panel.Transform, Vector2.Zero, Vector2.One, new Vector2(24f, 12f), new Vector2(-24f, -12f));
-        var label = UiElements.Label(text, TutorialText, 26f, SummaryColor);
+        var label = UiElements.Label(text, TutorialText, 26f, Palette.Ink);
         label.EnableWordWrapping = true;
         label.RaycastTarget = false;
         panel.GameObject.SetActive(false);
@@ -145,7 +134,7 @@ public static class ResultSceneBuilder
         manager.lootLayout = area.GameObject;
 
         var title = UiElements.Rect("LootTitle", area.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -36f), new Vector2(1400f, 56f));
-        var titleLabel = UiElements.Label(title, "", 34f, SummaryColor, bold: true);
+        var titleLabel = UiElements.Label(title, "", 34f, Palette.Ink, bold: true);
 
         var slots = UiElements.Rect("LootSlots", area.Transform, new Vector2(0.5f), new Vector2(-150f, 10f), new Vector2(1240f, 200f));
         var grid = slots.GameObject.AddComponent<GridLayoutGroup>();
@@ -176,7 +165,7 @@ public static class ResultSceneBuilder
     private static TextLabel SummaryLabel(Transform canvas, string name, Vector2 position)
     {
         var rect = UiElements.Rect(name, canvas, new Vector2(0.5f, 1f), position, new Vector2(500f, 80f));
-        return UiElements.Label(rect, "", 32f, SummaryColor);
+        return UiElements.Label(rect, "", 32f, Palette.Ink);
     }
 
     private static T Indicator<T>(Transform canvas, string name, Vector2 position, UiSpriteRef icon, Action<T, TextLabel> bind) where T : Behaviour, new()
@@ -185,7 +174,7 @@ public static class ResultSceneBuilder
         var indicator = rect.GameObject.AddComponent<T>();
         UiElements.Picture(UiElements.Rect("Icon", rect.Transform, new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(80f, 80f)), icon, Color.White);
         var text = UiElements.Rect("Amount", rect.Transform, new Vector2(0f, 0.5f), new Vector2(68f, 0f), new Vector2(150f, 60f), new Vector2(0f, 0.5f));
-        var label = UiElements.Label(text, "", 40f, new Color(0.98f, 0.83f, 0.42f), bold: true);
+        var label = UiElements.Label(text, "", 40f, Palette.BrightGold, bold: true);
         label.Alignment = HorizontalTextAlign.Left;
         bind(indicator, label);
         return indicator;

@@ -24,8 +24,6 @@ public static class ResultTemplates
     public static readonly UiSpriteRef MedalSilver = new(RunScreenArt.Medal("silver"), 36, 36);
     public static readonly UiSpriteRef MedalBronze = new(RunScreenArt.Medal("bronze"), 36, 36);
 
-    private static readonly Color PanelShade = new(1f, 1f, 1f, 0.9f);
-
     /// <summary>Registers every template no one registered before.</summary>
     public static void RegisterMissing(TemplateRegistry templates)
     {
@@ -99,14 +97,14 @@ public static class ResultTemplates
         var icon = root.GameObject.AddComponent<LootMythrilIcon>();
         icon.iconImage = UiElements.Picture(picture, MythrilSprite("normal"), Color.White);
         var amount = UiElements.Rect("Amount", root.Transform, new Vector2(0f, 0.5f), new Vector2(100f, 0f), new Vector2(72f, 40f));
-        icon.amountText = UiElements.Label(amount, "", 30f, new Color(0.98f, 0.9f, 0.7f), bold: true);
+        icon.amountText = UiElements.Label(amount, "", 30f, Palette.Cream, bold: true);
         return root.GameObject;
     }
 
     public static GameObject CreateUnlockedInfo()
     {
         var root = UiElements.Rect("UnlockedInfo", null, new Vector2(0.5f), Vector2.Zero, new Vector2(700f, 300f));
-        UiElements.Picture(root, UiSprites.PanelFrame, PanelShade, blocksClicks: true);
+        UiElements.Picture(root, UiSprites.PanelFrame, Palette.PanelTint, blocksClicks: true);
         var script = root.GameObject.AddComponent<UnlockedInfoScript>();
         var text = UiElements.Fill("InfoText", root.Transform);
         text.OffsetMin = new Vector2(30f, 20f);

@@ -19,8 +19,7 @@ public sealed partial class UILootItem : Selectable, IPointerClickHandler, ISubm
 {
     public const string ItemSlotsSheet = "misc/item_slots";
 
-    private static readonly Color Clear = new(0f, 0f, 0f, 0f);
-    private static readonly Color Silhouette = new(0f, 0f, 0f, 1f);
+    private static readonly Color Silhouette = Color.Black;
 
     public Item? item;
 
@@ -39,7 +38,7 @@ public sealed partial class UILootItem : Selectable, IPointerClickHandler, ISubm
     public readonly OrderedDictionary<string, UiSpriteRef> rarityBorderSprites = new(StringComparer.Ordinal);
 
     private TooltipItem? _tooltip;
-    private Color _currentColor = new(0.5f, 0.5f, 0.5f, 1f);
+    private Color _currentColor = Palette.Greyed;
     private bool _isShadow;
 
     /// <summary>The frame colour the slot returns to after a highlight.</summary>
@@ -75,11 +74,11 @@ public sealed partial class UILootItem : Selectable, IPointerClickHandler, ISubm
             if (borderImage is not null)
             {
                 borderImage.Sprite = rarityBorderSprites.GetValueOrDefault("empty");
-                borderImage.Color = Clear;
+                borderImage.Color = Color.Clear;
             }
             if (spriteImage is not null)
-                spriteImage.Color = Clear;
-            _currentColor = Clear;
+                spriteImage.Color = Color.Clear;
+            _currentColor = Color.Clear;
             return;
         }
         if (spriteImage is not null)

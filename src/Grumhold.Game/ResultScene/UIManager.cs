@@ -7,12 +7,12 @@ using Grumhold.Game.Common.Audio;
 namespace Grumhold.Game.ResultScene;
 
 /// <summary>
-/// The results screen's controller: the one place where a finished battle becomes permanent. It only
-/// loads its labels when created; in its opening step, once every panel has applied the battle to its
-/// dwarf and the loot area has its raid reward, it applies the battle to the run and to the account's
-/// progress, fills the summary and writes the run to disk.
+/// The results screen's controller, one per results scene: the one place where a finished battle
+/// becomes permanent. It only loads its labels when created; in its opening step, once every panel has
+/// applied the battle to its dwarf and the loot area has its raid reward, it applies the battle to the
+/// run and to the account's progress, fills the summary and writes the run to disk.
 /// </summary>
-public sealed partial class UIManager : Behaviour
+public sealed partial class UIManager : SingleInstance<UIManager>
 {
     public const string Table = "Battle Results";
 
@@ -51,7 +51,7 @@ public sealed partial class UIManager : Behaviour
 
     private static SaveDataManager Save => SaveDataManager.Require();
 
-    protected override void Awake()
+    protected override void OnAwake()
     {
         _localizedStrings[LocalizedStrings.BATTLES_WON] = BattleResultsTexts.BattlesWon.Localized();
         _localizedStrings[LocalizedStrings.DESERTED_BATTLES] = BattleResultsTexts.DesertedBattles.Localized();

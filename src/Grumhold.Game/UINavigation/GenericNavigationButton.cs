@@ -1,5 +1,6 @@
 using Grumhold.Engine;
 using Grumhold.Engine.UI;
+using Grumhold.Game.Common.UI;
 
 namespace Grumhold.Game.UINavigation;
 
@@ -10,8 +11,8 @@ namespace Grumhold.Game.UINavigation;
 /// </summary>
 public class GenericNavigationButton : RewiredSelectable, IPointerClickHandler
 {
-    public static readonly Color ClickedColor = new(1f, 1f, 1f, 1f);
-    public static readonly Color HoverColor = new(0.75f, 0.75f, 0.75f, 1f);
+    public static readonly Color ClickedColor = Color.White;
+    public static readonly Color HoverColor = Palette.Dimmed;
 
     /// <summary>The page this button stands for.</summary>
     public int navigationButtonID;

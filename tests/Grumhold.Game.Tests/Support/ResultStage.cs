@@ -44,7 +44,7 @@ internal sealed class ResultStage : IDisposable
     public SaveDataManager Save { get; }
 
     /// <summary>The results screen's controller once the screen is open.</summary>
-    public UIManager Manager => GameObject.FindObjectOfType<UIManager>() ?? throw new InvalidOperationException("The results screen is not open.");
+    public UIManager Manager => UIManager.Instance ?? throw new InvalidOperationException("The results screen is not open.");
 
     public LootLayoutCreator Loot => GameObject.FindObjectOfType<LootLayoutCreator>(includeInactive: true)!;
 

@@ -16,7 +16,7 @@ public static partial class BattleHudBuilder
         Color.White,
         new Color(0.62f, 0.62f, 0.62f),
         new Color(1f, 0.92f, 0.6f),
-        new Color(0.5f, 0.5f, 0.5f, 0.6f));
+        Palette.Disabled);
 
     /// <summary>
     /// Two rows under the right end of the top band: time (slower, pause, faster), the camera and the

@@ -18,7 +18,7 @@ public static partial class BattleHudBuilder
     private static DPSMeter Meter(Transform root, string name, bool isPlayer, Vector2 at)
     {
         var window = UiElements.Rect(name, root, new Vector2(0.5f), at, MeterSize);
-        UiElements.Picture(window, UiSprites.PanelFrame, Faint, blocksClicks: true);
+        UiElements.Picture(window, UiSprites.PanelFrame, Palette.MenuTint, blocksClicks: true);
         window.GameObject.AddComponent<HudWindowDrag>();
 
         var title = UiElements.Stretched("Title", window.Transform, new Vector2(0f, 1f), Vector2.One, new Vector2(12f, -MeterTitleHeight - 6f), new Vector2(-12f, -8f));

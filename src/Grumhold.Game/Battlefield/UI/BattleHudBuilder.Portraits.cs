@@ -17,7 +17,6 @@ public static partial class BattleHudBuilder
 
     private static readonly Color HealthFill = new(0.84f, 0.2f, 0.18f);
     private static readonly Color ShieldFill = new(0.92f, 0.92f, 0.96f, 0.8f);
-    private static readonly Color ManaFill = new(0.27f, 0.55f, 1f);
     private static readonly Color ExpFill = new(0.95f, 0.8f, 0.25f);
 
     /// <summary>
@@ -60,7 +59,7 @@ public static partial class BattleHudBuilder
         portrait.healthBar = PortraitBar(t, "HealthBar", 46f, 14f, HealthFill, out var healthGroove);
         portrait.shieldBar = Fill(healthGroove, "ShieldBar", ShieldFill);
         portrait.shieldBar.GameObject.SetActive(false);
-        portrait.manaBar = PortraitBar(t, "ManaBar", 30f, 10f, ManaFill, out _);
+        portrait.manaBar = PortraitBar(t, "ManaBar", 30f, 10f, Palette.Mana, out _);
         portrait.expBar = PortraitBar(t, "ExpBar", 17f, 6f, ExpFill, out _);
 
         var icons = UiElements.Rect(StatusEffectsName, t, new Vector2(0.5f, 1f), new Vector2(0f, 4f), new Vector2(PortraitSize.X, 28f), new Vector2(0.5f, 0f));

@@ -24,7 +24,6 @@ public static partial class BattleHudBuilder
     private static readonly Color EnemyColor = new(0.86f, 0.26f, 0.2f);
     private static readonly Color Groove = new(0.06f, 0.05f, 0.08f, 0.85f);
     private static readonly Color Ink = new(0.98f, 0.94f, 0.84f);
-    private static readonly Color Faint = new(1f, 1f, 1f, 0.92f);
 
     /// <summary>Distance of the HUD from the screen's edges, in reference units.</summary>
     private const float Margin = 16f;

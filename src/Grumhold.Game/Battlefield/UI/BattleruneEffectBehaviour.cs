@@ -2,6 +2,7 @@ using System.Collections;
 using Grumhold.Engine;
 using Grumhold.Engine.Tweens;
 using Grumhold.Engine.UI;
+using Grumhold.Game.Common.UI;
 
 namespace Grumhold.Game.Battlefield;
 
@@ -12,7 +13,6 @@ namespace Grumhold.Game.Battlefield;
 public class BattleruneEffectBehaviour : Behaviour, IAnimationEventReceiver
 {
     private static readonly Color Flash = new(64f, 64f, 64f, 64f);
-    private static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1f);
 
     /// <summary>The glow the effect's own copy is made from; the shared glow material when none is set.</summary>
     public UiMaterial? runeGlowMaterialBase;
@@ -91,7 +91,7 @@ public class BattleruneEffectBehaviour : Behaviour, IAnimationEventReceiver
                 if (_runeImage is not null)
                     _runeImage.Material = _runeGlowMaterial;
                 GlowColor = Flash;
-                Tween.To(() => GlowColor, c => GlowColor = c, Grey, 0.5f).SetTarget(this);
+                Tween.To(() => GlowColor, c => GlowColor = c, Palette.Greyed, 0.5f).SetTarget(this);
                 if (_runeImage is { } image)
                     Tween.To(() => image.Color, c => image.Color = c, new Color(0.5f, 0.5f, 0.5f, 0f), 0.5f).SetTarget(this);
                 break;

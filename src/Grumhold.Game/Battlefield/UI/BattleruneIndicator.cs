@@ -3,6 +3,7 @@ using Grumhold.Engine;
 using Grumhold.Engine.Tweens;
 using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
+using Grumhold.Game.Common.UI;
 
 namespace Grumhold.Game.Battlefield;
 
@@ -12,7 +13,6 @@ namespace Grumhold.Game.Battlefield;
 /// </summary>
 public class BattleruneIndicator : Behaviour, IPointerEnterHandler, IPointerExitHandler
 {
-    private static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1f);
     private static readonly Color Flash = new(64f, 64f, 64f, 64f);
 
     public HudTooltip? tooltip;
@@ -54,7 +54,7 @@ public class BattleruneIndicator : Behaviour, IPointerEnterHandler, IPointerExit
         if (_runeImage is not null)
         {
             _runeImage.Material = runeNormalMaterialBase;
-            _runeImage.Color = Grey;
+            _runeImage.Color = Palette.Greyed;
         }
         // A copy per stone: each flashes on its own.
         if ((runeGlowMaterialBase ?? UiMaterials.Load(GlowMaterialProperties.MaterialPath)) is { } glow)
@@ -109,7 +109,7 @@ public class BattleruneIndicator : Behaviour, IPointerEnterHandler, IPointerExit
         if (_runeImage is not null)
         {
             _runeImage.Material = runeNormalMaterialBase;
-            _runeImage.Color = Grey;
+            _runeImage.Color = Palette.Greyed;
         }
     }
 

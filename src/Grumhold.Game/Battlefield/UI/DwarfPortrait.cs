@@ -16,8 +16,8 @@ namespace Grumhold.Game.Battlefield;
 /// </summary>
 public class DwarfPortrait : UINavigation.RewiredSelectable
 {
-    public static readonly Color DEATH_COLOR = new(0f, 0f, 0f, 1f);
-    private static readonly Color FocusGreen = new(0f, 1f, 0f, 1f);
+    public static readonly Color DEATH_COLOR = Color.Black;
+    private static readonly Color FocusGreen = Color.Green;
 
     public TextLabel? nameText;
     public TextLabel? levelUpText;
@@ -82,9 +82,9 @@ public class DwarfPortrait : UINavigation.RewiredSelectable
         ShowLook(hairImage, "Hair");
         // Without a helmet or hair the layer stays clear, in life and in death.
         if (helmetImage is { Sprite: null })
-            helmetImage.Color = new Color(0f, 0f, 0f, 0f);
+            helmetImage.Color = Color.Clear;
         if (hairImage is { Sprite: null })
-            hairImage.Color = new Color(0f, 0f, 0f, 0f);
+            hairImage.Color = Color.Clear;
         SetScaleX(expBar, GetExpPerc(0));
         if (nameText is not null)
             nameText.Text = dwarfData?.name ?? "";

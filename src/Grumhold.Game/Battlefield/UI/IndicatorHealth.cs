@@ -16,13 +16,13 @@ public class IndicatorHealth : Behaviour
     {
         _renderer = GetComponent<SpriteRenderer>();
         if (_renderer is not null)
-            _renderer.Color = new Color(0f, 0f, 0f, 0f);
+            _renderer.Color = Color.Clear;
     }
 
     protected override void Update()
     {
         if (_renderer is null || dwarfCombat?.combatStats is not { } combat)
             return;
-        _renderer.Color = combat.GetHealthPerc() < 0.25f ? Color.White : new Color(0f, 0f, 0f, 0f);
+        _renderer.Color = combat.GetHealthPerc() < 0.25f ? Color.White : Color.Clear;
     }
 }

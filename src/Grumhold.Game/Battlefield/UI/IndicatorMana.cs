@@ -18,6 +18,6 @@ public class IndicatorMana : Behaviour
         if (_renderer is null || characterStats is null)
             return;
         bool ready = characterStats.getManaPerc() > 0.75f && characterStats.ultimate != "None";
-        _renderer.Color = ready ? Color.White : new Color(0f, 0f, 0f, 0f);
+        _renderer.Color = ready ? Color.White : Color.Clear;
     }
 }

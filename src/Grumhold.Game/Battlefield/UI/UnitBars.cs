@@ -2,6 +2,7 @@ using System.Numerics;
 using Grumhold.Engine;
 using Grumhold.Game.Battlefield.Combat;
 using Grumhold.Game.Common;
+using Grumhold.Game.Common.UI;
 
 namespace Grumhold.Game.Battlefield;
 
@@ -34,7 +35,7 @@ public static class UnitBars
 
         var mana = Child(root.Transform, "ManaBar", new Vector3(-BarLength / 2f, height - 0.1f, 0f));
         Back(mana.Transform);
-        Bar(mana.Transform, new Color(0.27f, 0.55f, 1f));
+        Bar(mana.Transform, Palette.Mana);
         mana.AddComponent<ManaBar>().characterStats = stats;
         settings.ManaBar = mana;
 

@@ -19,7 +19,6 @@ public static class GalleryScene
     /// <summary>Outside the build list's indices, so it can never be opened by the game itself.</summary>
     public const int BuildIndex = 90;
 
-    private static readonly Color Heading = new(0.98f, 0.87f, 0.55f);
     private static readonly Color Backdrop = new(0.11f, 0.1f, 0.14f);
 
     public static void Open(EngineCore core)
@@ -36,7 +35,7 @@ public static class GalleryScene
 
     public static void Build()
     {
-        var canvas = ScreenCanvas.Create("GalleryCanvas", 1);
+        var canvas = ScreenKit.Begin("GalleryCanvas", CanvasOrder.Gallery).Canvas;
         UiElements.Picture(UiElements.Fill("Backdrop", canvas.Transform), null, Backdrop);
         var top = canvas.Transform;
 
@@ -150,7 +149,7 @@ public static class GalleryScene
 
     private static void Title(Transform parent, string text, Vector2 position)
     {
-        var rect = UiElements.Rect("Heading", parent, new Vector2(0.5f), position, new Vector2(400f, 50f), new Vector2(0f, 0.5f));
-        UiElements.Label(rect, text, 36f, Heading, bold: true).Alignment = HorizontalTextAlign.Left;
+        var rect = UiElements.Rect("Palette.Gold", parent, new Vector2(0.5f), position, new Vector2(400f, 50f), new Vector2(0f, 0.5f));
+        UiElements.Label(rect, text, 36f, Palette.Gold, bold: true).Alignment = HorizontalTextAlign.Left;
     }
 }

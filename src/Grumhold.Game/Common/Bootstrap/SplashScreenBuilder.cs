@@ -13,7 +13,7 @@ namespace Grumhold.Game.Common.Bootstrap;
 public static class SplashScreenBuilder
 {
     /// <summary>Over every screen, the title included, while start-up runs.</summary>
-    public const int CanvasSortingOrder = 1000;
+    public const int CanvasSortingOrder = CanvasOrder.Splash;
 
     public const float ImageDuration = 1f;
     public const float FadeDuration = 0.3f;

@@ -44,7 +44,7 @@ public sealed class InfoTextDisplay : Behaviour
     /// <summary>How far it rises over its life, in canvas units.</summary>
     public const float Rise = 100f;
 
-    public static readonly EngineColor TextColor = new(0.98f, 0.87f, 0.55f);
+    public static readonly EngineColor TextColor = Palette.Gold;
 
     protected override void Awake()
     {

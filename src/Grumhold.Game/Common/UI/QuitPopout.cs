@@ -23,7 +23,6 @@ public sealed class QuitPopout : Behaviour
     public static readonly TextKey CancelText = new TextKey("Main Menu", "QUIT_CANCEL");
 
     private static readonly Color Dim = new(0.02f, 0.02f, 0.05f, 0.72f);
-    private static readonly Color QuestionColor = new(0.98f, 0.87f, 0.55f);
 
     /// <summary>Runs <see cref="QuitGame"/>.</summary>
     public Button? quitButton;
@@ -47,7 +46,7 @@ public sealed class QuitPopout : Behaviour
         var panel = UiElements.Rect("Panel", root.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(860f, 420f));
         UiElements.Picture(panel, UiSprites.PanelFrame, Color.White, blocksClicks: true);
         var question = UiElements.Rect("Question", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(760f, 150f), new Vector2(0.5f, 1f));
-        UiElements.Label(question, Question, 64f, QuestionColor, bold: true);
+        UiElements.Label(question, Question, 64f, Palette.Gold, bold: true);
 
         var buttonSize = new Vector2(340f, 96f);
         popout.quitButton = UiElements.TextButton("QuitButton", panel.Transform, new Vector2(0.5f, 0f), new Vector2(-190f, 70f), buttonSize, ConfirmText, popout.QuitGame);

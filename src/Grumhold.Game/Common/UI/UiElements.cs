@@ -20,7 +20,7 @@ public static partial class UiElements
         Color.White,
         new Color(0.6f, 0.6f, 0.6f),
         Color.White,
-        new Color(0.5f, 0.5f, 0.5f, 0.6f));
+        Palette.Disabled);
 
     /// <summary>A rectangle anchored at one point of its parent (none for a template's root), its pivot there too unless given.</summary>
     public static RectTransform Rect(string name, Transform? parent, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)

@@ -19,9 +19,6 @@ public sealed class ObtainableItemsPopout : Behaviour
     public const int EverywherePage = 1;
     public const int ChieftainPage = 0;
 
-    private static readonly Color CurrentBorder = new(0.75f, 0.75f, 0.75f, 1f);
-    private static readonly Color FutureBorder = new(0.5f, 0.5f, 0.5f, 1f);
-
     public TextLabel? titleText;
     public string itemPrefab = ResultTemplates.LootSlot;
     public GameObject? showBaseItemsButton;
@@ -147,11 +144,11 @@ public sealed class ObtainableItemsPopout : Behaviour
             if (shown[i].Entry.Future)
             {
                 slot.SetToShadow();
-                slot.SetBorderColor(FutureBorder);
+                slot.SetBorderColor(Palette.Greyed);
             }
             else
             {
-                slot.SetBorderColor(CurrentBorder);
+                slot.SetBorderColor(Palette.Dimmed);
             }
         }
     }

@@ -77,10 +77,10 @@ public sealed class UIAdvancedItem : RewiredSelectable, IPointerClickHandler
         if (itemImage is not null)
         {
             itemImage.Sprite = ItemIcons.Sprite(_buyItem);
-            itemImage.Color = _unlocked ? Color.White : new Color(0f, 0f, 0f, 1f);
+            itemImage.Color = _unlocked ? Color.White : Color.Black;
         }
         if (_borderImage is not null)
-            _borderImage.Color = _unlocked ? Color.White : new Color(0.5f, 0.5f, 0.5f, 1f);
+            _borderImage.Color = _unlocked ? Color.White : Palette.Greyed;
         costObject?.SetActive(_unlocked);
         lockedText?.GameObject.SetActive(!_unlocked);
         AdjustItemSprite();

@@ -2,13 +2,14 @@ using Grumhold.Engine;
 using Grumhold.Engine.UI;
 using Grumhold.Game.Common.Audio;
 using Grumhold.Game.UINavigation;
+using Grumhold.Game.Common.UI;
 
 namespace Grumhold.Game.Inventory;
 
 /// <summary>A tab of the details sheet: it shows its page and lights up; the sheet opens on "Overview".</summary>
 public sealed class DetailsNavigationButton : RewiredSelectable, IPointerClickHandler
 {
-    public static readonly Color HoverGrey = new(0.75f, 0.75f, 0.75f, 1f);
+    public static readonly Color HoverGrey = Palette.Dimmed;
 
     public string navigationButtonName = "";
     public bool isActiveNavigation;

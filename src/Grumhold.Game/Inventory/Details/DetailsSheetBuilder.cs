@@ -19,8 +19,8 @@ public static class DetailsSheetBuilder
 
     public static readonly Vector2 SheetSize = new(1440f, 860f);
 
-    private static readonly Color Ink = new(0.95f, 0.93f, 0.88f);
     private static readonly Color Sub = new(0.8f, 0.76f, 0.7f);
+    private static readonly Color Heading = new(1f, 0.85f, 0.55f);
     private static readonly Color Plate = new(0.2f, 0.17f, 0.16f, 0.9f);
     private static readonly Color TabColor = new(0.62f, 0.55f, 0.5f, 1f);
 
@@ -39,7 +39,7 @@ public static class DetailsSheetBuilder
         if (cards is not null)
             sheet.CardPanel = cards;
 
-        var name = UiElements.NameLabel(UiElements.Rect("Name", root, TopLeft, new Vector2(48f, -28f), new Vector2(340f, 56f), TopLeft), "", 42f, new Color(1f, 0.85f, 0.55f), bold: true);
+        var name = UiElements.NameLabel(UiElements.Rect("Name", root, TopLeft, new Vector2(48f, -28f), new Vector2(340f, 56f), TopLeft), "", 42f, Heading, bold: true);
         name.Alignment = HorizontalTextAlign.Left;
         name.EnableAutoSizing = true;
         name.FontSizeMin = 20f;
@@ -217,7 +217,7 @@ public static class DetailsSheetBuilder
         var rect = UiElements.Rect(name, parent, TopLeft, at, new Vector2(size), TopLeft);
         rect.GameObject.SetActive(false);
         UiElements.Picture(rect, null, Color.White, blocksClicks: true);
-        var caption = UiElements.RichLabel(UiElements.Rect("Caption", rect.Transform, new Vector2(1f, 0.5f), new Vector2(8f, 0f), new Vector2(captionWidth, size), new Vector2(0f, 0.5f)), "", 26f, Ink);
+        var caption = UiElements.RichLabel(UiElements.Rect("Caption", rect.Transform, new Vector2(1f, 0.5f), new Vector2(8f, 0f), new Vector2(captionWidth, size), new Vector2(0f, 0.5f)), "", 26f, Palette.Ink);
         caption.VerticalAlignment = VerticalTextAlign.Middle;
         caption.EnableWordWrapping = false;
         var symbol = rect.GameObject.AddComponent<SymbolAbility>();
@@ -241,7 +241,7 @@ public static class DetailsSheetBuilder
     private static TextLabel Description(Transform parent, float top)
     {
         var rect = UiElements.Rect("Description", parent, TopLeft, new Vector2(24f, top), new Vector2(770f, 200f), TopLeft);
-        var text = UiElements.RichLabel(rect, "", 24f, Ink);
+        var text = UiElements.RichLabel(rect, "", 24f, Palette.Ink);
         rect.GameObject.AddComponent<StatLinkSelectable>().orientation = StatLinkSelectable.Orientation.Horizontal;
         return text;
     }
@@ -272,7 +272,7 @@ public static class DetailsSheetBuilder
 
     private static T List<T>(Transform page, string name, float left, TextKey title) where T : PanelEntries, new()
     {
-        var heading = UiElements.Label(UiElements.Rect(name + "Title", page, TopLeft, new Vector2(left, -14f), new Vector2(390f, 44f), TopLeft), title, 30f, new Color(1f, 0.85f, 0.55f), bold: true);
+        var heading = UiElements.Label(UiElements.Rect(name + "Title", page, TopLeft, new Vector2(left, -14f), new Vector2(390f, 44f), TopLeft), title, 30f, Heading, bold: true);
         heading.Alignment = HorizontalTextAlign.Left;
         var rect = UiElements.Rect(name, page, TopLeft, new Vector2(left, -64f), new Vector2(390f, 630f), TopLeft);
         UiElements.Column(rect, 6f, TextAnchor.UpperLeft);
@@ -284,10 +284,10 @@ public static class DetailsSheetBuilder
 
     private static (TextLabel Title, TextLabel Text) TitledText(Transform page, string name, float left, bool links)
     {
-        var title = UiElements.Label(UiElements.Rect(name + "Title", page, TopLeft, new Vector2(left, -14f), new Vector2(390f, 44f), TopLeft), "", 30f, new Color(1f, 0.85f, 0.55f), bold: true);
+        var title = UiElements.Label(UiElements.Rect(name + "Title", page, TopLeft, new Vector2(left, -14f), new Vector2(390f, 44f), TopLeft), "", 30f, Heading, bold: true);
         title.Alignment = HorizontalTextAlign.Left;
         var rect = UiElements.Rect(name + "Text", page, TopLeft, new Vector2(left, -64f), new Vector2(390f, 630f), TopLeft);
-        var text = UiElements.RichLabel(rect, "", 24f, Ink);
+        var text = UiElements.RichLabel(rect, "", 24f, Palette.Ink);
         if (links)
             rect.GameObject.AddComponent<StatLinkSelectable>().orientation = StatLinkSelectable.Orientation.Vertical;
         return (title, text);
@@ -297,7 +297,7 @@ public static class DetailsSheetBuilder
     {
         var window = UiElements.Panel("RenamePopout", root, new Vector2(0.5f), Vector2.Zero, new Vector2(700f, 320f));
         window.GameObject.SetActive(false);
-        var prompt = UiElements.Label(UiElements.Rect("Prompt", window.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(620f, 56f)), DetailsTextKeys.RenamePrompt, 30f, Ink);
+        var prompt = UiElements.Label(UiElements.Rect("Prompt", window.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(620f, 56f)), DetailsTextKeys.RenamePrompt, 30f, Palette.Ink);
         _ = prompt;
         var fieldRect = UiElements.Rect("NameField", window.Transform, new Vector2(0.5f), new Vector2(0f, 10f), new Vector2(560f, 70f));
         var back = UiElements.Picture(fieldRect, null, new Color(0.08f, 0.07f, 0.07f, 1f), blocksClicks: true);

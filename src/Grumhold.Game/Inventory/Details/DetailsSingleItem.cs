@@ -13,8 +13,8 @@ namespace Grumhold.Game.Inventory;
 /// </summary>
 public sealed class DetailsSingleItem : Behaviour, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler
 {
-    public static readonly Color EmptyBorder = new(0.5f, 0.5f, 0.5f, 1f);
-    public static readonly Color GhostBorder = new(0.75f, 0.75f, 0.75f, 1f);
+    public static readonly Color EmptyBorder = Palette.Greyed;
+    public static readonly Color GhostBorder = Palette.Dimmed;
 
     public Item? item;
     public Image? spriteImage;
@@ -40,7 +40,7 @@ public sealed class DetailsSingleItem : Behaviour, IPointerClickHandler, IPointe
         if (shown is null)
         {
             if (spriteImage is not null)
-                spriteImage.Color = new Color(0f, 0f, 0f, 0f);
+                spriteImage.Color = Color.Clear;
             if (borderImage is not null)
             {
                 borderImage.Sprite = BorderSheet.Entry("empty");

@@ -82,7 +82,7 @@ public sealed class TouchPressIndicator : Behaviour
         canvasObject.Transform.SetParent(Transform, false);
         _canvas = canvasObject.AddComponent<Canvas>();
         _canvas.RenderMode = RenderMode.ScreenSpaceOverlay;
-        _canvas.SortingOrder = 32000;
+        _canvas.SortingOrder = Common.UI.CanvasOrder.TouchPressIndicator;
 
         var ringObject = new GameObject("PressRing");
         _ringRect = ringObject.AddComponent<RectTransform>();

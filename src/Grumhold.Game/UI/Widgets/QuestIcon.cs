@@ -11,7 +11,7 @@ namespace Grumhold.Game.UI.Widgets;
 /// </summary>
 public sealed class QuestIcon : Behaviour, IPointerEnterHandler, IPointerExitHandler
 {
-    public static readonly Color RewardWaitingColor = new(0f, 1f, 0f, 1f);
+    public static readonly Color RewardWaitingColor = Color.Green;
     public static readonly Color OpenColor = new(1f, 0.92156863f, 0.015686275f, 1f);
     public const string RewardWaitingText = "<color=green>!</color>";
     public const string OpenText = "<color=yellow>?</color>";

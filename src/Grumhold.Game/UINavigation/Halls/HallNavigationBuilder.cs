@@ -19,9 +19,10 @@ public static class HallNavigationBuilder
 {
     public const float SymbolSize = 84f;
     public const float SymbolPitch = 104f;
-    public const int OverlaySortingOrder = 60;
+    public const int OverlaySortingOrder = CanvasOrder.HallNavigationOverlay;
 
-    private static readonly Color CaptionColor = new(0.95f, 0.93f, 0.88f);
+    // The ring's selection and its frame start see-through.
+    private static readonly Color RingGold = new(1f, 0.85f, 0.45f, 0f);
 
     /// <summary>The bar under <paramref name="canvas"/>, its symbols laid out in a row.</summary>
     public static NavigationPanel Bar(Transform canvas, RerollButton? rerollButton)
@@ -95,7 +96,7 @@ public static class HallNavigationBuilder
         var rect = UiElements.Rect("HallSymbol", parent, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(SymbolSize));
         rect.GameObject.SetActive(false);
         UiElements.Picture(rect, null, Color.White, blocksClicks: true);
-        var key = UiElements.Label(UiElements.Rect("NumberKey", rect.Transform, new Vector2(0.5f, 0f), new Vector2(0f, -14f), new Vector2(80f, 30f)), "", 24f, CaptionColor, bold: true);
+        var key = UiElements.Label(UiElements.Rect("NumberKey", rect.Transform, new Vector2(0.5f, 0f), new Vector2(0f, -14f), new Vector2(80f, 30f)), "", 24f, Palette.Ink, bold: true);
         var indicator = UiElements.Label(UiElements.Rect("Indicator", rect.Transform, new Vector2(1f, 1f), new Vector2(-6f, -6f), new Vector2(30f, 30f)), "!", 30f, new Color(0.3f, 1f, 0.3f), bold: true);
         indicator.GameObject.SetActive(false);
         var symbol = rect.GameObject.AddComponent<UISymbolNavigation>();
@@ -126,17 +127,17 @@ public static class HallNavigationBuilder
         var group = root.GameObject.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
         group.Interactable = false;
-        var backdrop = UiElements.Picture(UiElements.Fill("Backdrop", root.Transform), null, new Color(0f, 0f, 0f, 0f));
+        var backdrop = UiElements.Picture(UiElements.Fill("Backdrop", root.Transform), null, Color.Clear);
         var ring = UiElements.Rect("Ring", root.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(560f));
         var disc = ring.GameObject.AddComponent<RingSegment>();
         disc.InnerRadius = 0.45f;
         disc.Color = new Color(0.12f, 0.1f, 0.14f, 0.85f);
-        var selection = UiElements.Filled(UiElements.Rect("Selection", ring.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(560f)), null, new Color(1f, 0.85f, 0.45f, 0f), FillMethod.Radial360, 0.25f);
+        var selection = UiElements.Filled(UiElements.Rect("Selection", ring.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(560f)), null, RingGold, FillMethod.Radial360, 0.25f);
         selection.FillOrigin = 2;
-        var selectionFrame = Frame(ring.Transform, "SelectionFrame", new Color(1f, 0.85f, 0.45f, 0f));
+        var selectionFrame = Frame(ring.Transform, "SelectionFrame", RingGold);
         var activeFrame = Frame(ring.Transform, "ActiveFrame", new Color(0.55f, 0.85f, 1f, 0.9f));
         var arrow = UiElements.Rect("Arrow", ring.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(40f, 330f));
-        UiElements.Label(UiElements.Rect("Head", arrow.Transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(40f, 40f)), "v", 36f, CaptionColor, bold: true);
+        UiElements.Label(UiElements.Rect("Head", arrow.Transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(40f, 40f)), "v", 36f, Palette.Ink, bold: true);
         arrow.GameObject.SetActive(false);
         var cursor = UiElements.Rect("Cursor", ring.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(26f));
         cursor.GameObject.AddComponent<RingSegment>().InnerRadius = 0f;
@@ -189,7 +190,7 @@ public static class HallNavigationBuilder
         var side = UiElements.Rect("SideStrip", root.Transform, new Vector2(1f, 0.5f), new Vector2(-10f, 0f), new Vector2(130f, 1040f), new Vector2(1f, 0.5f));
         UiElements.Column(side, 15f, TextAnchor.MiddleCenter);
         var arrow = UiElements.Rect("Arrow", root.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(110f));
-        UiElements.Label(UiElements.Rect("Head", arrow.Transform, new Vector2(0.5f, 1f), new Vector2(0f, 40f), new Vector2(60f, 60f)), "v", 48f, CaptionColor, bold: true);
+        UiElements.Label(UiElements.Rect("Head", arrow.Transform, new Vector2(0.5f, 1f), new Vector2(0f, 40f), new Vector2(60f, 60f)), "v", 48f, Palette.Ink, bold: true);
         var strip = root.GameObject.AddComponent<TouchNavigationController>();
         strip._arrow = arrow;
         strip._bottomParent = bottom;

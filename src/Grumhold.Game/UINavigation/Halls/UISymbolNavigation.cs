@@ -153,7 +153,7 @@ public class UISymbolNavigation : Behaviour, IPointerClickHandler, IPointerEnter
         var main = MainManager.Instance;
         bool highlighted = (navigationOption == NavigationOption.RecruitCards && main?.IsChampionSelectionEvent() == true)
             || (navigationOption == NavigationOption.ItemCards && main?.IsArtifactEvent() == true);
-        _outlineMaterial?.SetColor(SpriteOutlineProperties.OutlineColor, highlighted ? new Color(0f, 1f, 0f, 1f) : Color.White);
+        _outlineMaterial?.SetColor(SpriteOutlineProperties.OutlineColor, highlighted ? Color.Green : Color.White);
         indicatorText?.GameObject.SetActive(highlighted);
         if (_image is not null)
             _image.Material = highlighted ? _outlineMaterial : _origMaterial;

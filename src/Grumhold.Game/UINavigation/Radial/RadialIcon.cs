@@ -38,7 +38,7 @@ public class RadialIcon : Behaviour
             || (_navigationOption == NavigationOption.ItemCards && main?.IsArtifactEvent() == true);
         if (_uiSymbol is not null)
         {
-            _uiSymbol.SetOutlineColor(IsHighlighted ? new Color(0f, 1f, 0f, 1f) : Color.White);
+            _uiSymbol.SetOutlineColor(IsHighlighted ? Color.Green : Color.White);
             if (IsHighlighted)
                 _uiSymbol.SetOutlineActive();
             else

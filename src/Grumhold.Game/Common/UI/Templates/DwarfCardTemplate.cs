@@ -18,7 +18,6 @@ public static class DwarfCardTemplate
 
     public static readonly IReadOnlyList<string> Artifacts = [SlotKey.Artifact1, SlotKey.Artifact2];
 
-    private static readonly Color NameColor = new(0.98f, 0.9f, 0.7f);
     private static readonly Color BarBack = new(0.1f, 0.08f, 0.12f, 0.9f);
     private static readonly Color ExpColor = new(0.95f, 0.75f, 0.25f);
     private static readonly Color BeerColor = new(0.85f, 0.55f, 0.2f);
@@ -29,7 +28,7 @@ public static class DwarfCardTemplate
         UiElements.Picture(root, UiSprites.PanelFrame, Color.White, blocksClicks: true);
         DwarfFigure.Build(root.Transform, "Portrait", new Vector2(0f, 70f), 200f, breathing: true);
         var name = UiElements.Rect("Name", root.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -26f), new Vector2(260f, 40f));
-        UiElements.NameLabel(name, "", 28f, NameColor, bold: true);
+        UiElements.NameLabel(name, "", 28f, Palette.Cream, bold: true);
 
         var level = UiElements.Rect("LevelLine", root.Transform, new Vector2(0.5f), new Vector2(0f, -58f), new Vector2(260f, 44f));
         var levelLabel = UiElements.Label(UiElements.Rect("Level", level.Transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(60f, 44f)), "", 28f, Color.White, bold: true);

@@ -21,7 +21,7 @@ public static class ResultsTemplates
         var root = UiElements.Rect("ResultsDwarfPanel", null, new Vector2(0.5f), Vector2.Zero, new Vector2(260f, 400f));
         UiElements.Picture(root, UiSprites.PanelFrame, Color.White, blocksClicks: true);
         DwarfFigure.Build(root.Transform, "Figure", new Vector2(0f, 70f), 190f, breathing: true);
-        UiElements.NameLabel(UiElements.Rect("Name", root.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -26f), new Vector2(230f, 36f)), "", 26f, new Color(0.98f, 0.9f, 0.7f), bold: true);
+        UiElements.NameLabel(UiElements.Rect("Name", root.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -26f), new Vector2(230f, 36f)), "", 26f, Palette.Cream, bold: true);
         UiElements.Label(UiElements.Rect("Level", root.Transform, new Vector2(0.5f), new Vector2(0f, -40f), new Vector2(200f, 34f)), "", 26f, Color.White, bold: true);
         var medal = UiElements.Rect("Medal", root.Transform, new Vector2(1f, 1f), new Vector2(-14f, -50f), new Vector2(48f), new Vector2(1f, 1f));
         UiElements.Picture(medal, new UiSpriteRef(RunScreenArt.Medal("gold"), 36, 36), Color.White);
@@ -47,7 +47,7 @@ public static class ResultsTemplates
         var root = UiElements.Rect("UnlockNotice", null, new Vector2(0.5f), Vector2.Zero, new Vector2(560f, 200f));
         UiElements.Picture(root, UiSprites.PanelFrame, Color.White, blocksClicks: true);
         var text = UiElements.Stretched("Text", root.Transform, Vector2.Zero, Vector2.One, new Vector2(30f, 80f), new Vector2(-30f, -24f));
-        UiElements.Label(text, "", 30f, new Color(0.98f, 0.9f, 0.7f)).EnableWordWrapping = true;
+        UiElements.Label(text, "", 30f, Palette.Cream).EnableWordWrapping = true;
         var ok = UiElements.TextButton("CloseButton", root.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(200f, 56f), BattleResultsTexts.Ok, () => { });
         ok.OnClick.AddListener(() => root.GameObject.SetActive(false));
         ok.RectTransform.Pivot = new Vector2(0.5f, 0f);

@@ -7,7 +7,7 @@ namespace Grumhold.Game.Common.UI;
 /// <summary>The tooltip frame every tooltip fills, and the arrow the tutorials and the shop point with.</summary>
 public static class TooltipTemplates
 {
-    public static readonly Color TitleColor = new(0.98f, 0.87f, 0.55f);
+    public static readonly Color TitleColor = Palette.Gold;
 
     /// <summary>A frame pivoted at its top-left, its title over its rich text, both growing downwards with their content.</summary>
     public static GameObject Frame()

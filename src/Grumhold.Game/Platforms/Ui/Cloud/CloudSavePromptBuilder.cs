@@ -13,14 +13,13 @@ namespace Grumhold.Game.Platforms.Ui;
 public static class CloudSavePromptBuilder
 {
     /// <summary>Above every screen and popup: a merge waits for this answer.</summary>
-    public const int CanvasSortingOrder = 900;
+    public const int CanvasSortingOrder = CanvasOrder.CloudSavePrompt;
 
     public static readonly TextKey Question = MobileTexts.CloudSaveConflictQuestion;
     public static readonly TextKey LocalTitle = MobileTexts.CloudSaveLocal;
     public static readonly TextKey CloudTitle = MobileTexts.CloudSaveCloud;
 
     private static readonly Color Shade = new(0f, 0f, 0f, 0.7f);
-    private static readonly Color TextColour = new(0.95f, 0.93f, 0.88f);
 
     public static MobileSaveGameConflictResolver Create()
     {
@@ -33,7 +32,7 @@ public static class CloudSavePromptBuilder
         var shade = UiElements.Fill("Shade", canvas.Transform);
         UiElements.Picture(shade, null, Shade, blocksClicks: true);
         UiElements.Label(UiElements.Rect("Question", canvas.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -160f), new Vector2(1600f, 100f)),
-            Question, 52f, TextColour, bold: true);
+            Question, 52f, Palette.Ink, bold: true);
 
         var resolver = host.AddComponent<MobileSaveGameConflictResolver>();
         resolver._canvas = canvas.GameObject;
