@@ -171,7 +171,8 @@ public partial class IconButton : RewiredSelectable, IPointerClickHandler
         base.Update();
     }
 
-    private static OrderedDictionary<string, KeyCode>? Bindings => SaveDataManager.Instance?.playerSettings.keybindings;
+    private static OrderedDictionary<string, KeyCode>? Bindings => SaveDataManager.Require().playerSettings.keybindings;
+
 
     private string Text(string key) => _localizedStrings.TryGetValue(key, out var text) ? text : "";
 }
