@@ -48,7 +48,7 @@ public partial class BattleManager
         if (_heldForQuit)
             return _scaleAfterQuitHold == 0f;
         if (Common.MainManager.Require().IsTutorial())
-            TutorialManagerBattlefield.Instance?.ButtonClicked("pause");
+            TutorialManagerBattlefield.Require().ButtonClicked("pause");
         if (Time.TimeScale != 0f)
         {
             SetTimeScale(0f);

@@ -163,7 +163,6 @@ public partial class ButtonCreator
 
     private static int ItemPrice(Item item) => ItemHelpers.Instance.GetItemTotalCost(item);
 
-
     private bool Refuse(string message)
     {
         InfoMessageManager.Require().ShowInfoMessage(message, GameObject);

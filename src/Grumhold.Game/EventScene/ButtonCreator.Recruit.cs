@@ -240,7 +240,6 @@ public partial class ButtonCreator
             dwarfColor = ChampionColors[i],
         };
         dwarf.items[SlotKey.Passive] = ItemPassiveDatabase.Instance.GetChampionPassive(_championPassives[i]);
-
         // The champion is the same every time and takes no draw of the card's roll: its epic gear rolls
         // its modifiers from a generator state of its own, and the card's state is put back after.
         var cardState = GameRandom.State;

@@ -265,7 +265,6 @@ public partial class ButtonCreator : Behaviour
     private static float RuneStat(OutOfCombatStat stat) =>
         RuneCircleManager.Require().GetOutOfCombatStats().GetValueOrDefault(stat);
 
-
     /// <summary>A text of the event map's table; the key itself while the tables are not ready.</summary>
     internal static string T(string key)
     {

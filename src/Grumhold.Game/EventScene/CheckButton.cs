@@ -11,6 +11,5 @@ public sealed class CheckButton : Behaviour
     {
         if (Engine.Input.Input.Player.GetButtonDown(InputActionId.UiCancel) || Engine.Input.Input.GetKeyDown(KeyCode.Escape))
             SceneControlManager.Require().LoadOrUnloadPauseMenu();
-
     }
 }

@@ -172,7 +172,6 @@ public sealed partial class EventButton
     public override Selectable? FindSelectableOnUp() =>
         UIManagerEventScene.Require().DeckIcon(UIManagerEventScene.Require().CurrentNavigation) ?? base.FindSelectableOnUp();
 
-
     public override Selectable? FindSelectableOnDown() => _rerollButton;
 
     private Selectable? Neighbour(int step)

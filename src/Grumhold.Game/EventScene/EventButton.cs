@@ -373,7 +373,6 @@ public sealed partial class EventButton : RewiredSelectable, IPointerClickHandle
     private void BuyOrRecruitCardClicked()
     {
         SoundManager.Require().PlaySound("buy", false, 1f, 1f);
-
         MoveTo(new Vector2(_posOrig.X, 500f), Ease.InOutQuint);
         _canvasGroup?.DOFade(0f, MoveSeconds);
         StartCoroutine(GetNewCard(MoveSeconds, true, 0f));

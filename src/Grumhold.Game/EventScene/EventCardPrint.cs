@@ -23,7 +23,6 @@ public static class EventCardPrint
     public static List<string> RollNine()
     {
         ArtifactDatabase.Instance.ResetArtifactChoiceList();
-
         MainManager.Require().ResetRemainingArtifactPicks();
         var root = new GameObject("PrintedCards");
         root.SetActive(false);

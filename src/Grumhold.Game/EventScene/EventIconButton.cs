@@ -111,7 +111,6 @@ public abstract class EventIconButton : RewiredSelectable, IPointerClickHandler
         if (eventData.Button == MouseButton.Right)
             return;
         if (MainManager.CurrentControlScheme == EControlScheme.Touch && TouchController.Require().LongPressSuppressesTap)
-
             return;
         Click();
     }

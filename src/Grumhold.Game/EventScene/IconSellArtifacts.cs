@@ -41,6 +41,5 @@ public sealed class IconSellArtifacts : EventIconButton
         SaveDataManager.Require().SetLastArtifactPicked(battles - (battles % step));
         rerollButton?.RerollAfterArtifactEvent(0);
         SoundManager.Require().PlaySound("sell", false, 1f, 1f);
-
     }
 }

@@ -68,7 +68,6 @@ public sealed class RerollButton : Selectable, IPointerClickHandler, ISubmitHand
     public void SymbolClicked()
     {
         if (SceneControlManager.Require().GetNumberOfCurrentScenes() > 1)
-
             return;
         var deck = GetActiveCardDeck();
         if (deck is null || !deck.CanPickCard())

@@ -125,7 +125,6 @@ public sealed class UIEnemy : RewiredSelectable, IPointerClickHandler
     {
         base.OnPointerEnter(eventData);
         if (MainManager.CurrentControlScheme == EControlScheme.Touch && !TouchController.Require().LongPressActive)
-
             return;
         if (dwarf is not null && _tooltip?.GetComponent<TooltipEnemy>() is { } tooltip)
             tooltip.GenerateTooltip(dwarf);

@@ -70,7 +70,6 @@ public sealed partial class UIManagerEventScene : SingleInstance<UIManagerEventS
     protected override void OnAwake()
     {
         ArtifactDatabase.Instance.ResetArtifactChoiceList();
-
         var main = MainManager.Require();
         main.ResetRemainingArtifactPicks();
         _inventoryAmount = main.playerItems.Count;

@@ -74,7 +74,6 @@ public sealed class UIRecruit : Behaviour, IPointerEnterHandler, IPointerExitHan
         {
             if (dwarf.items.GetValueOrDefault(slot) is { } item)
                 value += ItemHelpers.Instance.GetItemTotalCost(item);
-
         }
         if (dwarf.items.GetValueOrDefault(SlotKey.Passive) is not null)
             value += 1000;

@@ -36,7 +36,6 @@ public sealed class ButtonsInventory : Behaviour
     public static string BannerName(int saveSlotID)
     {
         var names = SaveDataManager.Require().playerSettings.clanNames;
-
         int index = saveSlotID - 1;
         if (names is not null && index >= 0 && index < names.Count && !string.IsNullOrEmpty(names[index]))
             return names[index];

@@ -116,7 +116,6 @@ public sealed class ControllerItemSellDismantleManager : SingleInstance<Controll
         Redraw(0f);
         if (_glyphDisplay is not null)
             _glyphDisplay.Sprite = GlyphManager.Require().GetButtonGlyph(_actionId, false);
-
         _objectToDisable?.SetActive(scheme == EControlScheme.Gamepad);
     }
 

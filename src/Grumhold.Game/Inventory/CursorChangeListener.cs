@@ -28,7 +28,6 @@ public sealed class CursorChangeListener : Behaviour
     {
         CursorManager.OnCursorChanged += cursorHandler;
         Apply(CursorManager.Require().CurrentCursorType);
-
     }
 
     protected override void OnDisable() => CursorManager.OnCursorChanged -= cursorHandler;

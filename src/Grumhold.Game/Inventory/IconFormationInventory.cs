@@ -29,7 +29,6 @@ public sealed class IconFormationInventory : IconButton
     {
         base.Awake();
         if (!SaveDataManager.Require().globalData.unlockedHalls.Contains("formation"))
-
         {
             _locked = true;
             GameObject.SetActive(false);

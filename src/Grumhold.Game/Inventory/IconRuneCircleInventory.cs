@@ -11,7 +11,6 @@ public sealed class IconRuneCircleInventory : IconButton
     {
         base.Awake();
         if (!SaveDataManager.Require().globalData.unlockedHalls.Contains("runes"))
-
         {
             GameObject.SetActive(false);
             return;

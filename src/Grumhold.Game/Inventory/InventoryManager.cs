@@ -60,7 +60,6 @@ public sealed partial class InventoryManager : SingleInstance<InventoryManager>
 
     public bool IsDisassemblingCursor() => CursorManager.Require().CurrentCursorType == CursorManager.CursorType.Disassemble;
 
-
     /// <summary>Sells one item for a third of its worth (ore and lodes more); a locked item is kept. The caller empties the slot.</summary>
     public bool SellItem(Item? item)
     {

@@ -23,7 +23,6 @@ public sealed class ItemFollowMouse : Behaviour
         if (MainManager.CurrentControlScheme == EControlScheme.Gamepad)
         {
             if (SelectableChangeManager.Require().CurrentSelection is not { } selected)
-
                 return;
             var p = Transform.Position;
             var target = new Vector3(selected.Transform.Position.X, selected.Transform.Position.Y, p.Z);

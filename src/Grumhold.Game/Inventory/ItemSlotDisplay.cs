@@ -131,7 +131,6 @@ public sealed class ItemSlotDisplay : RewiredSelectable, IPointerClickHandler
     public override Selectable? FindSelectableOnDown() =>
         // The tavern's dwarf cards stand without the inventory: no grid lies below them there.
         InventoryManager.Instance?.UIInventory is { } grid
-
             ? SelectableHelper.FindSelectableOfList(this, -System.Numerics.Vector2.UnitY, grid.InstantiatedSelectablesWithItem.ToList(), null, false)
             : base.FindSelectableOnDown();
 

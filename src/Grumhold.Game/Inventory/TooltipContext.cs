@@ -39,7 +39,6 @@ public sealed record TooltipContext
             ControllerHint = TooltipBase.TryGetControllerDetailString(out var hint, checkDetailRequirement: true, iconName: "left_stick") ? hint : null,
             KeyName = action => bindings is not null && bindings.TryGetValue(action, out KeyCode key) ? EnumNames<KeyCode>.Name(key) : "",
             StorageUnlocked = save.globalData.unlockedHalls.Contains("storage"),
-
             ForgeOpen = false,
         };
     }

@@ -225,7 +225,6 @@ public sealed class UIArtifact : RewiredSelectable, IPointerClickHandler, IDragH
             return display;
         // The tavern's dwarf cards stand without the inventory: no grid lies below them there.
         return InventoryManager.Instance?.UIInventory is { } grid
-
             ? SelectableHelper.FindSelectableOfList(this, -Vector2.UnitY, grid.InstantiatedSelectablesWithItem.ToList(), null, false)
             : base.FindSelectableOnDown();
     }

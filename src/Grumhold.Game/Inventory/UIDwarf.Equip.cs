@@ -109,7 +109,6 @@ public sealed partial class UIDwarf
             else if (dwarf is not null)
                 // The tavern's dwarf cards stand without the inventory, which alone offers the consumable's question.
                 InventoryManager.Instance?.AskConsumable(dwarf, this);
-
             return false;
         }
         if (!CheckIfItemBelongsToProfession(heldItem))

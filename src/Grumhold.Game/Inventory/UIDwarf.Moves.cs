@@ -252,7 +252,6 @@ public sealed partial class UIDwarf
             return null;
         // The tavern's dwarf cards stand without the inventory: no grid lies below them there.
         var grid = InventoryManager.Instance?.UIInventory;
-
         if (SelectedItem?.item is not null && grid is not null)
             return SelectableHelper.FindSelectableOfList(this, -Vector2.UnitY, grid.InstantiatedSelectables, null, false);
         if (FirstFilledArtifact() is { } artifact)

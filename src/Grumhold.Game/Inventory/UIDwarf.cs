@@ -124,7 +124,6 @@ public sealed partial class UIDwarf : RewiredSelectable, IPointerClickHandler, I
             UiDwarfInfoButton.Interactable = newDwarf is not null;
         if (initDone)
             ClanManager.Require().PlayerDwarfChanged(isTavernSlot);
-
         if (newDwarf is not null)
         {
             newDwarf.Position = id;

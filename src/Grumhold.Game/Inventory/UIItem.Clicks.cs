@@ -132,6 +132,5 @@ public sealed partial class UIItem
     private static bool KeyHeld(string binding) =>
         !MainManager.Require().userIsTyping
         && SaveDataManager.Require().playerSettings.keybindings.TryGetValue(binding, out var key)
-
         && key != KeyCode.None && Input.GetKey(key);
 }

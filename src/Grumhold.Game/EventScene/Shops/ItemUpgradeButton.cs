@@ -64,8 +64,7 @@ public sealed class ItemUpgradeButton : EventIconButton
     {
         if (!MainManager.Require().ReduceGold(GetNextShopTierCost()))
         {
-            InfoMessageManager.Require().ShowInfoMessage(
-"INFO_MESSAGE_NOT_ENOUGH_GOLD", GameObject);
+            InfoMessageManager.Require().ShowInfoMessage("INFO_MESSAGE_NOT_ENOUGH_GOLD", GameObject);
             return false;
         }
         UpgradeShop();

@@ -92,7 +92,6 @@ public sealed class ShopButton : EventIconButton
         }
         var marks = SaveDataManager.Require().globalData.unlockedFunctionalities;
         if (!marks.Contains(AdvancedShopMark))
-
         {
             if (IndicatorArrow is { } arrow)
                 Destroy(arrow);

@@ -174,5 +174,4 @@ public sealed class UIAdvancedItem : RewiredSelectable, IPointerClickHandler
     protected override void SymbolClicked() => BuyItem();
 
     private void Message(string key) => InfoMessageManager.Require().ShowInfoMessage(key, GameObject);
-
 }

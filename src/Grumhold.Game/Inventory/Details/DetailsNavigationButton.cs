@@ -56,7 +56,6 @@ public sealed class DetailsNavigationButton : RewiredSelectable, IPointerClickHa
     {
         base.OnPointerEnter(eventData);
         SoundManager.Require().PlayHoverSound();
-
         if (!isActiveNavigation)
             ChangeButtonColor(HoverGrey);
     }

@@ -7,7 +7,6 @@ public sealed partial class DetailsScript
 {
     private static bool NamingLimited => LocalizationManager.Require().IsNamingLimited();
 
-
     /// <summary>The rename window opens: hotkeys rest while the player types.</summary>
     public void OpenNewNameWindow()
     {

@@ -10,7 +10,6 @@ public sealed partial class DetailsScript
     {
         if (CardPanel is not UIInventoryDwarf panel || panel is UIInventoryTavernDwarf
             || SceneControlManager.Require().GetCurrentNavigation() == NavigationOption.Tavern)
-
         {
             UnequipButton?.SetActive(false);
             return;

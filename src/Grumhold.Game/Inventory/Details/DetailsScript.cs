@@ -138,7 +138,6 @@ public sealed partial class DetailsScript : FindableMonoBehaviour, ILinkTooltipH
                 TutorialManagerInventory.Report("closed");
             if (MainManager.CurrentControlScheme == EControlScheme.Touch)
                 CursorManager.Require().SetNormalCursor();
-
             if (IsRenaming)
                 NewNameCancel();
         }

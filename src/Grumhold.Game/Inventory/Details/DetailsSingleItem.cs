@@ -79,7 +79,6 @@ public sealed class DetailsSingleItem : Behaviour, IPointerClickHandler, IPointe
     public void OnPointerClick(PointerEventData eventData)
     {
         if (MainManager.CurrentControlScheme == EControlScheme.Touch && CursorManager.Require().CurrentCursorType == CursorManager.CursorType.Unequip)
-
             OnItemUnequipRequested?.Invoke();
     }
 }

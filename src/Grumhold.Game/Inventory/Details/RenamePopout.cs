@@ -24,7 +24,6 @@ public sealed class RenamePopout : Behaviour
         if (inputFieldRef is not null)
         {
             inputFieldRef.CharacterLimit = DwarfNameRules.FieldLimit(LocalizationManager.Require().IsNamingLimited());
-
             inputFieldRef.CharacterFilter = DwarfNameRules.Filter;
         }
     }

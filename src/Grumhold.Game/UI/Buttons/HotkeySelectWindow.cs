@@ -69,7 +69,6 @@ public sealed partial class HotkeySelectWindow : Behaviour
     public void ResetHotkey()
     {
         if (SaveDataManager.Require().playerSettings.keybindings is { } bindings && keyToSet.Length > 0)
-
             bindings[keyToSet] = KeyCode.None;
         if (_hotkeyText is not null)
             _hotkeyText.Text = _hotkeyRemovedString;

@@ -173,6 +173,5 @@ public partial class IconButton : RewiredSelectable, IPointerClickHandler
 
     private static OrderedDictionary<string, KeyCode>? Bindings => SaveDataManager.Require().playerSettings.keybindings;
 
-
     private string Text(string key) => _localizedStrings.TryGetValue(key, out var text) ? text : "";
 }

@@ -90,7 +90,6 @@ public class IconGemClose : IconButton
     public static void ResultsClosed()
     {
         Common.Audio.SoundManager.Require().PlayMenuTheme();
-
         bool goesOn = MainManager.Require().BattleClear();
         SceneManager.LoadScene(goesOn ? SceneControlManager.EVENT_ID : SceneControlManager.TITLESCENE_ID);
     }

@@ -78,7 +78,6 @@ public sealed class IconGemHeadline : IconButton
         for (int i = 0; i < artifacts.Count; i++)
             text.Append(i == 0 ? "\n" : ", ").Append(T("Artifacts", artifacts[i]));
         if (!SaveDataManager.Require().globalData.unlockedHalls.Contains("forge"))
-
             return text.ToString();
         text.Append("\n\n<color=#b0b0b0ff>").Append(T(Table, "OBTAINABLE_MODIFIERS")).Append(" - ").Append(biomeName).Append("</color>\n");
         if (ItemHelpers.statModifierOptionsForBiome.TryGetValue(biome, out var modifiers))

@@ -300,8 +300,7 @@ public sealed partial class NavigationPanel : Behaviour
         if (navigationDestination == NavigationOption.Invalid)
             return false;
         if (MainManager.Require().IsTutorial())
-            return TutorialManagerEventScene
-.CanNavigate(navigationDestination, progressTutorial);
+            return TutorialManagerEventScene.CanNavigate(navigationDestination, progressTutorial);
         if (rerollButton is not null)
             return rerollButton.CanPickCard();
         if (ForgeManager.Instance is { } forge)

@@ -257,8 +257,7 @@ public class UISymbolNavigation : Behaviour, IPointerClickHandler, IPointerEnter
     {
         if (eventData.Button == MouseButton.Right)
         {
-            Common.UI.InfoMessageManager.Require().ShowHotkeySelect(
-_symbolName, GameObject);
+            Common.UI.InfoMessageManager.Require().ShowHotkeySelect(_symbolName, GameObject);
             return;
         }
         TryChangeNavigation();
