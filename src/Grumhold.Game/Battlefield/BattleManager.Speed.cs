@@ -3,7 +3,8 @@ using Grumhold.Engine;
 
 namespace Grumhold.Game.Battlefield;
 
-// Speed, pause, slow motion and the still moment of a battlerune's cast: everything that sets the time scale.
+// Speed, pause, slow motion, the still moment of a battlerune's cast and the wait for the quit popup's
+// answer: everything that sets the time scale.
 public partial class BattleManager
 {
     /// <summary>The highest speed index.</summary>
@@ -18,6 +19,8 @@ public partial class BattleManager
     private string _speedNumString = "1";
     private float _bulletTime = -20f;
     private bool _battleruneActive;
+    private bool _heldForQuit;
+    private float _scaleAfterQuitHold;
 
     public int GetMaxBattleSpeed() => MaxBattleSpeed;
 
@@ -41,11 +44,14 @@ public partial class BattleManager
     {
         if (_battleruneActive)
             return false;
+        // Under the quit popup the battle stands still whatever the pause says: report the pause as kept.
+        if (_heldForQuit)
+            return _scaleAfterQuitHold == 0f;
         if (Common.MainManager.Require().IsTutorial())
-            TutorialManagerBattlefield.Instance?.ButtonClicked("pause");
+            TutorialManagerBattlefield.Require().ButtonClicked("pause");
         if (Time.TimeScale != 0f)
         {
-            Time.TimeScale = 0f;
+            SetTimeScale(0f);
             LogTimeScale();
             return true;
         }
@@ -61,7 +67,7 @@ public partial class BattleManager
     {
         if (_retreat)
             return;
-        Time.TimeScale = BulletTimeScale;
+        SetTimeScale(BulletTimeScale);
         _bulletTime = duration;
     }
 
@@ -69,7 +75,7 @@ public partial class BattleManager
     public void StartBattleruneSpell()
     {
         _battleruneActive = true;
-        Time.TimeScale = 0f;
+        SetTimeScale(0f);
         if (globalLightSource is not null)
             globalLightSource.Intensity = 0.5f;
     }
@@ -86,9 +92,39 @@ public partial class BattleManager
     private void ApplySpeed()
     {
         var (scale, label) = Speeds[Math.Clamp(_battleSpeed, 0, MaxBattleSpeed)];
-        Time.TimeScale = scale;
+        SetTimeScale(scale);
         _speedNumString = label;
         LogTimeScale();
+    }
+
+    /// <summary>
+    /// The quit popup asks the player: the battle waits for the answer, as under the pause, so a fast
+    /// battle cannot end and take the question away with it; keeping playing returns the speed of the moment.
+    /// </summary>
+    private void HoldForQuitQuestion(bool open)
+    {
+        if (open == _heldForQuit)
+            return;
+        if (open)
+        {
+            _scaleAfterQuitHold = Time.TimeScale;
+            Time.TimeScale = 0f;
+        }
+        else
+        {
+            Time.TimeScale = _scaleAfterQuitHold;
+        }
+        _heldForQuit = open;
+        LogTimeScale();
+    }
+
+    // While the battle waits for the quit popup's answer, a change (a cast's end, slow motion) waits with it.
+    private void SetTimeScale(float scale)
+    {
+        if (_heldForQuit)
+            _scaleAfterQuitHold = scale;
+        else
+            Time.TimeScale = scale;
     }
 
     // One line per change the player makes, so a run's log shows how it was watched.

@@ -73,6 +73,9 @@ public partial class BattleManager : SingleInstance<BattleManager>
         _isRaid = main.IsRaid();
         _biome = main.currentBiome;
         StartWeather();
+        // A battle opened under an unanswered quit popup waits from its first step.
+        SceneControlManager.OnQuitQuestionChanged += HoldForQuitQuestion;
+        HoldForQuitQuestion(SceneControlManager.IsQuitQuestionOpen);
     }
 
     protected override void Start()
@@ -125,7 +128,11 @@ public partial class BattleManager : SingleInstance<BattleManager>
         BattleOver(_playerDefeated);
     }
 
-    protected override void OnDestroyed() => StopGlacierWeather();
+    protected override void OnDestroyed()
+    {
+        SceneControlManager.OnQuitQuestionChanged -= HoldForQuitQuestion;
+        StopGlacierWeather();
+    }
 
     /// <summary>Game seconds since the battle started.</summary>
     public float GetBattleDuration() => StepTime - _battleTime;

@@ -7,5 +7,6 @@ public sealed class NewRunCondition : Condition
 {
     public override string _infoText() => "Returns True when file is a new Run";
 
+    // Optional: a condition may be asked before start-up has made the rune circle, and is false then.
     public override bool IsValid() => RuneCircleManager.Instance?.canReset == true;
 }

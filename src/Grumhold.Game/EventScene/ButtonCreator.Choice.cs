@@ -161,7 +161,7 @@ public partial class ButtonCreator
     private static bool TavernHasRoom(MainManager main) =>
         SaveDataManager.IsHallUnlocked("tavern") && main.tavernDwarfs.Count < TavernRoom;
 
-    private static int ItemPrice(Item item) => ItemHelpers.Instance?.GetItemTotalCost(item) ?? item.cost;
+    private static int ItemPrice(Item item) => ItemHelpers.Instance.GetItemTotalCost(item);
 
     private bool Refuse(string message)
     {

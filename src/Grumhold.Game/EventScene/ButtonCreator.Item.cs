@@ -21,7 +21,7 @@ public partial class ButtonCreator
         {
             if (main.raidLevel < raidLevel)
                 continue;
-            if (ArtifactDatabase.Instance?.GetConsumable(title, rarity) is { } potion)
+            if (ArtifactDatabase.Instance.GetConsumable(title, rarity) is { } potion)
                 _availableConsumableItems[potion] = chance * scale;
         }
     }

@@ -151,7 +151,7 @@ public partial class ButtonCreator
                 dwarf.hairId = GameRandom.Range(0, 5);
                 dwarf.dwarfColor = VeteranMaleColors[GameRandom.Range(0, VeteranMaleColors.Length)];
             }
-            dwarf.items[SlotKey.Passive] = ItemPassiveDatabase.Instance?.GetRandomPassiveItem();
+            dwarf.items[SlotKey.Passive] = ItemPassiveDatabase.Instance.GetRandomPassiveItem();
             gear = ["Veteran Helmet", "Veteran Hammer"];
         }
         else
@@ -237,7 +237,7 @@ public partial class ButtonCreator
             hairId = _championHairIDs[i],
             dwarfColor = ChampionColors[i],
         };
-        dwarf.items[SlotKey.Passive] = ItemPassiveDatabase.Instance?.GetChampionPassive(_championPassives[i]);
+        dwarf.items[SlotKey.Passive] = ItemPassiveDatabase.Instance.GetChampionPassive(_championPassives[i]);
         // The champion is the same every time and takes no draw of the card's roll: its epic gear rolls
         // its modifiers from a generator state of its own, and the card's state is put back after.
         var cardState = GameRandom.State;

@@ -263,7 +263,7 @@ public partial class ButtonCreator : Behaviour
     }
 
     private static float RuneStat(OutOfCombatStat stat) =>
-        RuneCircleManager.Instance?.GetOutOfCombatStats().GetValueOrDefault(stat) ?? 0f;
+        RuneCircleManager.Require().GetOutOfCombatStats().GetValueOrDefault(stat);
 
     private static void SetText(TextLabel? label, string text)
     {

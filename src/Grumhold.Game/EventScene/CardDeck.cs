@@ -91,7 +91,7 @@ public sealed class CardDeck : Behaviour
         {
             if (MainManager.Require().ReduceGold(GameMath.ClampToInt((long)costMultiplier * price)))
             {
-                SoundManager.Instance?.PlaySound("reroll", false, 1f, 1f);
+                SoundManager.Require().PlaySound("reroll", false, 1f, 1f);
                 foreach (var button in _buttons)
                     button.RerollCard();
                 if (DeckType == ButtonCreator.CardType.Battle)

@@ -10,6 +10,6 @@ public sealed class CheckButton : Behaviour
     protected override void Update()
     {
         if (Engine.Input.Input.Player.GetButtonDown(InputActionId.UiCancel) || Engine.Input.Input.GetKeyDown(KeyCode.Escape))
-            SceneControlManager.Instance?.LoadOrUnloadPauseMenu();
+            SceneControlManager.Require().LoadOrUnloadPauseMenu();
     }
 }

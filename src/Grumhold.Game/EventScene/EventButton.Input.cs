@@ -40,7 +40,7 @@ public sealed partial class EventButton
     /// <summary>On touch a swipe of 50 pixels or more down locks (or selects) the card; up unlocks a locked or selected one.</summary>
     public void OnDrag(PointerEventData eventData)
     {
-        if (MainManager.CurrentControlScheme != EControlScheme.Touch || _dragIntentionDetected || TouchController.Instance?.LongPressActive == true)
+        if (MainManager.CurrentControlScheme != EControlScheme.Touch || _dragIntentionDetected || TouchController.Require().LongPressActive)
             return;
         var drag = eventData.Position - eventData.PressPosition;
         if (drag.Length() < SwipeDistance)
@@ -169,7 +169,8 @@ public sealed partial class EventButton
 
     public override Selectable? FindSelectableOnRight() => Neighbour(1) ?? (Selectable?)_rerollButton ?? base.FindSelectableOnRight();
 
-    public override Selectable? FindSelectableOnUp() => UIManagerEventScene.Instance?.DeckIcon(UIManagerEventScene.Instance.CurrentNavigation) ?? base.FindSelectableOnUp();
+    public override Selectable? FindSelectableOnUp() =>
+        UIManagerEventScene.Require().DeckIcon(UIManagerEventScene.Require().CurrentNavigation) ?? base.FindSelectableOnUp();
 
     public override Selectable? FindSelectableOnDown() => _rerollButton;
 

@@ -263,7 +263,7 @@ public sealed partial class EventButton : RewiredSelectable, IPointerClickHandle
     {
         if (!_isAmbushCard)
             return;
-        SoundManager.Instance?.PlaySound("drum", false, 1f, 1f);
+        SoundManager.Require().PlaySound("drum", false, 1f, 1f);
         Sink();
         lockSkull?.SetActive(true);
         _cardLocked = true;
@@ -285,7 +285,7 @@ public sealed partial class EventButton : RewiredSelectable, IPointerClickHandle
         if (eventData.Dragging)
             return UserIntention.Nothing;
         if (MainManager.CurrentControlScheme == EControlScheme.Touch)
-            return TouchController.Instance?.TouchType is TouchType.ShortPress or TouchType.Ui ? UserIntention.SelectCard : UserIntention.Nothing;
+            return TouchController.Require().TouchType is TouchType.ShortPress or TouchType.Ui ? UserIntention.SelectCard : UserIntention.Nothing;
         return eventData.Button == MouseButton.Right ? UserIntention.LockCard : UserIntention.SelectCard;
     }
 
@@ -308,11 +308,11 @@ public sealed partial class EventButton : RewiredSelectable, IPointerClickHandle
     {
         base.OnPointerEnter(eventData);
         bool touch = MainManager.CurrentControlScheme == EControlScheme.Touch;
-        if (!_idle || _battleSelected || _cardLocked || (touch && TouchController.Instance?.TouchActive != true))
+        if (!_idle || _battleSelected || _cardLocked || (touch && !TouchController.Require().TouchActive))
             return;
         Hovered = true;
         SetOutlineThickness(MainManager.CurrentControlScheme == EControlScheme.Gamepad ? 3 : 1);
-        if (touch && TouchController.Instance?.LongPressActive == true && Creator.cardType != ButtonCreator.CardType.Battle)
+        if (touch && TouchController.Require().LongPressActive && Creator.cardType != ButtonCreator.CardType.Battle)
             SymbolLongPressed();
     }
 
@@ -354,7 +354,7 @@ public sealed partial class EventButton : RewiredSelectable, IPointerClickHandle
     {
         if (!_battleSelected)
         {
-            SoundManager.Instance?.PlaySound("drum", false, 1f, 1f);
+            SoundManager.Require().PlaySound("drum", false, 1f, 1f);
             Sink();
             SetLockSprite(closed: true);
             _battleSelected = true;
@@ -372,7 +372,7 @@ public sealed partial class EventButton : RewiredSelectable, IPointerClickHandle
     /// <summary>The taken card flies up and fades; its choice applies once it has gone, and the refilled card flips in.</summary>
     private void BuyOrRecruitCardClicked()
     {
-        SoundManager.Instance?.PlaySound("buy", false, 1f, 1f);
+        SoundManager.Require().PlaySound("buy", false, 1f, 1f);
         MoveTo(new Vector2(_posOrig.X, 500f), Ease.InOutQuint);
         _canvasGroup?.DOFade(0f, MoveSeconds);
         StartCoroutine(GetNewCard(MoveSeconds, true, 0f));

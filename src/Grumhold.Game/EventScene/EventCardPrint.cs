@@ -22,7 +22,7 @@ public static class EventCardPrint
     /// </summary>
     public static List<string> RollNine()
     {
-        ArtifactDatabase.Instance?.ResetArtifactChoiceList();
+        ArtifactDatabase.Instance.ResetArtifactChoiceList();
         MainManager.Require().ResetRemainingArtifactPicks();
         var root = new GameObject("PrintedCards");
         root.SetActive(false);

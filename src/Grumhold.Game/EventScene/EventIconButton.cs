@@ -110,7 +110,7 @@ public abstract class EventIconButton : RewiredSelectable, IPointerClickHandler
         HideTooltip();
         if (eventData.Button == MouseButton.Right)
             return;
-        if (MainManager.CurrentControlScheme == EControlScheme.Touch && TouchController.Instance?.LongPressSuppressesTap == true)
+        if (MainManager.CurrentControlScheme == EControlScheme.Touch && TouchController.Require().LongPressSuppressesTap)
             return;
         Click();
     }

@@ -56,7 +56,7 @@ public sealed class IconCardDeck : EventIconButton
 
     protected override void SymbolClicked()
     {
-        if (MainManager.Instance?.IsTutorial() == true && !TutorialManagerEventScene.CanNavigate(navigationOption, true))
+        if (MainManager.Require().IsTutorial() && !TutorialManagerEventScene.CanNavigate(navigationOption, true))
             return;
         uiManagerEventScene?.CardDeckClicked(navigationOption);
     }

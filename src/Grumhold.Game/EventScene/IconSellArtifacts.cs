@@ -40,6 +40,6 @@ public sealed class IconSellArtifacts : EventIconButton
         int step = main.level > 80 ? 5 : 10;
         SaveDataManager.Require().SetLastArtifactPicked(battles - (battles % step));
         rerollButton?.RerollAfterArtifactEvent(0);
-        SoundManager.Instance?.PlaySound("sell", false, 1f, 1f);
+        SoundManager.Require().PlaySound("sell", false, 1f, 1f);
     }
 }

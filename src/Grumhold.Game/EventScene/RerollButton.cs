@@ -67,7 +67,7 @@ public sealed class RerollButton : Selectable, IPointerClickHandler, ISubmitHand
     /// </summary>
     public void SymbolClicked()
     {
-        if (SceneControlManager.Instance?.GetNumberOfCurrentScenes() > 1)
+        if (SceneControlManager.Require().GetNumberOfCurrentScenes() > 1)
             return;
         var deck = GetActiveCardDeck();
         if (deck is null || !deck.CanPickCard())

@@ -124,7 +124,7 @@ public sealed class UIEnemy : RewiredSelectable, IPointerClickHandler
     public override void OnPointerEnter(PointerEventData eventData)
     {
         base.OnPointerEnter(eventData);
-        if (MainManager.CurrentControlScheme == EControlScheme.Touch && TouchController.Instance?.LongPressActive != true)
+        if (MainManager.CurrentControlScheme == EControlScheme.Touch && !TouchController.Require().LongPressActive)
             return;
         if (dwarf is not null && _tooltip?.GetComponent<TooltipEnemy>() is { } tooltip)
             tooltip.GenerateTooltip(dwarf);

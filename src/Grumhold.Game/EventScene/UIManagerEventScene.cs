@@ -69,7 +69,7 @@ public sealed partial class UIManagerEventScene : SingleInstance<UIManagerEventS
     // Made before the cards: the artifact offers and picks start afresh before any item card asks for one.
     protected override void OnAwake()
     {
-        ArtifactDatabase.Instance?.ResetArtifactChoiceList();
+        ArtifactDatabase.Instance.ResetArtifactChoiceList();
         var main = MainManager.Require();
         main.ResetRemainingArtifactPicks();
         _inventoryAmount = main.playerItems.Count;

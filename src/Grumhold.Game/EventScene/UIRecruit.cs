@@ -73,7 +73,7 @@ public sealed class UIRecruit : Behaviour, IPointerEnterHandler, IPointerExitHan
         foreach (string slot in (string[])[SlotKey.WeaponMainhand, SlotKey.WeaponOffhand, SlotKey.Helmet, SlotKey.Shoulders, SlotKey.Shield])
         {
             if (dwarf.items.GetValueOrDefault(slot) is { } item)
-                value += ItemHelpers.Instance?.GetItemTotalCost(item) ?? item.cost;
+                value += ItemHelpers.Instance.GetItemTotalCost(item);
         }
         if (dwarf.items.GetValueOrDefault(SlotKey.Passive) is not null)
             value += 1000;

@@ -37,7 +37,7 @@ public sealed class ButtonsInventory : Behaviour
     /// </summary>
     public static string BannerName(int saveSlotID)
     {
-        var names = SaveDataManager.Instance?.playerSettings.clanNames;
+        var names = SaveDataManager.Require().playerSettings.clanNames;
         int index = saveSlotID - 1;
         if (names is not null && index >= 0 && index < names.Count && !string.IsNullOrEmpty(names[index]))
             return PlainText.Escape(names[index]);

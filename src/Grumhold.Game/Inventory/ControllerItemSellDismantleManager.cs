@@ -115,7 +115,7 @@ public sealed class ControllerItemSellDismantleManager : SingleInstance<Controll
         }
         Redraw(0f);
         if (_glyphDisplay is not null)
-            _glyphDisplay.Sprite = GlyphManager.Instance?.GetButtonGlyph(_actionId, false);
+            _glyphDisplay.Sprite = GlyphManager.Require().GetButtonGlyph(_actionId, false);
         _objectToDisable?.SetActive(scheme == EControlScheme.Gamepad);
     }
 

@@ -27,7 +27,7 @@ public sealed class CursorChangeListener : Behaviour
     protected override void OnEnable()
     {
         CursorManager.OnCursorChanged += cursorHandler;
-        Apply(CursorManager.Instance?.CurrentCursorType ?? CursorManager.CursorType.Normal);
+        Apply(CursorManager.Require().CurrentCursorType);
     }
 
     protected override void OnDisable() => CursorManager.OnCursorChanged -= cursorHandler;

@@ -163,13 +163,13 @@ public sealed class DwarfTooltipText
         var rules = DwarfHelpers.Instance;
         var fromItems = rules.GetMainStatIncreaseFromItems(dwarf);
         var special = rules.GetMainStatChangeForSpecialStats(dwarf);
-        var runes = RuneCircleManager.Instance?.GetMainStats();
+        var runes = RuneCircleManager.Require().GetMainStats();
         var text = new StringBuilder();
         foreach (var (stat, value) in dwarf.stats)
         {
             int growth = dwarf.statsGrowth.GetValueOrDefault(stat);
             int items = fromItems.GetValueOrDefault(stat);
-            int change = special.GetValueOrDefault(stat) + (runes?.GetValueOrDefault(stat) ?? 0);
+            int change = special.GetValueOrDefault(stat) + runes.GetValueOrDefault(stat);
             text.Append(ClassesAndStatsTexts.Key(EnumNames<MainStat>.Name(stat)).LocalizedOrKey()).Append(":<indent=27%>").Append(N(value - growth));
             if (growth > 0)
                 text.Append(" (").Append(UIHelpers.growthColorString).Append('+').Append(N(growth)).Append("</color>)");

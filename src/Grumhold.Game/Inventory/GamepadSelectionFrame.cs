@@ -23,7 +23,7 @@ public sealed class GamepadSelectionFrame : Behaviour
 
     protected override void LateUpdate()
     {
-        var selected = SelectableChangeManager.Instance?.CurrentSelection;
+        var selected = SelectableChangeManager.Require().CurrentSelection;
         bool show = MainManager.CurrentControlScheme == EControlScheme.Gamepad && selected is { ActiveInHierarchy: true } && screen is not null
             && screenRect is not null && selected.Transform.IsChildOf(screen) && selected.GetComponent<RectTransform>() is not null;
         frame?.SetActive(show);

@@ -50,15 +50,15 @@ public sealed partial class InventoryManager : SingleInstance<InventoryManager>
     protected override void Update()
     {
         if (Input.GetMouseButtonDown((int)MouseButton.Right))
-            CursorManager.Instance?.SetNormalCursor();
+            CursorManager.Require().SetNormalCursor();
         if (MainManager.CurrentControlScheme == EControlScheme.Gamepad
             && RewiredHelper.CheckActionUp(Input.Player, RewiredConsts.Action.UiCancel, ref _cancelUp, null))
             TryCancelControllerAction();
     }
 
-    public bool IsSellingCursor() => CursorManager.Instance?.CurrentCursorType == CursorManager.CursorType.Sell;
+    public bool IsSellingCursor() => CursorManager.Require().CurrentCursorType == CursorManager.CursorType.Sell;
 
-    public bool IsDisassemblingCursor() => CursorManager.Instance?.CurrentCursorType == CursorManager.CursorType.Disassemble;
+    public bool IsDisassemblingCursor() => CursorManager.Require().CurrentCursorType == CursorManager.CursorType.Disassemble;
 
     /// <summary>Sells one item for a third of its worth (ore and lodes more); a locked item is kept. The caller empties the slot.</summary>
     public bool SellItem(Item? item)

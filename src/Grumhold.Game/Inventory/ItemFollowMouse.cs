@@ -22,7 +22,7 @@ public sealed class ItemFollowMouse : Behaviour
     {
         if (MainManager.CurrentControlScheme == EControlScheme.Gamepad)
         {
-            if (SelectableChangeManager.Instance?.CurrentSelection is not { } selected)
+            if (SelectableChangeManager.Require().CurrentSelection is not { } selected)
                 return;
             var p = Transform.Position;
             var target = new Vector3(selected.Transform.Position.X, selected.Transform.Position.Y, p.Z);

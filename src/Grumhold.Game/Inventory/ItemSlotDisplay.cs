@@ -86,7 +86,7 @@ public sealed class ItemSlotDisplay : RewiredSelectable, IPointerClickHandler
         // The tap that ends a long press only looked at the item (its tooltip); it takes nothing off.
         if (_item is null || (MainManager.CurrentControlScheme == EControlScheme.Touch && Platforms.Mobile.TouchController.Instance is { LongPressSuppressesTap: true }))
             return;
-        CursorManager.Instance?.SetNormalCursor();
+        CursorManager.Require().SetNormalCursor();
         OnUnequipItem?.Invoke();
     }
 
@@ -129,6 +129,7 @@ public sealed class ItemSlotDisplay : RewiredSelectable, IPointerClickHandler
         _uiDwarf is null ? base.FindSelectableOnUp() : _uiDwarf.FirstFilledArtifact() ?? (Selectable)_uiDwarf;
 
     public override Selectable? FindSelectableOnDown() =>
+        // The tavern's dwarf cards stand without the inventory: no grid lies below them there.
         InventoryManager.Instance?.UIInventory is { } grid
             ? SelectableHelper.FindSelectableOfList(this, -System.Numerics.Vector2.UnitY, grid.InstantiatedSelectablesWithItem.ToList(), null, false)
             : base.FindSelectableOnDown();

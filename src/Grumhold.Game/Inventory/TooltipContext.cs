@@ -30,14 +30,15 @@ public sealed record TooltipContext
     /// <summary>The game's state this frame.</summary>
     public static TooltipContext Live()
     {
-        var bindings = SaveDataManager.Instance?.playerSettings.keybindings;
+        var save = SaveDataManager.Require();
+        var bindings = save.playerSettings.keybindings;
         return new TooltipContext
         {
             Details = MainManager.ShowTooltipDetailsWithSettings,
             Standalone = MainManager.ShowStandaloneTooltip,
             ControllerHint = TooltipBase.TryGetControllerDetailString(out var hint, checkDetailRequirement: true, iconName: "left_stick") ? hint : null,
             KeyName = action => bindings is not null && bindings.TryGetValue(action, out KeyCode key) ? EnumNames<KeyCode>.Name(key) : "",
-            StorageUnlocked = SaveDataManager.Instance?.globalData.unlockedHalls.Contains("storage") == true,
+            StorageUnlocked = save.globalData.unlockedHalls.Contains("storage"),
             ForgeOpen = false,
         };
     }

@@ -101,7 +101,7 @@ public sealed class UIArtifact : RewiredSelectable, IPointerClickHandler, IDragH
             InfoMessageManager.Require().ShowInfoMessage("INFO_MESSAGE_ARTIFACT_UNIQUE", GameObject);
             return;
         }
-        CursorManager.Instance?.SetNormalCursor();
+        CursorManager.Require().SetNormalCursor();
         UIItem.PlayEquip();
         var main = MainManager.Require();
         var worn = item;
@@ -198,7 +198,7 @@ public sealed class UIArtifact : RewiredSelectable, IPointerClickHandler, IDragH
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        CursorManager.Instance?.SetNormalCursor();
+        CursorManager.Require().SetNormalCursor();
         OnPointerClick(eventData);
     }
 
@@ -223,6 +223,7 @@ public sealed class UIArtifact : RewiredSelectable, IPointerClickHandler, IDragH
             return base.FindSelectableOnDown() is { } next && next is not ItemSlotDisplay ? next : null;
         if (dwarfSlot is not null && dwarfSlot.Displays.FirstOrDefault(d => d.Item is not null) is { } display)
             return display;
+        // The tavern's dwarf cards stand without the inventory: no grid lies below them there.
         return InventoryManager.Instance?.UIInventory is { } grid
             ? SelectableHelper.FindSelectableOfList(this, -Vector2.UnitY, grid.InstantiatedSelectablesWithItem.ToList(), null, false)
             : base.FindSelectableOnDown();

@@ -107,6 +107,7 @@ public sealed partial class UIDwarf
             if (heldItem.locked)
                 InfoMessageManager.Require().ShowInfoMessage("INFO_MESSAGE_CONSUMABLE_LOCKED", GameObject);
             else if (dwarf is not null)
+                // The tavern's dwarf cards stand without the inventory, which alone offers the consumable's question.
                 InventoryManager.Instance?.AskConsumable(dwarf, this);
             return false;
         }

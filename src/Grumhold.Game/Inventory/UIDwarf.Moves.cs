@@ -170,7 +170,7 @@ public sealed partial class UIDwarf
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        CursorManager.Instance?.SetNormalCursor();
+        CursorManager.Require().SetNormalCursor();
         var touch = TouchController.Instance;
         if (MainManager.CurrentControlScheme == EControlScheme.Touch && touch is not null)
         {
@@ -250,6 +250,7 @@ public sealed partial class UIDwarf
     {
         if (SelectedDwarf?.dwarf is not null)
             return null;
+        // The tavern's dwarf cards stand without the inventory: no grid lies below them there.
         var grid = InventoryManager.Instance?.UIInventory;
         if (SelectedItem?.item is not null && grid is not null)
             return SelectableHelper.FindSelectableOfList(this, -Vector2.UnitY, grid.InstantiatedSelectables, null, false);

@@ -123,7 +123,7 @@ public sealed partial class UIDwarf : RewiredSelectable, IPointerClickHandler, I
         if (UiDwarfInfoButton is not null)
             UiDwarfInfoButton.Interactable = newDwarf is not null;
         if (initDone)
-            ClanManager.Instance?.PlayerDwarfChanged(isTavernSlot);
+            ClanManager.Require().PlayerDwarfChanged(isTavernSlot);
         if (newDwarf is not null)
         {
             newDwarf.Position = id;

@@ -45,7 +45,7 @@ public sealed partial class UIItem
             return;
         }
 
-        if (MainManager.CurrentControlScheme == EControlScheme.Touch && CursorManager.Instance?.CurrentCursorType == CursorManager.CursorType.Lock)
+        if (MainManager.CurrentControlScheme == EControlScheme.Touch && CursorManager.Require().CurrentCursorType == CursorManager.CursorType.Lock)
         {
             TryLockItem();
             return;
@@ -130,7 +130,7 @@ public sealed partial class UIItem
 
     // A held letter while typing a name is text, not a modifier: the bound keys rest while the player types.
     private static bool KeyHeld(string binding) =>
-        MainManager.Instance?.userIsTyping != true
-        && SaveDataManager.Instance?.playerSettings.keybindings.TryGetValue(binding, out var key) == true
+        !MainManager.Require().userIsTyping
+        && SaveDataManager.Require().playerSettings.keybindings.TryGetValue(binding, out var key)
         && key != KeyCode.None && Input.GetKey(key);
 }

@@ -132,7 +132,7 @@ public sealed partial class UIItem : SlotBase, ITargetAreaPointerReceiver
         }
         if (borderImage is not null)
         {
-            bool cues = SaveDataManager.Instance?.playerSettings.visualCues != "off";
+            bool cues = SaveDataManager.Require().playerSettings.visualCues != "off";
             int frame = cues ? Math.Max(0, SpriteSheets.ItemSlots.IndexOf(newItem.rarity ?? "")) : 0;
             borderImage.Sprite = SpriteSheets.ItemSlots.Entry(frame);
             borderImage.Color = rarityColor;

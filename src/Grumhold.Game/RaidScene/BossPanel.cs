@@ -52,7 +52,7 @@ public sealed class BossPanel : RewiredSelectable, IPointerClickHandler, IPointe
         _rectTransform = GameObject.GetComponent<RectTransform>();
         _posOrig = _rectTransform?.AnchoredPosition ?? Vector2.Zero;
         _imageBG = GameObject.GetComponent<Image>();
-        _tooltip = Findable.FindableManager.Instance?.GetFindable<TooltipEnemy>();
+        _tooltip = Findable.FindableManager.Require().GetFindable<TooltipEnemy>();
         var sheet = SpriteSheets.CardBackgrounds260;
         foreach (var biome in new[] { MainManager.Biome.Forest, MainManager.Biome.MountainPass, MainManager.Biome.Cave, MainManager.Biome.Ruins, MainManager.Biome.Glacier })
             _cardSpritesBackgrounds[biome] = sheet.Entry((int)biome);

@@ -192,11 +192,11 @@ public sealed partial class UILootItem : Selectable, IPointerClickHandler, ISubm
             }
             Bought?.Invoke(this, newItem);
         }
-        SoundManager.Instance?.PlaySound("equip", false, 0.8f, 1.2f);
+        SoundManager.Require().PlaySound("equip", false, 0.8f, 1.2f);
         if (canBuy)
             return;
         main.loot.Remove(taken);
-        TutorialManagerResults.Instance?.ButtonClicked("item");
+        TutorialManagerResults.Require().ButtonClicked("item");
         _tooltip?.GameObject.SetActive(false);
         SelectNextSelectable();
         Collected?.Invoke(this, taken);

@@ -16,7 +16,7 @@ public sealed class EventSystemWatcher : Behaviour
 
     protected override void Start()
     {
-        if (SaveDataManager.Instance?.playerSettings.detectController == "off")
+        if (SaveDataManager.Require().playerSettings.detectController == "off")
             SetSendNavigationEvents(false);
         MainManager.OnControllerDetectionChanged += detectionHandler;
     }

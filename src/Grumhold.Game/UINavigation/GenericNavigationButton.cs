@@ -58,7 +58,7 @@ public class GenericNavigationButton : RewiredSelectable, IPointerClickHandler
 
     public override void OnPointerEnter(PointerEventData eventData)
     {
-        Common.Audio.SoundManager.Instance?.PlayHoverSound();
+        Common.Audio.SoundManager.Require().PlayHoverSound();
         if (!isActiveNavigation)
             ChangeButtonColor(HoverColor);
     }

@@ -111,7 +111,7 @@ public class RewiredButton : Button, ISelectionSource
             DisplaySelectFrame(true, instant: false);
         IsSelected = true;
         OnSelectionChanged?.Invoke(eventData);
-        SoundManager.Instance?.PlaySound("hover", false, 1f, 1f);
+        SoundManager.Require().PlaySound("hover", false, 1f, 1f);
     }
 
     public override void OnDeselect(BaseEventData eventData)

@@ -37,6 +37,7 @@ public partial class RewiredSelectable
             listeningForLongPress = false;
             TouchController.OnLongPressDetected -= longPressHandler;
         }
+        // Also heard while the engine shuts down, when the touch controller may be gone first.
         TouchController.Instance?.ClearLongPressTarget(this);
     }
 }

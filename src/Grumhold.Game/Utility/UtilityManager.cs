@@ -46,7 +46,7 @@ public sealed class UtilityManager : Behaviour
         if (Input.GetKeyDown(KeyCode.G))
         {
             Log.Info("Applying cursor settings!");
-            CursorManager.Instance?.SetNormalCursor();
+            CursorManager.Require().SetNormalCursor();
         }
     }
 

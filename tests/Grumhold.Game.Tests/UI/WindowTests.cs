@@ -134,7 +134,7 @@ public sealed class QuitPopoutOrderTests : IDisposable
         {
             // The run save's first line, with a banner's slot or without one; the sink hears every
             // thread, and tests beside this one save runs of their own.
-            if (Environment.CurrentManagedThreadId == thread && entry.Message.StartsWith("Saving data in slot ", StringComparison.Ordinal) || entry.Message == "Cannot save data for slot 0!")
+            if (Environment.CurrentManagedThreadId == thread && (entry.Message.StartsWith("Saving data in slot ", StringComparison.Ordinal) || entry.Message == "Cannot save data for slot 0!"))
                 steps.Add($"save confirmed={SceneControlManager.IsQuitting} quit={Application.QuitRequested}");
         });
         var popup = new GameObject("Popup").AddComponent<QuitPopout>();

@@ -100,7 +100,7 @@ public sealed class WyvernHatchling : Behaviour
         if (_targetCheckTimer > 0f)
             return;
         _targetCheckTimer = TargetCheckInterval;
-        _target = BattleManager.Instance?.GetFocusDwarf() ?? playerManager?.FindFrontline(false);
+        _target = BattleManager.Require().GetFocusDwarf() ?? playerManager?.FindFrontline(false);
         _currentFollowHeight = _followHeightBase + LookRandom.Range(0f, 0.5f);
     }
 

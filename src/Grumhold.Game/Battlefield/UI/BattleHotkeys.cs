@@ -21,7 +21,7 @@ public static class BattleHotkeys
     {
         if (string.IsNullOrEmpty(symbolName))
             return null;
-        if (SaveDataManager.Instance?.playerSettings.keybindings.TryGetValue(symbolName, out var bound) == true)
+        if (SaveDataManager.Require().playerSettings.keybindings.TryGetValue(symbolName, out var bound))
             return bound;
         return Defaults.TryGetValue(symbolName, out var key) ? key : null;
     }

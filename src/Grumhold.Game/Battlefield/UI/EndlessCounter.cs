@@ -65,7 +65,7 @@ public class EndlessCounter : Behaviour, IPointerEnterHandler, IPointerExitHandl
     public void CreateTooltipText()
     {
         var inv = CultureInfo.InvariantCulture;
-        double bounty = BattleManager.Instance?.GetCurrentBounty() ?? 0d;
+        double bounty = BattleManager.Require().GetCurrentBounty();
         _tooltipText = _localizedStrings["WAVES_DEFEATED"] + ": " + (_currentWave - _startWave).ToString(inv)
             + "\n" + _localizedStrings["WAVE_PROGRESS"] + ": " + currentWaveSlayn.ToString(inv) + " / " + currentWaveGoal.ToString(inv)
             + "\n\n" + _localizedStrings["TOTAL_ORCS_SLAYN"] + ": " + orcsSlayn.ToString(inv)

@@ -71,7 +71,7 @@ public partial class DeployEternal : Behaviour, IEndlessWaves
         _currentLevel = run.level;
         _orcsForNextBattle = Estimate(_currentLevel);
         _minEnemiesAlive = MinEnemiesAlive();
-        float q = RuneCircleManager.Instance?.GetOutOfCombatStats().GetValueOrDefault(OutOfCombatStat.chieftainChanceIncrease) ?? 0f;
+        float q = RuneCircleManager.Require().GetOutOfCombatStats().GetValueOrDefault(OutOfCombatStat.chieftainChanceIncrease);
         float scale = GameMath.Div(q, 100f) + 1f;
         _chieftainSpawnChance = GameMath.Mul(CHIEFTAIN_SPAWN_CHANCE_BASE, scale);
         _championSpawnChance = GameMath.Mul(CHAMPION_SPAWN_CHANCE_BASE, scale);

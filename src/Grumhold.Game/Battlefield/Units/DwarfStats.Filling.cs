@@ -104,6 +104,7 @@ public partial class DwarfStats
         if (race == Race.Dwarf)
         {
             hasWisdomOverPower = helpers.HasWisdomOverPower(dwarf, null);
+            // Optional: unit sheets are also filled in content checks and unit fixtures that start no rune circle.
             onUltimateStats = RuneCircleManager.Instance?.GetOnUltimateStats(profession, damageType) ?? [];
             CheckFormation(dwarf);
         }

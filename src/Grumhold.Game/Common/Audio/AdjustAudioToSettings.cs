@@ -16,7 +16,7 @@ public sealed class AdjustAudioToSettings : Behaviour
     protected override void Awake()
     {
         _audioSource = AudioSystem.Default.CreateSource(GameObject.Name);
-        _audioSource.Volume = SoundManager.Instance?.soundVolume ?? 0f;
+        _audioSource.Volume = SoundManager.Require().soundVolume;
     }
 
     protected override void OnDestroy()

@@ -71,6 +71,7 @@ public sealed class Bootstrapper : Behaviour
         var sound = _soundManager ?? SoundManager.Require();
         sound.StartAsyncLoad();
         yield return new WaitUntil(() => sound.IsDestroyed || sound.Ready);
+        // A sound manager destroyed while it loaded (a second copy of the bootstrap scene) has no theme to play.
         SoundManager.Instance?.PlayMenuTheme();
         Log.Info("Bootstrap: Sounds ready");
 

@@ -110,7 +110,7 @@ public static class DevRun
 
     /// <summary>Steps until the text tables are ready, as the cards' names and words are their texts.</summary>
     internal static void WaitForTexts(HeadlessRunner run) =>
-        run.StepUntil(() => LocalizationManager.Instance?.IsInitialized() == true, MaxLoadingFrames, DevBattle.FrameSeconds);
+        run.StepUntil(() => LocalizationManager.Require().IsInitialized(), MaxLoadingFrames, DevBattle.FrameSeconds);
 
     /// <summary>Frames the text tables may take to load before the cards are printed without them.</summary>
     public const int MaxLoadingFrames = 600;

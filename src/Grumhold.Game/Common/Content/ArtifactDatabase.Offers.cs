@@ -196,6 +196,7 @@ public sealed partial class ArtifactDatabase
     private Item Template(string title) => artifacts.FirstOrDefault(item => item.title == title)
         ?? throw new InvalidOperationException("The artifact lists name \"" + title + "\", which has no template.");
 
+    // Optional: the artifact offers are also rolled in content checks that start no rune circle.
     private static float RuneStat(OutOfCombatStat stat) =>
         RuneCircleManager.Instance?.GetOutOfCombatStats().GetValueOrDefault(stat) ?? 0f;
 }

@@ -35,6 +35,7 @@ public sealed partial class EnemyDatabase
     /// <summary>The bounty with the rune circle's extra battle gold, rounded up.</summary>
     private static int GetScaledBounty(int bounty)
     {
+        // Optional: the enemy tables are also read in content checks that start no rune circle.
         float goldGained = RuneCircleManager.Instance?.GetOutOfCombatStats().GetValueOrDefault(OutOfCombatStat.battleGoldGained) ?? 0f;
         return GameMath.SaturatingAdd(bounty, GameMath.CeilToInt(GameMath.Div(GameMath.Mul(goldGained, bounty), 100f)));
     }

@@ -39,6 +39,7 @@ public sealed partial class EnemyDatabase
     /// </summary>
     public static void FixChampionItemDropRate()
     {
+        // Optional: the enemy tables are also read in content checks that start no rune circle.
         float extraLoot = RuneCircleManager.Instance?.GetOutOfCombatStats().GetValueOrDefault(OutOfCombatStat.extraLootGained) ?? 0f;
         EngineState.Current.Set(new ChampionDrops(GameMath.Mul(GameMath.Div(extraLoot, 100f) + 1f, CHAMPION_ITEM_DROP_RATE)));
     }

@@ -127,6 +127,7 @@ public sealed partial class Dwarf
         }
 
         var reduction = new Dictionary<SecondaryStat, float> { [SecondaryStat.manaCostReduction] = 0f };
+        // Optional: records are also read in content checks and unit fixtures that start no rune circle.
         RuneCircleManager.Instance?.AddSecondaryStatChange(reduction, GetProfession(), GetDamageTypeFromWeapon(), false);
         float runeReduction = reduction[SecondaryStat.manaCostReduction];
         if (runeReduction > 0f)

@@ -47,6 +47,7 @@ public static partial class ClanHelpers
         }
         if (debuffName == "Bleeding")
             chances.TryAdd(thornDamage, 0f);
+        // Optional: the clan's rules also run in content checks and unit fixtures that start no rune circle.
         RuneCircleManager.Instance?.AddSecondaryStatChange(chances, dwarf.GetProfession(), helpers.GetDamageType(dwarf), dwarf.IsUnarmed());
         helpers.AddSecondaryStatChangeFromPassives(dwarf, chances);
         helpers.AddSecondaryStatChangeFromMythicForge(dwarf, chances, false);
@@ -55,6 +56,7 @@ public static partial class ClanHelpers
 
         return debuffName == "Bleeding"
             && (fromArtifacts.ContainsKey("chanceToBleedOnReflect")
+                // Optional, as above.
                 || (RuneCircleManager.Instance?.HasSpecialRune("Crown of Thorns") == true && chances.GetValueOrDefault(thornDamage) > 0f));
     }
 }

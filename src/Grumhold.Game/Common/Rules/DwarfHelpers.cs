@@ -27,6 +27,7 @@ public sealed partial class DwarfHelpers
         if (dwarf.items?.GetValueOrDefault(SlotKey.Passive)?.title == "Quick Learner")
             multiplier += 0.25f;
         if (dwarf.race == Race.Dwarf
+            // Optional: the dwarfs' rules also run in content checks and unit fixtures that start no rune circle.
             && RuneCircleManager.Instance?.GetOutOfCombatStats().GetValueOrDefault(OutOfCombatStat.battleExpGained) is > 0f and var runeBonus)
             multiplier += GameMath.Div(runeBonus, 100f);
         return multiplier;

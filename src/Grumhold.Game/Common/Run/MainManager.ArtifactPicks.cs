@@ -56,6 +56,7 @@ public partial class MainManager
 
     public void ResetRemainingArtifactPicks() => _remainingArtifacts = 0;
 
+    // Optional: the run's rules also run in content checks and unit fixtures that start no rune circle.
     public bool IsConquestVRun() => RuneCircleManager.Instance?.HasSpecialRune("Conquest V") == true;
 
     /// <summary>Whether a "Conquest V" run meets a special battle at that level (-1: the current one).</summary>

@@ -193,6 +193,7 @@ public partial class MainManager
     }
 
     /// <summary>A rune circle's out-of-combat value; 0 without a circle.</summary>
+    // Optional: the run's rules also run in content checks and unit fixtures that start no rune circle.
     private static float RuneStat(OutOfCombatStat stat) =>
         RuneCircleManager.Instance?.GetOutOfCombatStats().GetValueOrDefault(stat) ?? 0f;
 

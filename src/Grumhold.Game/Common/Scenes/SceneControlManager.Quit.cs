@@ -10,6 +10,19 @@ public sealed partial class SceneControlManager
     public const string MainCanvasTag = "MainCanvas";
 
     /// <summary>
+    /// A quit was asked and the player has not answered yet. While it stands the battle waits, and a
+    /// scene change that takes the popup with it opens it again on the new screen.
+    /// </summary>
+    public static bool IsQuitQuestionOpen => Statics.quitAsked;
+
+    /// <summary>Raised with true when a quit is asked, with false when the player keeps playing.</summary>
+    public static event Action<bool>? OnQuitQuestionChanged
+    {
+        add => Statics.onQuitQuestionChanged += value;
+        remove => Statics.onQuitQuestionChanged -= value;
+    }
+
+    /// <summary>
     /// Asked by the platform before the program quits. Unless the quit was confirmed, it is refused and
     /// the quit popup opens on top of the main canvas. Without a canvas (or popup) to ask on, the run is
     /// saved as the popup would save it, and the quit goes ahead.
@@ -18,26 +31,59 @@ public sealed partial class SceneControlManager
     {
         if (Statics._isQuitting)
             return true;
-        var canvas = FindQuitPopupCanvas();
-        if (canvas is not null && _quitPopout is not null)
+        // A second close request while the popup is up does not stack another one.
+        if (_openQuitPopup is { IsDestroyed: false } open)
         {
-            // A second close request while the popup is up does not stack another one.
-            if (canvas.GetComponentInChildren<QuitPopout>() is { } open)
-            {
-                open.Transform.SetAsLastSibling();
-                return false;
-            }
-            var popup = EngineCore.RequireCurrent().Templates.TryInstantiate(_quitPopout, canvas.Transform);
-            if (popup is not null)
-            {
-                popup.Transform.SetAsLastSibling();
-                return false;
-            }
+            open.Transform.SetAsLastSibling();
+            return false;
         }
+        if (OpenQuitPopup())
+            return false;
         Log.Warning("No suitable Canvas found in the active scenes. Quitting...");
         SaveRunBeforeQuit();
         Statics._isQuitting = true;
         return true;
+    }
+
+    private bool OpenQuitPopup()
+    {
+        var canvas = FindQuitPopupCanvas();
+        if (canvas is null || _quitPopout is null)
+            return false;
+        var popup = EngineCore.RequireCurrent().Templates.TryInstantiate(_quitPopout, canvas.Transform);
+        if (popup is null)
+            return false;
+        popup.Transform.SetAsLastSibling();
+        _openQuitPopup = popup;
+        if (!Statics.quitAsked)
+        {
+            Statics.quitAsked = true;
+            Log.Info("Quit asked: the popup waits for the player's answer.");
+            Statics.onQuitQuestionChanged?.Invoke(true);
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// The popup is gone. Answered ("keep playing"), the question is over; taken away with its scene,
+    /// the question stands and the next screen asks it again.
+    /// </summary>
+    internal void QuitPopupClosed(GameObject popup, bool answered)
+    {
+        if (popup != _openQuitPopup)
+            return;
+        _openQuitPopup = null;
+        if (!answered || !Statics.quitAsked)
+            return;
+        Statics.quitAsked = false;
+        Statics.onQuitQuestionChanged?.Invoke(false);
+    }
+
+    // A screen that replaced the one the popup stood on asks the unanswered question again.
+    private void KeepQuitQuestionOpen()
+    {
+        if (Statics.quitAsked && !Statics._isQuitting && _openQuitPopup is null)
+            OpenQuitPopup();
     }
 
     /// <summary>What the quit popup's confirm saves: the run with its random state, while the event map is loaded.</summary>

@@ -29,6 +29,7 @@ public sealed partial class SceneControlManager : SingleInstance<SceneControlMan
     private NavigationOption _currentNavigation = NavigationOption.ItemCards;
     private NavigationOption _previousNavigation = NavigationOption.Invalid;
     private string? _quitPopout;
+    private GameObject? _openQuitPopup;
     private bool _battleStarted;
     private bool _isInPauseMenu;
     private SceneSystem? _scenes;
@@ -74,6 +75,7 @@ public sealed partial class SceneControlManager : SingleInstance<SceneControlMan
             Log.Warning("Missing template: " + QuitPopout.TemplatePath);
         GatherIds();
         Scenes.SceneUnloaded += OnSceneUnloaded;
+        Scenes.SceneLoaded += OnSceneLoaded;
         Application.WantsToQuit += WantsToQuit;
         _currentNavigation = NavigationOption.ItemCards;
         Tween.SetCapacity(500, 200);
@@ -82,6 +84,7 @@ public sealed partial class SceneControlManager : SingleInstance<SceneControlMan
     protected override void OnDestroyed()
     {
         Scenes.SceneUnloaded -= OnSceneUnloaded;
+        Scenes.SceneLoaded -= OnSceneLoaded;
         Application.WantsToQuit -= WantsToQuit;
     }
 
@@ -95,7 +98,10 @@ public sealed partial class SceneControlManager : SingleInstance<SceneControlMan
         RaiseSceneChanged();
         if (backOnTheMap)
             RaiseNavigationChanged(_currentNavigation);
+        KeepQuitQuestionOpen();
     }
+
+    private void OnSceneLoaded(Scene scene, LoadSceneMode mode) => KeepQuitQuestionOpen();
 
     /// <summary>
     /// A hall's back button unloads the hall without navigating: when the hall of the current option
@@ -126,5 +132,7 @@ public sealed partial class SceneControlManager : SingleInstance<SceneControlMan
         public Action? onSceneChanged;
         public Action<NavigationOption>? onNavigationChanged;
         public bool _isQuitting;
+        public bool quitAsked;
+        public Action<bool>? onQuitQuestionChanged;
     }
 }

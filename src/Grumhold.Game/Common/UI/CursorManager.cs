@@ -98,8 +98,8 @@ public sealed partial class CursorManager : SingleInstance<CursorManager>
         yield return null;
         try
         {
-            var settings = SaveDataManager.Instance?.playerSettings;
-            int index = SizeIndex(settings?.cursorSize);
+            var settings = SaveDataManager.Require().playerSettings;
+            int index = SizeIndex(settings.cursorSize);
             if (pictures.Count > 0)
             {
                 if (index == 0)
@@ -109,7 +109,7 @@ public sealed partial class CursorManager : SingleInstance<CursorManager>
                 else
                 {
                     var picture = pictures[Math.Min(index - 1, pictures.Count - 1)];
-                    if (!HtmlColor.TryParse(settings?.cursorColor, out var color))
+                    if (!HtmlColor.TryParse(settings.cursorColor, out var color))
                         color = Color.White;
                     // The host tints the software cursor as it draws it: white is no tint at all.
                     UiCursor.SetCursor(picture, Vector2.Zero, CursorMode.Software, IsWhite(color) ? null : color);

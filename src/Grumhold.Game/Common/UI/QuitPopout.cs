@@ -11,7 +11,8 @@ namespace Grumhold.Game.Common.UI;
 /// to quit. Its quit button saves the run first while the event map is loaded; its other button closes
 /// it and the game goes on. A click answers it, and so do the keys and pads: the quit button starts
 /// selected, so Enter or A presses the selected button, arrows or the stick move between the two, and
-/// Escape or B (the cancel action) keeps playing.
+/// Escape or B (the cancel action) keeps playing. Until it is answered a running battle waits, and a
+/// screen change that takes it away opens it again on the new screen.
 /// </summary>
 public sealed class QuitPopout : Behaviour
 {
@@ -29,6 +30,8 @@ public sealed class QuitPopout : Behaviour
 
     /// <summary>Runs <see cref="DestroyWindow"/>.</summary>
     public Button? cancelButton;
+
+    private bool _answered;
 
     public static void RegisterTemplate(TemplateRegistry templates)
     {
@@ -77,7 +80,15 @@ public sealed class QuitPopout : Behaviour
         Application.Quit();
     }
 
-    public void DestroyWindow() => Destroy(GameObject);
+    public void DestroyWindow()
+    {
+        _answered = true;
+        Destroy(GameObject);
+    }
+
+    // Heard at the end of the frame of the answer, so the key that answered it reaches nothing under it.
+    // At shutdown the scene control may be gone before the popup: nobody is left to tell.
+    protected override void OnDestroy() => SceneControlManager.Instance?.QuitPopupClosed(GameObject, _answered);
 
     // While the popup is up it owns the focus: a click beside its buttons clears the selection, and the
     // next frame gives it back, so Enter and A always have a button to press.

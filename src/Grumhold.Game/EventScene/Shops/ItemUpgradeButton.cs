@@ -37,7 +37,7 @@ public sealed class ItemUpgradeButton : EventIconButton
     protected override void Update()
     {
         base.Update();
-        if (MapIsOnTop && MainManager.Instance is { userIsTyping: false } && SaveDataManager.Instance?.playerSettings.keybindings is { } keys
+        if (MapIsOnTop && !MainManager.Require().userIsTyping && SaveDataManager.Require().playerSettings.keybindings is { } keys
             && keys.TryGetValue(symbolName, out var key) && key != KeyCode.None && Input.GetKeyDown(key))
             HotkeyPressed();
     }
@@ -64,7 +64,7 @@ public sealed class ItemUpgradeButton : EventIconButton
     {
         if (!MainManager.Require().ReduceGold(GetNextShopTierCost()))
         {
-            InfoMessageManager.Instance?.ShowInfoMessage("INFO_MESSAGE_NOT_ENOUGH_GOLD", GameObject);
+            InfoMessageManager.Require().ShowInfoMessage("INFO_MESSAGE_NOT_ENOUGH_GOLD", GameObject);
             return false;
         }
         UpgradeShop();

@@ -58,7 +58,7 @@ public sealed class ShopButton : EventIconButton
         _tooltipText = BattlePreparationTexts.AdvancedShopInfo.LocalizedOrKey();
         SetIcon(advancedShopSprite);
         GameObject.SetActive(true);
-        if (SaveDataManager.Instance?.globalData.unlockedFunctionalities.Contains(AdvancedShopMark) != true)
+        if (!SaveDataManager.Require().globalData.unlockedFunctionalities.Contains(AdvancedShopMark))
             PlaceIndicatorArrow();
     }
 
@@ -90,8 +90,8 @@ public sealed class ShopButton : EventIconButton
                 shopInfoPopout.SetActive(false);
             return;
         }
-        var marks = SaveDataManager.Instance?.globalData.unlockedFunctionalities;
-        if (marks is not null && !marks.Contains(AdvancedShopMark))
+        var marks = SaveDataManager.Require().globalData.unlockedFunctionalities;
+        if (!marks.Contains(AdvancedShopMark))
         {
             if (IndicatorArrow is { } arrow)
                 Destroy(arrow);

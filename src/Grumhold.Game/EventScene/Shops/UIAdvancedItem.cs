@@ -173,5 +173,5 @@ public sealed class UIAdvancedItem : RewiredSelectable, IPointerClickHandler
 
     protected override void SymbolClicked() => BuyItem();
 
-    private void Message(string key) => InfoMessageManager.Instance?.ShowInfoMessage(key, GameObject);
+    private void Message(string key) => InfoMessageManager.Require().ShowInfoMessage(key, GameObject);
 }

@@ -100,7 +100,7 @@ public sealed class TutorialManagerEventScene : Behaviour
 
     /// <summary>What the map's elements call: while the tutorial runs the manager decides, otherwise every action is allowed.</summary>
     public static bool Report(string buttonName) =>
-        MainManager.Instance?.IsTutorial() != true || (Instance is { } tutorial ? tutorial.ButtonClicked(buttonName) : true);
+        !MainManager.Require().IsTutorial() || (Instance is { } tutorial ? tutorial.ButtonClicked(buttonName) : true);
 
     /// <summary>May the player go to that hall now; with <paramref name="progressTutorial"/> an allowed move also completes the step.</summary>
     public static bool CanNavigate(NavigationOption navigationDestination, bool progressTutorial)

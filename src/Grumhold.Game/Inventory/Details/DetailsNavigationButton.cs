@@ -56,7 +56,7 @@ public sealed class DetailsNavigationButton : RewiredSelectable, IPointerClickHa
     public override void OnPointerEnter(PointerEventData eventData)
     {
         base.OnPointerEnter(eventData);
-        SoundManager.Instance?.PlayHoverSound();
+        SoundManager.Require().PlayHoverSound();
         if (!isActiveNavigation)
             ChangeButtonColor(HoverGrey);
     }

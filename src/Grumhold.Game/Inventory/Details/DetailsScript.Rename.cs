@@ -5,7 +5,7 @@ namespace Grumhold.Game.Inventory;
 
 public sealed partial class DetailsScript
 {
-    private static bool NamingLimited => LocalizationManager.Instance?.IsNamingLimited() == true;
+    private static bool NamingLimited => LocalizationManager.Require().IsNamingLimited();
 
     /// <summary>The rename window opens: hotkeys rest while the player types.</summary>
     public void OpenNewNameWindow()

@@ -9,7 +9,7 @@ public sealed partial class DetailsScript
     public void SubscribeToUnequipEvents()
     {
         if (CardPanel is not UIInventoryDwarf panel || panel is UIInventoryTavernDwarf
-            || SceneControlManager.Instance?.GetCurrentNavigation() == NavigationOption.Tavern)
+            || SceneControlManager.Require().GetCurrentNavigation() == NavigationOption.Tavern)
         {
             UnequipButton?.SetActive(false);
             return;

@@ -134,10 +134,10 @@ public sealed partial class DetailsScript : FindableMonoBehaviour, ILinkTooltipH
             _tooltipItem?.HideTooltip();
             _tooltipBase?.HideTooltip();
             CardPanel?.SignalDetailsClosed();
-            if (MainManager.Instance?.IsTutorial() == true)
+            if (MainManager.Require().IsTutorial())
                 TutorialManagerInventory.Report("closed");
             if (MainManager.CurrentControlScheme == EControlScheme.Touch)
-                CursorManager.Instance?.SetNormalCursor();
+                CursorManager.Require().SetNormalCursor();
             if (IsRenaming)
                 NewNameCancel();
         }

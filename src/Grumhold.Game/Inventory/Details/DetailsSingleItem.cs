@@ -78,7 +78,7 @@ public sealed class DetailsSingleItem : Behaviour, IPointerClickHandler, IPointe
 
     public void OnPointerClick(PointerEventData eventData)
     {
-        if (MainManager.CurrentControlScheme == EControlScheme.Touch && CursorManager.Instance?.CurrentCursorType == CursorManager.CursorType.Unequip)
+        if (MainManager.CurrentControlScheme == EControlScheme.Touch && CursorManager.Require().CurrentCursorType == CursorManager.CursorType.Unequip)
             OnItemUnequipRequested?.Invoke();
     }
 }

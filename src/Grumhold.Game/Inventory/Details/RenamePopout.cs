@@ -23,7 +23,7 @@ public sealed class RenamePopout : Behaviour
     {
         if (inputFieldRef is not null)
         {
-            inputFieldRef.CharacterLimit = DwarfNameRules.FieldLimit(LocalizationManager.Instance?.IsNamingLimited() == true);
+            inputFieldRef.CharacterLimit = DwarfNameRules.FieldLimit(LocalizationManager.Require().IsNamingLimited());
             inputFieldRef.CharacterFilter = DwarfNameRules.Filter;
         }
     }

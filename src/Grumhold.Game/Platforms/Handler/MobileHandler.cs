@@ -53,7 +53,7 @@ public abstract partial class MobileHandler : PlatformHandler
             return;
         float dt = Time.UnscaledDeltaTime;
         PlayTimeManager.TotalPlayTime += dt;
-        PlayTimeManager.AddDeltaPlayTimeToSlot(MainManager.Instance?.saveSlotID ?? 0, dt);
+        PlayTimeManager.AddDeltaPlayTimeToSlot(MainManager.Require().saveSlotID, dt);
     }
 
     public override void OnRunCompleted(Guid runId)

@@ -63,7 +63,7 @@ public sealed class TouchPressIndicator : Behaviour
     {
         if (!_moveIndicatorShown || label is null)
             return;
-        if (label.GameObject != TouchController.Instance?.TooltipCaller)
+        if (label.GameObject != TouchController.Require().TooltipCaller)
         {
             _switchedBetweenTooltips = true;
             HideMoveIndicator();

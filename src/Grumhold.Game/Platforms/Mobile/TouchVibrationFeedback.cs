@@ -18,7 +18,7 @@ public sealed class TouchVibrationFeedback : Behaviour
 
     public void LongPressFeedback()
     {
-        if (SaveDataManager.Instance?.playerSettings.deviceVibration == "on")
+        if (SaveDataManager.Require().playerSettings.deviceVibration == "on")
             Vibration.Service.VibrateAndroid(1);
     }
 }

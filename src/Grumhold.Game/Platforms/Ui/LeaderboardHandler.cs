@@ -15,7 +15,7 @@ public sealed class LeaderboardHandler : Behaviour
 
     protected override void Awake()
     {
-        if (SaveDataManager.Instance?.playerSettings.leaderboards == "off")
+        if (SaveDataManager.Require().playerSettings.leaderboards == "off")
             GameObject.SetActive(false);
     }
 

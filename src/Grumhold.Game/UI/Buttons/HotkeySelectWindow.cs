@@ -42,7 +42,7 @@ public sealed partial class HotkeySelectWindow : Behaviour
 
     protected override void OnDisable()
     {
-        SaveDataManager.Instance?.SavePlayerSettings(false);
+        SaveDataManager.Require().SavePlayerSettings(false);
         if (MainManager.Instance is { } main)
             main.userIsTyping = false;
     }
@@ -51,7 +51,7 @@ public sealed partial class HotkeySelectWindow : Behaviour
     // several held keys the highest-numbered one is left stored.
     protected override void Update()
     {
-        if (SaveDataManager.Instance?.playerSettings.keybindings is not { } bindings || keyToSet.Length == 0)
+        if (SaveDataManager.Require().playerSettings.keybindings is not { } bindings || keyToSet.Length == 0)
             return;
         foreach (var code in AllKeyCodes)
         {
@@ -67,7 +67,7 @@ public sealed partial class HotkeySelectWindow : Behaviour
 
     public void ResetHotkey()
     {
-        if (SaveDataManager.Instance?.playerSettings.keybindings is { } bindings && keyToSet.Length > 0)
+        if (SaveDataManager.Require().playerSettings.keybindings is { } bindings && keyToSet.Length > 0)
             bindings[keyToSet] = KeyCode.None;
         if (_hotkeyText is not null)
             _hotkeyText.Text = _hotkeyRemovedString;

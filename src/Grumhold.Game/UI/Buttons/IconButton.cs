@@ -163,14 +163,15 @@ public partial class IconButton : RewiredSelectable, IPointerClickHandler
         }
         if (symbolName.Length > 0 && Bindings?.TryGetValue(symbolName, out var key) == true && key != KeyCode.None && Input.GetKeyDown(key))
         {
-            if (MainManager.Instance is { userIsTyping: true })
+            // The quit popup takes the keys while it asks: its arrows and Escape are not the battle's speed and pause.
+            if (MainManager.Instance is { userIsTyping: true } || SceneControlManager.IsQuitQuestionOpen)
                 return;
             HotkeyPressed();
         }
         base.Update();
     }
 
-    private static OrderedDictionary<string, KeyCode>? Bindings => SaveDataManager.Instance?.playerSettings.keybindings;
+    private static OrderedDictionary<string, KeyCode>? Bindings => SaveDataManager.Require().playerSettings.keybindings;
 
     private string Text(string key) => _localizedStrings.TryGetValue(key, out var text) ? text : "";
 }

@@ -67,6 +67,7 @@ public class IconGemClose : IconButton
         {
             if (RuneCircleManager.Instance is { } circle)
                 circle.canReset = false;
+            // The circle is found, not registered: a rune circle hall still built as a placeholder has none.
             RuneCircle.Instance?.SaveRunes(-1);
         }
         if (scenes.IsSceneLoaded("TitleScene"))
@@ -79,7 +80,7 @@ public class IconGemClose : IconButton
             ResultsClosed();
             return;
         }
-        if (MainManager.Instance?.IsTutorial() == true)
+        if (MainManager.Require().IsTutorial())
             return;
         if (scenes.GetCurrentScene() == caller.Scene?.Name)
             scenes.NavigateScene(NavigationOption.Inventory);
@@ -88,7 +89,7 @@ public class IconGemClose : IconButton
     /// <summary>Leaves the results: the menu music, then on to the event map while the run goes on, else the title.</summary>
     public static void ResultsClosed()
     {
-        Common.Audio.SoundManager.Instance?.PlayMenuTheme();
+        Common.Audio.SoundManager.Require().PlayMenuTheme();
         bool goesOn = MainManager.Require().BattleClear();
         SceneManager.LoadScene(goesOn ? SceneControlManager.EVENT_ID : SceneControlManager.TITLESCENE_ID);
     }

@@ -26,7 +26,7 @@ public sealed class IconGemHeadline : IconButton
     {
         base.Awake();
         _imageGem = GameObject.GetComponent<Image>();
-        _biome = MainManager.Instance?.currentBiome ?? MainManager.Biome.Forest;
+        _biome = MainManager.Require().currentBiome;
         int index = SpriteSheets.CardGems.IndexOf(EnumNames<MainManager.Biome>.Name(_biome));
         if (_imageGem is not null && _biome != MainManager.Biome.Basic && index >= 0)
             _imageGem.Sprite = SpriteSheets.CardGems.Entry(index);
@@ -50,7 +50,7 @@ public sealed class IconGemHeadline : IconButton
                 popout.GameObject.SetActive(false);
             return;
         }
-        popout.UpdateObtainableItems(_biome, MainManager.Instance?.shopTier ?? 1);
+        popout.UpdateObtainableItems(_biome, MainManager.Require().shopTier);
     }
 
     protected override void CreateTooltipText() => _tooltipText = BuildTooltip(_biome);
@@ -77,7 +77,7 @@ public sealed class IconGemHeadline : IconButton
         var artifacts = ArtifactDatabase.Instance.GetAvailableArtifactListForBiome(main?.level ?? 0, biome, false);
         for (int i = 0; i < artifacts.Count; i++)
             text.Append(i == 0 ? "\n" : ", ").Append(ArtifactsTexts.Key(artifacts[i]).LocalizedOrKey());
-        if (SaveDataManager.Instance?.globalData.unlockedHalls.Contains("forge") != true)
+        if (!SaveDataManager.Require().globalData.unlockedHalls.Contains("forge"))
             return text.ToString();
         text.Append("\n\n<color=#b0b0b0ff>").Append(BattlePreparationTexts.ObtainableModifiers.LocalizedOrKey()).Append(" - ").Append(biomeName).Append("</color>\n");
         if (ItemHelpers.statModifierOptionsForBiome.TryGetValue(biome, out var modifiers))

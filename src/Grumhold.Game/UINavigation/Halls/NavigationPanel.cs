@@ -70,7 +70,7 @@ public sealed partial class NavigationPanel : Behaviour
         var main = MainManager.Instance;
         if (main?.IsTutorial() == true && currentNavigation != NavigationOption.Inventory)
             return [NavigationOption.BattleCards, NavigationOption.ItemCards, NavigationOption.RecruitCards, NavigationOption.Inventory, NavigationOption.Menu];
-        var halls = SaveDataManager.Instance?.globalData.unlockedHalls ?? [];
+        var halls = SaveDataManager.Require().globalData.unlockedHalls;
         bool conquestLevel = main?.IsConquestVLevel(-1) == true;
         int raidLevel = main?.raidLevel ?? 0;
         var options = new List<NavigationOption>();
@@ -240,7 +240,7 @@ public sealed partial class NavigationPanel : Behaviour
 
     private void HandleKeyboardInput(ref NavigationOption destination)
     {
-        if (!Input.AnyKeyDown || MainManager.Instance?.userIsTyping == true)
+        if (!Input.AnyKeyDown || MainManager.Require().userIsTyping)
             return;
         foreach (var (option, keys) in NAVIGATION_KEYCODE)
         {
@@ -283,7 +283,7 @@ public sealed partial class NavigationPanel : Behaviour
             return false;
         destination = _changeRequest;
         _changeRequest = NavigationOption.Invalid;
-        if (MainManager.Instance?.IsTutorial() == true)
+        if (MainManager.Require().IsTutorial())
             progressTutorial = false;
         return true;
     }
@@ -299,7 +299,7 @@ public sealed partial class NavigationPanel : Behaviour
     {
         if (navigationDestination == NavigationOption.Invalid)
             return false;
-        if (MainManager.Instance?.IsTutorial() == true)
+        if (MainManager.Require().IsTutorial())
             return TutorialManagerEventScene.CanNavigate(navigationDestination, progressTutorial);
         if (rerollButton is not null)
             return rerollButton.CanPickCard();

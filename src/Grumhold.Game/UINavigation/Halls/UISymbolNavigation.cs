@@ -185,7 +185,7 @@ public class UISymbolNavigation : Behaviour, IPointerClickHandler, IPointerEnter
     {
         if (_symbolName.Length == 0)
             return;
-        if (SaveDataManager.Instance?.playerSettings.keybindings is not { } bindings || !bindings.TryGetValue(_symbolName, out var key))
+        if (SaveDataManager.Require().playerSettings.keybindings is not { } bindings || !bindings.TryGetValue(_symbolName, out var key))
         {
             Log.Info("Could not find keybinding for " + _symbolName);
             return;
@@ -196,16 +196,16 @@ public class UISymbolNavigation : Behaviour, IPointerClickHandler, IPointerEnter
 
     public void CheckHotKeyPress()
     {
-        if (_symbolName.Length == 0 || MainManager.Instance?.userIsTyping == true)
+        if (_symbolName.Length == 0 || MainManager.Require().userIsTyping)
             return;
-        if (SceneControlManager.Instance?.GetCurrentScene() != NavigationPanel.SceneName(GameObject))
+        if (SceneControlManager.Require().GetCurrentScene() != NavigationPanel.SceneName(GameObject))
             return;
         if (CheckHotKeyPressForSymbol(_symbolName))
             TryChangeNavigation();
     }
 
     public static bool CheckHotKeyPressForSymbol(string symbolName) =>
-        SaveDataManager.Instance?.playerSettings.keybindings is { } bindings
+        SaveDataManager.Require().playerSettings.keybindings is { } bindings
         && bindings.TryGetValue(symbolName, out var key) && key != KeyCode.None && Input.GetKeyDown(key);
 
     /// <summary>Changes to this symbol's hall; the menu symbol first closes one open popup, else toggles the pause menu.</summary>
@@ -257,7 +257,7 @@ public class UISymbolNavigation : Behaviour, IPointerClickHandler, IPointerEnter
     {
         if (eventData.Button == MouseButton.Right)
         {
-            Common.UI.InfoMessageManager.Instance?.ShowHotkeySelect(_symbolName, GameObject);
+            Common.UI.InfoMessageManager.Require().ShowHotkeySelect(_symbolName, GameObject);
             return;
         }
         TryChangeNavigation();

@@ -30,7 +30,7 @@ public sealed class TouchIcon : RadialIcon, IPointerClickHandler
     protected override void OnBecameActive()
     {
         base.OnBecameActive();
-        MoveToPosition(NavigationOption == SceneControlManager.Instance?.GetCurrentNavigation(), false);
+        MoveToPosition(NavigationOption == SceneControlManager.Require().GetCurrentNavigation(), false);
         UIManagerEventScene.OnUpdateUi += _highlight;
     }
 

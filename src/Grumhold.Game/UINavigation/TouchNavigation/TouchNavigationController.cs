@@ -118,7 +118,7 @@ public sealed class TouchNavigationController : Behaviour
         _pressSubscribed = false;
     }
 
-    private static NavigationOption Current => SceneControlManager.Instance?.GetCurrentNavigation() ?? NavigationOption.Invalid;
+    private static NavigationOption Current => SceneControlManager.Require().GetCurrentNavigation();
 
     public void InitVisual()
     {
@@ -227,7 +227,7 @@ public sealed class TouchNavigationController : Behaviour
     {
         if (MainManager.CurrentControlScheme != EControlScheme.Touch)
             return false;
-        if (SceneControlManager.Instance?.IsInPauseMenu == true || NavigationLayer.CurrentLayer is { BlockQuickNavigation: true })
+        if (SceneControlManager.Require().IsInPauseMenu || NavigationLayer.CurrentLayer is { BlockQuickNavigation: true })
             return false;
         var main = MainManager.Instance;
         return !(main?.IsTutorial() == true && main.tutorialNumber < 4);

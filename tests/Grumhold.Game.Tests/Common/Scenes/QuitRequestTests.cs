@@ -55,6 +55,27 @@ public sealed class QuitRequestTests : IDisposable
         Assert.True(Application.ConfirmQuit());
     }
 
+    [Fact]
+    public void A_screen_closing_under_the_unanswered_popup_leaves_it_asking_on_the_screen_below()
+    {
+        stage.Run.Load(SceneBuildList.PauseMenu, LoadSceneMode.Additive);
+        Application.ConfirmQuit();
+        stage.Run.Step();
+        Assert.Equal(SceneBuildList.PauseMenu, GameObject.FindObjectOfType<QuitPopout>()!.GameObject.Scene?.Name);
+
+        stage.Run.Scenes.UnloadSceneAsync(SceneBuildList.PauseMenu);
+        stage.Run.Step(2);
+
+        var popup = Assert.Single(EventMapCanvas.GetComponentsInChildren<QuitPopout>());
+        Assert.True(SceneControlManager.IsQuitQuestionOpen);
+        Assert.False(Application.ConfirmQuit());
+        Assert.Single(GameObject.FindObjectsOfType<QuitPopout>());
+        popup.DestroyWindow();
+        stage.Run.Step();
+        Assert.False(SceneControlManager.IsQuitQuestionOpen);
+        Assert.Empty(GameObject.FindObjectsOfType<QuitPopout>());
+    }
+
     [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]
