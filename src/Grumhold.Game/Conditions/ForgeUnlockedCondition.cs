@@ -7,5 +7,5 @@ public sealed class ForgeUnlockedCondition : Condition
 {
     public override string _infoText() => "Returns True when Forge is Unlocked";
 
-    public override bool IsValid() => SaveDataManager.Instance?.globalData.unlockedHalls.Contains("forge") == true;
+    public override bool IsValid() => HallTable.Forge.IsUnlocked;
 }

@@ -7,5 +7,5 @@ public sealed class RunesUnlockedCondition : Condition
 {
     public override string _infoText() => "Returns true when the Rune Circle Feature is enabled";
 
-    public override bool IsValid() => SaveDataManager.Instance?.globalData.unlockedHalls.Contains("runes") == true;
+    public override bool IsValid() => HallTable.RuneCircle.IsUnlocked;
 }

@@ -89,7 +89,7 @@ public sealed class IconGemEvent : EventIconButton
         for (int i = 0; i < artifacts.Count; i++)
             text.Append(i == 0 ? "\n" : ", ").Append(ButtonCreator.T("Artifacts", artifacts[i]));
 
-        if (ItemHelpers.IsHallUnlocked("forge") && ItemHelpers.statModifierOptionsForBiome.GetValueOrDefault(biome) is { Count: > 0 } modifiers)
+        if (HallTable.Forge.IsUnlocked && ItemHelpers.statModifierOptionsForBiome.GetValueOrDefault(biome) is { Count: > 0 } modifiers)
         {
             text.Append("\n\n<color=#b0b0b0ff>").Append(ButtonCreator.T("OBTAINABLE_MODIFIERS")).Append(" - ").Append(ButtonCreator.T(biomeName)).Append("</color>\n")
                 .Append(string.Join(", ", modifiers.Select(stat => ButtonCreator.T("Classes and Stats", stat))));

@@ -28,7 +28,7 @@ public sealed class IconFormationInventory : IconButton
     protected override void Awake()
     {
         base.Awake();
-        if (SaveDataManager.Instance?.globalData.unlockedHalls.Contains("formation") != true)
+        if (!HallTable.Formation.IsUnlocked)
         {
             _locked = true;
             GameObject.SetActive(false);

@@ -10,7 +10,7 @@ public sealed class IconRuneCircleInventory : IconButton
     protected override void Awake()
     {
         base.Awake();
-        if (SaveDataManager.Instance?.globalData.unlockedHalls.Contains("runes") != true)
+        if (!HallTable.RuneCircle.IsUnlocked)
         {
             GameObject.SetActive(false);
             return;

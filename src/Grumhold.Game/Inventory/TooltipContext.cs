@@ -37,7 +37,7 @@ public sealed record TooltipContext
             Standalone = MainManager.ShowStandaloneTooltip,
             ControllerHint = TooltipBase.TryGetControllerDetailString(out var hint, checkDetailRequirement: true, iconName: "left_stick") ? hint : null,
             KeyName = action => bindings is not null && bindings.TryGetValue(action, out KeyCode key) ? EnumNames<KeyCode>.Name(key) : "",
-            StorageUnlocked = SaveDataManager.Instance?.globalData.unlockedHalls.Contains("storage") == true,
+            StorageUnlocked = HallTable.Storage.IsUnlocked,
             ForgeOpen = false,
         };
     }

@@ -36,7 +36,7 @@ public sealed partial class UIManager
         }
         foreach (var (hall, gems) in candidates)
         {
-            if (global.unlockedHalls.Contains(hall))
+            if (HallTable.IsUnlocked(hall))
                 continue;
             ShowUnlockedHallInfo(hall, gems);
             global.unlockedHalls.Add(hall);

@@ -26,7 +26,7 @@ public sealed partial class ItemHelpers
     public float GetMythrilDropChance(int level)
     {
         var battleType = RunBattleType();
-        if (battleType == MainManager.BattleType.Brawl || !IsHallUnlocked("forge"))
+        if (battleType == MainManager.BattleType.Brawl || !HallTable.Forge.IsUnlocked)
             return 0f;
         float gain = 1f + GameMath.Div(OutOfCombat(OutOfCombatStat.battleMythrilGained), 100f);
         if (battleType == MainManager.BattleType.Endless)

@@ -24,7 +24,7 @@ public sealed partial class ItemHelpers
     /// <summary>Whether the player has unlocked a hall ("forge") in the global data; none without a save manager.</summary>
     // Optional: the item rules also run in content checks that start no save manager.
     public static bool IsHallUnlocked(string hall) =>
-        SaveDataManager.Instance?.globalData.unlockedHalls.Contains(hall) == true;
+        HallTable.IsUnlocked(hall);
 
     /// <summary>
     /// Whether the loaded slot's run record is older than the given dotted version; true while no save

@@ -77,7 +77,7 @@ public sealed class IconGemHeadline : IconButton
         var artifacts = ArtifactDatabase.Instance.GetAvailableArtifactListForBiome(main?.level ?? 0, biome, false);
         for (int i = 0; i < artifacts.Count; i++)
             text.Append(i == 0 ? "\n" : ", ").Append(T("Artifacts", artifacts[i]));
-        if (SaveDataManager.Instance?.globalData.unlockedHalls.Contains("forge") != true)
+        if (!HallTable.Forge.IsUnlocked)
             return text.ToString();
         text.Append("\n\n<color=#b0b0b0ff>").Append(T(Table, "OBTAINABLE_MODIFIERS")).Append(" - ").Append(biomeName).Append("</color>\n");
         if (ItemHelpers.statModifierOptionsForBiome.TryGetValue(biome, out var modifiers))
