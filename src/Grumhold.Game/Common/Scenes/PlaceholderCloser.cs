@@ -8,8 +8,8 @@ namespace Grumhold.Game.Common;
 /// <summary>
 /// Leaves a placeholder screen as the game leaves the screen it stands for: the pause menu toggles
 /// closed, a hall of the hub goes the way its close gem goes, any other screen unloads and shows what
-/// it opened over. The cancel action (Escape, or B on a pad) closes the screen in front; in a hall the
-/// keyboard's Escape stays the bar's menu key, so there only the pad's cancel closes.
+/// it opened over. The cancel action (Escape, or B on a pad) closes the screen in front; in a hall a
+/// press of the menu key (Escape unless rebound) is the bar's, which opens the pause menu over it.
 /// </summary>
 public sealed class PlaceholderCloser : Behaviour
 {
@@ -19,7 +19,7 @@ public sealed class PlaceholderCloser : Behaviour
     {
         if (row is null || !Input.Player.GetButtonDown(InputActionId.UiCancel) || !IsInFront())
             return;
-        if (row.HasHallNavigation && MainManager.CurrentControlScheme != EControlScheme.Gamepad)
+        if (row.HasHallNavigation && UINavigation.UISymbolNavigation.CheckHotKeyPressForSymbol("MenuKey"))
             return;
         Close();
     }
