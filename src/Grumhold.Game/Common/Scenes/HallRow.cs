@@ -57,6 +57,12 @@ public sealed record HallRow
     /// <summary>The option's hotkey name in the settings' key bindings.</summary>
     public string Hotkey => EnumNames<NavigationOption>.Name(Option) + "Key";
 
+    /// <summary>The battles won by a run after which the results screen unlocks the hall for the account; none for a hall unlocked otherwise.</summary>
+    public int? UnlockBattlesWon { get; init; }
+
+    /// <summary>The gems the account is given when the hall unlocks.</summary>
+    public int UnlockGems { get; init; }
+
     /// <summary>Whether the player may enter it: always, or once its hall is among the unlocked halls.</summary>
     public bool IsUnlocked => Id is null || HallTable.IsUnlocked(Id);
 

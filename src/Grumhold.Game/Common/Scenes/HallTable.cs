@@ -82,23 +82,24 @@ public static class HallTable
     {
         Id = "raid", Scene = SceneBuildList.RaidScene, BuildIndex = 7, Option = NavigationOption.Raid, Icon = 10, Keypad = [KeyCode.Keypad0],
         DescriptionKey = "RAID_HALL_DESCRIPTION", Name = new TextKey(Hub, "raid"), CanvasOrder = RaidScene.RaidSceneBuilder.CanvasSortingOrder,
-        Builder = RaidScene.RaidSceneBuilder.Build, HasHallNavigation = true, Opening = OverMap,
+        Builder = RaidScene.RaidSceneBuilder.Build, HasHallNavigation = true, Opening = OverMap, UnlockBattlesWon = 50, UnlockGems = 50,
     };
 
-    public static HallRow Storage { get; } = OverMapHall("storage", SceneBuildList.StorageScene, 8, NavigationOption.Storage, 24, KeyCode.Keypad4);
+    public static HallRow Storage { get; } = OverMapHall("storage", SceneBuildList.StorageScene, 8, NavigationOption.Storage, 24, KeyCode.Keypad4) with { UnlockBattlesWon = 30, UnlockGems = 30 };
 
     public static HallRow Clan { get; } = new()
     {
-        Scene = SceneBuildList.ClanScene, BuildIndex = 9, Name = ClansName, CanvasOrder = 9, Opening = OverTitle, NameHeight = 0.8f,
+        Scene = SceneBuildList.ClanScene, BuildIndex = 9, Name = ClansName, CanvasOrder = 9, Opening = OverTitle,
     };
 
-    public static HallRow Forge { get; } = OverMapHall("forge", SceneBuildList.ForgeScene, 10, NavigationOption.Forge, 13, KeyCode.Keypad5);
+    public static HallRow Forge { get; } = OverMapHall("forge", SceneBuildList.ForgeScene, 10, NavigationOption.Forge, 13, KeyCode.Keypad5) with { UnlockBattlesWon = 20, UnlockGems = 20 };
 
-    public static HallRow Formation { get; } = OverMapHall("formation", SceneBuildList.FormationScene, 11, NavigationOption.Formation, 14, KeyCode.Keypad1);
+    /// <summary>The formation hall unlocks with the clan's first formation, not by battles won.</summary>
+    public static HallRow Formation { get; } = OverMapHall("formation", SceneBuildList.FormationScene, 11, NavigationOption.Formation, 14, KeyCode.Keypad1) with { UnlockGems = 20 };
 
-    public static HallRow Tavern { get; } = OverMapHall("tavern", SceneBuildList.TavernScene, 12, NavigationOption.Tavern, 12, KeyCode.Keypad3);
+    public static HallRow Tavern { get; } = OverMapHall("tavern", SceneBuildList.TavernScene, 12, NavigationOption.Tavern, 12, KeyCode.Keypad3) with { UnlockBattlesWon = 40, UnlockGems = 40 };
 
-    public static HallRow RuneCircle { get; } = OverMapHall("runes", SceneBuildList.RuneCircleScene, 13, NavigationOption.Runes, 4, KeyCode.Keypad2);
+    public static HallRow RuneCircle { get; } = OverMapHall("runes", SceneBuildList.RuneCircleScene, 13, NavigationOption.Runes, 4, KeyCode.Keypad2) with { UnlockBattlesWon = 10, UnlockGems = 10 };
 
     public static HallRow MainMenu { get; } = new()
     {
@@ -130,6 +131,10 @@ public static class HallTable
 
     /// <summary>The row of a scene name; none for a scene the game does not have.</summary>
     public static HallRow? Of(string? sceneName) => sceneName is not null && ByScene.TryGetValue(sceneName, out var row) ? row : null;
+
+    /// <summary>The halls the results screen unlocks by battles won, the fewest battles first.</summary>
+    public static IReadOnlyList<HallRow> UnlockedByBattles { get; } =
+        [.. All.Where(row => row.UnlockBattlesWon is not null).OrderBy(row => row.UnlockBattlesWon)];
 
     /// <summary>The one unlock check: whether the account has unlocked the hall of that name; none without a save manager.</summary>
     public static bool IsUnlocked(string hallId) =>

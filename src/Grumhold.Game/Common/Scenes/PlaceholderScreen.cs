@@ -18,7 +18,7 @@ public static class PlaceholderScreen
 
     // A hall hides what it opens over; the pause menu lets the screen below show through.
     private static readonly Color HallVeil = new(0.05f, 0.05f, 0.08f, 0.97f);
-    private static readonly Color MenuVeil = new(0.02f, 0.02f, 0.04f, 0.8f);
+    private static readonly Color MenuVeil = new(0.02f, 0.02f, 0.04f, 0.88f);
 
     /// <summary>A builder for the screen of that row.</summary>
     public static Action<Scene> Builder(HallRow row)
