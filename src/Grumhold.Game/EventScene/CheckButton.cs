@@ -12,9 +12,7 @@ public sealed class CheckButton : Behaviour
 {
     protected override void Update()
     {
-        if (SceneControlManager.Instance is not { } scenes || scenes.IsSceneLoaded(SceneBuildList.PauseMenu))
-            return;
         if (MainManager.Instance?.userIsTyping != true && UISymbolNavigation.CheckHotKeyPressForSymbol("PauseKey"))
-            scenes.LoadOrUnloadPauseMenu();
+            SceneControlManager.Instance?.OpenPauseMenu();
     }
 }

@@ -70,6 +70,17 @@ public sealed partial class SceneControlManager
         RaiseNavigationChanged(_currentNavigation);
     }
 
+    /// <summary>
+    /// Opens the pause menu unless it is open or on its way. Every button and key that only opens it
+    /// comes here: one press often reaches two of them (a screen's menu button and the bar's menu symbol
+    /// share the menu key), and each loading it would stack a second pause menu that nothing closes.
+    /// </summary>
+    public void OpenPauseMenu()
+    {
+        if (!IsSceneLoaded(PauseMenuName))
+            LoadOrUnloadPauseMenu();
+    }
+
     public bool IsSceneLoaded(string name) => Scenes.IsLoaded(name);
 
     /// <summary>

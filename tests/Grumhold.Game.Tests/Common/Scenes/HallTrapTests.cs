@@ -114,6 +114,20 @@ public sealed class HallTrapTests
     }
 
     [Fact]
+    public void Escape_in_the_inventory_opens_one_pause_menu_and_a_second_escape_returns_to_the_inventory()
+    {
+        using var road = InTheInventory();
+
+        Tap(road, KeyCode.Escape);
+        Assert.Equal([SceneBuildList.EventScene, SceneBuildList.Inventory, SceneBuildList.PauseMenu], road.Loaded);
+        Tap(road, KeyCode.Escape);
+        Assert.Equal([SceneBuildList.EventScene, SceneBuildList.Inventory], road.Loaded);
+
+        road.ClickNamed("BackButton");
+        AssertTheMapAnswers(road);
+    }
+
+    [Fact]
     public void The_settings_opened_over_the_title_close_and_the_title_opens_them_again()
     {
         using var road = new RoadStage(3);
