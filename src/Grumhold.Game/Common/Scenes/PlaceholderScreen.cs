@@ -37,10 +37,15 @@ public static class PlaceholderScreen
             UiElements.Label(name, text, 64f, NameColor);
         else
             UiElements.Label(name, row.Scene, 64f, NameColor);
-        canvas.GameObject.SetActive(true);
         // The event map is the floor of the hub: nothing closes it.
-        if (row.Option == NavigationOption.CardDecks)
-            return;
+        if (row.Option != NavigationOption.CardDecks)
+            AddWayOut(canvas, row);
+        canvas.GameObject.SetActive(true);
+    }
+
+    // The bar and the gem where the hall has them, else a close button; the cancel action closes as well.
+    private static void AddWayOut(Canvas canvas, HallRow row)
+    {
         var closer = canvas.GameObject.AddComponent<PlaceholderCloser>();
         closer.row = row;
         Selectable first;
