@@ -69,6 +69,9 @@ public sealed class SceneSystem
 
     public bool IsLoaded(string name) => GetSceneByName(name) is not null;
 
+    /// <summary>Whether a load or an unload of the named scene was asked for and has not happened yet.</summary>
+    public bool IsChangePending(string name) => pending.Exists(op => op.Name == name);
+
     /// <summary>Loads at once when called outside a frame, else at the end of the current frame.</summary>
     public void LoadScene(string name, LoadSceneMode mode = LoadSceneMode.Single)
     {

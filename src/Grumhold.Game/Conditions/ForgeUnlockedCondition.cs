@@ -7,6 +7,6 @@ public sealed class ForgeUnlockedCondition : Condition
 {
     public override string _infoText() => "Returns True when Forge is Unlocked";
 
-    // Optional: a condition may be asked before start-up has made the save manager, and is false then.
-    public override bool IsValid() => SaveDataManager.Instance?.globalData.unlockedHalls.Contains("forge") == true;
+    // A condition may be asked before start-up has made the save manager: the table answers false then.
+    public override bool IsValid() => HallTable.Forge.IsUnlocked;
 }

@@ -7,6 +7,6 @@ public sealed class RunesUnlockedCondition : Condition
 {
     public override string _infoText() => "Returns true when the Rune Circle Feature is enabled";
 
-    // Optional: a condition may be asked before start-up has made the save manager, and is false then.
-    public override bool IsValid() => SaveDataManager.Instance?.globalData.unlockedHalls.Contains("runes") == true;
+    // A condition may be asked before start-up has made the save manager: the table answers false then.
+    public override bool IsValid() => HallTable.RuneCircle.IsUnlocked;
 }

@@ -24,7 +24,7 @@ public partial class ButtonCreator
         if (main.battleRerolls >= 1)
         {
             float treasure = GameRandom.Value;
-            if (treasure < _treasureChance && SaveDataManager.IsHallUnlocked("forge"))
+            if (treasure < _treasureChance && HallTable.Forge.IsUnlocked)
             {
                 RollTreasure();
                 return;

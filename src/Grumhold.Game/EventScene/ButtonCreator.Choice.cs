@@ -159,7 +159,7 @@ public partial class ButtonCreator
     private static bool HasRecruitRoom(MainManager main) => main.playerDwarfs.Count < ClanRoom || TavernHasRoom(main);
 
     private static bool TavernHasRoom(MainManager main) =>
-        SaveDataManager.IsHallUnlocked("tavern") && main.tavernDwarfs.Count < TavernRoom;
+        HallTable.Tavern.IsUnlocked && main.tavernDwarfs.Count < TavernRoom;
 
     private static int ItemPrice(Item item) => ItemHelpers.Instance.GetItemTotalCost(item);
 

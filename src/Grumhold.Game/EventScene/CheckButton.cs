@@ -1,15 +1,18 @@
 using Grumhold.Engine;
-using Grumhold.Engine.Input;
 using Grumhold.Game.Common;
+using Grumhold.Game.UINavigation;
 
 namespace Grumhold.Game.EventScene;
 
-/// <summary>The event map's pause key: it opens the pause menu over the map, or closes it again, once per press.</summary>
+/// <summary>
+/// The event map's pause key: it opens the pause menu over the map when it is not open. Closing is the
+/// pause menu's own (and the bar's menu key's), so one press never opens and closes it at once.
+/// </summary>
 public sealed class CheckButton : Behaviour
 {
     protected override void Update()
     {
-        if (Engine.Input.Input.Player.GetButtonDown(InputActionId.UiCancel) || Engine.Input.Input.GetKeyDown(KeyCode.Escape))
-            SceneControlManager.Require().LoadOrUnloadPauseMenu();
+        if (!MainManager.Require().userIsTyping && UISymbolNavigation.CheckHotKeyPressForSymbol("PauseKey"))
+            SceneControlManager.Require().OpenPauseMenu();
     }
 }

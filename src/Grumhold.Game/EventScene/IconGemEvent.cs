@@ -90,7 +90,7 @@ public sealed class IconGemEvent : EventIconButton
         for (int i = 0; i < artifacts.Count; i++)
             text.Append(i == 0 ? "\n" : ", ").Append(ArtifactsTexts.Key(artifacts[i]).LocalizedOrKey());
 
-        if (SaveDataManager.IsHallUnlocked("forge") && ItemHelpers.statModifierOptionsForBiome.GetValueOrDefault(biome) is { Count: > 0 } modifiers)
+        if (HallTable.Forge.IsUnlocked && ItemHelpers.statModifierOptionsForBiome.GetValueOrDefault(biome) is { Count: > 0 } modifiers)
         {
             text.Append("\n\n<color=#b0b0b0ff>").Append(BattlePreparationTexts.ObtainableModifiers.LocalizedOrKey()).Append(" - ")
                 .Append(BattlePreparationTexts.Key(biomeName).LocalizedOrKey()).Append("</color>\n")

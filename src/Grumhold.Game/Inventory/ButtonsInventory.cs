@@ -82,7 +82,7 @@ public sealed class ButtonsInventory : Behaviour
     public void LoadMenuScene()
     {
         extraPanel?.SetActive(false);
-        SceneManager.LoadScene(SceneBuildList.PauseMenu, LoadSceneMode.Additive);
+        SceneControlManager.Require().OpenPauseMenu();
     }
 
     public void LoadSkillScene() => extraPanel?.SetActive(false);

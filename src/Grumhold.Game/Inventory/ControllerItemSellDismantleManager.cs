@@ -75,7 +75,7 @@ public sealed class ControllerItemSellDismantleManager : SingleInstance<Controll
         if (!_firstFrameDone)
         {
             _firstFrameDone = true;
-            if (SaveDataManager.Require().globalData.unlockedHalls.Contains("forge") != true || MainManager.Require().IsTutorial())
+            if (!HallTable.Forge.IsUnlocked || MainManager.Require().IsTutorial())
             {
                 State.mode = DestroyMode.Sell;
                 GameObject.SetActive(false);

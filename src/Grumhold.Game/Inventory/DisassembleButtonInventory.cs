@@ -32,7 +32,7 @@ public sealed class DisassembleButtonInventory : IconButton, IPointerDownHandler
 
     protected override void Start()
     {
-        if (SaveDataManager.Require().globalData.unlockedHalls.Contains("forge") != true)
+        if (!HallTable.Forge.IsUnlocked)
         {
             GameObject.SetActive(false);
             return;

@@ -28,7 +28,7 @@ public sealed class IconFormationInventory : IconButton
     protected override void Awake()
     {
         base.Awake();
-        if (!SaveDataManager.Require().globalData.unlockedHalls.Contains("formation"))
+        if (!HallTable.Formation.IsUnlocked)
         {
             _locked = true;
             GameObject.SetActive(false);

@@ -10,7 +10,7 @@ public sealed class IconRuneCircleInventory : IconButton
     protected override void Awake()
     {
         base.Awake();
-        if (!SaveDataManager.Require().globalData.unlockedHalls.Contains("runes"))
+        if (!HallTable.RuneCircle.IsUnlocked)
         {
             GameObject.SetActive(false);
             return;

@@ -38,7 +38,7 @@ public sealed record TooltipContext
             Standalone = MainManager.ShowStandaloneTooltip,
             ControllerHint = TooltipBase.TryGetControllerDetailString(out var hint, checkDetailRequirement: true, iconName: "left_stick") ? hint : null,
             KeyName = action => bindings is not null && bindings.TryGetValue(action, out KeyCode key) ? EnumNames<KeyCode>.Name(key) : "",
-            StorageUnlocked = save.globalData.unlockedHalls.Contains("storage"),
+            StorageUnlocked = HallTable.Storage.IsUnlocked,
             ForgeOpen = false,
         };
     }

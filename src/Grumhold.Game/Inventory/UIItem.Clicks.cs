@@ -117,7 +117,7 @@ public sealed partial class UIItem
     {
         var main = MainManager.Require();
         if (item is null || main.storageItems.Count >= MainManager.maxStorageSpace
-            || SaveDataManager.Require().globalData.unlockedHalls.Contains("storage") != true)
+            || !HallTable.Storage.IsUnlocked)
             return;
         main.playerItems.Remove(item);
         item.InventoryPosition = -1;

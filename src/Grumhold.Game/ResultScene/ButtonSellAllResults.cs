@@ -41,7 +41,7 @@ internal static class BulkButtons
     /// <summary>Raids, Endless battles and brawls never offer the bulk actions, nor does a battle without items.</summary>
     public static bool Hidden(LootLayoutCreator? loot, bool needsForge) =>
         loot is null || loot.isLootEmpty || MainManager.Require().battleType != MainManager.BattleType.Orc
-        || (needsForge && !SaveDataManager.Require().globalData.unlockedHalls.Contains("forge"));
+        || (needsForge && !HallTable.Forge.IsUnlocked);
 
     /// <summary>The hover text; a gamepad player reads the pad's wording.</summary>
     public static string Description(TextKey keyboard, TextKey pad) =>

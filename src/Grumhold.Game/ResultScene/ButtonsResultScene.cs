@@ -15,10 +15,7 @@ public sealed class ButtonsResultScene : Behaviour
             || (bindings.TryGetValue("MenuKey", out var menuKey) && Input.GetKeyDown(menuKey));
         if (!menu)
             return;
-        var scenes = EngineCore.RequireCurrent().Scenes;
-        string? pause = scenes.GetSceneNameByBuildIndex(SceneControlManager.PAUSE_ID);
-        if (pause is not null && !scenes.IsLoaded(pause))
-            scenes.LoadScene(pause, LoadSceneMode.Additive);
+        SceneControlManager.Require().OpenPauseMenu();
     }
 
     /// <summary>The second exit; nothing during the tutorial, whose own step leaves the screen.</summary>

@@ -6,16 +6,6 @@ namespace Grumhold.Game.ResultScene;
 // The unlocks live in the global data, so each is granted once across every clan of the account.
 public sealed partial class UIManager
 {
-    private static readonly (string Hall, int BattlesWon, int Gems)[] HallsByBattlesWon =
-    [
-        ("runes", 10, 10),
-        ("forge", 20, 20),
-        ("storage", 30, 30),
-        ("tavern", 40, 40),
-        ("raid", 50, 50),
-    ];
-
-    private const int FormationHallGems = 20;
     private const int FormationGems = 30;
     private const int FunctionalityGems = 100;
     private const int FreeBlackMarketBattles = 150;
@@ -27,16 +17,16 @@ public sealed partial class UIManager
         var global = Save.globalData;
         var candidates = new List<(string Hall, int Gems)>();
         if (CheckNewFormationUnlocked())
-            candidates.Add(("formation", FormationHallGems));
+            candidates.Add((HallTable.Formation.Id!, HallTable.Formation.UnlockGems));
         int battlesWon = main.level - 1;
-        foreach (var (hall, needed, gems) in HallsByBattlesWon)
+        foreach (var hall in HallTable.UnlockedByBattles)
         {
-            if (battlesWon >= needed)
-                candidates.Add((hall, gems));
+            if (battlesWon >= hall.UnlockBattlesWon)
+                candidates.Add((hall.Id!, hall.UnlockGems));
         }
         foreach (var (hall, gems) in candidates)
         {
-            if (global.unlockedHalls.Contains(hall))
+            if (HallTable.IsUnlocked(hall))
                 continue;
             ShowUnlockedHallInfo(hall, gems);
             global.unlockedHalls.Add(hall);

@@ -76,6 +76,23 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void A_load_or_unload_asked_for_and_not_yet_done_is_pending_until_it_happens()
+    {
+        run.Load("Hub");
+        run.Scenes.LoadSceneAsync("Hall", LoadSceneMode.Additive);
+        Assert.True(run.Scenes.IsChangePending("Hall"));
+        Assert.False(run.Scenes.IsLoaded("Hall"));
+        run.Step(2);
+        Assert.False(run.Scenes.IsChangePending("Hall"));
+
+        run.Scenes.UnloadSceneAsync("Hall");
+        Assert.True(run.Scenes.IsChangePending("Hall"));
+        Assert.False(run.Scenes.IsChangePending("Hub"));
+        run.Step(2);
+        Assert.False(run.Scenes.IsChangePending("Hall") || run.Scenes.IsLoaded("Hall"));
+    }
+
+    [Fact]
     public void A_held_back_load_waits_until_activation_is_allowed()
     {
         var load = run.Scenes.LoadSceneAsync("Hall");

@@ -160,18 +160,21 @@ public sealed class ResultScreenTests : IDisposable
     }
 
     [Fact]
-    public void Escape_pressed_twice_opens_the_pause_menu_once()
+    public void Escape_opens_the_pause_menu_once_and_a_second_press_closes_it_rather_than_stacking_another()
     {
         Main.playerDwarfs = [Clansman(1, 0)];
         Battle(ResultScenarioTests.Records(0));
         stage.Open();
+        int Pauses() => stage.Run.Scenes.Loaded.Count(scene => scene.Name == SceneControlManager.PauseMenuName);
 
         stage.Run.QueueInput(InputFrames.Keys(KeyCode.Escape));
         stage.Run.Step(2);
+        Assert.Equal(1, Pauses());
         stage.Run.QueueInput(InputFrames.Keys(KeyCode.Escape));
         stage.Run.Step(2);
 
-        Assert.Equal(1, stage.Run.Scenes.Loaded.Count(scene => scene.Name == SceneControlManager.PauseMenuName));
+        Assert.Equal(0, Pauses());
+        Assert.True(stage.Run.Scenes.IsLoaded(SceneBuildList.ResultScene));
     }
 
     [Fact]

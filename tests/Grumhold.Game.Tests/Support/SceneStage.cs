@@ -35,7 +35,7 @@ internal sealed class SceneStage : IDisposable
     public static void RegisterWithPlainEventMap(SceneSystem scenes)
     {
         SceneBuildList.Register(scenes);
-        scenes.Register(SceneBuildList.EventScene, 4, PlaceholderScreen.Builder(SceneBuildList.EventScene, 0.15f, 4));
+        scenes.Register(SceneBuildList.EventScene, 4, PlaceholderScreen.Builder(HallTable.EventMap with { NameHeight = 0.15f }));
     }
 
     public HeadlessRunner Run { get; }

@@ -6,7 +6,8 @@ namespace Grumhold.Game.Common.Bootstrap;
 
 /// <summary>
 /// Opens one run screen as the game opens it, over a fresh clan or the run of a saved slot: the event
-/// map alone, and the inventory and the halls additively over it.
+/// map alone, the inventory and the halls over it through the hub's navigation, the pause menu by its
+/// toggle, the results alone.
 /// </summary>
 public sealed class DevRunScreen : Behaviour
 {
@@ -28,10 +29,7 @@ public sealed class DevRunScreen : Behaviour
     {
         ArgumentNullException.ThrowIfNull(core);
         ArgumentNullException.ThrowIfNull(start);
-        SceneBuildList.Register(core.Scenes);
-        QuitPopout.RegisterTemplate(core.Templates);
-        RunScreenTemplates.Register(core.Templates);
-        SpriteSheets.RegisterAll(PresentationSystem.For(core).Sprites);
+        RegisterGame(core);
         BootstrapSceneBuilder.CreatePersistentManagers();
         // A test that meant a saved run must never go on with a new clan in its place.
         if (start.ContinueSlot is int slot && !DevRun.HasRun(slot))
@@ -47,9 +45,31 @@ public sealed class DevRunScreen : Behaviour
         return true;
     }
 
+    /// <summary>The game's scenes, templates and sprite sheets, as the start-up puts them into the engine.</summary>
+    public static void RegisterGame(EngineCore core)
+    {
+        ArgumentNullException.ThrowIfNull(core);
+        SceneBuildList.Register(core.Scenes);
+        QuitPopout.RegisterTemplate(core.Templates);
+        RunScreenTemplates.Register(core.Templates);
+        SpriteSheets.RegisterAll(PresentationSystem.For(core).Sprites);
+    }
+
     protected override void Awake() => DontDestroyOnLoad(GameObject);
 
     protected override void Start() => StartCoroutine(OpenScreen());
+
+    // What opens over the map opens as the game opens it: the pause menu by its toggle, a hall by the hub's navigation.
+    private void OverTheMap(HallRow? row)
+    {
+        var scenes = SceneControlManager.Require();
+        if (row?.Option == NavigationOption.Menu)
+            scenes.LoadOrUnloadPauseMenu();
+        else if (row is { Option: not NavigationOption.Invalid })
+            scenes.NavigateScene(row.Option);
+        else
+            SceneManager.LoadSceneAsync(sceneName, LoadSceneMode.Additive);
+    }
 
     private IEnumerator OpenScreen()
     {
@@ -68,11 +88,18 @@ public sealed class DevRunScreen : Behaviour
         }
         if (tutorialStep is int step)
             MainManager.Require().tutorialNumber = step;
+        var row = HallTable.Of(sceneName);
+        if (row?.Opening == HallRow.DevOpening.AfterBattle)
+        {
+            SceneManager.LoadScene(sceneName);
+            Destroy(GameObject);
+            yield break;
+        }
         SceneManager.LoadScene(SceneBuildList.EventScene);
         if (sceneName != SceneBuildList.EventScene)
         {
             yield return null;
-            SceneManager.LoadSceneAsync(sceneName, LoadSceneMode.Additive);
+            OverTheMap(row);
         }
         Destroy(GameObject);
     }

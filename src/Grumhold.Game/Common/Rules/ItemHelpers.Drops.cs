@@ -26,7 +26,7 @@ public sealed partial class ItemHelpers
     public float GetMythrilDropChance(int level)
     {
         var battleType = MainManager.Require().battleType;
-        if (battleType == MainManager.BattleType.Brawl || !SaveDataManager.IsHallUnlocked("forge"))
+        if (battleType == MainManager.BattleType.Brawl || !HallTable.Forge.IsUnlocked)
             return 0f;
         float gain = 1f + GameMath.Div(RuneCircleManager.GetOutOfCombatStat(OutOfCombatStat.battleMythrilGained), 100f);
         if (battleType == MainManager.BattleType.Endless)

@@ -3,8 +3,7 @@ namespace Grumhold.Game.Common;
 public sealed partial class SaveDataManager
 {
     /// <summary>Whether the player has unlocked a hall ("forge") in the global data; none without a save manager.</summary>
-    // Optional: the item rules also run in content checks that start no save manager.
-    public static bool IsHallUnlocked(string hall) => Instance?.globalData.unlockedHalls.Contains(hall) == true;
+    public static bool IsHallUnlocked(string hall) => HallTable.IsUnlocked(hall);
 
     /// <summary>The progress that outlasts runs and slots (file "globalData.save").</summary>
     public sealed class GlobalData

@@ -1,33 +1,65 @@
 using System.Numerics;
 using Grumhold.Engine;
+using Grumhold.Engine.UI;
 using Grumhold.Game.Common.UI;
+using Grumhold.Game.UINavigation;
 
 namespace Grumhold.Game.Common;
 
 /// <summary>
-/// Stands in for a screen that is not built yet: a main canvas with the screen's name on it, so that
-/// moving between screens works and shows. Each screen's own builder replaces its placeholder.
+/// Stands in for a screen that is not built yet as a real screen: a veil over what it opens on, the
+/// screen's name from the text tables, the hall bar and the close gem where the hall has them (else a
+/// close button), a navigation layer, and a closer that leaves it as the game leaves that screen. Each
+/// screen's own builder replaces its placeholder.
 /// </summary>
 public static class PlaceholderScreen
 {
     private static readonly Color NameColor = new(0.75f, 0.8f, 0.9f);
 
-    /// <summary>A builder for the named screen, its name drawn at that share of the screen height from the top.</summary>
-    public static Action<Scene> Builder(string sceneName, float heightShare, int sortingOrder) =>
-        _ => Build(sceneName, heightShare, sortingOrder);
+    // A hall hides what it opens over; the pause menu lets the screen below show through.
+    private static readonly Color HallVeil = new(0.05f, 0.05f, 0.08f, 0.97f);
+    private static readonly Color MenuVeil = new(0.02f, 0.02f, 0.04f, 0.88f);
 
-    private static void Build(string sceneName, float heightShare, int sortingOrder)
+    /// <summary>A builder for the screen of that row.</summary>
+    public static Action<Scene> Builder(HallRow row)
     {
-        var canvas = ScreenCanvas.Create(sceneName + "Canvas", sortingOrder);
-        var name = UiElements.Rect("ScreenName", canvas.Transform, new Vector2(0.5f, 1f - heightShare), Vector2.Zero, new Vector2(1600f, 100f));
-        UiElements.Label(name, sceneName, 64f, NameColor);
-        if (!Halls.Contains(sceneName))
-            return;
-        // Until its screen is built, a hall still carries the bar and the close gem, so moving between halls works end to end.
-        UINavigation.HallNavigationBuilder.Bar(canvas.Transform, null);
-        UINavigation.HallNavigationBuilder.CloseGem(canvas.Transform);
+        ArgumentNullException.ThrowIfNull(row);
+        return _ => Build(row);
     }
 
-    private static readonly HashSet<string> Halls =
-        ["RaidScene", "StorageScene", "ForgeScene", "FormationScene", "TavernScene", "RuneCircleScene"];
+    private static void Build(HallRow row)
+    {
+        var canvas = ScreenCanvas.Create(row.Scene + "Canvas", row.CanvasOrder);
+        canvas.GameObject.SetActive(false);
+        UiElements.Picture(UiElements.Fill("Veil", canvas.Transform), null, row.Option == NavigationOption.Menu ? MenuVeil : HallVeil, blocksClicks: true);
+        var name = UiElements.Rect("ScreenName", canvas.Transform, new Vector2(0.5f, 1f - row.NameHeight), Vector2.Zero, new Vector2(1600f, 100f));
+        if (row.Name is { } text)
+            UiElements.Label(name, text, 64f, NameColor);
+        else
+            UiElements.Label(name, row.Scene, 64f, NameColor);
+        // The event map is the floor of the hub: nothing closes it.
+        if (row.Option != NavigationOption.CardDecks)
+            AddWayOut(canvas, row);
+        canvas.GameObject.SetActive(true);
+    }
+
+    // The bar and the gem where the hall has them, else a close button; the cancel action closes as well.
+    private static void AddWayOut(Canvas canvas, HallRow row)
+    {
+        var closer = canvas.GameObject.AddComponent<PlaceholderCloser>();
+        closer.row = row;
+        Selectable first;
+        if (row.HasHallNavigation)
+        {
+            HallNavigationBuilder.Bar(canvas.Transform, null);
+            first = HallNavigationBuilder.CloseGem(canvas.Transform);
+        }
+        else
+        {
+            first = UiElements.TextButton("CloseButton", canvas.Transform, new Vector2(1f, 1f), new Vector2(-130f, -70f), new Vector2(200f, 96f), CloseText, closer.Close);
+        }
+        canvas.GameObject.AddComponent<NavigationLayer>().FirstSelected = first;
+    }
+
+    private static readonly TextKey CloseText = new("Battle Preparation", "CLOSE");
 }

@@ -9,23 +9,7 @@ public sealed partial class SceneControlManager
     /// The scene string of each hub option. The card decks name tabs of "EventScene" ("EventScene_Battle"
     /// and so on): the scene name is the string up to its first "_".
     /// </summary>
-    public static IReadOnlyDictionary<NavigationOption, string> NAVIGATION_OPTION_TO_SCENE_STRING { get; } =
-        new OrderedDictionary<NavigationOption, string>
-        {
-            [NavigationOption.CardDecks] = "EventScene",
-            [NavigationOption.BattleCards] = "EventScene_Battle",
-            [NavigationOption.ItemCards] = "EventScene_Item",
-            [NavigationOption.RecruitCards] = "EventScene_Recruit",
-            [NavigationOption.Menu] = "PauseMenu",
-            [NavigationOption.Formation] = "FormationScene",
-            [NavigationOption.Forge] = "ForgeScene",
-            [NavigationOption.Tavern] = "TavernScene",
-            [NavigationOption.Raid] = "RaidScene",
-            [NavigationOption.Runes] = "RuneCircleScene",
-            [NavigationOption.Inventory] = "Inventory",
-            [NavigationOption.Storage] = "StorageScene",
-            [NavigationOption.Invalid] = "Invalid",
-        };
+    public static IReadOnlyDictionary<NavigationOption, string> NAVIGATION_OPTION_TO_SCENE_STRING { get; } = SceneStrings();
 
     /// <summary>
     /// Hub navigation over the event map: the event map stays loaded (or is loaded alone first), the hall
@@ -72,6 +56,22 @@ public sealed partial class SceneControlManager
     // The hall bar asks for the scene in front every frame, once per symbol: each deck's string is cut once.
     private static readonly ConcurrentDictionary<string, string> CutSceneStrings = new(StringComparer.Ordinal);
 
+    // The hall table's scene strings, in the order the hub lists its options; Invalid names no scene.
+    private static OrderedDictionary<NavigationOption, string> SceneStrings()
+    {
+        NavigationOption[] order =
+        [
+            NavigationOption.CardDecks, NavigationOption.BattleCards, NavigationOption.ItemCards, NavigationOption.RecruitCards,
+            NavigationOption.Menu, NavigationOption.Formation, NavigationOption.Forge, NavigationOption.Tavern, NavigationOption.Raid,
+            NavigationOption.Runes, NavigationOption.Inventory, NavigationOption.Storage,
+        ];
+        var strings = new OrderedDictionary<NavigationOption, string>();
+        foreach (var option in order)
+            strings[option] = HallTable.ByOption[option].SceneString;
+        strings[NavigationOption.Invalid] = InvalidSceneName;
+        return strings;
+    }
+
     private void LoadNewScene(string activeScene, string newScene)
     {
         if (activeScene != EventSceneName && activeScene != InvalidSceneName)
@@ -81,10 +81,24 @@ public sealed partial class SceneControlManager
             else
                 Log.Info("Scene not loaded: " + activeScene);
         }
+        CloseHallsBeneath(activeScene, newScene);
         if (newScene is EventSceneName or InvalidSceneName)
             return;
-        LoadSceneByName(newScene, LoadSceneMode.Additive);
+        // The hall a swap opened another one over (the inventory under its forge) is shown again, not loaded twice.
+        if (!IsSceneLoaded(newScene) && !Scenes.IsChangePending(newScene))
+            LoadSceneByName(newScene, LoadSceneMode.Additive);
         RaiseSceneChanged();
+    }
+
+    // A swap leaves the hall it opened from loaded beneath (the inventory under its forge): a change of
+    // hall closes those too, or they would stay over the map, which answers nothing while a hall is open.
+    private void CloseHallsBeneath(string activeScene, string newScene)
+    {
+        foreach (var scene in Scenes.Loaded.ToArray())
+        {
+            if (scene.Name != activeScene && scene.Name != newScene && IsHubHall(scene.Name, out _) && !Scenes.IsChangePending(scene.Name))
+                Scenes.UnloadSceneAsync(scene);
+        }
     }
 
     // A scene missing from the build list is a warning, never a crash in the middle of navigation.

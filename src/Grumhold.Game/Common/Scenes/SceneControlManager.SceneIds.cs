@@ -4,13 +4,13 @@ namespace Grumhold.Game.Common;
 
 public sealed partial class SceneControlManager
 {
-    /// <summary>The scenes whose ids are looked up by name when the manager is created, with the ids they are meant to have.</summary>
-    private static readonly (string Scene, int Expected)[] SceneIdTable =
-    [
-        ("TitleScene", 1), ("Battlefield", 2), ("Inventory", 3), ("EventScene", 4), ("ResultScene", 5),
-        ("PauseMenu", 6), ("RaidScene", 7), ("StorageScene", 8), ("ClanScene", 9), ("ForgeScene", 10),
-        ("FormationScene", 11), ("TavernScene", 12), ("RuneCircleScene", 13), ("MainMenu", 14),
-    ];
+    /// <summary>
+    /// The screens whose ids are looked up by name when the manager is created, each meant to have its
+    /// row's build index: every screen of the hall table but the bootstrap scene, which has no id, and
+    /// the skill tree, which no screen opens.
+    /// </summary>
+    private static readonly HallRow[] SceneIdTable =
+        [.. HallTable.Screens.Where(row => row != HallTable.Bootstrap && row != HallTable.Skills)];
 
     // The running engine's build list decides the ids, so they belong to it.
     private static SceneIdStatics GatheredIds => EngineState.Current.Get<SceneIdStatics>();
@@ -18,23 +18,23 @@ public sealed partial class SceneControlManager
     /// <summary>Scene name to build index, first occurrence winning.</summary>
     private readonly Dictionary<string, int> sceneNameToIndexCache = new(StringComparer.Ordinal);
 
-    public static int TITLESCENE_ID => Id(0);
-    public static int BATTLEFIELD_ID => Id(1);
-    public static int INVENTORY_ID => Id(2);
-    public static int EVENT_ID => Id(3);
-    public static int RESULT_ID => Id(4);
-    public static int PAUSE_ID => Id(5);
-    public static int RAID_ID => Id(6);
-    public static int STORAGE_ID => Id(7);
-    public static int CLAN_ID => Id(8);
-    public static int FORGE_ID => Id(9);
-    public static int FORMATION_ID => Id(10);
-    public static int TAVERN_ID => Id(11);
-    public static int RUNECIRCLE_ID => Id(12);
-    public static int MAINMENU_ID => Id(13);
+    public static int TITLESCENE_ID => Id(HallTable.Title);
+    public static int BATTLEFIELD_ID => Id(HallTable.Battlefield);
+    public static int INVENTORY_ID => Id(HallTable.Inventory);
+    public static int EVENT_ID => Id(HallTable.EventMap);
+    public static int RESULT_ID => Id(HallTable.Results);
+    public static int PAUSE_ID => Id(HallTable.PauseMenu);
+    public static int RAID_ID => Id(HallTable.Raid);
+    public static int STORAGE_ID => Id(HallTable.Storage);
+    public static int CLAN_ID => Id(HallTable.Clan);
+    public static int FORGE_ID => Id(HallTable.Forge);
+    public static int FORMATION_ID => Id(HallTable.Formation);
+    public static int TAVERN_ID => Id(HallTable.Tavern);
+    public static int RUNECIRCLE_ID => Id(HallTable.RuneCircle);
+    public static int MAINMENU_ID => Id(HallTable.MainMenu);
 
-    /// <summary>The skill-tree scene; no screen opens it, so it is never looked up.</summary>
-    public static int SKILLS_ID => 15;
+    /// <summary>The skill-tree scene's row index; no screen opens it, so it is never looked up.</summary>
+    public static int SKILLS_ID => HallTable.Skills.BuildIndex;
 
     /// <summary>Enters every scene of the build list by name, from index 0 on.</summary>
     public void CacheSceneIndexes()
@@ -57,17 +57,17 @@ public sealed partial class SceneControlManager
     public void GatherIds()
     {
         CacheSceneIndexes();
-        var ids = new int[SceneIdTable.Length];
-        for (int i = 0; i < ids.Length; i++)
-            ids[i] = GetBuildIndex(SceneIdTable[i].Scene);
+        var ids = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var row in SceneIdTable)
+            ids[row.Scene] = GetBuildIndex(row.Scene);
         GatheredIds.gatheredIds = ids;
         Log.Info("Gathered Scene IDs");
     }
 
-    private static int Id(int slot) => GatheredIds.gatheredIds?[slot] ?? SceneIdTable[slot].Expected;
+    private static int Id(HallRow row) => GatheredIds.gatheredIds?.GetValueOrDefault(row.Scene, row.BuildIndex) ?? row.BuildIndex;
 
     private sealed class SceneIdStatics
     {
-        public int[]? gatheredIds;
+        public Dictionary<string, int>? gatheredIds;
     }
 }

@@ -15,7 +15,8 @@ public sealed partial class SceneControlManager
         _currentLoadedID = loadID;
         if (unloadID != INVENTORY_ID && Scenes.GetSceneByBuildIndex(unloadID) is { } unload)
             Scenes.UnloadSceneAsync(unload);
-        LoadSceneById(loadID, LoadSceneMode.Additive);
+        if (LoadSceneById(loadID, LoadSceneMode.Additive))
+            FollowSwap(Scenes.GetSceneNameByBuildIndex(loadID));
         RaiseSceneChanged();
     }
 
@@ -24,8 +25,8 @@ public sealed partial class SceneControlManager
     {
         if (IsSceneLoaded(unloadScene))
             Scenes.UnloadSceneAsync(unloadScene);
-        if (loadScene != "")
-            LoadSceneByName(loadScene, LoadSceneMode.Additive);
+        if (loadScene != "" && LoadSceneByName(loadScene, LoadSceneMode.Additive))
+            FollowSwap(loadScene);
         RaiseSceneChanged();
     }
 
@@ -51,6 +52,10 @@ public sealed partial class SceneControlManager
     /// <summary>Opens the pause menu over the scene below it, or closes it.</summary>
     public void LoadOrUnloadPauseMenu()
     {
+        // One key often has two listeners (the map's pause key and the bar's menu symbol): a second
+        // toggle before the first one has happened would stack a second pause menu, or undo the first.
+        if (Scenes.IsChangePending(PauseMenuName))
+            return;
         if (IsSceneLoaded(PauseMenuName))
         {
             _previousNavigation = NavigationOption.Invalid;
@@ -65,7 +70,39 @@ public sealed partial class SceneControlManager
         RaiseNavigationChanged(_currentNavigation);
     }
 
+    /// <summary>
+    /// Opens the pause menu unless it is open or on its way. Every button and key that only opens it
+    /// comes here: one press often reaches two of them (a screen's menu button and the bar's menu symbol
+    /// share the menu key), and each loading it would stack a second pause menu that nothing closes.
+    /// </summary>
+    public void OpenPauseMenu()
+    {
+        if (!IsSceneLoaded(PauseMenuName))
+            LoadOrUnloadPauseMenu();
+    }
+
     public bool IsSceneLoaded(string name) => Scenes.IsLoaded(name);
+
+    /// <summary>
+    /// A hall opened by a swap over the hub becomes the current option, so that its own bar, gem and keys
+    /// are the live ones and the next change of hall closes it. Left on the hall beneath, the new hall
+    /// answered nothing, and it stayed loaded over the map through every later change of hall.
+    /// </summary>
+    private void FollowSwap(string? sceneName)
+    {
+        if (!IsSceneLoaded(EventSceneName) || !IsHubHall(sceneName, out var option) || option == _currentNavigation)
+            return;
+        _previousNavigation = _currentNavigation;
+        _currentNavigation = option;
+        RaiseNavigationChanged(option);
+    }
+
+    /// <summary>Whether the scene is a hall the hub shows over the event map (not the map, not the pause menu), and its option.</summary>
+    private static bool IsHubHall(string? sceneName, out NavigationOption option)
+    {
+        option = HallTable.Of(sceneName)?.Option ?? NavigationOption.Invalid;
+        return option is not (NavigationOption.Invalid or NavigationOption.Menu or NavigationOption.CardDecks);
+    }
 
     /// <summary>Loaded scenes: 1 while no hall is open over the event map.</summary>
     public int GetNumberOfCurrentScenes() => Scenes.SceneCount;

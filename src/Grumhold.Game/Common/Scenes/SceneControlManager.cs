@@ -105,19 +105,30 @@ public sealed partial class SceneControlManager : SingleInstance<SceneControlMan
 
     /// <summary>
     /// A hall's back button unloads the hall without navigating: when the hall of the current option
-    /// closes over a map that stays, the map's deck it was opened from (else the bookmark) becomes
-    /// current again. Left on the hall, the map would stay inert and the hall could not be opened again.
+    /// closes over a map that stays, the hall it was opened over (the inventory under its forge), else
+    /// the map's deck it was opened from, else the bookmark, becomes current again. Left on the hall, the map would stay inert and the hall could not be opened again.
     /// </summary>
     private bool ReturnFromClosedHall(string sceneName)
     {
         if (_battleStarted || sceneName != GetCurrentScene() || sceneName == EventSceneName || !IsSceneLoaded(EventSceneName))
             return false;
-        var back = MainManager.IsCardDeck(_previousNavigation)
-            ? _previousNavigation
+        var back = HallBeneath() is { } beneath ? beneath
+            : MainManager.IsCardDeck(_previousNavigation) ? _previousNavigation
             : MainManager.Require().GetBookmark();
         _previousNavigation = _currentNavigation;
         _currentNavigation = back;
         return true;
+    }
+
+    // The topmost hall still loaded over the map: the one a swap opened the closed hall from.
+    private NavigationOption? HallBeneath()
+    {
+        for (int i = Scenes.SceneCount - 1; i >= 0; i--)
+        {
+            if (IsHubHall(Scenes.GetSceneAt(i).Name, out var option))
+                return option;
+        }
+        return null;
     }
 
     // Stops (does not complete) every tween; an engine without tweens has nothing to stop.

@@ -77,7 +77,7 @@ public sealed class IconGemHeadline : IconButton
         var artifacts = ArtifactDatabase.Instance.GetAvailableArtifactListForBiome(main?.level ?? 0, biome, false);
         for (int i = 0; i < artifacts.Count; i++)
             text.Append(i == 0 ? "\n" : ", ").Append(ArtifactsTexts.Key(artifacts[i]).LocalizedOrKey());
-        if (!SaveDataManager.Require().globalData.unlockedHalls.Contains("forge"))
+        if (!HallTable.Forge.IsUnlocked)
             return text.ToString();
         text.Append("\n\n<color=#b0b0b0ff>").Append(BattlePreparationTexts.ObtainableModifiers.LocalizedOrKey()).Append(" - ").Append(biomeName).Append("</color>\n");
         if (ItemHelpers.statModifierOptionsForBiome.TryGetValue(biome, out var modifiers))

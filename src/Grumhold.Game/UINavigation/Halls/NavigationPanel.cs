@@ -70,21 +70,19 @@ public sealed partial class NavigationPanel : Behaviour
         var main = MainManager.Instance;
         if (main?.IsTutorial() == true && currentNavigation != NavigationOption.Inventory)
             return [NavigationOption.BattleCards, NavigationOption.ItemCards, NavigationOption.RecruitCards, NavigationOption.Inventory, NavigationOption.Menu];
-        var halls = SaveDataManager.Require().globalData.unlockedHalls;
         bool conquestLevel = main?.IsConquestVLevel(-1) == true;
         int raidLevel = main?.raidLevel ?? 0;
         var options = new List<NavigationOption>();
-        if (halls.Contains("raid") && (main?.IsConquestVRun() != true || conquestLevel || raidLevel >= 9))
+        if (HallTable.Raid.IsUnlocked && (main?.IsConquestVRun() != true || conquestLevel || raidLevel >= 9))
             options.Add(NavigationOption.Raid);
         if (!(conquestLevel && raidLevel < 9))
             options.Add(NavigationOption.BattleCards);
         options.AddRange([NavigationOption.ItemCards, NavigationOption.RecruitCards, NavigationOption.Inventory]);
-        if (halls.Contains("forge"))
-            options.Add(NavigationOption.Forge);
-        if (halls.Contains("storage"))
-            options.Add(NavigationOption.Storage);
-        if (halls.Contains("tavern"))
-            options.Add(NavigationOption.Tavern);
+        foreach (var hall in (HallRow[])[HallTable.Forge, HallTable.Storage, HallTable.Tavern])
+        {
+            if (hall.IsUnlocked)
+                options.Add(hall.Option);
+        }
         options.Add(NavigationOption.Menu);
         if (currentNavigation is NavigationOption.Runes or NavigationOption.Formation)
             options.Clear();

@@ -1,13 +1,14 @@
 using Grumhold.Engine;
 using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
+using Grumhold.Game.Common.UI;
 
 namespace Grumhold.Game.Tests.Common.Scenes;
 
 public sealed class SceneBuildListTests
 {
     [Fact]
-    public void Every_screen_not_built_yet_opens_as_a_main_canvas_that_names_it()
+    public void Every_screen_not_built_yet_opens_as_a_main_canvas_that_names_it_from_the_text_tables()
     {
         using var stage = new SceneStage(SceneBuildList.Register, firstScene: null);
         var screens = stage.Run.Scenes.BuildList.Where(s => s.BuildIndex >= 3
@@ -17,8 +18,9 @@ public sealed class SceneBuildListTests
         foreach (var (_, name) in screens)
         {
             stage.Run.Load(name);
-            var texts = GameObject.FindObjectsOfType<TextLabel>();
-            Assert.Contains(texts, t => t.Text == name);
+            var names = GameObject.FindObjectsOfType<LocalizedText>().Select(t => t.Key);
+            Assert.Contains(HallTable.ByScene[name].Name!.Value, names);
+            Assert.DoesNotContain(GameObject.FindObjectsOfType<TextLabel>(), t => t.Text == name);
             Assert.NotNull(GameObject.FindWithTag(SceneControlManager.MainCanvasTag));
         }
     }

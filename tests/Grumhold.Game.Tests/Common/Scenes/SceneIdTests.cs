@@ -33,8 +33,8 @@ public sealed class SceneIdTests
         using var stage = new SceneStage(scenes =>
         {
             scenes.Register(SceneBuildList.Bootstrap, 0, BootstrapSceneBuilder.Build);
-            scenes.Register(SceneBuildList.EventScene, 1, PlaceholderScreen.Builder("EventScene", 0.2f, 1));
-            scenes.Register(SceneBuildList.ForgeScene, 2, PlaceholderScreen.Builder("ForgeScene", 0.5f, 2));
+            scenes.Register(SceneBuildList.EventScene, 1, PlaceholderScreen.Builder(HallTable.EventMap with { BuildIndex = 1, NameHeight = 0.2f }));
+            scenes.Register(SceneBuildList.ForgeScene, 2, PlaceholderScreen.Builder(HallTable.Forge with { BuildIndex = 2 }));
         });
 
         Assert.Equal(-1, SceneControlManager.RAID_ID);
