@@ -16,15 +16,6 @@ namespace Grumhold.Game.Common;
 /// </summary>
 public static class HallTable
 {
-    private const string Hub = "Battle Preparation";
-
-    // Halls open over the inventory's hall bar (30), the pause menu over every hall.
-    private const int HallOrder = 40;
-    private const int PauseOrder = 50;
-
-    private static readonly TextKey ClansName = new("Main Menu", "CLANS");
-    private static readonly TextKey MainMenuName = new("Main Menu", "MAIN_MENU");
-    private static readonly TextKey SkillsName = new("Main Menu", "SKILL_TREE");
 
     public static HallRow Bootstrap { get; } = new()
     {
@@ -40,14 +31,14 @@ public static class HallTable
 
     public static HallRow Battlefield { get; } = new()
     {
-        Scene = SceneBuildList.Battlefield, BuildIndex = 2, CanvasOrder = 0, Builder = BattlefieldSceneBuilder.Build, Opening = Battle,
+        Scene = SceneBuildList.Battlefield, BuildIndex = 2, CanvasOrder = UI.CanvasOrder.BattleHud, Builder = BattlefieldSceneBuilder.Build, Opening = Battle,
     };
 
     /// <summary>Build index 3 is the inventory's for good: the id swap never unloads it.</summary>
     public static HallRow Inventory { get; } = new()
     {
         Scene = SceneBuildList.Inventory, BuildIndex = 3, Option = NavigationOption.Inventory, Icon = 3, Keypad = [KeyCode.Keypad6],
-        DescriptionKey = "inventory description", Name = new TextKey(Hub, "inventory"),
+        DescriptionKey = "inventory description", Name = BattlePreparationTexts.Key("inventory"),
         CanvasOrder = Game.Inventory.InventorySceneBuilder.CanvasSortingOrder, Builder = SceneBuildList.InventoryWithHallNavigation,
         HasHallNavigation = true, Opening = OverMap,
     };
@@ -75,13 +66,13 @@ public static class HallTable
     public static HallRow PauseMenu { get; } = new()
     {
         Scene = SceneBuildList.PauseMenu, BuildIndex = 6, Option = NavigationOption.Menu, Icon = 9,
-        DescriptionKey = "menu description", Name = new TextKey(Hub, "menu"), CanvasOrder = PauseOrder, Opening = OverMap,
+        DescriptionKey = "menu description", Name = BattlePreparationTexts.Key("menu"), CanvasOrder = UI.CanvasOrder.PauseMenu, Opening = OverMap,
     };
 
     public static HallRow Raid { get; } = new()
     {
         Id = "raid", Scene = SceneBuildList.RaidScene, BuildIndex = 7, Option = NavigationOption.Raid, Icon = 10, Keypad = [KeyCode.Keypad0],
-        DescriptionKey = "RAID_HALL_DESCRIPTION", Name = new TextKey(Hub, "raid"), CanvasOrder = RaidScene.RaidSceneBuilder.CanvasSortingOrder,
+        DescriptionKey = "RAID_HALL_DESCRIPTION", Name = BattlePreparationTexts.Key("raid"), CanvasOrder = RaidScene.RaidSceneBuilder.CanvasSortingOrder,
         Builder = RaidScene.RaidSceneBuilder.Build, HasHallNavigation = true, Opening = OverMap, UnlockBattlesWon = 50, UnlockGems = 50,
     };
 
@@ -89,7 +80,7 @@ public static class HallTable
 
     public static HallRow Clan { get; } = new()
     {
-        Scene = SceneBuildList.ClanScene, BuildIndex = 9, Name = ClansName, CanvasOrder = 9, Opening = OverTitle,
+        Scene = SceneBuildList.ClanScene, BuildIndex = 9, Name = MainMenuTexts.Clans, CanvasOrder = UI.CanvasOrder.Clan, Opening = OverTitle,
     };
 
     public static HallRow Forge { get; } = OverMapHall("forge", SceneBuildList.ForgeScene, 10, NavigationOption.Forge, 13, KeyCode.Keypad5) with { UnlockBattlesWon = 20, UnlockGems = 20 };
@@ -103,13 +94,13 @@ public static class HallTable
 
     public static HallRow MainMenu { get; } = new()
     {
-        Scene = SceneBuildList.MainMenu, BuildIndex = 14, Name = MainMenuName, CanvasOrder = 14, Opening = Alone, NameHeight = 0.4f,
+        Scene = SceneBuildList.MainMenu, BuildIndex = 14, Name = MainMenuTexts.MainMenu, CanvasOrder = UI.CanvasOrder.MainMenu, Opening = Alone, NameHeight = 0.4f,
     };
 
     /// <summary>The skill tree: no screen of the game opens it yet, so its id is never looked up.</summary>
     public static HallRow Skills { get; } = new()
     {
-        Scene = SceneBuildList.SkillsScene, BuildIndex = 15, Name = SkillsName, CanvasOrder = 15, Opening = Alone, NameHeight = 0.4f,
+        Scene = SceneBuildList.SkillsScene, BuildIndex = 15, Name = MainMenuTexts.SkillTree, CanvasOrder = UI.CanvasOrder.Skills, Opening = Alone, NameHeight = 0.4f,
     };
 
     /// <summary>Every row, screens and deck tabs, in build order.</summary>
@@ -151,6 +142,6 @@ public static class HallTable
     private static HallRow OverMapHall(string id, string scene, int buildIndex, NavigationOption option, int icon, KeyCode key) => new()
     {
         Id = id, Scene = scene, BuildIndex = buildIndex, Option = option, Icon = icon, Keypad = [key],
-        DescriptionKey = id + " description", Name = new TextKey(Hub, id), CanvasOrder = HallOrder, HasHallNavigation = true, Opening = OverMap,
+        DescriptionKey = id + " description", Name = BattlePreparationTexts.Key(id), CanvasOrder = UI.CanvasOrder.HallOverMap, HasHallNavigation = true, Opening = OverMap,
     };
 }

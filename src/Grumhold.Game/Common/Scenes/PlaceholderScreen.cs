@@ -29,37 +29,31 @@ public static class PlaceholderScreen
 
     private static void Build(HallRow row)
     {
-        var canvas = ScreenCanvas.Create(row.Scene + "Canvas", row.CanvasOrder);
-        canvas.GameObject.SetActive(false);
+        // The event map is the floor of the hub: nothing closes it, so it has no way out.
+        bool closes = row.Option != NavigationOption.CardDecks;
+        var parts = !closes ? ScreenParts.None
+            : row.HasHallNavigation ? ScreenParts.Hall & ~ScreenParts.Tooltips
+            : ScreenParts.Navigation;
+        var screen = ScreenKit.Begin(row.Scene + "Canvas", row.CanvasOrder, parts, hiddenWhileBuilt: true);
+        var canvas = screen.Canvas;
         UiElements.Picture(UiElements.Fill("Veil", canvas.Transform), null, row.Option == NavigationOption.Menu ? MenuVeil : HallVeil, blocksClicks: true);
         var name = UiElements.Rect("ScreenName", canvas.Transform, new Vector2(0.5f, 1f - row.NameHeight), Vector2.Zero, new Vector2(1600f, 100f));
         if (row.Name is { } text)
             UiElements.Label(name, text, 64f, NameColor);
         else
             UiElements.Label(name, row.Scene, 64f, NameColor);
-        // The event map is the floor of the hub: nothing closes it.
-        if (row.Option != NavigationOption.CardDecks)
-            AddWayOut(canvas, row);
-        canvas.GameObject.SetActive(true);
-    }
-
-    // The bar and the gem where the hall has them, else a close button; the cancel action closes as well.
-    private static void AddWayOut(Canvas canvas, HallRow row)
-    {
+        if (!closes)
+        {
+            screen.Open();
+            return;
+        }
+        // The bar and the gem where the hall has them (the kit starts on the gem), else a close button; the cancel action closes as well.
         var closer = canvas.GameObject.AddComponent<PlaceholderCloser>();
         closer.row = row;
-        Selectable first;
-        if (row.HasHallNavigation)
-        {
-            HallNavigationBuilder.Bar(canvas.Transform, null);
-            first = HallNavigationBuilder.CloseGem(canvas.Transform);
-        }
-        else
-        {
-            first = UiElements.TextButton("CloseButton", canvas.Transform, new Vector2(1f, 1f), new Vector2(-130f, -70f), new Vector2(200f, 96f), CloseText, closer.Close);
-        }
-        canvas.GameObject.AddComponent<NavigationLayer>().FirstSelected = first;
+        Selectable? first = row.HasHallNavigation ? null
+            : UiElements.TextButton("CloseButton", canvas.Transform, new Vector2(1f, 1f), new Vector2(-130f, -70f), new Vector2(200f, 96f), CloseText, closer.Close);
+        screen.Open(first);
     }
 
-    private static readonly TextKey CloseText = new("Battle Preparation", "CLOSE");
+    private static readonly TextKey CloseText = BattlePreparationTexts.Close;
 }

@@ -37,7 +37,7 @@ public static class SceneBuildList
     internal static void InventoryWithHallNavigation(Scene scene)
     {
         Grumhold.Game.Inventory.InventorySceneBuilder.Build(scene);
-        var canvas = Grumhold.Game.Common.UI.ScreenCanvas.Create("InventoryHallNavigation", 30);
+        var canvas = Grumhold.Game.Common.UI.ScreenCanvas.Create("InventoryHallNavigation", Grumhold.Game.Common.UI.CanvasOrder.InventoryHallNavigation);
         UINavigation.HallNavigationBuilder.Bar(canvas.Transform, null);
         UINavigation.HallNavigationBuilder.CloseGem(canvas.Transform);
     }

@@ -3,7 +3,7 @@ namespace Grumhold.Game.Common.UI;
 /// <summary>
 /// Every canvas's sorting order in one place, lowest first: a higher order draws over the lower ones
 /// and takes their clicks, so what a player sees over what is read here rather than pieced together
-/// from the builders. The halls that open over the event map keep their build index as their order.
+/// from the builders.
 /// </summary>
 public static class CanvasOrder
 {
@@ -18,18 +18,14 @@ public static class CanvasOrder
 
     public const int EventMap = 4;
     public const int Results = 5;
-    public const int PauseMenu = 6;
     public const int Raid = 7;
-    public const int Storage = 8;
+
+    /// <summary>The clan screen, over the title it opens on.</summary>
     public const int Clan = 9;
 
     /// <summary>The inventory, over the event map and under the halls opened from it.</summary>
     public const int Inventory = 10;
 
-    public const int Forge = 10;
-    public const int Formation = 11;
-    public const int Tavern = 12;
-    public const int RuneCircle = 13;
     public const int MainMenu = 14;
     public const int Skills = 15;
 
@@ -38,6 +34,12 @@ public static class CanvasOrder
 
     /// <summary>The inventory's tooltips: over its hall bar, under the hall swap's overlay.</summary>
     public const int InventoryTooltips = 40;
+
+    /// <summary>A hall over the event map (forge, storage, tavern, rune circle, formation): over the inventory and its hall bar.</summary>
+    public const int HallOverMap = 40;
+
+    /// <summary>The pause menu, over every hall it opens on.</summary>
+    public const int PauseMenu = 50;
 
     /// <summary>The gamepad's ring and the phone's strip, above every hall.</summary>
     public const int HallNavigationOverlay = 60;

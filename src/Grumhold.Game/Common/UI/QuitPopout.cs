@@ -19,9 +19,9 @@ public sealed class QuitPopout : Behaviour
     /// <summary>The template path the scene control creates the popup from.</summary>
     public const string TemplatePath = "Prefabs/QuitPopout";
 
-    public static readonly TextKey Question = new TextKey("Main Menu", "QUIT_QUESTION");
-    public static readonly TextKey ConfirmText = new TextKey("Main Menu", "QUIT_CONFIRM");
-    public static readonly TextKey CancelText = new TextKey("Main Menu", "QUIT_CANCEL");
+    public static readonly TextKey Question = MainMenuTexts.QuitQuestion;
+    public static readonly TextKey ConfirmText = MainMenuTexts.QuitConfirm;
+    public static readonly TextKey CancelText = MainMenuTexts.QuitCancel;
 
     private static readonly Color Dim = new(0.02f, 0.02f, 0.05f, 0.72f);
 

@@ -84,7 +84,10 @@ public sealed class ScreenKit
         return HallBar;
     }
 
-    /// <summary>Finishes the screen with the shared parts it asked for and shows it; returns its navigation layer.</summary>
+    /// <summary>
+    /// Finishes the screen with the shared parts it asked for and shows it; returns its navigation layer.
+    /// Without a first selection of its own, a screen with the close gem starts on the gem.
+    /// </summary>
     public NavigationLayer? Open(Selectable? firstSelected = null)
     {
         if (_parts.HasFlag(ScreenParts.HallBar) && HallBar is null)
@@ -95,7 +98,7 @@ public sealed class ScreenKit
         if (_parts.HasFlag(ScreenParts.Navigation) && Navigation is null)
         {
             Navigation = Canvas.GameObject.AddComponent<NavigationLayer>();
-            Navigation.FirstSelected = firstSelected;
+            Navigation.FirstSelected = firstSelected ?? CloseGem;
         }
         Canvas.GameObject.SetActive(true);
         return Navigation;

@@ -9,6 +9,7 @@ public static class MainMenuTexts
     public static TextKey Key(string key) => new(Table, key);
 
     public static readonly TextKey Buffs = new(Table, "BUFFS");
+    public static readonly TextKey Clans = new(Table, "CLANS");
     public static readonly TextKey Continue = new(Table, "CONTINUE");
     public static readonly TextKey DeathMode = new(Table, "death mode");
     public static readonly TextKey Dwarves = new(Table, "dwarves");
@@ -18,10 +19,15 @@ public static class MainMenuTexts
     public static readonly TextKey HotkeyDone = new(Table, "HOTKEY_DONE");
     public static readonly TextKey HotkeyRemove = new(Table, "HOTKEY_REMOVE");
     public static readonly TextKey LootMode = new(Table, "loot mode");
+    public static readonly TextKey MainMenu = new(Table, "MAIN_MENU");
     public static readonly TextKey NewClan = new(Table, "NEW_CLAN");
     public static readonly TextKey PressKey = new(Table, "press key");
+    public static readonly TextKey QuitCancel = new(Table, "QUIT_CANCEL");
+    public static readonly TextKey QuitConfirm = new(Table, "QUIT_CONFIRM");
+    public static readonly TextKey QuitQuestion = new(Table, "QUIT_QUESTION");
     public static readonly TextKey SampleForgeInfo = new(Table, "SAMPLE_FORGE_INFO");
     public static readonly TextKey Season = new(Table, "SEASON");
     public static readonly TextKey Settings = new(Table, "SETTINGS");
+    public static readonly TextKey SkillTree = new(Table, "SKILL_TREE");
     public static readonly TextKey TitleTagline = new(Table, "TITLE_TAGLINE");
 }
