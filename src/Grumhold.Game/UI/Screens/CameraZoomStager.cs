@@ -2,7 +2,7 @@ using System.Numerics;
 using Grumhold.Engine;
 using Grumhold.Engine.UI;
 using Grumhold.Game.Platforms;
-using Grumhold.Game.Utils;
+using Grumhold.Game.Utility;
 
 namespace Grumhold.Game.UI.Screens;
 

@@ -4,7 +4,7 @@ using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
 using Grumhold.Game.Platforms;
 using Grumhold.Game.UI.Screens;
-using Grumhold.Game.Utils;
+using Grumhold.Game.Utility;
 
 namespace Grumhold.Game.Tests.UI.Screens;
 
