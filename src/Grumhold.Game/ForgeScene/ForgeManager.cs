@@ -1,6 +1,6 @@
 using Grumhold.Engine;
 
-namespace Grumhold.Game.Common;
+namespace Grumhold.Game.ForgeScene;
 
 /// <summary>The forge, as far as leaving it asks: not while its animation runs or its panel is not shown.</summary>
 public sealed class ForgeManager : Behaviour

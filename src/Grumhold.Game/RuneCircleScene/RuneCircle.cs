@@ -1,6 +1,6 @@
 using Grumhold.Engine;
 
-namespace Grumhold.Game.Common;
+namespace Grumhold.Game.RuneCircleScene;
 
 /// <summary>The rune circle screen, as far as leaving it asks: its runes are saved first.</summary>
 public sealed class RuneCircle : Behaviour
