@@ -1,6 +1,7 @@
 using System.Numerics;
 using Grumhold.Engine;
 using Grumhold.Engine.UI;
+using Grumhold.Game.UI.Scaling;
 using Grumhold.Game.UI.Widgets;
 using Grumhold.Game.UINavigation;
 using EngineColor = Grumhold.Engine.Color;
@@ -51,7 +52,7 @@ public static class UiSampleOutline
         var camera = cameraObject.AddComponent<Camera>();
         // The sample draws no world: its camera keeps the host's own dark backdrop.
         camera.BackgroundColor = new EngineColor(18f / 255f, 20f / 255f, 28f / 255f);
-        cameraObject.AddComponent<Screens.SetCameraSize>();
+        cameraObject.AddComponent<SetCameraSize>();
         var readOut = UiSampleScene.Label("Camera Size", canvas, new(1640f, -295f), new(260f, 40f), "", 26f);
         var show = canvas.Find("Camera Size")!.GameObject.AddComponent<CameraSizeReadOut>();
         show.camera = camera;

@@ -4,7 +4,7 @@ using Grumhold.Engine.UI;
 using Grumhold.Game.Platforms;
 using Grumhold.Game.Utility;
 
-namespace Grumhold.Game.UI.Screens;
+namespace Grumhold.Game.UI.Scaling;
 
 /// <summary>
 /// Picks the camera's base size and offset by stages of the screen's aspect ratio: of the stages whose

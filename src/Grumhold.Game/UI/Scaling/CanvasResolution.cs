@@ -1,7 +1,7 @@
 using Grumhold.Engine;
 using Grumhold.Engine.UI;
 
-namespace Grumhold.Game.UI.Screens;
+namespace Grumhold.Game.UI.Scaling;
 
 /// <summary>Chooses once, when made, whether its canvas scales by the height (phone shapes) or by the width.</summary>
 public sealed class CanvasResolution : Behaviour

@@ -2,7 +2,7 @@ using System.Numerics;
 using Grumhold.Engine;
 using Grumhold.Engine.UI;
 
-namespace Grumhold.Game.UI.Screens;
+namespace Grumhold.Game.UI.Scaling;
 
 /// <summary>On phones, lays a canvas out on a lower reference height for phone shapes, so its elements come out larger.</summary>
 public sealed class MobileReferenceResolutionChanger : Behaviour

@@ -3,10 +3,10 @@ using Grumhold.Engine;
 using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
 using Grumhold.Game.Platforms;
-using Grumhold.Game.UI.Screens;
+using Grumhold.Game.UI.Scaling;
 using Grumhold.Game.Utility;
 
-namespace Grumhold.Game.Tests.UI.Screens;
+namespace Grumhold.Game.Tests.UI.Scaling;
 
 public class ScreenAdaptationTests
 {

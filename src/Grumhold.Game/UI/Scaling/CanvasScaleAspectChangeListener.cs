@@ -1,7 +1,7 @@
 using Grumhold.Engine;
 using Grumhold.Engine.UI;
 
-namespace Grumhold.Game.UI.Screens;
+namespace Grumhold.Game.UI.Scaling;
 
 /// <summary>
 /// Scales a canvas by the height on phone shapes and by the width on tablet shapes, so a wide screen

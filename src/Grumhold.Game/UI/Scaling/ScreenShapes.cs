@@ -1,4 +1,4 @@
-namespace Grumhold.Game.UI.Screens;
+namespace Grumhold.Game.UI.Scaling;
 
 /// <summary>The aspect-ratio thresholds the layouts switch at (width / height).</summary>
 public static class ScreenShapes

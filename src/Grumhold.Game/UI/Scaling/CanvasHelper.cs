@@ -3,7 +3,7 @@ using Grumhold.Engine;
 using Grumhold.Engine.UI;
 using Grumhold.Game.Platforms;
 
-namespace Grumhold.Game.UI.Screens;
+namespace Grumhold.Game.UI.Scaling;
 
 /// <summary>
 /// Fits a canvas's content rectangle into the screen's safe area (clear of notches and rounded

@@ -1,7 +1,7 @@
 using Grumhold.Game.Common;
 using Grumhold.Game.Platforms;
 
-namespace Grumhold.Game.UI.Screens;
+namespace Grumhold.Game.UI.Scaling;
 
 /// <summary>The platform the layouts adapt to: the main manager's, or the process's own before the manager has worked it out.</summary>
 internal static class ScreenPlatform

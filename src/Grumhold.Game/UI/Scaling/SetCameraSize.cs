@@ -3,7 +3,7 @@ using Grumhold.Engine;
 using Grumhold.Engine.UI;
 using Grumhold.Game.Battlefield;
 
-namespace Grumhold.Game.UI.Screens;
+namespace Grumhold.Game.UI.Scaling;
 
 /// <summary>
 /// Keeps a 2D camera's size and position gliding towards their targets on real time, so a pause or a

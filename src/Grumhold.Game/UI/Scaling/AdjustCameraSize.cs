@@ -1,7 +1,7 @@
 using Grumhold.Engine;
 using Grumhold.Engine.UI;
 
-namespace Grumhold.Game.UI.Screens;
+namespace Grumhold.Game.UI.Scaling;
 
 /// <summary>Sets its camera's size once, when made, from the screen's shape: narrower screens see more height.</summary>
 public sealed class AdjustCameraSize : Behaviour
