@@ -1,6 +1,6 @@
 using System.Globalization;
 using Grumhold.Game.Common;
-using Grumhold.Game.Common.Bootstrap;
+using Grumhold.Game.Developer.Bootstrap;
 using Grumhold.Game.UI.Samples;
 
 namespace Grumhold.Desktop;

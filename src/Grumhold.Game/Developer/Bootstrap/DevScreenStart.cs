@@ -1,4 +1,4 @@
-namespace Grumhold.Game.Common.Bootstrap;
+namespace Grumhold.Game.Developer.Bootstrap;
 
 /// <summary>
 /// What a developer screen opens on: a new clan, drawn from <paramref name="Seed"/> when given (none: a

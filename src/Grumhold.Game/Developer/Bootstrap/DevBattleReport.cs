@@ -1,6 +1,7 @@
 using System.Globalization;
+using Grumhold.Game.Common;
 
-namespace Grumhold.Game.Common.Bootstrap;
+namespace Grumhold.Game.Developer.Bootstrap;
 
 /// <summary>
 /// The outcome of a developer battle as the run state received it: the winner, the battle time, the

@@ -1,8 +1,10 @@
 using Grumhold.Engine;
+using Grumhold.Game.Common.Bootstrap;
 using Grumhold.Game.Common.UI;
+using Grumhold.Game.Common;
 using Grumhold.Game.EventScene;
 
-namespace Grumhold.Game.Common.Bootstrap;
+namespace Grumhold.Game.Developer.Bootstrap;
 
 /// <summary>
 /// A developer's look at the event map's nine cards, not a game mode: the fresh run a developer battle

@@ -1,7 +1,8 @@
+using Grumhold.Game.Common;
 using Grumhold.Game.EventScene;
 using Grumhold.Game.TitleScene;
 
-namespace Grumhold.Game.Common.Bootstrap;
+namespace Grumhold.Game.Developer.Bootstrap;
 
 /// <summary>
 /// The save roots the tests, the benchmarks and the soak start from, written by the game itself along

@@ -3,7 +3,7 @@ using Grumhold.Game.Common.Bootstrap;
 using Grumhold.Game.Common.UI;
 using Grumhold.Game.Common;
 
-namespace Grumhold.Game.Common.Bootstrap;
+namespace Grumhold.Game.Developer.Bootstrap;
 
 /// <summary>
 /// A developer's entry for testing and measuring battles, not a game mode: the game's persistent

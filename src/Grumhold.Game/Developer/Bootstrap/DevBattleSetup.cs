@@ -1,4 +1,6 @@
-namespace Grumhold.Game.Common.Bootstrap;
+using Grumhold.Game.Common;
+
+namespace Grumhold.Game.Developer.Bootstrap;
 
 /// <summary>
 /// What a developer battle fights: the seed of the game's generator, the run's level, how many

@@ -1,4 +1,6 @@
-namespace Grumhold.Game.Common.Bootstrap;
+using Grumhold.Game.Common;
+
+namespace Grumhold.Game.Developer.Gallery;
 
 /// <summary>Fixed units and items for the gallery: the same picture on every run, no generator drawn.</summary>
 public static class GalleryFixtures

@@ -1,9 +1,11 @@
 using Grumhold.Engine;
+using Grumhold.Game.Common.Bootstrap;
 using Grumhold.Game.Common.UI;
+using Grumhold.Game.Common;
 using Grumhold.Game.EventScene;
 using Grumhold.Game.ResultScene;
 
-namespace Grumhold.Game.Common.Bootstrap;
+namespace Grumhold.Game.Developer.Bootstrap;
 
 /// <summary>
 /// The developer entries around a saved run: after a developer battle the run is saved to a banner

@@ -1,7 +1,8 @@
 using System.Globalization;
 using Grumhold.Engine;
+using Grumhold.Game.Common;
 
-namespace Grumhold.Game.Common.Bootstrap;
+namespace Grumhold.Game.Developer.Bootstrap;
 
 /// <summary>
 /// The running clan as plain lines, for the developer entries that save a run and continue it: a

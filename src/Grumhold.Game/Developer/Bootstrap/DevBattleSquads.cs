@@ -1,5 +1,6 @@
 using Grumhold.Engine;
-namespace Grumhold.Game.Common.Bootstrap;
+using Grumhold.Game.Common;
+namespace Grumhold.Game.Developer.Bootstrap;
 
 /// <summary>
 /// Fills the run state for a developer battle with the game's own builders: starting recruits for the

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Grumhold.Engine;
 using Grumhold.Engine.UI;
+using Grumhold.Game.Common.Bootstrap;
 using Grumhold.Game.Common.UI;
+using Grumhold.Game.Common;
 using Grumhold.Game.EventScene;
 
-namespace Grumhold.Game.Common.Bootstrap;
+namespace Grumhold.Game.Developer.Gallery;
 
 /// <summary>
 /// A developer screen that shows every shared template of the run's screens filled with fixed data,

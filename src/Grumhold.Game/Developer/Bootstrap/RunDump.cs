@@ -2,8 +2,9 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Grumhold.Engine;
 using Grumhold.Engine.Storage;
+using Grumhold.Game.Common;
 
-namespace Grumhold.Game.Common.Bootstrap;
+namespace Grumhold.Game.Developer.Bootstrap;
 
 /// <summary>
 /// The run state as one JSON document, for tests and review (the host writes it at exit when asked):

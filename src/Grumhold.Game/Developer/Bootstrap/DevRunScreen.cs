@@ -1,8 +1,10 @@
 using System.Collections;
 using Grumhold.Engine;
+using Grumhold.Game.Common.Bootstrap;
 using Grumhold.Game.Common.UI;
+using Grumhold.Game.Common;
 
-namespace Grumhold.Game.Common.Bootstrap;
+namespace Grumhold.Game.Developer.Bootstrap;
 
 /// <summary>
 /// Opens one run screen as the game opens it, over a fresh clan or the run of a saved slot: the event

@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 using Grumhold.Engine;
 using Grumhold.Engine.UI;
 
-namespace Grumhold.Game.Common.Bootstrap;
+namespace Grumhold.Game.Developer.Bootstrap;
 
 /// <summary>
 /// Where each named interface element sits in the window, from the layout itself at the window's size,

@@ -5,10 +5,11 @@ using Grumhold.Engine.Input;
 using Grumhold.Engine.Storage;
 using Grumhold.Engine.UI;
 using Grumhold.Game.Battlefield;
+using Grumhold.Game.Common;
 using Grumhold.Game.EventScene;
 using Grumhold.Game.TitleScene;
 
-namespace Grumhold.Game.Common.Bootstrap;
+namespace Grumhold.Game.Developer.Bootstrap;
 
 /// <summary>
 /// The whole game as the host starts it, without a window: the bootstrap scene, the title, and from

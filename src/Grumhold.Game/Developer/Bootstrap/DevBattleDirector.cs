@@ -3,8 +3,9 @@ using Grumhold.Engine;
 using Grumhold.Game.Battlefield;
 using Grumhold.Game.Battlefield.Combat;
 using Grumhold.Game.Common.Audio;
+using Grumhold.Game.Common;
 
-namespace Grumhold.Game.Common.Bootstrap;
+namespace Grumhold.Game.Developer.Bootstrap;
 
 /// <summary>
 /// Drives one developer battle over the persistent managers: once start-up is ready it rolls the two

@@ -1,6 +1,6 @@
 using Grumhold.Engine;
 
-namespace Grumhold.Game.Common.Bootstrap;
+namespace Grumhold.Game.Developer.Gallery;
 
 /// <summary>Fills the gallery's pieces that clear themselves when they wake, once they have.</summary>
 public sealed class GalleryStage : Behaviour

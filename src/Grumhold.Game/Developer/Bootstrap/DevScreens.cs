@@ -1,8 +1,11 @@
 using Grumhold.Engine;
+using Grumhold.Game.Common.Bootstrap;
 using Grumhold.Game.Common.UI;
+using Grumhold.Game.Common;
+using Grumhold.Game.Developer.Gallery;
 using Grumhold.Game.UI.Samples;
 
-namespace Grumhold.Game.Common.Bootstrap;
+namespace Grumhold.Game.Developer.Bootstrap;
 
 /// <summary>
 /// The screens a developer entry (--screen NAME) opens by name, on the game's persistent managers and
