@@ -7,7 +7,7 @@ using Grumhold.Engine.Platform;
 using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
 using Grumhold.Game.Developer.Bootstrap;
-using Grumhold.Game.UI.Samples;
+using Grumhold.Game.Developer.Samples;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 

@@ -3,7 +3,7 @@ using Grumhold.Game.Common.Bootstrap;
 using Grumhold.Game.Common.UI;
 using Grumhold.Game.Common;
 using Grumhold.Game.Developer.Gallery;
-using Grumhold.Game.UI.Samples;
+using Grumhold.Game.Developer.Samples;
 
 namespace Grumhold.Game.Developer.Bootstrap;
 

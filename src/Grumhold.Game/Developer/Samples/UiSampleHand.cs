@@ -5,7 +5,7 @@ using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
 using Grumhold.Game.Common.UI;
 
-namespace Grumhold.Game.UI.Samples;
+namespace Grumhold.Game.Developer.Samples;
 
 /// <summary>The sample's hand slot: the item picked up follows the pointer until a slot takes it.</summary>
 public sealed class UiSampleHand : Behaviour

@@ -1,7 +1,7 @@
 using Grumhold.Engine;
 using Grumhold.Game.UINavigation;
 
-namespace Grumhold.Game.UI.Samples;
+namespace Grumhold.Game.Developer.Samples;
 
 /// <summary>Writes every new selection of the sample to the log, so a scripted run can follow the focus.</summary>
 public sealed class UiSampleSelectionLog : Behaviour

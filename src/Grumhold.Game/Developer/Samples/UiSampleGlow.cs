@@ -4,7 +4,7 @@ using Grumhold.Engine.UI;
 using Grumhold.Game.Battlefield;
 using EngineColor = Grumhold.Engine.Color;
 
-namespace Grumhold.Game.UI.Samples;
+namespace Grumhold.Game.Developer.Samples;
 
 /// <summary>
 /// A battlerune stone on the sample that charges again every few seconds, so the glow material's flash

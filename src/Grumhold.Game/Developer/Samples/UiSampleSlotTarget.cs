@@ -1,6 +1,6 @@
 using Grumhold.Game.Inventory;
 
-namespace Grumhold.Game.UI.Samples;
+namespace Grumhold.Game.Developer.Samples;
 
 /// <summary>The sample slot's target area.</summary>
 public sealed class UiSampleSlotTarget : TargetAreaBase<UiSampleSlot>

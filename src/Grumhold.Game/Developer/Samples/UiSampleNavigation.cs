@@ -5,7 +5,7 @@ using Grumhold.Game.Common;
 using Grumhold.Game.UINavigation;
 using EngineColor = Grumhold.Engine.Color;
 
-namespace Grumhold.Game.UI.Samples;
+namespace Grumhold.Game.Developer.Samples;
 
 /// <summary>
 /// Two navigation layers of sample selectables below the sample's panel. The row layer has three

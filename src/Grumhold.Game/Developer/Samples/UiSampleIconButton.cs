@@ -1,6 +1,7 @@
 using Grumhold.Engine;
+using Grumhold.Game.UI;
 
-namespace Grumhold.Game.UI.Samples;
+namespace Grumhold.Game.Developer.Samples;
 
 /// <summary>The sample's icon button: its tooltip names its hotkey, and a click or the hotkey says so in the log.</summary>
 public sealed class UiSampleIconButton : IconButtonGeneric

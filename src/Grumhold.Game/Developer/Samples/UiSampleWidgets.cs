@@ -3,7 +3,7 @@ using Grumhold.Engine;
 using Grumhold.Engine.UI;
 using EngineColor = Grumhold.Engine.Color;
 
-namespace Grumhold.Game.UI.Samples;
+namespace Grumhold.Game.Developer.Samples;
 
 /// <summary>
 /// The game's own widgets on the engine's interface sample canvas (the developer screen "UiSample"):

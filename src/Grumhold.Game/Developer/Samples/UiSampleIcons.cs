@@ -3,9 +3,10 @@ using Grumhold.Engine;
 using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
 using Grumhold.Game.Common.UI;
+using Grumhold.Game.UI;
 using EngineColor = Grumhold.Engine.Color;
 
-namespace Grumhold.Game.UI.Samples;
+namespace Grumhold.Game.Developer.Samples;
 
 /// <summary>
 /// The common widgets on the sample: an icon button with the "ForgeKey" hotkey (resting on it for a

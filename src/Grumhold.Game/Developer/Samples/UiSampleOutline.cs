@@ -6,7 +6,7 @@ using Grumhold.Game.UI.Widgets;
 using Grumhold.Game.UINavigation;
 using EngineColor = Grumhold.Engine.Color;
 
-namespace Grumhold.Game.UI.Samples;
+namespace Grumhold.Game.Developer.Samples;
 
 /// <summary>
 /// The sample's outlined picture, the gold counter and the camera read-out: a rune stone on an element

@@ -2,7 +2,7 @@ using Grumhold.Engine;
 using Grumhold.Engine.Input;
 using Grumhold.Game.UINavigation;
 
-namespace Grumhold.Game.UI.Samples;
+namespace Grumhold.Game.Developer.Samples;
 
 /// <summary>
 /// A sample selectable that says in the log what it did. With <see cref="ShortPressOperation"/> set, a

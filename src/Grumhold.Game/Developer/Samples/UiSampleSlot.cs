@@ -4,7 +4,7 @@ using Grumhold.Game.Common;
 using Grumhold.Game.Common.UI;
 using Grumhold.Game.Inventory;
 
-namespace Grumhold.Game.UI.Samples;
+namespace Grumhold.Game.Developer.Samples;
 
 /// <summary>
 /// A sample item slot's view: a click on a full slot picks its item up into the hand, on an empty one
