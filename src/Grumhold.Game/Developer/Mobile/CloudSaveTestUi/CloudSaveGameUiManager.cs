@@ -2,8 +2,9 @@ using System.Security.Cryptography;
 using Grumhold.Engine;
 using Grumhold.Game.Common;
 using Grumhold.Game.Platforms.Handler;
+using Grumhold.Game.Platforms.Mobile;
 
-namespace Grumhold.Game.Platforms.Mobile.CloudSaveTestUi;
+namespace Grumhold.Game.Developer.Mobile.CloudSaveTestUi;
 
 /// <summary>
 /// The cloud-save test panel of the phone build: it edits one banner slot's run, the play time and the

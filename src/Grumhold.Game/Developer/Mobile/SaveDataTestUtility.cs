@@ -4,7 +4,7 @@ using Grumhold.Engine.Platform;
 using Grumhold.Game.Common;
 using Grumhold.Game.Platforms.Handler;
 
-namespace Grumhold.Game.Platforms.Mobile;
+namespace Grumhold.Game.Developer.Mobile;
 
 /// <summary>
 /// A developer tool for the dated backups: large test files, fake old backups, and listing, trimming

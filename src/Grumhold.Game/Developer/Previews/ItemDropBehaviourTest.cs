@@ -1,6 +1,7 @@
 using Grumhold.Engine;
+using Grumhold.Game.Battlefield;
 
-namespace Grumhold.Game.Battlefield;
+namespace Grumhold.Game.Developer.Previews;
 
 /// <summary>A preview of the six rarity effects, one every 3 s, each announced by its name.</summary>
 public class ItemDropBehaviourTest : Behaviour

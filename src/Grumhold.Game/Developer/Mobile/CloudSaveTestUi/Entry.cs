@@ -1,7 +1,7 @@
 using Grumhold.Engine;
 using Grumhold.Engine.UI;
 
-namespace Grumhold.Game.Platforms.Mobile.CloudSaveTestUi;
+namespace Grumhold.Game.Developer.Mobile.CloudSaveTestUi;
 
 /// <summary>One value row of the cloud-save test panel: a slider picks a whole number, the apply button hands it on.</summary>
 public sealed class Entry : Behaviour

@@ -2,8 +2,9 @@ using Grumhold.Engine;
 using Grumhold.Engine.Input;
 using Grumhold.Game.Common;
 using Grumhold.Game.Common.UI;
+using Grumhold.Game.EventScene;
 
-namespace Grumhold.Game.EventScene;
+namespace Grumhold.Game.Developer.Playtest;
 
 /// <summary>Playtest builds only: Ctrl+T opens the free black market and closes it again.</summary>
 public sealed class CheatConsoleControl : Behaviour

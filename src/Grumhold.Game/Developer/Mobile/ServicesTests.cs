@@ -6,7 +6,7 @@ using Grumhold.Game.Common;
 using Grumhold.Game.Platforms.Achievements;
 using Grumhold.Game.Platforms.Handler;
 
-namespace Grumhold.Game.Platforms.Mobile;
+namespace Grumhold.Game.Developer.Mobile;
 
 /// <summary>
 /// A debugging screen of the phone build for the game service: its screens, a random unlock, a dwarf
