@@ -8,7 +8,7 @@ using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
 using Grumhold.Game.Common.UI;
 
-namespace Grumhold.Game.Utility;
+namespace Grumhold.Game.Developer.Screenshots;
 
 /// <summary>
 /// A developer's keys for pictures of the game: S saves a screenshot, F shows the recording cursor,

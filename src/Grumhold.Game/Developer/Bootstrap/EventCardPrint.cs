@@ -3,8 +3,9 @@ using System.Numerics;
 using System.Text;
 using Grumhold.Engine;
 using Grumhold.Game.Common;
+using Grumhold.Game.EventScene;
 
-namespace Grumhold.Game.EventScene;
+namespace Grumhold.Game.Developer.Bootstrap;
 
 /// <summary>
 /// The nine cards of the event map as plain text: each card's deck and number, its action word, biome
