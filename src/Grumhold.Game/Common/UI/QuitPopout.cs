@@ -31,6 +31,8 @@ public sealed class QuitPopout : Behaviour
     /// <summary>Runs <see cref="DestroyWindow"/>.</summary>
     public Button? cancelButton;
 
+    private bool toldSaveFailed;
+
     public static void RegisterTemplate(TemplateRegistry templates)
     {
         ArgumentNullException.ThrowIfNull(templates);
@@ -69,11 +71,18 @@ public sealed class QuitPopout : Behaviour
         KeepSelectionInside();
     }
 
-    /// <summary>Saves the run with its random state when the event map is loaded, confirms the quit and quits.</summary>
+    /// <summary>
+    /// Saves the run with its random state when the event map is loaded, confirms the quit and quits. A
+    /// save that failed keeps the game open under its message once; the next confirm tries again and quits.
+    /// </summary>
     public void QuitGame()
     {
         Log.Info("Quit confirmed by the player.");
-        SceneControlManager.Require().SaveRunBeforeQuit();
+        if (!SceneControlManager.Require().SaveRunBeforeQuit() && !toldSaveFailed)
+        {
+            toldSaveFailed = true;
+            return;
+        }
         SceneControlManager.UserConfirmedQuit();
         Application.Quit();
     }
