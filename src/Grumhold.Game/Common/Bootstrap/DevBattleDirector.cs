@@ -95,7 +95,10 @@ public sealed class DevBattleDirector : Behaviour
         if (Setup.StayInResults)
             DevRun.PointRunAt(Setup.SaveSlot ?? 1);
         else if (Setup.SaveSlot is int slot)
-            report = report with { SavedRun = DevRun.SaveAfterBattle(slot, dwarfsWon) };
+        {
+            var savedRun = DevRun.SaveAfterBattle(slot, dwarfsWon);
+            report = report with { SavedRun = savedRun, SaveFailure = DevRun.LastSaveFailure };
+        }
         Report = report;
     }
 
