@@ -32,17 +32,29 @@ public sealed class BattleHudWindowTests : IDisposable
         }
 
         var result = HostProcess.RunDriven(TimeSpan.FromMinutes(2), new Dictionary<string, string> { [HostProcess.SaveRootVariable] = saves },
-            (host, display) =>
+            (host, display, log) =>
             {
+                // Each key waits for the change before it, rather than guess how long a busy machine takes.
+                int Changes() => log().Split("Battle time scale ").Length - 1;
+                bool WaitFor(int changes, double seconds)
+                {
+                    var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(seconds);
+                    while (Changes() < changes && !host.HasExited && DateTime.UtcNow < deadline)
+                        Thread.Sleep(100);
+                    return Changes() >= changes;
+                }
                 // The pointer over the battlefield, away from every control; the keys then reach the window.
                 XdotoolPointer.Move(host, display, 400, 300);
                 string window = XdotoolPointer.Run(display, "search", "--onlyvisible", "--pid", host.Id.ToString(CultureInfo.InvariantCulture)).Split('\n')[0];
                 XdotoolPointer.Run(display, "windowfocus", "--sync", window);
-                Thread.Sleep(3000);
+                Assert.True(WaitFor(1, 60), "the battle never opened:\n" + log());
+                Thread.Sleep(1000);
+                int changes = 1;
                 foreach (var key in new[] { "Right", "Right", "Escape" })
                 {
-                    Press(display, key);
-                    Thread.Sleep(600);
+                    XdotoolPointer.Press(display, key);
+                    Assert.True(WaitFor(++changes, 30), $"{key} changed nothing:\n" + log());
+                    Thread.Sleep(300);
                 }
                 Thread.Sleep(1000);
                 // The session ends; the last frame drawn is the screenshot.
@@ -67,11 +79,4 @@ public sealed class BattleHudWindowTests : IDisposable
 
     // The play triangle's light green; the pause bars are a pale ink.
     private static bool IsPlaySymbol((int R, int G, int B) c) => c.G > 180 && c.R < 180 && c.B < 150 && c.G - c.R > 40;
-
-    private static void Press(string display, string key)
-    {
-        XdotoolPointer.Run(display, "keydown", key);
-        Thread.Sleep(80);
-        XdotoolPointer.Run(display, "keyup", key);
-    }
 }

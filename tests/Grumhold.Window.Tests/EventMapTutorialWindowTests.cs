@@ -115,23 +115,29 @@ public sealed class EventMapTutorialWindowTests : IDisposable
                     Thread.Sleep(300);
                     XdotoolPointer.Move(host, display, Aside.X, Aside.Y);
                 }
+                // A click that a slow frame lost is given again once its step is long overdue.
+                void ClickFor((int X, int Y) at, string line)
+                {
+                    for (int tries = 0; tries < 3 && !log().Contains(line, StringComparison.Ordinal); tries++)
+                    {
+                        Click(at);
+                        var overdue = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+                        while (!log().Contains(line, StringComparison.Ordinal) && !host.HasExited && DateTime.UtcNow < overdue)
+                            Thread.Sleep(100);
+                    }
+                    WaitFor(line);
+                }
 
                 WaitFor("Tutorial: step 1 shown");
                 Click(recruits);                 // not yet: the map stays at step 1
                 Thread.Sleep(1500);
                 Assert.DoesNotContain("Tutorial: step 2 shown", log(), StringComparison.Ordinal);
-                Click(card);                     // 1: a card opened (bought)
-                WaitFor("Tutorial: step 2 shown");
-                Click(reroll);                   // 2: the reroll
-                WaitFor("Tutorial: step 3 shown");
-                Click(secondCardLock);           // 3: a card locked
-                WaitFor("Tutorial: step 4 shown");
-                Click(recruits);                 // 4: the recruit deck
-                WaitFor("Tutorial: step 5 shown");
-                Click(card);                     // 5: a dwarf recruited
-                WaitFor("Tutorial: step 6 shown");
-                Click(inventory);                // 6: the inventory
-                WaitFor("Tutorial: step 7 shown");
+                ClickFor(card, "Tutorial: step 2 shown");                     // 1: a card opened (bought)
+                ClickFor(reroll, "Tutorial: step 3 shown");                   // 2: the reroll
+                ClickFor(secondCardLock, "Tutorial: step 4 shown");           // 3: a card locked
+                ClickFor(recruits, "Tutorial: step 5 shown");                 // 4: the recruit deck
+                ClickFor(card, "Tutorial: step 6 shown");                     // 5: a dwarf recruited
+                ClickFor(inventory, "Tutorial: step 7 shown");                // 6: the inventory
                 WaitFor("Scene loaded: Inventory");
                 using var kill = Process.Start("kill", ["-TERM", host.Id.ToString(CultureInfo.InvariantCulture)]);
                 kill.WaitForExit();

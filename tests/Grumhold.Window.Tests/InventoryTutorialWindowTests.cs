@@ -77,19 +77,46 @@ public sealed class InventoryTutorialWindowTests : IDisposable
         (int, int) Card(int i) => (cardX + CardPitch * i, cardY);
         string dump = Path.Combine(saves, "played.json");
 
-        var result = HostProcess.RunDriven(TimeSpan.FromMinutes(4), Environment, (host, display) =>
+        var result = HostProcess.RunDriven(TimeSpan.FromMinutes(4), Environment, (host, display, log) =>
         {
-            void Click((int X, int Y) at)
+            // Each click waits for its step to show in the inventory (the map before it shows step 7 too),
+            // rather than guess how long a busy machine takes to load the screen.
+            string InInventory()
             {
-                XdotoolPointer.Move(host, display, at.X, at.Y);
-                Thread.Sleep(150);
-                XdotoolPointer.Run(display, "mousedown", "1");
-                Thread.Sleep(150);
-                XdotoolPointer.Run(display, "mouseup", "1");
-                // The host on a busy machine: a few frames for the step to change before the next click.
+                string so = log();
+                int loaded = so.IndexOf("Scene loaded: Inventory", StringComparison.Ordinal);
+                return loaded < 0 ? "" : so[loaded..];
+            }
+            void WaitForStep(int step)
+            {
+                string line = $"Tutorial: step {step} shown";
+                var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(60);
+                while (!InInventory().Contains(line, StringComparison.Ordinal))
+                {
+                    Assert.False(host.HasExited, $"the host ended before \"{line}\":\n{log()}");
+                    Assert.True(DateTime.UtcNow < deadline, $"no \"{line}\" within a minute:\n{log()}");
+                    Thread.Sleep(100);
+                }
+                // The step's panel and arrow move in before the next click lands.
                 Thread.Sleep(900);
             }
-            Thread.Sleep(5000);
+            int current = 7;
+            // A click that a slow frame lost is given again once its step is long overdue (the last one
+            // leaves the tutorial, with no step after it to wait for).
+            void Click((int X, int Y) at)
+            {
+                WaitForStep(current++);
+                string next = $"Tutorial: step {current} shown";
+                for (int tries = 0; tries < 3 && !InInventory().Contains(next, StringComparison.Ordinal); tries++)
+                {
+                    XdotoolPointer.Click(host, display, at.X, at.Y);
+                    if (current > 17)
+                        break;
+                    var overdue = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+                    while (!InInventory().Contains(next, StringComparison.Ordinal) && !host.HasExited && DateTime.UtcNow < overdue)
+                        Thread.Sleep(100);
+                }
+            }
             Click(Slot(0));                                    // 7: the helmet in the hand
             Click(Card(0));                                    // 8: on the first dwarf, whose helmet comes to the hand
             Click(Slot(5));                                    // 9: that helmet into the grid
@@ -101,7 +128,7 @@ public sealed class InventoryTutorialWindowTests : IDisposable
             Click(rects.Centre("InventoryCanvas/SellButton")); // 15: the sell tool
             Click(Slot(5));                                    // 16: the helmet sold
             Click(rects.Centre("InventoryHallNavigation/NavigationPanel/HallSymbol")); // 17: the battle deck
-            Thread.Sleep(2000);
+            Thread.Sleep(3000);
             using var kill = Process.Start("kill", ["-TERM", host.Id.ToString(CultureInfo.InvariantCulture)]);
             kill.WaitForExit();
         }, "--screen", "Inventory", "--continue", "1", "--tutorial", "7", "--dump-run", dump);

@@ -53,12 +53,22 @@ public sealed class RaidWindowTests : IDisposable
         string battleShot = InSaves("raid-battle.png");
         var (x, y) = rects.Centre("BossTrollCave");
         var fought = HostProcess.RunDriven(TimeSpan.FromSeconds(180), SaveRoot,
-            (host, display) =>
+            (host, display, log) =>
             {
                 XdotoolPointer.Move(host, display, 5, 5);
-                // The map and then the hall over it open in the first frames.
-                Thread.Sleep(2500);
-                XdotoolPointer.Click(host, display, x, y);
+                // The map and then the hall over it open in the first frames; a busy machine takes longer,
+                // and a click a slow frame lost is given again.
+                var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(60);
+                while (!log().Contains("Scene loaded: RaidScene", StringComparison.Ordinal) && !host.HasExited && DateTime.UtcNow < deadline)
+                    Thread.Sleep(100);
+                Thread.Sleep(1500);
+                for (int attempt = 0; attempt < 3 && !log().Contains("Scene loaded: Battlefield", StringComparison.Ordinal) && !host.HasExited; attempt++)
+                {
+                    XdotoolPointer.Click(host, display, x, y);
+                    var tried = DateTime.UtcNow + TimeSpan.FromSeconds(5);
+                    while (!log().Contains("Scene loaded: Battlefield", StringComparison.Ordinal) && !host.HasExited && DateTime.UtcNow < tried)
+                        Thread.Sleep(100);
+                }
             },
             "--screen", "RaidScene", "--continue", "1", "--frames", "1500", "--screenshot", battleShot, "--dump-run", after);
 

@@ -113,7 +113,14 @@ public sealed class RoadWindowTests : IDisposable
                         window.Click(SecondSlot);
                     }
                     Thread.Sleep(700);
-                    window.Click(ToWar);
+                    // The war button, given again when a slow frame lost the click.
+                    for (int attempt = 0; attempt < 3 && Loads("Battlefield") <= battle; attempt++)
+                    {
+                        window.Click(ToWar);
+                        var tried = DateTime.UtcNow.AddSeconds(8);
+                        while (Loads("Battlefield") <= battle && !host.HasExited && DateTime.UtcNow < tried)
+                            Thread.Sleep(200);
+                    }
                     WaitFor(() => Loads("ResultScene") > battle, 150, "the results");
                     Thread.Sleep(2500);
                     window.Click(MiddleLoot);
@@ -204,7 +211,7 @@ public sealed class RoadWindowTests : IDisposable
             MoveTo(at);
             Thread.Sleep(100);
             XdotoolPointer.Run(display, "mousedown", "1");
-            Thread.Sleep(100);
+            Thread.Sleep(XdotoolPointer.HoldMilliseconds);
             XdotoolPointer.Run(display, "mouseup", "1");
         }
 

@@ -22,14 +22,29 @@ internal static class XdotoolPointer
         Run(display, "mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
     }
 
+    /// <summary>
+    /// How long a button or key is held. The host reads the devices once a frame and loses a press and
+    /// release that fall between two reads, so the hold outlasts a slow frame on a busy machine (several
+    /// window tests side by side); it stays well short of a long press.
+    /// </summary>
+    public const int HoldMilliseconds = 250;
+
     /// <summary>Moves the pointer there and clicks the left button, held long enough for a frame to see it.</summary>
     public static void Click(Process host, string display, int x, int y)
     {
         Move(host, display, x, y);
         Thread.Sleep(150);
         Run(display, "mousedown", "1");
-        Thread.Sleep(120);
+        Thread.Sleep(HoldMilliseconds);
         Run(display, "mouseup", "1");
+    }
+
+    /// <summary>Presses a key of the focused window and lets it go, held long enough for a frame to see it.</summary>
+    public static void Press(string display, string key)
+    {
+        Run(display, "keydown", key);
+        Thread.Sleep(HoldMilliseconds);
+        Run(display, "keyup", key);
     }
 
     /// <summary>Runs xdotool on that screen and hands back what it printed (nothing when it hangs).</summary>
