@@ -101,19 +101,22 @@ public sealed class InventoryTutorialWindowTests : IDisposable
                 Thread.Sleep(900);
             }
             int current = 7;
-            // A click that a slow frame lost is given again once its step is long overdue (the last one
-            // leaves the tutorial, with no step after it to wait for).
+            // A click that a slow frame lost is given again once its step is long overdue; the last one
+            // leaves the inventory, so another screen opening counts as done too.
             void Click((int X, int Y) at)
             {
                 WaitForStep(current++);
                 string next = $"Tutorial: step {current} shown";
-                for (int tries = 0; tries < 3 && !InInventory().Contains(next, StringComparison.Ordinal); tries++)
+                bool Done()
+                {
+                    string since = InInventory();
+                    return since.Contains(next, StringComparison.Ordinal) || since.IndexOf("Scene loaded: ", 1, StringComparison.Ordinal) > 0;
+                }
+                for (int tries = 0; tries < 3 && !Done(); tries++)
                 {
                     XdotoolPointer.Click(host, display, at.X, at.Y);
-                    if (current > 17)
-                        break;
                     var overdue = DateTime.UtcNow + TimeSpan.FromSeconds(10);
-                    while (!InInventory().Contains(next, StringComparison.Ordinal) && !host.HasExited && DateTime.UtcNow < overdue)
+                    while (!Done() && !host.HasExited && DateTime.UtcNow < overdue)
                         Thread.Sleep(100);
                 }
             }
@@ -128,7 +131,7 @@ public sealed class InventoryTutorialWindowTests : IDisposable
             Click(rects.Centre("InventoryCanvas/SellButton")); // 15: the sell tool
             Click(Slot(5));                                    // 16: the helmet sold
             Click(rects.Centre("InventoryHallNavigation/NavigationPanel/HallSymbol")); // 17: the battle deck
-            Thread.Sleep(3000);
+            Thread.Sleep(2000);
             using var kill = Process.Start("kill", ["-TERM", host.Id.ToString(CultureInfo.InvariantCulture)]);
             kill.WaitForExit();
         }, "--screen", "Inventory", "--continue", "1", "--tutorial", "7", "--dump-run", dump);
