@@ -90,8 +90,8 @@ public static class InventorySceneBuilder
         var left = Vector2.Zero;
         var back = UiElements.TextButton("BackButton", root, left, new Vector2(40f, 34f), new Vector2(250f, 110f), InventoryTexts.Back, buttons.ButtonBack);
         _ = back;
-        Hall(root, "ForgeButton", new Vector2(40f, 170f), HallTexts.Forge, BattlePreparationTexts.ForgeDescription, "ForgeKey", SpriteSheets.IconsUi.Entry(10), tooltip, buttons.LoadForgeScene);
-        Hall(root, "StorageButton", new Vector2(40f, 270f), HallTexts.Storage, BattlePreparationTexts.StorageDescription, "StorageKey", SpriteSheets.IconsUi.Entry(13), tooltip, buttons.LoadStorageScene);
+        Hall(root, "ForgeButton", new Vector2(40f, 170f), HallTexts.Forge, BattlePreparationTexts.ForgeDescription, HallTable.Forge.Hotkey, SpriteSheets.IconsUi.Entry(10), tooltip, buttons.LoadForgeScene);
+        Hall(root, "StorageButton", new Vector2(40f, 270f), HallTexts.Storage, BattlePreparationTexts.StorageDescription, HallTable.Storage.Hotkey, SpriteSheets.IconsUi.Entry(13), tooltip, buttons.LoadStorageScene);
         Hall(root, "MenuButton", new Vector2(40f, 370f), HallTexts.Menu, BattlePreparationTexts.MenuDescription, "MenuKey", SpriteSheets.IconsUi.Entry(8), tooltip, buttons.LoadMenuScene);
         var formation = Icon<IconFormationInventory>(root, "IconFormationInventory", left, new Vector2(40f, 470f), IconButtonSize, HallTexts.Formation, SpriteSheets.IconsUi.Entry(3), tooltip);
         formation.symbolName = "FormationKey";
