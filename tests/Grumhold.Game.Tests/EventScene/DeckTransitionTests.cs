@@ -2,6 +2,7 @@ using System.Numerics;
 using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
 using Grumhold.Game.EventScene;
+using Grumhold.Game.UINavigation;
 using Grumhold.Game.Tests.EventScene.Support;
 using static Grumhold.Game.EventScene.ButtonCreator;
 
@@ -30,6 +31,8 @@ public sealed class DeckTransitionTests
     {
         using var map = new EventMapStage(EventMapRuns.Midrun);
         var rest = Enum.GetValues<CardType>().ToDictionary(t => t, t => map.Deck(t).GetComponent<RectTransform>()!.AnchoredPosition);
+        // The map's hall bar: each symbol's place when lowered.
+        var lowered = Symbols(map).ToDictionary(s => s, s => s.GetComponent<RectTransform>()!.AnchoredPosition - Raise(s));
         for (int frame = 0; frame <= SlideFrames; frame++)
         {
             Begin(map, first);
@@ -37,13 +40,13 @@ public sealed class DeckTransitionTests
             Request(map, second);
             Settle(map);
             string at = first + ", then " + second + " at frame " + frame;
-            AssertAtRest(map, rest, at);
+            AssertAtRest(map, rest, lowered, at);
             // Back on the map, with the item deck, for the next frame's trial.
             if (map.Control.GetCurrentScene() != SceneBuildList.EventScene)
             {
                 map.Control.UnloadCurrentScene();
                 Settle(map);
-                AssertAtRest(map, rest, at + " and the hall closed");
+                AssertAtRest(map, rest, lowered, at + " and the hall closed");
             }
             Navigate(map, NavigationOption.ItemCards);
         }
@@ -112,8 +115,19 @@ public sealed class DeckTransitionTests
         map.Step(2);
     }
 
-    private static void AssertAtRest(EventMapStage map, Dictionary<CardType, Vector2> rest, string at)
+    private static UISymbolNavigation[] Symbols(EventMapStage map) =>
+        map.Map.GameObject.Scene!.GetRootGameObjects().SelectMany(r => r.GetComponentsInChildren<UISymbolNavigation>()).ToArray();
+
+    private static Vector2 Raise(UISymbolNavigation symbol) =>
+        symbol.IsSelected ? new Vector2(0f, UISymbolNavigation.RaiseDistance) : Vector2.Zero;
+
+    private static void AssertAtRest(EventMapStage map, Dictionary<CardType, Vector2> rest, Dictionary<UISymbolNavigation, Vector2> lowered, string at)
     {
+        foreach (var (symbol, place) in lowered)
+        {
+            var now = symbol.GetComponent<RectTransform>()!.AnchoredPosition;
+            Assert.True(now == place + Raise(symbol), at + ": the hall symbol " + symbol.navigationOption + " stands at " + now + ", not " + (place + Raise(symbol)));
+        }
         var recorded = map.Control.GetCurrentNavigation();
         var shown = Enum.GetValues<CardType>().Where(t => map.Deck(t).GameObject.ActiveSelf).ToList();
         Assert.True(shown.Count == 1, at + ": " + shown.Count + " decks shown");
