@@ -128,7 +128,7 @@ public sealed class InventoryTutorialWindowTests : IDisposable
             Click(Card(0));                                    // 12: the second onto the empty card
             Click(rects.Centre("CharacterPanel/DwarfCard/InfoButton"));   // 13: the sheet
             Click(sheet.Centre("DetailsPopout/CloseButton"));  // 14: closed again
-            Click(rects.Centre("InventoryCanvas/SellButton")); // 15: the sell tool
+            Click(rects.Centre("InventoryCanvas/Layout/SellButton")); // 15: the sell tool
             Click(Slot(5));                                    // 16: the helmet sold
             Click(rects.Centre("InventoryHallNavigation/NavigationPanel/HallSymbol")); // 17: the battle deck
             Thread.Sleep(2000);

@@ -40,6 +40,7 @@ public static class InventorySceneBuilder
         var root = canvas.Transform;
         var backdrop = UiElements.Fill("Backdrop", root);
         UiElements.Picture(backdrop, null, Backdrop, blocksClicks: true);
+        int firstLaidOut = root.ChildCount;
 
         var top = new Vector2(0.5f, 1f);
         var headline = UiElements.RichLabel(UiElements.Rect("Headline", root, top, new Vector2(0f, -14f), new Vector2(1100f, 96f)), "", 50f, Palette.Ink);
@@ -118,6 +119,8 @@ public static class InventorySceneBuilder
         controllerMode._glyphDisplay = UiElements.Picture(UiElements.Rect("Glyph", shown.Transform, new Vector2(0.5f), new Vector2(0f, 12f), new Vector2(40f)), null, Color.White);
         controllerMode._objectToDisable = shown.GameObject;
 
+        StageOf16To9(root, firstLaidOut, tooltip.Transform);
+
         var details = DetailsSheetBuilder.Build(root, characters.GameObject.GetComponent<UIInventoryDwarf>(), tooltip, tooltipCanvas.Transform);
 
         var dwarfHand = DwarfHand(root);
@@ -147,6 +150,26 @@ public static class InventorySceneBuilder
         manager.Bind(selectedItem, selectedDwarf);
         if (MainManager.Require().IsTutorial())
             InventoryTutorialBuilder.Build(root, sell, inventory, manager.uIInventoryDwarf, details, [disassemble.GameObject]);
+    }
+
+    /// <summary>
+    /// The hall's panels and columns are laid out against the edges of a 16:9 stage: a window taller than
+    /// that centres the stage, so the cards and the item grid stay one block rather than part to the
+    /// window's top and bottom. A wider window stretches the stage sideways, as it stretched the canvas.
+    /// </summary>
+    private static void StageOf16To9(Transform root, int firstLaidOut, Transform keepOnCanvas)
+    {
+        var laidOut = new List<Transform>();
+        for (int i = firstLaidOut; i < root.ChildCount; i++)
+        {
+            if (root.GetChild(i) != keepOnCanvas)
+                laidOut.Add(root.GetChild(i));
+        }
+        float half = ScreenCanvas.ReferenceResolution.Y / 2f;
+        var stage = UiElements.Stretched("Layout", root, new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, -half), new Vector2(0f, half));
+        stage.Transform.SetSiblingIndex(firstLaidOut);
+        foreach (var child in laidOut)
+            child.SetParent(stage.Transform, false);
     }
 
     // Four bright bars around the gamepad's selection; they take no pointer hits.
