@@ -255,6 +255,9 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
             SaveScreenshot(options.ScreenshotPath, failsTheRun: true);
         if (core is not null && options.DumpRunPath is { } dumpPath && !RunDump.Write(core, dumpPath))
             ExitCode = 1;
+        // A run whose last save did not reach the disk does not end as a success (the player was told).
+        if (core is not null && DevRun.LastSaveFailure is not null)
+            Failed(true);
         core?.Dispose();
         core = null;
         base.OnExiting(sender, args);

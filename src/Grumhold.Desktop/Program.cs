@@ -45,10 +45,11 @@ return options switch
 
 static int PrintCards(DevBattleSetup cards)
 {
-    foreach (string line in DevCards.RunHeadless(cards, AssetLocator.Root))
+    var lines = DevCards.RunHeadless(cards, AssetLocator.Root, out var saveFailure);
+    foreach (string line in lines)
         Console.Out.WriteLine(line);
     Console.Out.Flush();
-    return 0;
+    return saveFailure is null ? 0 : 1;
 }
 
 // Headless runs never touch MonoGame: the window lives in its own method so its assembly is not even loaded.

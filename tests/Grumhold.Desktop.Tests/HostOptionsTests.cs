@@ -1,6 +1,9 @@
 namespace Grumhold.Desktop.Tests;
 
-/// <summary>What the host says about its own options, before any window opens.</summary>
+/// <summary>
+/// What the host says about its own options, before any window opens: the refusals are read from the
+/// parser in this process, and the host's own start shows once how a refusal reaches the player.
+/// </summary>
 public sealed class HostOptionsTests
 {
     [Fact]
@@ -13,18 +16,22 @@ public sealed class HostOptionsTests
         Assert.DoesNotContain("Unknown option", result.Output, StringComparison.Ordinal);
     }
 
-    [Theory]
-    [InlineData("--width", "100000", "--height", "100000")]
-    [InlineData("--width", "8193")]
-    [InlineData("--height", "0")]
-    public void Windows_larger_than_the_host_draws_are_refused_with_a_message(params string[] args)
+    [Fact]
+    public void A_refused_option_exits_2_with_its_message_and_the_usage()
     {
-        var result = HostProcess.Run(TimeSpan.FromSeconds(30), [.. args, "--frames", "1"]);
+        var result = HostProcess.Run(TimeSpan.FromSeconds(30), "--width", "8193", "--frames", "1");
 
         Assert.Equal(2, result.ExitCode);
         Assert.Contains("from 1 to 8192", result.Output, StringComparison.Ordinal);
         Assert.Contains("usage:", result.Output, StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData("--width", "100000", "--height", "100000")]
+    [InlineData("--width", "8193")]
+    [InlineData("--height", "0")]
+    public void Windows_larger_than_the_host_draws_are_refused_with_a_message(params string[] args) =>
+        Refused("from 1 to 8192", [.. args, "--frames", "1"]);
 
     [Theory]
     [InlineData("needs a whole number from 1 to 6", "--continue", "7")]
@@ -42,24 +49,26 @@ public sealed class HostOptionsTests
     [InlineData("--tutorial STEP goes with a run screen", "--tutorial", "7")]
     [InlineData("--tutorial STEP goes with a run screen", "--screen", "Gallery", "--tutorial", "7")]
     [InlineData("needs a whole number from 1 to 18", "--screen", "Inventory", "--tutorial", "19")]
-    public void Slot_options_out_of_place_are_refused_with_a_message(string message, params string[] args)
-    {
-        var result = HostProcess.Run(TimeSpan.FromSeconds(30), args);
-
-        Assert.Equal(2, result.ExitCode);
-        Assert.Contains(message, result.Output, StringComparison.Ordinal);
-    }
+    public void Slot_options_out_of_place_are_refused_with_a_message(string message, params string[] args) => Refused(message, args);
 
     [Theory]
     [InlineData("needs a whole number", "--seed", "six")]
     [InlineData("--seed belongs to the game from its title", "--seed", "6", "--battle", "1")]
     [InlineData("--seed belongs to the game from its title", "--seed", "6", "--cards", "1")]
-    public void A_seed_is_only_for_the_game_from_its_title_or_a_developer_screen(string message, params string[] args)
-    {
-        var result = HostProcess.Run(TimeSpan.FromSeconds(30), [.. args, "--frames", "1"]);
+    public void A_seed_is_only_for_the_game_from_its_title_or_a_developer_screen(string message, params string[] args) =>
+        Refused(message, [.. args, "--frames", "1"]);
 
-        Assert.Equal(2, result.ExitCode);
-        Assert.Contains(message, result.Output, StringComparison.Ordinal);
+    [Theory]
+    [InlineData("--screen needs one of", "--screen", "Nowhere")]
+    [InlineData("--screen opens a screen of its own", "--screen", "Gallery", "--battle", "3")]
+    [InlineData("screens: UiSample", "--screen", "NoSuchScreen", "--frames", "2")]
+    public void An_unknown_screen_or_a_second_entry_is_refused_with_the_list_of_screens(string message, params string[] args) => Refused(message, args);
+
+    private static void Refused(string message, string[] args)
+    {
+        var refused = Assert.Throws<ArgumentException>(() => HostOptions.Parse(args));
+
+        Assert.Contains(message, refused.Message, StringComparison.Ordinal);
     }
 
     [Theory]

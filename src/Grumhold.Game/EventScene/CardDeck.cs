@@ -30,6 +30,7 @@ public sealed class CardDeck : Behaviour
     private CanvasGroup? _canvasGroup;
     private RectTransform? _rect;
     private bool _isFullyReady = true;
+    private Routine? _transition;
     private bool _isActiveDeck;
     private bool _checkAchievements;
 
@@ -163,29 +164,31 @@ public sealed class CardDeck : Behaviour
 
     public void EnableDeck(UIManagerEventScene.CardAnimation cardAnimation)
     {
-        if (GameObject.ActiveSelf)
+        bool shown = GameObject.ActiveSelf;
+        // A deck still sliding out is taken back from where it is; one at rest or sliding in goes on.
+        if (shown && (_isActiveDeck || _transition is null))
             return;
-        GameObject.SetActive(true);
         _isActiveDeck = true;
         if (_rect is null || _canvasGroup is null || cardAnimation == UIManagerEventScene.CardAnimation.None)
         {
-            if (_canvasGroup is not null)
-                _canvasGroup.Alpha = 1f;
-            if (_rect is not null)
-                _rect.AnchoredPosition = _posOrig;
+            StopTransition();
+            GameObject.SetActive(true);
+            SetRest();
             return;
         }
-        float from = cardAnimation == UIManagerEventScene.CardAnimation.MoveDown ? SlideDistance : -SlideDistance;
-        _rect.AnchoredPosition = new Vector2(_posOrig.X, _posOrig.Y + from);
-        _canvasGroup.Alpha = 0f;
-        _canvasGroup.DOFade(1f, EventButton.MoveSeconds);
-        _rect.DOAnchorPosY(_posOrig.Y, EventButton.MoveSeconds);
-        StartCoroutine(WaitForAnimations(EventButton.MoveSeconds, false));
+        if (!shown)
+        {
+            GameObject.SetActive(true);
+            float from = cardAnimation == UIManagerEventScene.CardAnimation.MoveDown ? SlideDistance : -SlideDistance;
+            _rect.AnchoredPosition = new Vector2(_posOrig.X, _posOrig.Y + from);
+            _canvasGroup.Alpha = 0f;
+        }
+        BeginTransition(_posOrig.Y, 1f, hideAtEnd: false);
     }
 
     public void DisableDeck(UIManagerEventScene.CardAnimation cardAnimation)
     {
-        if (!GameObject.ActiveSelf)
+        if (!GameObject.ActiveSelf || (!_isActiveDeck && _transition is not null))
             return;
         _isActiveDeck = false;
         if (_rect is null || _canvasGroup is null || cardAnimation == UIManagerEventScene.CardAnimation.None)
@@ -194,9 +197,7 @@ public sealed class CardDeck : Behaviour
             return;
         }
         float to = cardAnimation == UIManagerEventScene.CardAnimation.MoveUp ? SlideDistance : -SlideDistance;
-        _rect.DOAnchorPosY(_posOrig.Y + to, EventButton.MoveSeconds);
-        _canvasGroup.DOFade(0f, EventButton.MoveSeconds);
-        StartCoroutine(WaitForAnimations(EventButton.MoveSeconds, true));
+        BeginTransition(_posOrig.Y + to, 0f, hideAtEnd: true);
     }
 
     public bool IsReady() => _isFullyReady;
@@ -216,12 +217,57 @@ public sealed class CardDeck : Behaviour
         }
     }
 
-    private IEnumerator WaitForAnimations(float delay, bool disableObject)
+    // Whatever ends a slide early (the next switch, a hall's unload stopping every tween, the deck switched
+    // off) leaves the deck at an end, never half-faded at a shifted place where its cards still take clicks.
+    protected override void OnDisable()
     {
+        StopTransition();
+        SetRest();
+    }
+
+    // Each slide goes from where the deck is to an absolute end, so a slide that cuts another short
+    // simply turns it round.
+    private void BeginTransition(float toY, float toAlpha, bool hideAtEnd)
+    {
+        StopTransition();
+        var fade = _canvasGroup!.DOFade(toAlpha, EventButton.MoveSeconds);
+        var move = _rect!.DOAnchorPosY(toY, EventButton.MoveSeconds);
         _isFullyReady = false;
-        yield return new WaitForSeconds(delay);
+        _transition = StartCoroutine(FinishTransition(fade, move, toY, toAlpha, hideAtEnd));
+    }
+
+    private void StopTransition()
+    {
+        if (_transition is not null)
+        {
+            StopCoroutine(_transition);
+            _transition = null;
+        }
+        _canvasGroup.DOKill();
+        _rect.DOKill();
         _isFullyReady = true;
-        if (disableObject)
+    }
+
+    private static bool Ended(Tweener tween) => tween.IsKilled || tween.IsComplete;
+
+    private void SetRest()
+    {
+        if (_canvasGroup is not null)
+            _canvasGroup.Alpha = 1f;
+        if (_rect is not null)
+            _rect.AnchoredPosition = _posOrig;
+    }
+
+    // Waits for both tweens; killed early by anyone, the deck jumps to where they were going.
+    private IEnumerator FinishTransition(Tweener fade, Tweener move, float toY, float toAlpha, bool hideAtEnd)
+    {
+        while (!Ended(fade) || !Ended(move))
+            yield return null;
+        _transition = null;
+        _isFullyReady = true;
+        _canvasGroup!.Alpha = toAlpha;
+        _rect!.AnchoredPosition = new Vector2(_posOrig.X, toY);
+        if (hideAtEnd)
             GameObject.SetActive(false);
     }
 }

@@ -100,11 +100,23 @@ public sealed partial class UIManagerEventScene : SingleInstance<UIManagerEventS
 
     protected override void Update()
     {
+        FollowRecordedDeck();
         int count = MainManager.Require().playerItems.Count;
         if (count == _inventoryAmount)
             return;
         _inventoryAmount = count;
         UpdateUI(false);
+    }
+
+    // A deck asked for while another still slid or a card was busy (the hall bar, a hall closing) was
+    // refused then; it is shown as soon as the map can, so the deck recorded and the deck shown agree.
+    private void FollowRecordedDeck()
+    {
+        if (SceneControlManager.Instance is not { IsBattleStarted: false } control || control.GetCurrentScene() != SceneBuildList.EventScene)
+            return;
+        var recorded = control.GetCurrentNavigation();
+        if (recorded != _currentNavigation && MainManager.IsCardDeck(recorded))
+            CardDeckClicked(recorded);
     }
 
     protected override void OnDestroyed()

@@ -40,6 +40,7 @@ public static class InventorySceneBuilder
         var root = canvas.Transform;
         var backdrop = UiElements.Fill("Backdrop", root);
         UiElements.Picture(backdrop, null, Backdrop, blocksClicks: true);
+        int firstLaidOut = root.ChildCount;
 
         var top = new Vector2(0.5f, 1f);
         var headline = UiElements.RichLabel(UiElements.Rect("Headline", root, top, new Vector2(0f, -14f), new Vector2(1100f, 96f)), "", 50f, Palette.Ink);
@@ -90,8 +91,8 @@ public static class InventorySceneBuilder
         var left = Vector2.Zero;
         var back = UiElements.TextButton("BackButton", root, left, new Vector2(40f, 34f), new Vector2(250f, 110f), InventoryTexts.Back, buttons.ButtonBack);
         _ = back;
-        Hall(root, "ForgeButton", new Vector2(40f, 170f), HallTexts.Forge, BattlePreparationTexts.ForgeDescription, "ForgeKey", SpriteSheets.IconsUi.Entry(10), tooltip, buttons.LoadForgeScene);
-        Hall(root, "StorageButton", new Vector2(40f, 270f), HallTexts.Storage, BattlePreparationTexts.StorageDescription, "StorageKey", SpriteSheets.IconsUi.Entry(13), tooltip, buttons.LoadStorageScene);
+        Hall(root, "ForgeButton", new Vector2(40f, 170f), HallTexts.Forge, BattlePreparationTexts.ForgeDescription, HallTable.Forge.Hotkey, SpriteSheets.IconsUi.Entry(10), tooltip, buttons.LoadForgeScene);
+        Hall(root, "StorageButton", new Vector2(40f, 270f), HallTexts.Storage, BattlePreparationTexts.StorageDescription, HallTable.Storage.Hotkey, SpriteSheets.IconsUi.Entry(13), tooltip, buttons.LoadStorageScene);
         Hall(root, "MenuButton", new Vector2(40f, 370f), HallTexts.Menu, BattlePreparationTexts.MenuDescription, "MenuKey", SpriteSheets.IconsUi.Entry(8), tooltip, buttons.LoadMenuScene);
         var formation = Icon<IconFormationInventory>(root, "IconFormationInventory", left, new Vector2(40f, 470f), IconButtonSize, HallTexts.Formation, SpriteSheets.IconsUi.Entry(3), tooltip);
         formation.symbolName = "FormationKey";
@@ -117,6 +118,8 @@ public static class InventorySceneBuilder
         controllerMode._arrowTransform = arrow.Transform;
         controllerMode._glyphDisplay = UiElements.Picture(UiElements.Rect("Glyph", shown.Transform, new Vector2(0.5f), new Vector2(0f, 12f), new Vector2(40f)), null, Color.White);
         controllerMode._objectToDisable = shown.GameObject;
+
+        StageOf16To9(root, firstLaidOut, tooltip.Transform);
 
         var details = DetailsSheetBuilder.Build(root, characters.GameObject.GetComponent<UIInventoryDwarf>(), tooltip, tooltipCanvas.Transform);
 
@@ -147,6 +150,26 @@ public static class InventorySceneBuilder
         manager.Bind(selectedItem, selectedDwarf);
         if (MainManager.Require().IsTutorial())
             InventoryTutorialBuilder.Build(root, sell, inventory, manager.uIInventoryDwarf, details, [disassemble.GameObject]);
+    }
+
+    /// <summary>
+    /// The hall's panels and columns are laid out against the edges of a 16:9 stage: a window taller than
+    /// that centres the stage, so the cards and the item grid stay one block rather than part to the
+    /// window's top and bottom. A wider window stretches the stage sideways, as it stretched the canvas.
+    /// </summary>
+    private static void StageOf16To9(Transform root, int firstLaidOut, Transform keepOnCanvas)
+    {
+        var laidOut = new List<Transform>();
+        for (int i = firstLaidOut; i < root.ChildCount; i++)
+        {
+            if (root.GetChild(i) != keepOnCanvas)
+                laidOut.Add(root.GetChild(i));
+        }
+        float half = ScreenCanvas.ReferenceResolution.Y / 2f;
+        var stage = UiElements.Stretched("Layout", root, new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, -half), new Vector2(0f, half));
+        stage.Transform.SetSiblingIndex(firstLaidOut);
+        foreach (var child in laidOut)
+            child.SetParent(stage.Transform, false);
     }
 
     // Four bright bars around the gamepad's selection; they take no pointer hits.

@@ -3,8 +3,9 @@ using System.Diagnostics;
 namespace Grumhold.Desktop.Tests;
 
 /// <summary>
-/// Starts the built host as a child process: in a private Xvfb screen when Xvfb is installed,
-/// else with SDL's offscreen driver. Audio always goes to OpenAL's null driver.
+/// Starts the built host as a child process without any screen: these runs print, refuse or continue a
+/// run and need no window, so SDL's offscreen driver stands in should one open. Audio goes to OpenAL's
+/// null driver. Nothing is shared between two runs, so they may go side by side.
 /// </summary>
 internal static class HostProcess
 {
@@ -23,9 +24,7 @@ internal static class HostProcess
 
     public const string SaveRootVariable = "GRUMHOLD_SAVE_ROOT";
 
-    public static bool HasXvfb => FindOnPath("Xvfb") is not null;
-
-    public sealed record Result(int ExitCode, string Output, bool UsedXvfb);
+    public sealed record Result(int ExitCode, string Output);
 
     public static Result Run(TimeSpan timeout, params string[] hostArgs) => Run(timeout, new Dictionary<string, string>(), hostArgs);
 
@@ -34,41 +33,8 @@ internal static class HostProcess
     /// (<c>GRUMHOLD_SAVE_ROOT</c>) the host gets a fresh one that goes when it ends: no run ever reads or
     /// writes the machine's own saves.
     /// </summary>
-    public static Result Run(TimeSpan timeout, IReadOnlyDictionary<string, string> environment, params string[] hostArgs) =>
-        Run(timeout, environment, (Action<Process, string, Func<string>>?)null, hostArgs);
-
-    /// <summary>Runs the host in a private Xvfb screen and calls <paramref name="drive"/> with the running host and
-    /// its display (for xdotool) while the host runs its frames.</summary>
-    public static Result RunDriven(TimeSpan timeout, Action<Process, string> drive, params string[] hostArgs) =>
-        RunDriven(timeout, new Dictionary<string, string>(), drive, hostArgs);
-
-    /// <summary>The same, with extra environment variables (a save folder of the caller's, for one).</summary>
-    public static Result RunDriven(TimeSpan timeout, IReadOnlyDictionary<string, string> environment, Action<Process, string> drive, params string[] hostArgs)
+    public static Result Run(TimeSpan timeout, IReadOnlyDictionary<string, string> environment, params string[] hostArgs)
     {
-        if (!HasXvfb)
-            throw new InvalidOperationException("Driving the window needs Xvfb.");
-        return Run(timeout, environment, drive, hostArgs);
-    }
-
-    /// <summary>
-    /// The same, where the driver also reads what the host has printed so far (its log), to wait for a
-    /// screen rather than guess how long it takes on a busy machine.
-    /// </summary>
-    public static Result RunDriven(TimeSpan timeout, IReadOnlyDictionary<string, string> environment, Action<Process, string, Func<string>> drive, params string[] hostArgs)
-    {
-        if (!HasXvfb)
-            throw new InvalidOperationException("Driving the window needs Xvfb.");
-        return Run(timeout, environment, drive, hostArgs);
-    }
-
-    public static bool HasXdotool => FindOnPath("xdotool") is not null;
-
-    private static Result Run(TimeSpan timeout, IReadOnlyDictionary<string, string> environment, Action<Process, string>? drive, string[] hostArgs) =>
-        Run(timeout, environment, drive is null ? null : (host, display, _) => drive(host, display), hostArgs);
-
-    private static Result Run(TimeSpan timeout, IReadOnlyDictionary<string, string> environment, Action<Process, string, Func<string>>? drive, string[] hostArgs)
-    {
-        Process? xvfb = null;
         string? ownSaves = environment.ContainsKey(SaveRootVariable)
             ? null
             : Path.Combine(Path.GetTempPath(), $"grumhold-host-saves-{Guid.NewGuid():N}");
@@ -84,18 +50,8 @@ internal static class HostProcess
             foreach (var arg in hostArgs)
                 start.ArgumentList.Add(arg);
             start.Environment["ALSOFT_DRIVERS"] = "null";
-
-            if (HasXvfb)
-            {
-                (xvfb, string display) = StartXvfb();
-                start.Environment["DISPLAY"] = display;
-                start.Environment.Remove("SDL_VIDEODRIVER");
-            }
-            else
-            {
-                start.Environment["SDL_VIDEODRIVER"] = "offscreen";
-            }
-
+            start.Environment.Remove("DISPLAY");
+            start.Environment["SDL_VIDEODRIVER"] = "offscreen";
             if (ownSaves is not null)
                 start.Environment[SaveRootVariable] = ownSaves;
             foreach (var (name, value) in environment)
@@ -109,25 +65,6 @@ internal static class HostProcess
             host.Start();
             host.BeginOutputReadLine();
             host.BeginErrorReadLine();
-            string SoFar()
-            {
-                lock (printed)
-                    return printed.ToString();
-            }
-            if (drive is not null && start.Environment.TryGetValue("DISPLAY", out var screen) && screen is not null)
-            {
-                try
-                {
-                    drive(host, screen, SoFar);
-                }
-                catch
-                {
-                    // A driver that gave up leaves no game running behind it.
-                    if (!host.HasExited)
-                        host.Kill(entireProcessTree: true);
-                    throw;
-                }
-            }
             if (!host.WaitForExit(timeout))
             {
                 host.Kill(entireProcessTree: true);
@@ -135,43 +72,14 @@ internal static class HostProcess
             }
             // The parameterless wait also drains the output readers.
             host.WaitForExit();
-            lock (errors)
-                return new Result(host.ExitCode, SoFar() + errors, xvfb is not null);
+            lock (printed)
+                lock (errors)
+                    return new Result(host.ExitCode, printed.ToString() + errors);
         }
         finally
         {
-            if (xvfb is { HasExited: false })
-                xvfb.Kill();
-            xvfb?.Dispose();
             if (ownSaves is not null && Directory.Exists(ownSaves))
                 Directory.Delete(ownSaves, recursive: true);
         }
     }
-
-    private static (Process Server, string Display) StartXvfb()
-    {
-        var start = new ProcessStartInfo("Xvfb")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
-            start.ArgumentList.Add(arg);
-        var server = Process.Start(start)!;
-        _ = server.StandardError.ReadToEndAsync();
-        var line = server.StandardOutput.ReadLineAsync();
-        if (!line.Wait(TimeSpan.FromSeconds(10)) || string.IsNullOrWhiteSpace(line.Result))
-        {
-            server.Kill();
-            throw new InvalidOperationException("Xvfb did not report a display.");
-        }
-        return (server, ":" + line.Result.Trim());
-    }
-
-    private static string? FindOnPath(string program) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "")
-            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
-            .Select(dir => Path.Combine(dir, program))
-            .FirstOrDefault(File.Exists);
 }

@@ -89,6 +89,34 @@ public sealed class BattlefieldCameraTests
         Assert.True(framed > 600, $"the battle was over after {framed} frames");
     }
 
+    [Theory]
+    // window, the width of world it shows at the widest zoom (the 16:9 width at least)
+    [InlineData(1920, 1080, 9.6f)]
+    [InlineData(2520, 1080, 12.6f)]
+    [InlineData(1080, 1350, 9.6f)]
+    [InlineData(1080, 1920, 9.6f)]
+    public void A_window_narrower_than_16_to_9_keeps_the_battles_width_and_the_whole_clan_in_view(int width, int height, float viewWidth)
+    {
+        using var stage = new BattlefieldStage();
+        stage.Settings.cameraMode = "automatic";
+        stage.Settings.cameraZoom = CameraRunner.MaxZoom;
+        for (int i = 0; i < 5; i++)
+            stage.Main.playerDwarfs.Add(BattlefieldStage.Record(i + 1, position: i));
+        stage.Main.enemyOrcs.Add(BattlefieldStage.Record(100, Race.Orc));
+        PresentationSystem.For(stage.Run.Core).SetScreenSize(width, height);
+        stage.StartBattle();
+        stage.StepSeconds(3);
+        var camera = CameraOf().GetComponent<Camera>()!;
+
+        Assert.Equal(viewWidth, camera.ViewWidth, 0.01f);
+        // Never less height than 16:9 shows either.
+        Assert.True(camera.OrthographicSize >= CameraRunner.MaxZoom - 0.001f, $"size {camera.OrthographicSize}");
+        float x = camera.Transform.Position.X;
+        Assert.Equal(5, stage.PlayerSide.teamMembersCombat.Count);
+        foreach (var unit in stage.PlayerSide.teamMembersCombat)
+            Assert.InRange(unit.Transform.Position.X, x - viewWidth / 2f, x + viewWidth / 2f);
+    }
+
     [Fact]
     public void The_clock_keeps_its_place_on_screen_through_a_zoom_and_the_mode_message_shows_then_fades()
     {

@@ -22,6 +22,32 @@ public sealed class InventoryScreenTests
             SaveDataManager.Require().globalData.unlockedHalls.Add(hall);
     };
 
+    [Theory]
+    [InlineData(2520, 1080)]
+    [InlineData(1080, 1350)]
+    [InlineData(1080, 1920)]
+    public void In_any_window_the_cards_and_the_item_grid_keep_their_16_to_9_places_about_the_middle(int width, int height)
+    {
+        using var stage = new InventoryStage(Midrun());
+        var wide = AboutTheMiddle(stage, 1920, 1080);
+        var now = AboutTheMiddle(stage, width, height);
+        Assert.Equal(wide.CardsTop, now.CardsTop, 0.5f);
+        Assert.Equal(wide.GridBottom, now.GridBottom, 0.5f);
+    }
+
+    // Canvas units above the canvas's middle: the top of the cards' frame and the bottom of the grid's.
+    private static (float CardsTop, float GridBottom) AboutTheMiddle(InventoryStage stage, int width, int height)
+    {
+        UiScreen.SetSize(new Vector2(width, height));
+        stage.Step(3);
+        var canvas = GameObject.Find("InventoryCanvas")!.GetComponent<RectTransform>()!.GetWorldCorners();
+        float scale = (canvas[2].Y - canvas[0].Y) / GameObject.Find("InventoryCanvas")!.GetComponent<RectTransform>()!.Rect.Height;
+        float middle = (canvas[0].Y + canvas[2].Y) / 2f;
+        float top = GameObject.Find("CharacterFrame")!.GetComponent<RectTransform>()!.GetWorldCorners()[2].Y;
+        float bottom = GameObject.Find("InventoryFrame")!.GetComponent<RectTransform>()!.GetWorldCorners()[0].Y;
+        return ((top - middle) / scale, (bottom - middle) / scale);
+    }
+
     [Fact]
     public void A_weapon_dragged_onto_a_card_lands_on_that_card_and_the_hand_following_the_pointer_takes_no_hit()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Grumhold.Engine;
 using Grumhold.Engine.Platform;
+using Grumhold.Engine.Tweens;
 using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
 using Grumhold.Game.Common.UI;
@@ -41,6 +42,59 @@ public sealed class WindowTests : IDisposable
         stage.Run.StepSeconds(0.25f);
         Assert.False(panel.GameObject.ActiveSelf);
         Assert.False(panel.IsAnimatingOut);
+    }
+
+    [Theory]
+    [InlineData("panel", "fade in")]
+    [InlineData("panel", "tweens stopped")]
+    [InlineData("menu", "fade in")]
+    [InlineData("menu", "tweens stopped")]
+    public void A_fade_out_cut_short_at_any_frame_ends_open_at_rest_or_closed(string kind, string cut)
+    {
+        var panel = Panel(kind);
+        var group = panel.GameObject.GetComponent<CanvasGroup>()!;
+        var rect = panel.GameObject.GetComponent<RectTransform>()!;
+        // A menu's opener shows it first; a panel shows itself.
+        void In()
+        {
+            if (kind == "panel")
+                panel.PanelFadeIn();
+            else
+            {
+                panel.GameObject.SetActive(true);
+                panel.MenuFadeIn();
+            }
+        }
+
+        void Out()
+        {
+            if (kind == "panel")
+                panel.PanelFadeOut();
+            else
+                panel.MenuFadeOut();
+        }
+        // A fade-out lasts half a second: 30 frames, and a couple more.
+        for (int frame = 0; frame <= 32; frame++)
+        {
+            string at = kind + ", " + cut + " at frame " + frame;
+            Out();
+            stage.Run.Step(frame);
+            if (cut == "fade in")
+                In();
+            else
+                Tween.KillAll();
+            stage.Run.StepSeconds(0.6f);
+            bool open = cut == "fade in";
+            Assert.True(open == panel.GameObject.ActiveSelf && !panel.IsAnimatingOut, at + ": open " + panel.GameObject.ActiveSelf);
+            if (!open)
+            {
+                In();
+                stage.Run.Step(1);
+                Tween.KillAll();
+                stage.Run.Step(1);
+            }
+            Assert.True(group.Alpha == 1f && rect.AnchoredPosition == new Vector2(0f, 100f), at + ": alpha " + group.Alpha + " at " + rect.AnchoredPosition);
+        }
     }
 
     [Fact]

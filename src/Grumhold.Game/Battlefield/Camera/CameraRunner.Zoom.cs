@@ -85,10 +85,11 @@ public partial class CameraRunner
             return;
         float t = Time.DeltaTime > 0f ? Time.DeltaTime : 1f / Math.Max(1, Settings.fps);
         float size = _camera.OrthographicSize;
-        float step = (_cameraZoom - size) * 2f * t;
+        float target = ViewSize(_cameraZoom);
+        float step = (target - size) * 2f * t;
         float next = size + step;
-        if ((step > 0f && next > _cameraZoom) || (step < 0f && next < _cameraZoom))
-            next = _cameraZoom;
+        if ((step > 0f && next > target) || (step < 0f && next < target))
+            next = target;
         _camera.OrthographicSize = next;
     }
 }

@@ -54,6 +54,17 @@ public partial class CameraRunner : Behaviour
 
     public float TargetZoom => _cameraZoom;
 
+    /// <summary>
+    /// The camera size that shows a zoom on a screen of this shape: a screen narrower than 16:9 grows the
+    /// size so that it still sees the width 16:9 sees, and the clan stays in view in a tall window.
+    /// </summary>
+    public static float ViewSize(float zoom, float aspect) => aspect > 0f && aspect < WideAspect ? zoom * WideAspect / aspect : zoom;
+
+    private const float WideAspect = 16f / 9f;
+
+    private float ViewSize(float zoom) =>
+        _camera is null ? zoom : ViewSize(zoom, (float)_camera.PixelWidth / Math.Max(1, _camera.PixelHeight));
+
     public bool IsGliding => _cameraPosHasChanged;
 
     public DwarfCombat? FollowedUnit => _cameraDwarf;
@@ -81,7 +92,7 @@ public partial class CameraRunner : Behaviour
         // A stored zoom outside the range is shown as stored for the first frame, then eases into it.
         _cameraZoom = Settings.cameraZoom;
         if (_camera is not null)
-            _camera.OrthographicSize = _cameraZoom;
+            _camera.OrthographicSize = ViewSize(_cameraZoom);
         _cameraTimer = BattleClock.Now + 1f;
         Transform.Position = p with { Y = p.Y + YOffset };
         _newCameraPos = _stableCameraPos = Transform.Position;

@@ -110,8 +110,9 @@ public static class BattlefieldScenery
     public static float WidestHalfView(Camera camera)
     {
         ArgumentNullException.ThrowIfNull(camera);
-        float size = MathF.Max(camera.OrthographicSize, CameraRunner.MaxZoom);
-        return size * camera.PixelWidth / Math.Max(1, camera.PixelHeight);
+        float aspect = (float)camera.PixelWidth / Math.Max(1, camera.PixelHeight);
+        float size = MathF.Max(camera.OrthographicSize, CameraRunner.ViewSize(CameraRunner.MaxZoom, aspect));
+        return size * aspect;
     }
 
     private static Transform Tile(Transform layer, string tileName, string layerName, float y, int order)

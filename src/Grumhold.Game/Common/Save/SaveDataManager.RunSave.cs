@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 using Grumhold.Engine;
 using Grumhold.Engine.Platform;
 using Grumhold.Engine.Storage;
+using Grumhold.Game.Common.UI;
 using Grumhold.Game.Platforms.Handler;
 
 namespace Grumhold.Game.Common;
@@ -98,33 +99,42 @@ public sealed partial class SaveDataManager
     }
 
     /// <summary>
+    /// The refused write that stopped the last save sequence, or none when it wrote every file: the
+    /// results screen, the quit and the developer entries tell the player or the script from this.
+    /// </summary>
+    public SaveDataException? LastSaveFailure { get; private set; }
+
+    /// <summary>
     /// The save sequence: the slot's two records, the global data and the version with one pairing
     /// number, then their backup twins in the same order, then the phone's play time and cloud bundle,
     /// and a dated copy of the global data once a day. The main files go first, so an interrupted save
-    /// leaves either a whole main pair or a whole backup pair.
+    /// leaves either a whole main pair or a whole backup pair. A write the file system refuses ends the
+    /// sequence there: on a disk with room for small files only, going on would put this save's small
+    /// companions beside the last save's run records in both pairs. The player is told once.
     /// </summary>
     public void SyncVersionNumberAndSave(int slotID)
     {
-        int pairing = PairingNumbers();
-        if (versionStringSaveData != versionString)
+        SaveDataException? refused = null;
+        void Refused(SaveDataException failure) => refused ??= failure;
+        var platform = Platform;
+        platform.OnWriteFailed += Refused;
+        try
         {
-            versionStringSaveData = versionString;
-            SaveVersionString(false);
+            WriteSaveSequence(slotID, () => refused is null);
         }
-        _checksumData.checksum = pairing;
-        _checksumData.version = versionString;
-        SaveChecksumData(slotID, false);
-        _gameData.version = versionString;
-        _gameData.checksum = pairing;
-        SaveGameData(slotID, false);
-        globalData.version = versionString;
-        SaveGlobalData(false);
+        finally
+        {
+            platform.OnWriteFailed -= Refused;
+        }
+        LastSaveFailure = refused;
+        if (refused is not null)
+        {
+            Log.Error(string.Format(SaveFormats.Culture, "The save of slot {0} failed at {1}; the files after it were not written.", slotID, refused.Identifier));
+            SaveFailureNotice.Show(refused, GameObject);
+            return;
+        }
 
-        SaveVersionString(true);
-        SaveChecksumData(slotID, true);
-        SaveGameData(slotID, true);
-        SaveGlobalData(true);
-
+        // The run is whole on disk by now: what follows is not the run, and a refusal there is only logged.
         // Play time and the cloud exist on phones only: a desktop would write an empty play-time file.
         if (Platform is MobileHandler phone)
         {
@@ -133,6 +143,39 @@ public sealed partial class SaveDataManager
         }
         if (lastBackupTime < LocalClock.Now - DatedBackupInterval)
             CreateGlobalDataBackup();
+    }
+
+    private void WriteSaveSequence(int slotID, Func<bool> whole)
+    {
+        int pairing = PairingNumbers();
+        if (versionStringSaveData != versionString)
+        {
+            versionStringSaveData = versionString;
+            SaveVersionString(false);
+            if (!whole())
+                return;
+        }
+        _checksumData.checksum = pairing;
+        _checksumData.version = versionString;
+        _gameData.version = versionString;
+        _gameData.checksum = pairing;
+        globalData.version = versionString;
+        Action[] files =
+        [
+            () => SaveChecksumData(slotID, false),
+            () => SaveGameData(slotID, false),
+            () => SaveGlobalData(false),
+            () => SaveVersionString(true),
+            () => SaveChecksumData(slotID, true),
+            () => SaveGameData(slotID, true),
+            () => SaveGlobalData(true),
+        ];
+        foreach (var write in files)
+        {
+            write();
+            if (!whole())
+                return;
+        }
     }
 
     /// <summary>A new empty slot, written at once; none for slot 0.</summary>

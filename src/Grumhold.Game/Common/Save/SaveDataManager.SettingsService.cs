@@ -42,7 +42,7 @@ public sealed partial class SaveDataManager
     public void ControllerDetectionOnOff()
     {
         playerSettings.detectController = Flip(playerSettings.detectController);
-        MainManager.Instance?.SetControllerDetection(playerSettings.detectController == "on");
+        MainManager.Require().SetControllerDetection(playerSettings.detectController == "on");
     }
 
     public void DeviceVibrationOnOff() => playerSettings.deviceVibration = Flip(playerSettings.deviceVibration);
@@ -55,7 +55,7 @@ public sealed partial class SaveDataManager
     public void EnablePlaylistModeOnOff()
     {
         playerSettings.enablePlaylistMode = Flip(playerSettings.enablePlaylistMode);
-        SoundManager.Instance?.SetPlaylistMode(playerSettings.enablePlaylistMode == "on");
+        SoundManager.Require().SetPlaylistMode(playerSettings.enablePlaylistMode == "on");
     }
 
     public void MuteInBackgroundOnOff() => playerSettings.muteInBackground = Flip(playerSettings.muteInBackground);

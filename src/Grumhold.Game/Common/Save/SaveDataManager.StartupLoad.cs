@@ -84,7 +84,7 @@ public sealed partial class SaveDataManager
     /// <summary>The platform's default settings as a record of our own, so changing it never changes the defaults.</summary>
     private static PlayerSettings DefaultSettings()
     {
-        var defaults = MainManager.Instance?.GetDefaultSettings() ?? new PlayerSettings();
+        var defaults = MainManager.Require().GetDefaultSettings();
         return SaveJson.Deserialize<PlayerSettings>(SaveJson.Serialize(defaults)) ?? new PlayerSettings();
     }
 

@@ -86,11 +86,17 @@ public sealed partial class SceneControlManager
             OpenQuitPopup();
     }
 
-    /// <summary>What the quit popup's confirm saves: the run with its random state, while the event map is loaded.</summary>
-    public void SaveRunBeforeQuit()
+    /// <summary>
+    /// What the quit popup's confirm saves: the run with its random state, while the event map is loaded.
+    /// False when that save could not write its files (the player has been told).
+    /// </summary>
+    public bool SaveRunBeforeQuit()
     {
-        if (IsSceneLoaded(EventSceneName))
-            SaveDataManager.Require().SaveProgress(true);
+        if (!IsSceneLoaded(EventSceneName))
+            return true;
+        var save = SaveDataManager.Require();
+        save.SaveProgress(true);
+        return save.LastSaveFailure is null;
     }
 
     /// <summary>

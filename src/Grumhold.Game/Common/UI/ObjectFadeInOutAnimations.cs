@@ -24,6 +24,8 @@ public sealed class ObjectFadeInOutAnimations : Behaviour
     private bool _isAnimatingOut;
     private Vector2 _posOrig2;
     private bool _origOverridden;
+    private Tweener? _fade;
+    private bool _menu;
 
     /// <summary>Where a panel enters from and leaves to on the y axis.</summary>
     public const float PanelTravel = 1000f;
@@ -54,17 +56,19 @@ public sealed class ObjectFadeInOutAnimations : Behaviour
         if (Time.TimeScale == 0f)
         {
             Initialise();
+            StopFades(menu: false);
             OpenInstant();
             return;
         }
         Initialise();
+        StopFades(menu: false);
         var group = _canvasGroup!;
         var rect = _rectTransform!;
         group.Alpha = 0f;
         Transform.LocalPosition = new Vector3(_posOrig.X, _targetPosY, _posOrig.Z);
         GameObject.SetActive(true);
         rect.DOAnchorPos(new Vector2(_posOrig.X, _posOrig.Y), fadeInTime).SetEase(Ease.InBounce);
-        group.DOFade(1f, fadeInTime);
+        _fade = group.DOFade(1f, fadeInTime);
     }
 
     public void PanelFadeOut()
@@ -77,21 +81,23 @@ public sealed class ObjectFadeInOutAnimations : Behaviour
             return;
         }
         Initialise();
+        StopFades(menu: false);
         var group = _canvasGroup!;
         _isAnimatingOut = true;
         group.Alpha = 1f;
         Transform.LocalPosition = _posOrig;
         _rectTransform!.DOAnchorPos(new Vector2(_posOrig.X, _targetPosY), fadeOutTime).SetEase(Ease.InOutQuint);
-        group.DOFade(0f, fadeOutTime).OnComplete(FinishFadeOut);
+        _fade = group.DOFade(0f, fadeOutTime).OnComplete(FinishFadeOut);
     }
 
     public void MenuFadeIn()
     {
         Initialise();
+        StopFades(menu: true);
         _rectTransform!.AnchoredPosition = new Vector2(_posOrig2.X, _posOrig2.Y - MenuTravel);
         _canvasGroup!.Alpha = 0f;
         _rectTransform.DOAnchorPos(_posOrig2, fadeInTime).SetEase(Ease.OutCubic);
-        _canvasGroup.DOFade(1f, fadeInTime);
+        _fade = _canvasGroup.DOFade(1f, fadeInTime);
     }
 
     public void MenuFadeOut()
@@ -99,9 +105,41 @@ public sealed class ObjectFadeInOutAnimations : Behaviour
         if (_isAnimatingOut)
             return;
         Initialise();
+        StopFades(menu: true);
         _isAnimatingOut = true;
         _rectTransform!.DOAnchorPos(new Vector2(_posOrig2.X, _posOrig2.Y - MenuTravel), fadeOutTime).SetEase(Ease.InCubic);
-        _canvasGroup!.DOFade(0f, fadeOutTime).OnComplete(FinishFadeOut);
+        _fade = _canvasGroup!.DOFade(0f, fadeOutTime).OnComplete(FinishFadeOut);
+    }
+
+    // A fade stopped before its end (a hall's unload stops every tween) ends as it was going to: a
+    // panel left half-faded would stay in the way, and one stuck fading out could never close again.
+    protected override void Update()
+    {
+        if (_fade is not { IsKilled: true } stopped)
+            return;
+        _fade = null;
+        if (stopped.IsComplete)
+            return;
+        if (_isAnimatingOut)
+        {
+            FinishFadeOut();
+            return;
+        }
+        _canvasGroup!.Alpha = 1f;
+        if (_menu)
+            _rectTransform!.AnchoredPosition = _posOrig2;
+        else
+            Transform.LocalPosition = _posOrig;
+    }
+
+    // A new fade takes over from the one running: a fade-out's ending no longer hides a panel opened again.
+    private void StopFades(bool menu)
+    {
+        _menu = menu;
+        _fade = null;
+        _rectTransform.DOKill();
+        _canvasGroup.DOKill();
+        _isAnimatingOut = false;
     }
 
     private void FinishFadeOut()

@@ -32,6 +32,7 @@ public sealed class QuitPopout : Behaviour
     public Button? cancelButton;
 
     private bool _answered;
+    private bool _toldSaveFailed;
 
     public static void RegisterTemplate(TemplateRegistry templates)
     {
@@ -71,11 +72,18 @@ public sealed class QuitPopout : Behaviour
         KeepSelectionInside();
     }
 
-    /// <summary>Saves the run with its random state when the event map is loaded, confirms the quit and quits.</summary>
+    /// <summary>
+    /// Saves the run with its random state when the event map is loaded, confirms the quit and quits. A
+    /// save that failed keeps the game open under its message once; the next confirm tries again and quits.
+    /// </summary>
     public void QuitGame()
     {
         Log.Info("Quit confirmed by the player.");
-        SceneControlManager.Require().SaveRunBeforeQuit();
+        if (!SceneControlManager.Require().SaveRunBeforeQuit() && !_toldSaveFailed)
+        {
+            _toldSaveFailed = true;
+            return;
+        }
         SceneControlManager.UserConfirmedQuit();
         Application.Quit();
     }

@@ -49,8 +49,11 @@ public static class DevBattle
         int maxFrames = (int)Math.Ceiling(MaxBattleSeconds / Math.Max(perFrame, 1e-4));
         run.StepUntil(() => director.Report is not null, maxFrames, frameSeconds);
         // The results screen's opening runs on the frame after it was built, and saves the run there.
-        if (setup.StayInResults && director.Report is not null)
+        if (setup.StayInResults && director.Report is { } report)
+        {
             run.StepUntil(() => false, 2, frameSeconds);
+            return report with { SaveFailure = DevRun.LastSaveFailure };
+        }
         return director.Report;
     }
 }

@@ -2,8 +2,8 @@ using System.Collections;
 using Grumhold.Engine;
 using Grumhold.Game.Battlefield;
 using Grumhold.Game.Battlefield.Combat;
-using Grumhold.Game.Common.Audio;
 using Grumhold.Game.Common;
+using Grumhold.Game.Common.Audio;
 
 namespace Grumhold.Game.Developer.Bootstrap;
 
@@ -96,7 +96,10 @@ public sealed class DevBattleDirector : Behaviour
         if (Setup.StayInResults)
             DevRun.PointRunAt(Setup.SaveSlot ?? 1);
         else if (Setup.SaveSlot is int slot)
-            report = report with { SavedRun = DevRun.SaveAfterBattle(slot, dwarfsWon) };
+        {
+            var savedRun = DevRun.SaveAfterBattle(slot, dwarfsWon);
+            report = report with { SavedRun = savedRun, SaveFailure = DevRun.LastSaveFailure };
+        }
         Report = report;
     }
 

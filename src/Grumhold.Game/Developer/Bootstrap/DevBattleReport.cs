@@ -14,6 +14,9 @@ public sealed record DevBattleReport(DevBattleSetup Setup, MainManager.Biome Bio
     /// <summary>The run as saved after the battle (<see cref="DevRunSummary"/>), or none.</summary>
     public IReadOnlyList<string>? SavedRun { get; init; }
 
+    /// <summary>The refused write when the run could not be saved, or none; the entries then exit non-zero.</summary>
+    public Engine.Storage.SaveDataException? SaveFailure { get; init; }
+
     /// <summary>Plain lines of key=value pairs, one for the battle, one for the result, one per unit.</summary>
     public IEnumerable<string> Lines()
     {

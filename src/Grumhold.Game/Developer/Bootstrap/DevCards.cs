@@ -1,7 +1,8 @@
 using Grumhold.Engine;
+using Grumhold.Engine.Storage;
+using Grumhold.Game.Common;
 using Grumhold.Game.Common.Bootstrap;
 using Grumhold.Game.Common.UI;
-using Grumhold.Game.Common;
 using Grumhold.Game.EventScene;
 
 namespace Grumhold.Game.Developer.Bootstrap;
@@ -18,7 +19,10 @@ public static class DevCards
     /// prints the run's summary, as a developer battle's saved run is printed; a later continue of the
     /// slot prints the same summary and the same cards.
     /// </summary>
-    public static List<string> RunHeadless(DevBattleSetup setup, string? assetRoot = null)
+    public static List<string> RunHeadless(DevBattleSetup setup, string? assetRoot = null) => RunHeadless(setup, assetRoot, out _);
+
+    /// <summary>The same; <paramref name="saveFailure"/> is the refused write when the save to the slot failed.</summary>
+    public static List<string> RunHeadless(DevBattleSetup setup, string? assetRoot, out SaveDataException? saveFailure)
     {
         ArgumentNullException.ThrowIfNull(setup);
         using var run = new HeadlessRunner(GameProjectSettings.Create(), setup.Seed);
@@ -41,6 +45,7 @@ public static class DevCards
         lines.AddRange(EventCardPrint.RollNine());
         if (setup.SaveSlot is int slot)
             lines.AddRange(Save(slot));
+        saveFailure = DevRun.LastSaveFailure;
         return lines;
     }
 
@@ -48,10 +53,8 @@ public static class DevCards
     // run printed. A new run has dealt no cards yet, so nothing of it is chosen.
     private static IReadOnlyList<string> Save(int slot)
     {
-        var main = MainManager.Require();
         DevRun.PointRunAt(slot);
         SaveDataManager.Require().SaveProgress(true);
-        Log.Info($"Saved the run to slot {slot}");
-        return [.. DevRunSummary.Lines(main, slot)];
+        return DevRun.SavedLines(slot);
     }
 }

@@ -41,6 +41,9 @@ public static class DevFixtures
             PlayMidrun(road);
         var save = SaveDataManager.Require();
         save.SaveProgress(true);
+        // A fixture the disk refused would be handed on as a save root that holds no such run.
+        if (save.LastSaveFailure is { } failure)
+            throw new IOException($"The {name} fixture could not be saved to {saveRoot}: {failure.Identifier}: {failure.Message}", failure);
         if (name == Midrun)
         {
             // The slot's other records, as the rune circle and the skill tree write them, so every file a

@@ -1,7 +1,8 @@
 using Grumhold.Engine;
+using Grumhold.Engine.Storage;
+using Grumhold.Game.Common;
 using Grumhold.Game.Common.Bootstrap;
 using Grumhold.Game.Common.UI;
-using Grumhold.Game.Common;
 using Grumhold.Game.EventScene;
 using Grumhold.Game.ResultScene;
 
@@ -29,9 +30,26 @@ public static class DevRun
             ResultOutcomes.ApplySpoils(main, save);
         }
         save.SaveProgress(true);
-        Log.Info($"Saved the run to slot {slot}");
-        return [.. DevRunSummary.Lines(main, slot)];
+        return SavedLines(slot);
     }
+
+    /// <summary>
+    /// After a save to <paramref name="slot"/>: the run's summary, or, when the save could not write its
+    /// files, none, with the failure logged at error level (the entries then exit non-zero).
+    /// </summary>
+    public static IReadOnlyList<string> SavedLines(int slot)
+    {
+        if (SaveDataManager.Require().LastSaveFailure is { } failure)
+        {
+            Log.Error($"Could not save the run to slot {slot}: {failure.Identifier}: {failure.Message}");
+            return [];
+        }
+        Log.Info($"Saved the run to slot {slot}");
+        return [.. DevRunSummary.Lines(MainManager.Require(), slot)];
+    }
+
+    /// <summary>The refused write of the last save, or none; what the developer entries' exit code follows.</summary>
+    public static SaveDataException? LastSaveFailure => SaveDataManager.Instance?.LastSaveFailure;
 
     /// <summary>
     /// Gives the battle's run a record of its own in <paramref name="slot"/>, never one that lay in the

@@ -1,8 +1,8 @@
 using System.Collections;
 using Grumhold.Engine;
+using Grumhold.Game.Common;
 using Grumhold.Game.Common.Bootstrap;
 using Grumhold.Game.Common.UI;
-using Grumhold.Game.Common;
 
 namespace Grumhold.Game.Developer.Bootstrap;
 

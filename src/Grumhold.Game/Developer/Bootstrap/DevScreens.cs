@@ -1,7 +1,7 @@
 using Grumhold.Engine;
+using Grumhold.Game.Common;
 using Grumhold.Game.Common.Bootstrap;
 using Grumhold.Game.Common.UI;
-using Grumhold.Game.Common;
 using Grumhold.Game.Developer.Gallery;
 using Grumhold.Game.Developer.Samples;
 

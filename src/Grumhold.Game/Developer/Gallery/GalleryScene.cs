@@ -1,9 +1,9 @@
 using System.Numerics;
 using Grumhold.Engine;
 using Grumhold.Engine.UI;
+using Grumhold.Game.Common;
 using Grumhold.Game.Common.Bootstrap;
 using Grumhold.Game.Common.UI;
-using Grumhold.Game.Common;
 using Grumhold.Game.EventScene;
 
 namespace Grumhold.Game.Developer.Gallery;

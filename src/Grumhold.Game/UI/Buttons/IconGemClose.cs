@@ -64,19 +64,19 @@ public class IconGemClose : IconButton
     {
         ArgumentNullException.ThrowIfNull(caller);
         var scenes = SceneControlManager.Require();
-        if (scenes.IsSceneLoaded("RuneCircleScene"))
+        if (scenes.IsSceneLoaded(SceneBuildList.RuneCircleScene))
         {
             if (RuneCircleManager.Instance is { } circle)
                 circle.canReset = false;
             // The circle is found, not registered: a rune circle hall still built as a placeholder has none.
             RuneCircle.Instance?.SaveRunes(-1);
         }
-        if (scenes.IsSceneLoaded("TitleScene"))
+        if (scenes.IsSceneLoaded(SceneBuildList.TitleScene))
         {
-            scenes.UnloadAndLoadScene("RuneCircleScene", "ClanScene");
+            scenes.UnloadAndLoadScene(SceneBuildList.RuneCircleScene, SceneBuildList.ClanScene);
             return;
         }
-        if (scenes.IsSceneLoaded("ResultScene"))
+        if (scenes.IsSceneLoaded(SceneBuildList.ResultScene))
         {
             ResultsClosed();
             return;
@@ -100,7 +100,7 @@ public class IconGemClose : IconButton
         base.Update();
         if (Input.GetKeyDown(KeyCode.Escape)
             && SceneControlManager.Instance is { } scenes
-            && (scenes.IsSceneLoaded("RuneCircleScene") || scenes.IsSceneLoaded("FormationScene")))
+            && (scenes.IsSceneLoaded(SceneBuildList.RuneCircleScene) || scenes.IsSceneLoaded(SceneBuildList.FormationScene)))
             CloseNextObjectInHierarchy();
     }
 }

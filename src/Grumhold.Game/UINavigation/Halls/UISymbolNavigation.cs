@@ -50,6 +50,7 @@ public class UISymbolNavigation : Behaviour, IPointerClickHandler, IPointerEnter
     private int _numberKey = -1;
     private bool _keepOutlineActive;
     private Vector3 _startScale;
+    private Tweener? _move;
 
     public NavigationPanel? NavigationPanel { get; set; }
 
@@ -95,6 +96,7 @@ public class UISymbolNavigation : Behaviour, IPointerClickHandler, IPointerEnter
 
     protected override void Update()
     {
+        SettleStoppedMove();
         if (_isHovering)
         {
             _hoverTime += Time.DeltaTime;
@@ -116,7 +118,8 @@ public class UISymbolNavigation : Behaviour, IPointerClickHandler, IPointerEnter
         if (_selected)
             return false;
         _selected = true;
-        _rectTransform?.DOAnchorPos(_posOrig + new Vector2(0f, RaiseDistance), 0.25f).SetEase(Ease.InOutQuint);
+        _rectTransform.DOKill();
+        _move = _rectTransform?.DOAnchorPos(_posOrig + new Vector2(0f, RaiseDistance), 0.25f).SetEase(Ease.InOutQuint);
         return true;
     }
 
@@ -126,8 +129,19 @@ public class UISymbolNavigation : Behaviour, IPointerClickHandler, IPointerEnter
             return false;
         CheckSelectionEvents();
         _selected = false;
-        _rectTransform?.DOAnchorPos(_posOrig, 0.25f).SetEase(Ease.InBack);
+        _rectTransform.DOKill();
+        _move = _rectTransform?.DOAnchorPos(_posOrig, 0.25f).SetEase(Ease.InBack);
         return true;
+    }
+
+    // A rise or fall stopped early (a hall's unload stops every tween) ends where the symbol's state says.
+    private void SettleStoppedMove()
+    {
+        if (_move is not { IsKilled: true })
+            return;
+        _move = null;
+        if (_rectTransform is not null)
+            _rectTransform.AnchoredPosition = _selected ? _posOrig + new Vector2(0f, RaiseDistance) : _posOrig;
     }
 
     public void ResetPosition()
@@ -143,6 +157,7 @@ public class UISymbolNavigation : Behaviour, IPointerClickHandler, IPointerEnter
         if (_selected)
             return;
         _selected = true;
+        _rectTransform.DOKill();
         if (_rectTransform is not null)
             _rectTransform.AnchoredPosition = _posOrig + new Vector2(0f, RaiseDistance);
     }

@@ -49,6 +49,9 @@ public sealed class SettingsServiceTests : IDisposable
     public void An_on_off_setting_flips_and_anything_else_turns_off(string setting)
     {
         var field = typeof(PlayerSettings).GetField(setting)!;
+        // The playlist switch reaches the music at once, as in the game, where the sound manager always runs.
+        if (setting == "enablePlaylistMode")
+            new Grumhold.Engine.GameObject("SoundManager").AddComponent<Grumhold.Game.Common.Audio.SoundManager>();
         string Step(string value)
         {
             field.SetValue(Manager.playerSettings, value);

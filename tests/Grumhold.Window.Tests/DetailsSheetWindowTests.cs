@@ -1,0 +1,54 @@
+using System.Globalization;
+
+namespace Grumhold.Window.Tests;
+
+/// <summary>
+/// The details sheet in the real window: a dwarf card's info button opens it, its stats tab shows the
+/// stat texts, and the line under the pointer is marked and explained, first "health", then "range".
+/// </summary>
+public sealed class DetailsSheetWindowTests
+{
+    // 1280 × 720, from the bottom-left: the first card's info button, the stats tab, the two lines.
+    private const string Open = "50 mouse=374,448\n52 mouse=374,448 button=Left\n56 mouse=374,448\n"
+        + "62 mouse=885,588\n64 mouse=885,588 button=Left\n68 mouse=885,588\n";
+
+    private static bool Grey((int R, int G, int B) p) => p.R is >= 70 and <= 160 && Math.Abs(p.R - p.G) < 12 && Math.Abs(p.G - p.B) < 12;
+
+    private static bool Bright((int R, int G, int B) p) => p.R + p.G + p.B > 600;
+
+    [Fact]
+    public void Hovering_the_health_line_then_the_range_line_marks_and_explains_each_in_turn()
+    {
+        string health = Path.Combine(Path.GetTempPath(), $"grumhold-details-{Guid.NewGuid():N}.png");
+        string range = Path.Combine(Path.GetTempPath(), $"grumhold-details-{Guid.NewGuid():N}.png");
+        string first = Path.Combine(Path.GetTempPath(), $"grumhold-details-{Guid.NewGuid():N}.txt");
+        string second = Path.Combine(Path.GetTempPath(), $"grumhold-details-{Guid.NewGuid():N}.txt");
+        try
+        {
+            File.WriteAllText(first, Open + "74 mouse=590,498\n");
+            File.WriteAllText(second, Open + "74 mouse=590,498\n84 mouse=600,482\n");
+            foreach (var (script, shot) in new[] { (first, health), (second, range) })
+            {
+                var run = HostProcess.Run(TimeSpan.FromSeconds(120), "--screen", "Inventory", "--seed", "3", "--input", script, "--frames", "100", "--screenshot", shot);
+                Assert.True(run.ExitCode == 0, $"host exited {run.ExitCode}:\n{run.Output}");
+            }
+            // Lines from the top: "Health" at 215, "Range" at 231.
+            var a = new ShotPixels(health);
+            int healthMarked = a.Count(557, 215, 84, 14, Grey), rangeBare = a.Count(557, 231, 130, 14, Grey);
+            Assert.True(healthMarked > 2 * rangeBare + 200, Report("health", healthMarked, rangeBare));
+            Assert.True(a.Count(600, 240, 330, 60, Bright) > 100, "no explanation beside the health line");
+            var b = new ShotPixels(range);
+            int rangeMarked = b.Count(557, 231, 130, 14, Grey), healthBare = b.Count(557, 215, 84, 14, Grey);
+            Assert.True(rangeMarked > 2 * healthBare + 200, Report("range", rangeMarked, healthBare));
+            Assert.True(b.Count(600, 255, 330, 60, Bright) > 100, "no explanation beside the range line");
+        }
+        finally
+        {
+            foreach (var file in new[] { health, range, first, second })
+                File.Delete(file);
+        }
+    }
+
+    private static string Report(string line, int marked, int bare) =>
+        string.Format(CultureInfo.InvariantCulture, "the {0} line is not marked: {1} grey pixels against {2} on the other line", line, marked, bare);
+}
