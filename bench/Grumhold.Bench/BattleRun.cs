@@ -9,6 +9,7 @@ using Grumhold.Game.Common.Audio;
 using Grumhold.Game.Common.Bootstrap;
 using Grumhold.Game.Common.UI;
 using nkast.Aether.Physics2D.Dynamics;
+using Grumhold.Game.Developer.Bootstrap;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Grumhold.Bench;

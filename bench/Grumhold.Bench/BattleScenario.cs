@@ -1,5 +1,5 @@
 using Grumhold.Game.Common;
-using Grumhold.Game.Common.Bootstrap;
+using Grumhold.Game.Developer.Bootstrap;
 
 namespace Grumhold.Bench;
 

@@ -6,8 +6,8 @@ using Grumhold.Engine.Audio;
 using Grumhold.Engine.Platform;
 using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
-using Grumhold.Game.Common.Bootstrap;
-using Grumhold.Game.UI.Samples;
+using Grumhold.Game.Developer.Bootstrap;
+using Grumhold.Game.Developer.Samples;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Grumhold.Game.Common;
-using Grumhold.Game.Common.Bootstrap;
-using Grumhold.Game.UI.Samples;
+using Grumhold.Game.Developer.Bootstrap;
+using Grumhold.Game.Developer.Samples;
 
 namespace Grumhold.Desktop;
 

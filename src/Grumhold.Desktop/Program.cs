@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 using Grumhold.Desktop;
 using Grumhold.Engine;
 using Grumhold.Engine.Storage;
-using Grumhold.Game.Common.Bootstrap;
+using Grumhold.Game.Developer.Bootstrap;
 
 HostOptions options;
 try

@@ -1,4 +1,4 @@
-using Grumhold.Game.Common.Bootstrap;
+using Grumhold.Game.Developer.Bootstrap;
 
 namespace Grumhold.Desktop.Tests;
 

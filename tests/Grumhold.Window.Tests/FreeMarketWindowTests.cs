@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Grumhold.Game.Common;
-using Grumhold.Game.Common.Bootstrap;
+using Grumhold.Game.Developer.Bootstrap;
 using Grumhold.Game.EventScene;
 
 namespace Grumhold.Window.Tests;

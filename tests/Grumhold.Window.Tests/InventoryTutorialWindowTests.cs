@@ -6,6 +6,7 @@ using Grumhold.Engine;
 using Grumhold.Engine.Storage;
 using Grumhold.Game.Common;
 using Grumhold.Game.Common.Bootstrap;
+using Grumhold.Game.Developer.Bootstrap;
 using Grumhold.Game.Platforms;
 using Grumhold.Game.Platforms.Handler;
 

@@ -3,7 +3,7 @@ using Grumhold.Engine;
 using Grumhold.Engine.Input;
 using Grumhold.Engine.Storage;
 using Grumhold.Game.Common;
-using Grumhold.Game.Common.Bootstrap;
+using Grumhold.Game.Developer.Bootstrap;
 
 namespace Grumhold.Soak;
 

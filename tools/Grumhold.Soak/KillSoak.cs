@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
-using Grumhold.Game.Common.Bootstrap;
+using Grumhold.Game.Developer.Bootstrap;
 
 namespace Grumhold.Soak;
 

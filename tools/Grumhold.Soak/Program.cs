@@ -1,5 +1,5 @@
 using System.Globalization;
-using Grumhold.Game.Common.Bootstrap;
+using Grumhold.Game.Developer.Bootstrap;
 using Grumhold.Soak;
 
 const string Usage = """

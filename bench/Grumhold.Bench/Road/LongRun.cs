@@ -2,7 +2,7 @@ using System.Globalization;
 using Grumhold.Engine;
 using Grumhold.Engine.Tweens;
 using Grumhold.Game.Common;
-using Grumhold.Game.Common.Bootstrap;
+using Grumhold.Game.Developer.Bootstrap;
 using Grumhold.Game.EventScene;
 
 namespace Grumhold.Bench;

@@ -5,6 +5,7 @@ using Grumhold.Engine.Storage;
 using Grumhold.Game.Common;
 using Grumhold.Game.Common.Bootstrap;
 using Grumhold.Game.Common.UI;
+using Grumhold.Game.Developer.Bootstrap;
 
 namespace Grumhold.Bench;
 

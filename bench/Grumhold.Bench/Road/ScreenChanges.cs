@@ -3,7 +3,7 @@ using System.Globalization;
 using Grumhold.Engine;
 using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
-using Grumhold.Game.Common.Bootstrap;
+using Grumhold.Game.Developer.Bootstrap;
 using Grumhold.Game.EventScene;
 using Grumhold.Game.TitleScene;
 

@@ -1,6 +1,6 @@
 using Grumhold.Engine;
 
-namespace Grumhold.Game.Utils;
+namespace Grumhold.Game.Utility;
 
 /// <summary>Hides a one-shot animation's object when its clip's last event ("OnAnimationFinish") arrives.</summary>
 public sealed class AnimationEventHandler : Behaviour, IAnimationEventReceiver

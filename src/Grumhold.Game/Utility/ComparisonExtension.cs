@@ -1,4 +1,4 @@
-namespace Grumhold.Game.Utils;
+namespace Grumhold.Game.Utility;
 
 /// <summary>
 /// A comparison picked by a setting. Equal means closer than 0.01 and not equal further than 0.01, so

@@ -1,4 +1,4 @@
-namespace Grumhold.Game.Utils;
+namespace Grumhold.Game.Utility;
 
 /// <summary>How a value is compared with a threshold set on a screen (the camera's zoom stages, for one).</summary>
 public enum EComparisonType

@@ -1,6 +1,6 @@
 using Grumhold.Engine;
 
-namespace Grumhold.Game.Utils;
+namespace Grumhold.Game.Utility;
 
 /// <summary>Layer tests of the touch controller's hit masks.</summary>
 public static class LayerMaskExtension

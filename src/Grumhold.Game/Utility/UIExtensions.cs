@@ -2,7 +2,7 @@ using System.Numerics;
 using Grumhold.Engine;
 using Grumhold.Engine.UI;
 
-namespace Grumhold.Game.Utils;
+namespace Grumhold.Game.Utility;
 
 /// <summary>Scroll-view geometry: boxes in another element's space, and a jump that centres an element in the view.</summary>
 public static class UIExtensions

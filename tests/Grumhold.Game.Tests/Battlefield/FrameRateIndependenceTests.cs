@@ -4,7 +4,7 @@ using Grumhold.Engine;
 using Grumhold.Game.Battlefield;
 using Grumhold.Game.Battlefield.Combat;
 using Grumhold.Game.Common;
-using Grumhold.Game.Common.Bootstrap;
+using Grumhold.Game.Developer.Bootstrap;
 using Grumhold.Game.Tests.Battlefield.Support;
 
 namespace Grumhold.Game.Tests.Battlefield;

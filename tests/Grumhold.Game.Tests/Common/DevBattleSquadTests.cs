@@ -1,6 +1,6 @@
 using Grumhold.Engine;
 using Grumhold.Game.Common;
-using Grumhold.Game.Common.Bootstrap;
+using Grumhold.Game.Developer.Bootstrap;
 using Grumhold.Game.Tests.Battlefield.Support;
 
 namespace Grumhold.Game.Tests.Common;

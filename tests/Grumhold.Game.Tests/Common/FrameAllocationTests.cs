@@ -2,7 +2,7 @@ using Grumhold.Engine;
 using Grumhold.Engine.Input;
 using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
-using Grumhold.Game.Common.Bootstrap;
+using Grumhold.Game.Developer.Bootstrap;
 using Grumhold.Game.EventScene;
 using Grumhold.Game.Tests.Battlefield.Support;
 using Grumhold.Game.Tests.EventScene.Support;

@@ -1,4 +1,5 @@
 using Grumhold.Game.Common;
+using Grumhold.Game.Developer.Bootstrap;
 using Grumhold.Game.EventScene;
 using Grumhold.Game.Tests.Common;
 using Grumhold.Game.Tests.Common.Scenes;

@@ -1,5 +1,6 @@
 using Grumhold.Engine;
 using Grumhold.Game.Common;
+using Grumhold.Game.Developer.Bootstrap;
 using Grumhold.Game.EventScene;
 using Grumhold.Game.Tests.Common;
 using Grumhold.Game.Tests.Common.Content;

@@ -6,7 +6,7 @@ using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
 using Grumhold.Game.Platforms.Ui;
 using Grumhold.Game.Tests.Orvik;
-using Grumhold.Game.Utils;
+using Grumhold.Game.Utility;
 
 namespace Grumhold.Game.Tests.Platforms;
 

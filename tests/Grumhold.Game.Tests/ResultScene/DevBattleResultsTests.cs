@@ -1,7 +1,7 @@
 using Grumhold.Engine;
 using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
-using Grumhold.Game.Common.Bootstrap;
+using Grumhold.Game.Developer.Bootstrap;
 using Grumhold.Game.ResultScene;
 using Grumhold.Game.Tests.Common;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Grumhold.Engine;
+using Grumhold.Game.Developer.Bootstrap;
 using Grumhold.Game.EventScene;
 
 namespace Grumhold.Game.Tests.EventScene.Support;

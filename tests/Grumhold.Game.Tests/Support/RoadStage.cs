@@ -7,6 +7,7 @@ using Grumhold.Engine.UI;
 using Grumhold.Game.Battlefield;
 using Grumhold.Game.Common;
 using Grumhold.Game.Common.Audio;
+using Grumhold.Game.Developer.Bootstrap;
 using Grumhold.Game.EventScene;
 using Grumhold.Game.TitleScene;
 

@@ -3,6 +3,8 @@ using Grumhold.Engine.Input;
 using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
 using Grumhold.Game.Common.UI;
+using Grumhold.Game.EventScene;
+using Grumhold.Game.RuneCircleScene;
 using Grumhold.Game.Tests.Common;
 using Grumhold.Game.UI;
 using Hall = Grumhold.Game.Common.NavigationOption;

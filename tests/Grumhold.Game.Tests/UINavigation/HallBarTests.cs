@@ -3,6 +3,8 @@ using Grumhold.Engine;
 using Grumhold.Engine.Input;
 using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
+using Grumhold.Game.EventScene;
+using Grumhold.Game.ForgeScene;
 using Grumhold.Game.Tests.Common;
 using Grumhold.Game.UINavigation;
 using static Grumhold.Game.Common.NavigationOption;

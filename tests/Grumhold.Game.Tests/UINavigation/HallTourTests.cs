@@ -3,7 +3,7 @@ using System.Numerics;
 using Grumhold.Engine;
 using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
-using Grumhold.Game.Common.Bootstrap;
+using Grumhold.Game.Developer.Bootstrap;
 using Grumhold.Game.Platforms;
 using Grumhold.Game.Platforms.Ui.TouchNavigation;
 using Grumhold.Game.Tests.Common;

@@ -88,7 +88,7 @@ public static partial class BattleHudBuilder
     private static DwarfPortraitCreator PortraitStrip(Canvas canvas, Transform overlay)
     {
         var gameArea = UiElements.Fill("GameArea", overlay);
-        if (canvas.GetComponent<Grumhold.Game.UI.Screens.CanvasHelper>() is { } helper)
+        if (canvas.GetComponent<Grumhold.Game.UI.Scaling.CanvasHelper>() is { } helper)
         {
             helper.safeAreaTransform = gameArea;
             helper.ApplySafeArea();

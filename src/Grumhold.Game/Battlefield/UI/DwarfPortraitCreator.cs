@@ -3,7 +3,7 @@ using Grumhold.Engine;
 using Grumhold.Engine.UI;
 using Grumhold.Game.Battlefield.Combat;
 using Grumhold.Game.Common;
-using Grumhold.Game.UI.Screens;
+using Grumhold.Game.UI.Scaling;
 
 namespace Grumhold.Game.Battlefield;
 

@@ -1,6 +1,7 @@
-using static Grumhold.Game.Common.AbilityTag;
-
 namespace Grumhold.Game.Common;
+
+// Inside the namespace, so that the tag `Utility` is found before the namespace Grumhold.Game.Utility.
+using static Grumhold.Game.Common.AbilityTag;
 
 public static partial class DwarfDatabase
 {

@@ -32,7 +32,7 @@ public static class ScreenCanvas
     public static void FollowWindowShape(GameObject canvasRoot)
     {
         ArgumentNullException.ThrowIfNull(canvasRoot);
-        canvasRoot.AddComponent<Grumhold.Game.UI.Screens.CanvasHelper>();
-        canvasRoot.AddComponent<Grumhold.Game.UI.Screens.CanvasScaleAspectChangeListener>();
+        canvasRoot.AddComponent<Grumhold.Game.UI.Scaling.CanvasHelper>();
+        canvasRoot.AddComponent<Grumhold.Game.UI.Scaling.CanvasScaleAspectChangeListener>();
     }
 }

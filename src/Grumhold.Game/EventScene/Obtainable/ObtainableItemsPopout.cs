@@ -1,12 +1,11 @@
 using Grumhold.Engine;
 using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
-using Grumhold.Game.EventScene;
 using Grumhold.Game.Common.UI;
 using Grumhold.Game.Inventory;
 using Grumhold.Game.ResultScene;
 
-namespace Grumhold.Game.Common;
+namespace Grumhold.Game.EventScene;
 
 /// <summary>
 /// What can drop where, as loot slots: the biome's items and artifacts now (with drop chances) and the

@@ -3,7 +3,6 @@ using System.Numerics;
 using Grumhold.Engine;
 using Grumhold.Game.Common;
 using Grumhold.Game.Common.UI;
-using Grumhold.Game.EventScene;
 using Grumhold.Game.Platforms;
 using Grumhold.Game.Platforms.Ui.Radial;
 using Grumhold.Game.Platforms.Ui.TouchNavigation;
@@ -11,7 +10,7 @@ using Grumhold.Game.UI;
 using Grumhold.Game.UI.Widgets;
 using Grumhold.Game.UINavigation;
 
-namespace Grumhold.Game.Common;
+namespace Grumhold.Game.EventScene;
 
 /// <summary>
 /// The guided first run on the event map: the prompt of each step, an arrow (or the touch strip or

@@ -4,7 +4,7 @@ using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
 using Grumhold.Game.Common.UI;
 using Grumhold.Game.UI;
-using Grumhold.Game.UI.Screens;
+using Grumhold.Game.UI.Scaling;
 using Grumhold.Game.UINavigation;
 
 namespace Grumhold.Game.Inventory;

@@ -2,6 +2,7 @@ using Grumhold.Engine;
 using Grumhold.Engine.Input;
 using Grumhold.Game.Common;
 using Grumhold.Game.Common.UI;
+using Grumhold.Game.RuneCircleScene;
 
 namespace Grumhold.Game.UI;
 

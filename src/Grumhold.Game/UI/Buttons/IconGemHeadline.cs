@@ -4,6 +4,7 @@ using Grumhold.Engine;
 using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
 using Grumhold.Game.Common.UI;
+using Grumhold.Game.EventScene;
 
 namespace Grumhold.Game.UI;
 

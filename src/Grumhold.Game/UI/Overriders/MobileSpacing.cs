@@ -1,6 +1,6 @@
 using Grumhold.Engine;
 using Grumhold.Engine.UI;
-using Grumhold.Game.UI.Screens;
+using Grumhold.Game.UI.Scaling;
 
 namespace Grumhold.Game.UI.Overriders;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Grumhold.Engine;
 using Grumhold.Engine.UI;
 using Grumhold.Game.Common.UI;
-using Grumhold.Game.UI.Screens;
+using Grumhold.Game.UI.Scaling;
 
 namespace Grumhold.Game.UI.Overriders;
 

@@ -1,5 +1,5 @@
 using Grumhold.Engine;
-using Grumhold.Game.UI.Screens;
+using Grumhold.Game.UI.Scaling;
 
 namespace Grumhold.Game.UI.Overriders;
 

@@ -4,6 +4,7 @@ using Grumhold.Engine.Input;
 using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
 using Grumhold.Game.EventScene;
+using Grumhold.Game.ForgeScene;
 using Grumhold.Game.Platforms.Ui.Radial;
 using Grumhold.Game.Platforms.Ui.TouchNavigation;
 

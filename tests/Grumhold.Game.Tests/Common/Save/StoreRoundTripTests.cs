@@ -3,6 +3,7 @@ using Grumhold.Engine;
 using Grumhold.Engine.Storage;
 using Grumhold.Game.Common;
 using Grumhold.Game.Common.Bootstrap;
+using Grumhold.Game.Developer.Bootstrap;
 using Grumhold.Soak;
 
 namespace Grumhold.Game.Tests.Common.Save;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Grumhold.Engine;
 using Grumhold.Game.Common;
-using Grumhold.Game.Common.Bootstrap;
+using Grumhold.Game.Developer.Gallery;
 using Grumhold.Game.Inventory;
 
 namespace Grumhold.Game.Tests.Common.UI;

@@ -1,8 +1,8 @@
 using Grumhold.Engine;
 using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
-using Grumhold.Game.Common.Bootstrap;
 using Grumhold.Game.Common.UI;
+using Grumhold.Game.Developer.Gallery;
 
 namespace Grumhold.Game.Tests.Common.UI;
 

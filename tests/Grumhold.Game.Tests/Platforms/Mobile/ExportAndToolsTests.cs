@@ -1,10 +1,11 @@
 using Grumhold.Engine;
 using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
+using Grumhold.Game.Developer.Mobile;
+using Grumhold.Game.Developer.Mobile.CloudSaveTestUi;
 using Grumhold.Game.Platforms;
 using Grumhold.Game.Platforms.Handler;
 using Grumhold.Game.Platforms.Mobile;
-using Grumhold.Game.Platforms.Mobile.CloudSaveTestUi;
 using Grumhold.Game.Platforms.Mobile.UserReporting;
 using Grumhold.Game.Platforms.Ui;
 using Grumhold.Game.Tests.Common;

@@ -5,7 +5,7 @@ using Grumhold.Game.Common;
 using Grumhold.Game.Platforms;
 using Grumhold.Game.Tests.UINavigation;
 using Grumhold.Game.UI.Overriders;
-using Grumhold.Game.UI.Screens;
+using Grumhold.Game.UI.Scaling;
 
 namespace Grumhold.Game.Tests.UI.Screens;
 

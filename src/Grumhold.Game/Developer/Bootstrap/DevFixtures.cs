@@ -1,0 +1,95 @@
+using Grumhold.Game.Common;
+using Grumhold.Game.EventScene;
+using Grumhold.Game.TitleScene;
+
+namespace Grumhold.Game.Developer.Bootstrap;
+
+/// <summary>
+/// The save roots the tests, the benchmarks and the soak start from, written by the game itself along
+/// the road (never made by hand, so they hold exactly what the save code writes): "start", a fresh clan
+/// saved at the start of its run, and "midrun", a run three won battles in with bought items, an item
+/// in the storage, a dwarf in the tavern, the cards' states, the rune circle and the skill tree. Both in
+/// the title's banner slot.
+/// </summary>
+public static class DevFixtures
+{
+    public const string Start = "start";
+    public const string Midrun = "midrun";
+
+    /// <summary>The banner the fixtures' runs are in: the title's.</summary>
+    public const int Slot = TitleScreenManager.RunSlot;
+
+    /// <summary>A seed whose first battle cards the two starting recruits win three times over.</summary>
+    public const int Seed = 35;
+
+    private const int MidrunBattles = 3;
+
+    public static IReadOnlyList<string> Names { get; } = [Start, Midrun];
+
+    /// <summary>
+    /// Plays the named fixture's road into <paramref name="saveRoot"/> (best an empty folder) and saves it
+    /// as quitting does; returns the saved run's summary, which a continue of the slot prints again.
+    /// </summary>
+    public static IReadOnlyList<string> Write(string name, string saveRoot, string assetRoot)
+    {
+        if (!Names.Contains(name))
+            throw new ArgumentException($"No fixture \"{name}\"; the fixtures are {string.Join(", ", Names)}.", nameof(name));
+        Directory.CreateDirectory(saveRoot);
+        using var road = new DevRoad(Seed, saveRoot, assetRoot);
+        road.NewClan();
+        if (name == Midrun)
+            PlayMidrun(road);
+        var save = SaveDataManager.Require();
+        save.SaveProgress(true);
+        // A fixture the disk refused would be handed on as a save root that holds no such run.
+        if (save.LastSaveFailure is { } failure)
+            throw new IOException($"The {name} fixture could not be saved to {saveRoot}: {failure.Identifier}: {failure.Message}", failure);
+        if (name == Midrun)
+        {
+            // The slot's other records, as the rune circle and the skill tree write them, so every file a
+            // start reads is in the fixture.
+            save.SaveRuneCircle(Slot);
+            save.SaveSkillTree(Slot, isLootMode: false);
+        }
+        return [.. DevRunSummary.Lines(road.Main, Slot)];
+    }
+
+    private static void PlayMidrun(DevRoad road)
+    {
+        // The first two item cards and a recruit, bought with the starting gold as a player would.
+        road.OpenDeck(NavigationOption.ItemCards, "ItemTab");
+        for (int card = 0; card < 2; card++)
+        {
+            road.Click(road.Map.cardDeckItems!.Buttons[card].RectTransform);
+            road.WaitForMap();
+        }
+        road.OpenDeck(NavigationOption.RecruitCards, "RecruitTab");
+        road.Click(road.Map.cardDeckRecruits!.Buttons[0].RectTransform);
+        road.WaitForMap();
+        for (int battle = 0; battle < MidrunBattles; battle++)
+        {
+            road.ChooseBattle(1);
+            road.WaitOutBattle();
+            road.ExitResults();
+            road.WaitForMap();
+        }
+
+        // The storage and the tavern as their halls leave them: an item moved over, a dwarf sent to rest.
+        var main = road.Main;
+        var save = SaveDataManager.Require();
+        if (!save.globalData.unlockedHalls.Contains("storage"))
+            save.globalData.unlockedHalls.Add("storage");
+        if (main.playerItems.LastOrDefault() is { } item)
+        {
+            main.playerItems.Remove(item);
+            item.InventoryPosition = -1;
+            main.storageItems.Add(item);
+        }
+        if (main.playerDwarfs.Count > 1)
+        {
+            var resting = main.playerDwarfs[^1];
+            main.playerDwarfs.Remove(resting);
+            main.tavernDwarfs.Add(resting);
+        }
+    }
+}

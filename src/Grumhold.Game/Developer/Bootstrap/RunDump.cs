@@ -1,0 +1,73 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Grumhold.Engine;
+using Grumhold.Engine.Storage;
+using Grumhold.Game.Common;
+
+namespace Grumhold.Game.Developer.Bootstrap;
+
+/// <summary>
+/// The run state as one JSON document, for tests and review (the host writes it at exit when asked):
+/// the scenes loaded, gold, level, the kind of battle chosen and its biome, the tutorial step, shop tier, retreat charges, season, the clan and the tavern, the items with their places, the card
+/// states and the player's settings, and where each shown interface element lies in the window
+/// (<see cref="UiElementRects"/>: left, top, width, height in pixels from the top-left corner). Records
+/// are written in the save files' own form.
+/// </summary>
+public static class RunDump
+{
+    public static JsonObject Capture(EngineCore core)
+    {
+        ArgumentNullException.ThrowIfNull(core);
+        var dump = new JsonObject
+        {
+            ["scenes"] = new JsonArray([.. core.Scenes.Loaded.Select(scene => (JsonNode?)JsonValue.Create(scene.Name))]),
+        };
+        if (MainManager.Instance is { } main)
+        {
+            dump["gold"] = main.GetCurrentGold();
+            dump["level"] = main.level;
+            // What the last battle chosen fights and where: a raid card's click shows here as its boss kind.
+            dump["battleType"] = main.battleType.ToString();
+            dump["biome"] = main.currentBiome.ToString();
+            dump["tutorialNumber"] = main.tutorialNumber;
+            dump["shopTier"] = main.shopTier;
+            dump["retreatCharges"] = main.retreatCharges;
+            dump["season"] = main.season;
+            dump["playerDwarfs"] = Node(main.playerDwarfs);
+            dump["tavernDwarfs"] = Node(main.tavernDwarfs);
+            dump["playerItems"] = Placed(main.playerItems);
+            dump["storageItems"] = Placed(main.storageItems);
+            dump["cardStates"] = Node(main.cardStates.ToDictionary(entry => entry.Key.ToString(), entry => entry.Value));
+        }
+        if (SaveDataManager.Instance is { } save)
+            dump["settings"] = Node(save.playerSettings);
+        // Last, as read from the final layout: a window test clicks an element by name at these pixels.
+        dump["elements"] = UiElementRects.Capture();
+        return dump;
+    }
+
+    /// <summary>Writes the dump; a path that cannot be written is logged, never thrown at the closing game.</summary>
+    public static bool Write(EngineCore core, string path)
+    {
+        try
+        {
+            string? folder = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(folder))
+                Directory.CreateDirectory(folder);
+            File.WriteAllText(path, Capture(core).ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            Log.Info("Run written: " + path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Log.Error("Could not write the run to " + path + ": " + e.Message);
+            return false;
+        }
+    }
+
+    // The save's writer takes fields only, so an item and its place are put together here.
+    private static JsonArray Placed(IEnumerable<Item> items) =>
+        new([.. items.Select(item => (JsonNode?)new JsonObject { ["place"] = item.inventoryPosition, ["item"] = Node(item) })]);
+
+    private static JsonNode? Node<T>(T value) => JsonNode.Parse(SaveJson.Serialize(value));
+}
