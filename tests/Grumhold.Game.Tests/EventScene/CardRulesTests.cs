@@ -1,5 +1,6 @@
 using Grumhold.Engine;
 using Grumhold.Engine.Tweens;
+using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
 using Grumhold.Game.EventScene;
 using Grumhold.Game.Tests.Common;
@@ -264,6 +265,31 @@ public sealed class CardRulesTests
         Assert.Equal(1, map.Main.GetRemainingArtifactPicks());
         Assert.Equal("Artifact picks left: <color=black>2</color>", map.Map.artifactPicksLeftText!.Text);
         Assert.Equal(0, map.Deck(CardType.Item).GetRerollCost() % (8 * map.Main.GetCurrentRerollCosts()));
+    }
+
+    [Fact]
+    public void Selling_the_remaining_picks_turns_them_all_into_gold_and_the_item_deck_goes_back_to_ordinary_items()
+    {
+        // Three picks due at battle 35: the deck shows one, two remain to sell. The touch strip is
+        // built on the desktop too and hears the header refresh of the sale.
+        using var map = new EventMapStage(main =>
+        {
+            EventMapRuns.Midrun(main);
+            SaveDataManager.Require().SetLastArtifactPicked(4);
+        });
+        Assert.Equal(2, map.Main.GetRemainingArtifactPicks());
+        var sale = GameObject.FindObjectOfType<IconSellArtifacts>(includeInactive: true)!;
+        Assert.True(sale.GameObject.ActiveInHierarchy);
+        double gold = map.Main.GetCurrentGold();
+
+        map.Click(sale.GameObject.GetComponent<RectTransform>()!);
+        map.WaitUntilIdle();
+
+        Assert.Equal(0, map.Main.GetRemainingArtifactPicks());
+        Assert.Equal(30, SaveDataManager.Require().GetLastArtifactPicked());
+        Assert.False(map.Main.HasArtifactEvent());
+        Assert.All(map.Deck(CardType.Item).Creators, c => Assert.NotEqual(SpecialEvent.Artifact, c.specialEvent));
+        Assert.True(map.Main.GetCurrentGold() > gold);
     }
 
     [Fact]
