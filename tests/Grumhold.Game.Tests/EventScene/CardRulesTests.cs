@@ -189,7 +189,7 @@ public sealed class CardRulesTests
         Assert.Equal(outcome == "tavern" ? tavern + 1 : tavern, map.Main.tavernDwarfs.Count);
         Assert.Equal(outcome == "tavern", map.Main.tavernDwarfs.Contains(recruit!));
         Assert.Equal(outcome == "refused", log.Contains(LogLevel.Log, "INFO_MESSAGE_NO_DWARF_SPACE"));
-        Assert.Equal("Dwarves: 10/10", map.Map.dwarfText!.Text);
+        Assert.Equal("Dwarfs: 10/10", map.Map.dwarfText!.Text);
     }
 
     [Theory]
@@ -328,7 +328,7 @@ public sealed class CardRulesTests
                 main.playerItems.Add(ItemHelpers.Instance!.GetItem("Recruit Spear", "normal", false)!);
         });
         Assert.EndsWith("Inventory: <color=red>22</color>/22", map.Map.inventoryText!.Text, StringComparison.Ordinal);
-        Assert.Equal("Dwarves: 10/10", map.Map.dwarfText!.Text);
+        Assert.Equal("Dwarfs: 10/10", map.Map.dwarfText!.Text);
         Assert.Equal("Battles won: 34", map.Map.battlesText!.Text);
         int raised = 0;
         void Count() => raised++;
