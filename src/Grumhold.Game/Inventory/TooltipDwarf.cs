@@ -29,6 +29,8 @@ public sealed class TooltipDwarf : RichTooltip
     {
         ArgumentNullException.ThrowIfNull(dwarf);
         EnsureReady();
+        // A screen may build its hand after its tooltips.
+        selectedItem ??= GameObject.Find(UiNames.SelectedItem)?.GetComponent<SlotBase>();
         _lastDwarf = dwarf;
         _lastIsRecruit = isRecruit;
         Apply(DwarfTooltipText.Title(dwarf), _text!.Build(dwarf, isRecruit, selectedItem?.Item, context ?? TooltipContext.Live()), activateTooltip);
