@@ -19,6 +19,9 @@ public sealed class TooltipDwarf : RichTooltip
     private Dwarf? _lastDwarf;
     private bool _lastIsRecruit;
 
+    /// <summary>The dwarf the tooltip was built for last.</summary>
+    public Dwarf? LastDwarf => _lastDwarf;
+
     protected override void OnCreated()
     {
         _text = new DwarfTooltipText();

@@ -32,6 +32,17 @@ public sealed partial class UIDwarf
             tooltip.GenerateTooltip(dwarf, isRecruit, display);
     }
 
+    // Built ahead, so that the first hover does not pay for it; a tooltip on show is rebuilt only
+    // when it shows this dwarf, and is left alone for any other card's refresh.
+    private void RefreshTooltip(Dwarf shown)
+    {
+        if (DwarfTooltip is not { } tooltip)
+            return;
+        bool open = tooltip.GameObject.ActiveSelf;
+        if (!open || ReferenceEquals(tooltip.LastDwarf, shown))
+            GenerateTooltip(open, false);
+    }
+
     /// <summary>Opens the details sheet on the card's dwarf; during the tutorial only when its step asks for it.</summary>
     public void ShowDetails()
     {

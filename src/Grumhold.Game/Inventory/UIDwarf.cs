@@ -131,6 +131,7 @@ public sealed partial class UIDwarf : RewiredSelectable, IPointerClickHandler, I
             {
                 ApplyGoldenSet(newDwarf);
                 DrawLevelLine(newDwarf);
+                RefreshTooltip(newDwarf);
                 artifact1!.UpdateItem(newDwarf.items.GetValueOrDefault(SlotKey.Artifact1));
                 artifact2!.UpdateItem(newDwarf.items.GetValueOrDefault(SlotKey.Artifact2));
                 itemSlot1!.UpdateDisplay(newDwarf.items.GetValueOrDefault(SlotKey.WeaponOffhand), newDwarf);

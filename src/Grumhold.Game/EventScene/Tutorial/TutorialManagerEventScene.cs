@@ -232,13 +232,13 @@ public sealed class TutorialManagerEventScene : Behaviour
         PlaceIndicatorArrow(RerollArrowPosition(button), 0f);
     }
 
-    /// <summary>Where the step-two arrow stands: 32 units over the middle of the button's top edge.</summary>
+    /// <summary>Where the step-two arrow stands: just over the middle of the button's top edge, as over a hall.</summary>
     public static Vector3 RerollArrowPosition(RectTransform button)
     {
         ArgumentNullException.ThrowIfNull(button);
         var corners = button.GetWorldCorners();
         var top = (corners[1] + corners[2]) / 2f;
-        return top + new Vector3(0f, 32f * button.Transform.LossyScale.Y, 0f);
+        return top + new Vector3(0f, 8f * button.Transform.LossyScale.Y, 0f);
     }
 
     public void RemoveCurrentIndicatorArrow()
