@@ -123,7 +123,7 @@ public static class Glyphs
         c[(int)(6 * s), (int)(5 * s)] = colour.Shade(0.6f);
     }
 
-    /// <summary>A lower-case "i" on a page: the sign for "more about this", kept out of <see cref="All"/>.</summary>
+    /// <summary>A lower-case "i", the sign for "more about this"; kept out of <see cref="All"/>, which the sheets index.</summary>
     public static void Info(Canvas c, Rgba colour)
     {
         float s = S(c);
