@@ -67,9 +67,10 @@ public sealed class EventMapTutorialWindowTests : IDisposable
         Assert.True(changed < 400, $"{changed} sampled pixels changed after the refused hall click");
         Assert.True(PromptDrawn(now, still.Of("TutorialManagerEventScene/TutorialPanel/Text")), "no prompt is drawn where the dump places it");
 
-        // Step 2 brings the reroll with an arrow on it; step 4 points at the recruit deck's symbol.
+        // Step 2 brings the reroll with an arrow just above it (not over its symbol); step 4 points at
+        // the recruit deck's symbol.
         var (second, secondShot) = Look(2);
-        AssertArrowOver(second, secondShot, second.Of("IconColumn/RerollButton"));
+        AssertArrowOver(second, secondShot, second.Of("IconColumn/RerollButton"), above: true);
         Assert.True(PromptDrawn(secondShot, second.Of("TutorialManagerEventScene/TutorialPanel/Text")), "step 2 shows no prompt");
         var (fourth, fourthShot) = Look(4);
         AssertArrowOver(fourth, fourthShot, fourth.Of("NavigationPanel/HallSymbol#3"), above: true);

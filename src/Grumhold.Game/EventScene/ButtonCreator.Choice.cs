@@ -141,12 +141,14 @@ public partial class ButtonCreator
         if (toClan)
         {
             main.playerDwarfs.Add(_recruitDwarf);
+            MainManager.TakeFirstFreePosition(main.playerDwarfs, _recruitDwarf);
             if (main.playerDwarfs.Count > 5)
                 SaveDataManager.Require().AddAchievementStat(Achievement.ACH_ELITE_DWARVES, 1, false);
         }
         else
         {
             main.tavernDwarfs.Add(_recruitDwarf);
+            MainManager.TakeFirstFreePosition(main.tavernDwarfs, _recruitDwarf);
         }
         if (champion)
         {

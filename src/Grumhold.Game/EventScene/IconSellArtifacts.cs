@@ -35,10 +35,12 @@ public sealed class IconSellArtifacts : EventIconButton
         var helpers = ItemHelpers.Instance;
         while (main.CanPickAnotherArtifact())
             main.AddGold(helpers.GetItemSellValue(artifacts.GetRandomArtifactForLevel(main.level)));
-        uiManagerEventScene?.UpdateUI(false);
+        // The mark moves before the header refresh: anything that asks about picks from there on
+        // must already see them sold.
         int battles = main.level - 1;
         int step = main.level > 80 ? 5 : 10;
         SaveDataManager.Require().SetLastArtifactPicked(battles - (battles % step));
+        uiManagerEventScene?.UpdateUI(false);
         rerollButton?.RerollAfterArtifactEvent(0);
         SoundManager.Require().PlaySound("sell", false, 1f, 1f);
     }

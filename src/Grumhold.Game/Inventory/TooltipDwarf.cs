@@ -19,6 +19,9 @@ public sealed class TooltipDwarf : RichTooltip
     private Dwarf? _lastDwarf;
     private bool _lastIsRecruit;
 
+    /// <summary>The dwarf the tooltip was built for last.</summary>
+    public Dwarf? LastDwarf => _lastDwarf;
+
     protected override void OnCreated()
     {
         _text = new DwarfTooltipText();
@@ -29,6 +32,8 @@ public sealed class TooltipDwarf : RichTooltip
     {
         ArgumentNullException.ThrowIfNull(dwarf);
         EnsureReady();
+        // A screen may build its hand after its tooltips.
+        selectedItem ??= GameObject.Find(UiNames.SelectedItem)?.GetComponent<SlotBase>();
         _lastDwarf = dwarf;
         _lastIsRecruit = isRecruit;
         Apply(DwarfTooltipText.Title(dwarf), _text!.Build(dwarf, isRecruit, selectedItem?.Item, context ?? TooltipContext.Live()), activateTooltip);

@@ -131,6 +131,7 @@ public sealed partial class UIDwarf : RewiredSelectable, IPointerClickHandler, I
             {
                 ApplyGoldenSet(newDwarf);
                 DrawLevelLine(newDwarf);
+                RefreshTooltip(newDwarf);
                 artifact1!.UpdateItem(newDwarf.items.GetValueOrDefault(SlotKey.Artifact1));
                 artifact2!.UpdateItem(newDwarf.items.GetValueOrDefault(SlotKey.Artifact2));
                 itemSlot1!.UpdateDisplay(newDwarf.items.GetValueOrDefault(SlotKey.WeaponOffhand), newDwarf);
@@ -247,7 +248,9 @@ public sealed partial class UIDwarf : RewiredSelectable, IPointerClickHandler, I
         }
         if (dwarfSlotImage is not null)
             dwarfSlotImage.Color = HoverColors.Darken(_currentColor);
-        // The dwarf tooltip opens here once the tooltips exist.
+        // Over the info button its own tooltip speaks; the two would cover each other.
+        if (UiDwarfInfoButton is not { PointerInside: true })
+            GenerateTooltip(true, false);
     }
 
     public override void OnPointerExit(PointerEventData eventData)
@@ -257,18 +260,31 @@ public sealed partial class UIDwarf : RewiredSelectable, IPointerClickHandler, I
             hand.OutlineColor = ItemHelpers.Instance.GetRarityColor(held.rarity);
         if (dwarfSlotImage is not null)
             dwarfSlotImage.Color = _currentColor;
+        if (DwarfTooltip is { GameObject.ActiveSelf: true } tooltip)
+            tooltip.HideTooltip();
     }
 
-    /// <summary>The info button's hover: the experience tooltip hook; the border greys meanwhile.</summary>
+    /// <summary>The info button's hover, while the sheet is closed: the experience tooltip; the border greys meanwhile.</summary>
     public void ShowTooltipInfo()
     {
-        if (dwarf is null)
+        if (dwarf is null || DetailsSheet is { GameObject.ActiveSelf: true })
             return;
+        if (DwarfTooltip is { GameObject.ActiveSelf: true } card)
+            card.HideTooltip();
+        InfoTooltip?.GenerateExpTooltip(dwarf);
         ExpBorderColor = EmptyColor;
         Common.Audio.SoundManager.Require().PlayHoverSound();
     }
 
-    public void CloseTooltipInfo() => ExpBorderColor = Color.White;
+    public void CloseTooltipInfo()
+    {
+        if (InfoTooltip is { GameObject.ActiveSelf: true } tooltip)
+            tooltip.HideTooltip();
+        if (DetailsSheet is not { GameObject.ActiveSelf: true })
+            ExpBorderColor = Color.White;
+        if (IsPointerInside)
+            GenerateTooltip(true, false);
+    }
 
     /// <summary>The details sheet shows a dwarf: this card's border goes black when it is this card's.</summary>
     public void DetailsClicked(Dwarf? shownDwarf) => ExpBorderColor = dwarf is not null && shownDwarf == dwarf ? Color.Black : Color.White;

@@ -8,6 +8,8 @@ public sealed class UiDwarfInfoButton : RewiredSelectable, IPointerClickHandler
 {
     public UIDwarf? _uiDwarf;
 
+    public bool PointerInside => IsPointerInside;
+
     /// <summary>A click, a tap or the gamepad's press opens the card's dwarf on the details sheet.</summary>
     public void OnPointerClick(PointerEventData eventData)
     {

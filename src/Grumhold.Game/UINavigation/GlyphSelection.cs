@@ -29,7 +29,7 @@ public sealed class GlyphSelection
         /// <summary>Marks a hint for a held button (the bar does not read it).</summary>
         public bool Hold { get; init; }
 
-        public string LocalisationTable { get; init; } = "Controller";
+        public string LocalisationTable { get; init; } = Common.ControllerTexts.Table;
 
         public string? LocalisationKey { get; init; }
 

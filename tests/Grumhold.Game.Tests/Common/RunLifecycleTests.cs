@@ -1,3 +1,4 @@
+using System.Globalization;
 using Grumhold.Engine;
 using Grumhold.Game.Common;
 using Grumhold.Game.EventScene;
@@ -32,6 +33,7 @@ public class RunLifecycleTests : RunStateTest
         Assert.Equal((1, 500d, 1, 0, 0, MainManager.Biome.Forest), (Run.level, Run.GetCurrentGold(), Run.shopTier, Run.raidLevel, Run.beerExp, Run.currentBiome));
         Assert.Equal((0, MainManager.BlackMarketMode.None, MainManager.SEASON), (Run.tutorialNumber, Run.blackMarketMode, Run.season));
         Assert.Equal([1, 2], Run.playerDwarfs.Select(dwarf => dwarf.id));
+        Assert.Equal([0, 1], Run.playerDwarfs.Select(dwarf => dwarf.position));
         Assert.Equal(2, Run.dwarfID);
         Assert.Empty(Run.tavernDwarfs);
         Assert.Empty(Run.playerItems);
@@ -67,6 +69,21 @@ public class RunLifecycleTests : RunStateTest
 
         Assert.Equal(first, Run.playerDwarfs.Select(d => (d.name, d.faceId, d.hairId, d.dwarfColor)));
         Assert.Equal(state, GameRandom.State);
+    }
+
+    [Theory]
+    [InlineData("0 2", 1)]
+    [InlineData("", 0)]
+    [InlineData("-1 0 1", 2)]
+    [InlineData("0 1 2 3 4 5 6 7 8 9", -1)]
+    public void A_newcomer_takes_the_lowest_free_place_in_the_battle_line(string taken, int place)
+    {
+        var group = taken.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(p => new Dwarf(0, 0, "d", UnitFixtures.Attributes()) { position = int.Parse(p, CultureInfo.InvariantCulture) }).ToList();
+        var newcomer = UnitFixtures.NewDwarf();
+        group.Add(newcomer);
+        MainManager.TakeFirstFreePosition(group, newcomer);
+        Assert.Equal(place, newcomer.position);
     }
 
     [Fact]

@@ -153,6 +153,24 @@ public class RunRulesTests : RunStateTest
         Assert.False(Run.IsArtifactEvent());
     }
 
+    [Fact]
+    public void Asking_whether_a_pick_is_due_uses_none_of_them()
+    {
+        UseSlot("Glory");
+        Run.level = 21;
+
+        Assert.True(Run.HasArtifactEvent());
+        Assert.True(Run.HasArtifactEvent());
+        Assert.Equal(0, Run.GetRemainingArtifactPicks());
+
+        Assert.True(Run.IsArtifactEvent());
+        Assert.Equal(1, Run.GetRemainingArtifactPicks());
+        Assert.True(Run.HasArtifactEvent());
+
+        Run.tutorialNumber = 2;
+        Assert.False(Run.HasArtifactEvent());
+    }
+
     [Theory]
     [InlineData(50, 0, 0, RaidTitle.None)]
     [InlineData(51, 0, 1, RaidTitle.TrollCave)]

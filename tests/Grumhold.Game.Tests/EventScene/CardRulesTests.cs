@@ -1,5 +1,6 @@
 using Grumhold.Engine;
 using Grumhold.Engine.Tweens;
+using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
 using Grumhold.Game.EventScene;
 using Grumhold.Game.Tests.Common;
@@ -188,7 +189,7 @@ public sealed class CardRulesTests
         Assert.Equal(outcome == "tavern" ? tavern + 1 : tavern, map.Main.tavernDwarfs.Count);
         Assert.Equal(outcome == "tavern", map.Main.tavernDwarfs.Contains(recruit!));
         Assert.Equal(outcome == "refused", log.Contains(LogLevel.Log, "INFO_MESSAGE_NO_DWARF_SPACE"));
-        Assert.Equal("Dwarves: 10/10", map.Map.dwarfText!.Text);
+        Assert.Equal("Dwarfs: 10/10", map.Map.dwarfText!.Text);
     }
 
     [Theory]
@@ -267,6 +268,31 @@ public sealed class CardRulesTests
     }
 
     [Fact]
+    public void Selling_the_remaining_picks_turns_them_all_into_gold_and_the_item_deck_goes_back_to_ordinary_items()
+    {
+        // Three picks due at battle 35: the deck shows one, two remain to sell. The touch strip is
+        // built on the desktop too and hears the header refresh of the sale.
+        using var map = new EventMapStage(main =>
+        {
+            EventMapRuns.Midrun(main);
+            SaveDataManager.Require().SetLastArtifactPicked(4);
+        });
+        Assert.Equal(2, map.Main.GetRemainingArtifactPicks());
+        var sale = GameObject.FindObjectOfType<IconSellArtifacts>(includeInactive: true)!;
+        Assert.True(sale.GameObject.ActiveInHierarchy);
+        double gold = map.Main.GetCurrentGold();
+
+        map.Click(sale.GameObject.GetComponent<RectTransform>()!);
+        map.WaitUntilIdle();
+
+        Assert.Equal(0, map.Main.GetRemainingArtifactPicks());
+        Assert.Equal(30, SaveDataManager.Require().GetLastArtifactPicked());
+        Assert.False(map.Main.HasArtifactEvent());
+        Assert.All(map.Deck(CardType.Item).Creators, c => Assert.NotEqual(SpecialEvent.Artifact, c.specialEvent));
+        Assert.True(map.Main.GetCurrentGold() > gold);
+    }
+
+    [Fact]
     public void A_paid_battle_reroll_counts_and_a_veteran_reroll_costs_ten_recruit_rerolls_and_feeds_the_pity_by_ten()
     {
         using var map = new EventMapStage(main => EventMapRuns.At(main, level: 60, dwarfs: 5));
@@ -302,7 +328,7 @@ public sealed class CardRulesTests
                 main.playerItems.Add(ItemHelpers.Instance!.GetItem("Recruit Spear", "normal", false)!);
         });
         Assert.EndsWith("Inventory: <color=red>22</color>/22", map.Map.inventoryText!.Text, StringComparison.Ordinal);
-        Assert.Equal("Dwarves: 10/10", map.Map.dwarfText!.Text);
+        Assert.Equal("Dwarfs: 10/10", map.Map.dwarfText!.Text);
         Assert.Equal("Battles won: 34", map.Map.battlesText!.Text);
         int raised = 0;
         void Count() => raised++;

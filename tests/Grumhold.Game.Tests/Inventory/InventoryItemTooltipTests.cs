@@ -67,6 +67,38 @@ public sealed class InventoryItemTooltipTests
     }
 
     [Fact]
+    public void A_card_shows_its_dwarf_against_the_held_item_and_its_info_button_the_experience_instead()
+    {
+        using var stage = new InventoryStage(Midrun("Wooden Bow"));
+        var bow = stage.Main.playerItems.Single(i => i.title == "Wooden Bow");
+        var findables = Grumhold.Game.Findable.FindableManager.Singleton;
+        var dwarfTip = findables.GetFindable<TooltipDwarf>(stage.Grid.GameObject)!;
+        var infoTip = findables.GetFindable<TooltipInfo>(stage.Grid.GameObject)!;
+        var card = stage.Card(0);
+
+        stage.Hover(card.GameObject);
+        Assert.True(dwarfTip.GameObject.ActiveInHierarchy);
+        Assert.Contains(card.dwarf!.name, dwarfTip.Title, StringComparison.Ordinal);
+        string plain = dwarfTip.Text;
+
+        stage.Hover(GameObject.Find("Headline")!);
+        Assert.False(dwarfTip.GameObject.ActiveInHierarchy);
+        stage.ClickSlot(bow.InventoryPosition);
+        stage.Hover(card.GameObject);
+        Assert.True(dwarfTip.GameObject.ActiveInHierarchy);
+        Assert.NotEqual(plain, dwarfTip.Text);
+
+        stage.Hover(card.UiDwarfInfoButton!.GameObject);
+        Assert.False(dwarfTip.GameObject.ActiveInHierarchy);
+        Assert.True(infoTip.GameObject.ActiveInHierarchy);
+        Assert.Contains("Experience needed", infoTip.Text, StringComparison.Ordinal);
+
+        stage.Hover(GameObject.Find("Headline")!);
+        Assert.False(infoTip.GameObject.ActiveInHierarchy);
+        Assert.False(dwarfTip.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_worn_item_shows_on_its_card_square_with_the_set_count_and_the_unequip_line_and_not_while_the_hand_holds_an_item()
     {
         using var stage = new InventoryStage(Midrun("Wooden Bow"));

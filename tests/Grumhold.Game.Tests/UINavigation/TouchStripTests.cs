@@ -45,6 +45,16 @@ public sealed class TouchStripTests
         Assert.Equal(98f, current.GameObject.GetComponent<LayoutElement>()!.PreferredWidth);
     }
 
+    [Fact]
+    public void The_current_icon_follows_the_recorded_screen_shape_not_a_resize_the_layout_has_not_seen()
+    {
+        using var hub = new HallStage(scheme: EControlScheme.Touch);
+        UiScreen.SetSize(new Vector2(2400f, 1080f));
+        Assert.Equal(new Vector2(0f, 20f), TouchIcon.TargetPosition(true));
+        hub.Step(1);
+        Assert.Equal(new Vector2(-20f, 0f), TouchIcon.TargetPosition(true));
+    }
+
     [Theory]
     [InlineData("touch scheme, map in front", true)]
     [InlineData("mouse scheme", false)]

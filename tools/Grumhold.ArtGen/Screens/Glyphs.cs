@@ -123,6 +123,17 @@ public static class Glyphs
         c[(int)(6 * s), (int)(5 * s)] = colour.Shade(0.6f);
     }
 
+    /// <summary>A lower-case "i", the sign for "more about this"; kept out of <see cref="All"/>, which the sheets index.</summary>
+    public static void Info(Canvas c, Rgba colour)
+    {
+        float s = S(c);
+        int w = (int)Math.Max(2, 2 * s);
+        Shapes.Blob(c, 8 * s, 4.8f * s, 1.3f * s, 1.3f * s, colour);
+        c.Fill((int)(7 * s), (int)(7 * s), w, (int)(5 * s), colour);
+        c.Fill((int)(6 * s), (int)(7 * s), (int)(2 * s), (int)Math.Max(1, s), colour);
+        c.Fill((int)(6 * s), (int)(11.5f * s), (int)(4 * s), (int)Math.Max(1, s), colour);
+    }
+
     public static void Mug(Canvas c, Rgba colour)
     {
         float s = S(c);

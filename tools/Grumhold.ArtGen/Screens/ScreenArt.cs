@@ -67,6 +67,7 @@ public static class ScreenArt
         Rgba[] medals = [Palettes.Gold, Rgba.Hex("#c8ccd8"), Palettes.Copper];
         for (int i = 0; i < medals.Length; i++)
             Single(assets, sheet, RunScreenArt.Medal(RunScreenArt.Medals[i]), Medal(medals[i]));
+        Single(assets, sheet, RunScreenArt.DetailsIcon, Glyphs.Emblem(16, Palettes.Bronze, Glyphs.Info, Rgba.Hex("#f0e6c8")));
         Single(assets, sheet, RunScreenArt.IndicatorArrow, Glyphs.Bare(16, Glyphs.Arrow, Palettes.Gold.Shade(0.2f)));
         Single(assets, sheet, RunScreenArt.ChampionBackground, ChampionBanner());
         Rgba[] flames = [Rgba.Hex("#60a0ff"), Rgba.Hex("#c060ff"), Rgba.Hex("#ff6020")];

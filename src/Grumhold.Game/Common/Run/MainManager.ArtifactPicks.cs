@@ -34,13 +34,25 @@ public partial class MainManager
             return false;
         if (_remainingArtifacts > 0)
             return true;
-        _remainingArtifacts = CheckEternalArtifactPicks();
-        if (isFirstRound && RuneStat(OutOfCombatStat.extraStartArtifact) > 0f)
-            _remainingArtifacts++;
+        _remainingArtifacts = DueArtifactPicks();
         if (_remainingArtifacts <= 0)
             return false;
         _remainingArtifacts--;
         return true;
+    }
+
+    /// <summary>
+    /// The same answer as <see cref="IsArtifactEvent"/> without touching the picks: icons that only
+    /// light up for a pick ask this, so that looking never uses a pick the card deck still needs.
+    /// </summary>
+    public bool HasArtifactEvent() => !IsTutorial() && (_remainingArtifacts > 0 || DueArtifactPicks() > 0);
+
+    private int DueArtifactPicks()
+    {
+        int due = CheckEternalArtifactPicks();
+        if (isFirstRound && RuneStat(OutOfCombatStat.extraStartArtifact) > 0f)
+            due++;
+        return due;
     }
 
     /// <summary>Uses up one remaining pick; false when none is left.</summary>

@@ -125,6 +125,26 @@ public partial class MainManager
         var colors = CurrentSettings.enableBeards == "on" ? [.. RecruitColors, DwarfColor.green] : RecruitColors;
         dwarf.dwarfColor = colors[GameRandom.Range(0, colors.Length)];
         playerDwarfs.Add(dwarf);
+        TakeFirstFreePosition(playerDwarfs, dwarf);
+    }
+
+    /// <summary>
+    /// Puts a dwarf that just joined a group on the group's lowest free place in the battle line, as
+    /// the inventory would on its next visit. Without it a clan that goes to battle straight from the
+    /// map fights unplaced, and a newcomer shares the front place with the dwarf already standing there.
+    /// </summary>
+    public static void TakeFirstFreePosition(List<Dwarf> group, Dwarf dwarf)
+    {
+        if (dwarf.position >= 0)
+            return;
+        for (int place = 0; place < 10; place++)
+        {
+            if (!group.Exists(other => other != dwarf && other.position == place))
+            {
+                dwarf.Position = place;
+                return;
+            }
+        }
     }
 
     /// <summary>Appends a veteran with the current <see cref="dwarfID"/>: stronger stats, a trait and veteran gear.</summary>
@@ -157,6 +177,7 @@ public partial class MainManager
         GiveStartItem(dwarf, "Veteran Helmet");
         GiveStartItem(dwarf, "Veteran Hammer");
         playerDwarfs.Add(dwarf);
+        TakeFirstFreePosition(playerDwarfs, dwarf);
     }
 
     /// <summary>The next unit id; every new recruit takes its id from here.</summary>

@@ -34,6 +34,9 @@ public static class RunScreenArt
 
     public static string Medal(string medal) => "Sprites/Medals/medal_" + medal;
 
+    /// <summary>The face of a dwarf card's button that opens the details sheet.</summary>
+    public const string DetailsIcon = "Sprites/UI/icon_details";
+
     /// <summary>The arrow the tutorials and the shop point with.</summary>
     public const string IndicatorArrow = "Sprites/UI/indicator_arrow";
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Grumhold.Engine;
+using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
 using Grumhold.Game.Common.UI;
 using Grumhold.Game.Platforms;
@@ -149,7 +150,7 @@ public sealed class TutorialManagerEventScene : Behaviour
                 tutorialPanel?.SetText(PadWording.Choose(TutorialTexts.TutorialPromptReroll, SwitchTexts.TutorialPromptReroll).LocalizedOrKey());
                 rerollButton?.GameObject.SetActive(true);
                 if (rerollButton is not null)
-                    StartCoroutine(PlaceIndicatorArrowDelayed(rerollButton.Transform, new Vector3(0f, -32f, 0f), 180f));
+                    StartCoroutine(PointAtRerollDelayed(rerollButton.RectTransform));
                 break;
             case 3:
                 tutorialPanel?.SetText(PadWording.Choose(TutorialTexts.TutorialPromptLock, SwitchTexts.TutorialPromptLock).LocalizedOrKey());
@@ -217,6 +218,26 @@ public sealed class TutorialManagerEventScene : Behaviour
         yield return null;
         if (!target.IsDestroyed)
             PlaceIndicatorArrow(target.Position + offset, rotation);
+    }
+
+    // The reroll button is a tall plate with its symbol in the middle and the deck's ribbon right
+    // under it: an arrow off its centre lands on the symbol, so it stands over the top edge instead,
+    // pointing down as it does at a hall.
+    private IEnumerator PointAtRerollDelayed(RectTransform button)
+    {
+        yield return null;
+        if (button.IsDestroyed)
+            yield break;
+        PlaceIndicatorArrow(RerollArrowPosition(button), 0f);
+    }
+
+    /// <summary>Where the step-two arrow stands: just over the middle of the button's top edge, as over a hall.</summary>
+    public static Vector3 RerollArrowPosition(RectTransform button)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        var corners = button.GetWorldCorners();
+        var top = (corners[1] + corners[2]) / 2f;
+        return top + new Vector3(0f, 8f * button.Transform.LossyScale.Y, 0f);
     }
 
     public void RemoveCurrentIndicatorArrow()

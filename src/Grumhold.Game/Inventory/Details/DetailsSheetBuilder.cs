@@ -62,6 +62,9 @@ public static class DetailsSheetBuilder
         // (where the grid slots and the cards' equipment fetch it) and hides itself.
         itemTip.GameObject.SetActive(true);
         var infoTip = TooltipObjects.Info(tooltips);
+        // The cards fetch these two from the registry as well: their hover and their info button.
+        TooltipObjects.Dwarf(tooltips).GameObject.SetActive(true);
+        infoTip.GameObject.SetActive(true);
         figure.tooltip = TooltipObjects.BaseStats(tooltips);
         sheet.tooltipInfo = infoTip;
 

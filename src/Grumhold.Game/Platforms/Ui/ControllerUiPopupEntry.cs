@@ -6,7 +6,7 @@ namespace Grumhold.Game.Platforms.Ui;
 /// <summary>One command of a controller popup: its label, when it is offered, and what it does.</summary>
 public sealed class ControllerUiPopupEntry
 {
-    public string LocalisationTable = "Controller";
+    public string LocalisationTable = Common.ControllerTexts.Table;
     public string LocalisationKey = "";
     public Condition[]? _conditionsToBeActive;
     public Condition[]? _conditionsToBeInactive;

@@ -167,7 +167,7 @@ public class UISymbolNavigation : Behaviour, IPointerClickHandler, IPointerEnter
     {
         var main = MainManager.Instance;
         bool highlighted = (navigationOption == NavigationOption.RecruitCards && main?.IsChampionSelectionEvent() == true)
-            || (navigationOption == NavigationOption.ItemCards && main?.IsArtifactEvent() == true);
+            || (navigationOption == NavigationOption.ItemCards && main?.HasArtifactEvent() == true);
         _outlineMaterial?.SetColor(SpriteOutlineProperties.OutlineColor, highlighted ? Color.Green : Color.White);
         indicatorText?.GameObject.SetActive(highlighted);
         if (_image is not null)

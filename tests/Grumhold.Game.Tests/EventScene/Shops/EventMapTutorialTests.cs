@@ -39,6 +39,11 @@ public sealed class EventMapTutorialTests
         Assert.True(map.Reroll.GameObject.ActiveSelf);
         map.Step(2);
         Assert.NotNull(Manager.IndicatorArrow);
+        // It points at the button from above its top edge, not over its symbol.
+        var button = map.Reroll.RectTransform.GetWorldCorners();
+        var arrow = Manager.IndicatorArrow!.Transform.Position;
+        Assert.InRange(arrow.X, button[0].X, button[2].X);
+        Assert.InRange(arrow.Y, button[1].Y, button[1].Y + 60f);
         Assert.Contains("reroll", Manager.tutorialPanel.tutorialText!.Text, StringComparison.Ordinal);
     }
 

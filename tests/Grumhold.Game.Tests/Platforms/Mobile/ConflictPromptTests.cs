@@ -70,7 +70,7 @@ public sealed class ConflictPromptTests
         };
 
         Assert.Equal(
-            "Eternal Death\n<color=green>Season 5</color>\nPlay time: 01:00\nBattles won: 12\nRaids: 2\nGold: 812.5\nDwarves: 2\nTavern Dwarves: 1",
+            "Eternal Death\n<color=green>Season 5</color>\nPlay time: 01:00\nBattles won: 12\nRaids: 2\nGold: 812.5\nDwarfs: 2\nTavern Dwarfs: 1",
             MobileSaveGameConflictResolver.GetDescription(eternal, 3600));
         var old = new SaveDataManager.GameData { difficulty = MainManager.Difficulty.Easy, season = 4 };
         Assert.StartsWith("Loot\n<color=orange>Season 4</color>", MobileSaveGameConflictResolver.GetDescription(old, 0), StringComparison.Ordinal);

@@ -50,7 +50,7 @@ public static class DwarfCardTemplate
             Display(artifacts.Transform, slot, new Vector2(52f), SpriteSheets.ArtifactSlotsDetails.Entry(0));
 
         var info = UiElements.Rect("InfoButton", root.Transform, new Vector2(1f, 0f), new Vector2(-16f, 14f), new Vector2(52f), new Vector2(1f, 0f));
-        var plate = UiElements.Picture(info, SpriteSheets.IconsUi.Entry(9), Color.White, blocksClicks: true);
+        var plate = UiElements.Picture(info, new UiSpriteRef(RunScreenArt.DetailsIcon, 48, 48), Color.White, blocksClicks: true);
         info.GameObject.AddComponent<Button>().TargetGraphic = plate;
         return root.GameObject;
     }

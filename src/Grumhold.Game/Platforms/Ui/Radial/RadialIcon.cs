@@ -35,7 +35,7 @@ public class RadialIcon : Behaviour
     {
         var main = MainManager.Instance;
         IsHighlighted = (_navigationOption == NavigationOption.RecruitCards && main?.IsChampionSelectionEvent() == true)
-            || (_navigationOption == NavigationOption.ItemCards && main?.IsArtifactEvent() == true);
+            || (_navigationOption == NavigationOption.ItemCards && main?.HasArtifactEvent() == true);
         if (_uiSymbol is not null)
         {
             _uiSymbol.SetOutlineColor(IsHighlighted ? Color.Green : Color.White);

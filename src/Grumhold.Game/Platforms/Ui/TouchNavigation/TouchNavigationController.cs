@@ -48,7 +48,7 @@ public sealed class TouchNavigationController : Behaviour
         _onScene = OnSceneChanged;
         _onLayer = CheckVisibility;
         _onTutorial = _ => CheckVisibility();
-        _onScheme = _ => CheckVisibility();
+        _onScheme = _ => OnControlSchemeChanged();
         _onResize = OnResolutionOrientationChangeDetected;
     }
 
@@ -231,6 +231,17 @@ public sealed class TouchNavigationController : Behaviour
             return false;
         var main = MainManager.Instance;
         return !(main?.IsTutorial() == true && main.tutorialNumber < 4);
+    }
+
+    private void OnControlSchemeChanged()
+    {
+        CheckVisibility();
+        // The icons skip header refreshes while the strip is hidden; catch up when it shows.
+        foreach (var icon in _visualInstances)
+        {
+            if (icon.GameObject.ActiveSelf)
+                icon.UpdateHighlight();
+        }
     }
 
     public void CheckVisibility()
