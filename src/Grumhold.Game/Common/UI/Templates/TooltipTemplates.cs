@@ -19,6 +19,8 @@ public static class TooltipTemplates
         var title = UiElements.Rect(UiNames.TooltipTitle, root.Transform, new Vector2(0f, 1f), Vector2.Zero, new Vector2(416f, 40f), new Vector2(0f, 1f));
         var titleLabel = UiElements.RichLabel(title, "", 32f, TitleColor);
         titleLabel.Bold = true;
+        // A title may run to more lines than one (a hall's name over its hotkey): the body goes below all of them.
+        title.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         var text = UiElements.Rect(UiNames.TooltipText, root.Transform, new Vector2(0f, 1f), Vector2.Zero, new Vector2(416f, 40f), new Vector2(0f, 1f));
         UiElements.RichLabel(text, "", 24f, Color.White);
         text.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
