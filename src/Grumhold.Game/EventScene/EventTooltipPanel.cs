@@ -68,8 +68,16 @@ public class EventTooltipPanel : Behaviour
     {
         GameObject.SetActive(true);
         Transform.SetAsLastSibling();
-        if (_rect is not null)
-            LayoutRebuilder.ForceRebuildLayoutImmediate(_rect);
+        if (_rect is null)
+            return;
+        // The texts size themselves first, so the frame's column is measured around their new heights
+        // and the placement below keeps the whole frame on the screen.
+        foreach (var label in new[] { tooltipTitle, tooltipText })
+        {
+            if (label is not null)
+                LayoutRebuilder.ForceRebuildLayoutImmediate(label.RectTransform);
+        }
+        LayoutRebuilder.ForceRebuildLayoutImmediate(_rect);
     }
 
     public void HideTooltip() => GameObject.SetActive(false);

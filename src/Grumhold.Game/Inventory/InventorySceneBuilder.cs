@@ -190,6 +190,8 @@ public static class InventorySceneBuilder
         frame.Transform.SetParent(root, false);
         var rect = frame.GetComponent<RectTransform>()!;
         rect.AnchorMin = rect.AnchorMax = new Vector2(0f, 0f);
+        // Held by its foot, so that a long description grows it upwards rather than off the bottom edge.
+        rect.Pivot = Vector2.Zero;
         rect.AnchoredPosition = new Vector2(310f, 170f);
         return frame.AddComponent<TooltipBase>();
     }

@@ -41,6 +41,7 @@ internal static class LayoutCheck
             {
                 texts.Add((label, path, drawn));
                 CheckInside(findings, path, drawn, box, "its box", label.Overflow == TextOverflow.Overflow);
+                CheckInside(findings, path, drawn, screen, "the screen", true);
                 if (Panel(rect, shown) is { } panel)
                 {
                     float margin = FrameMargin * rect.Transform.LossyScale.X;

@@ -6,8 +6,8 @@ namespace Grumhold.Game.Tests.Common;
 /// <summary>
 /// The window's text metrics without a window: the same TTF faces the host draws with, read with the
 /// rasteriser its font library uses, at the host's half-unit size rounding. Advances are whole pixels
-/// per glyph, as the host's glyph cache keeps them; kerning is added as the host does. What differs
-/// from a drawn string's box is at most a pixel or so of side bearing at its ends.
+/// per glyph, as the host's glyph cache keeps them, and kerning is added as the host adds it: checked
+/// equal to the host's measured widths, line height and baseline for the bundled faces.
 /// </summary>
 internal sealed class TrueTypeTextMeasurer : ITextMeasurer
 {
@@ -30,8 +30,10 @@ internal sealed class TrueTypeTextMeasurer : ITextMeasurer
 
     private sealed unsafe class Face
     {
+        private const float ProbeSize = 100f;
+
         private readonly StbTrueType.stbtt_fontinfo font;
-        private readonly int ascent, descent, lineGap;
+        private readonly int ascent, descent;
         private readonly Dictionary<int, int> glyphs = [];
 
         public Face(string path)
@@ -39,18 +41,19 @@ internal sealed class TrueTypeTextMeasurer : ITextMeasurer
             font = StbTrueType.CreateFont(File.ReadAllBytes(path), 0);
             int a, d, g;
             StbTrueType.stbtt_GetFontVMetrics(font, &a, &d, &g);
-            (ascent, descent, lineGap) = (a, d, g);
+            (ascent, descent) = (a, d);
         }
 
         private float Scale(float size) => StbTrueType.stbtt_ScaleForPixelHeight(font, size);
 
+        // As the host: line height and baseline measured once at a probe size, then scaled with the size.
         public float LineHeight(float size)
         {
-            float s = Scale(size);
-            return (int)(ascent * s + 0.5f) - (int)(descent * s - 0.5f) + (int)(lineGap * s + 0.5f);
+            float s = Scale(ProbeSize);
+            return ((int)(ascent * s + 0.5f) - (int)(descent * s - 0.5f)) / ProbeSize * size;
         }
 
-        public float Ascent(float size) => (int)(ascent * Scale(size) + 0.5f);
+        public float Ascent(float size) => (int)(ascent * Scale(ProbeSize) + 0.5f) / ProbeSize * size;
 
         public float Width(ReadOnlySpan<char> text, float size)
         {
