@@ -9,7 +9,7 @@ namespace Grumhold.Desktop.Tests;
 public sealed class DetailsSheetWindowTests
 {
     // 1280 × 720, from the bottom-left: the first card's info button, the stats tab, the two lines.
-    private const string Open = "50 mouse=427,491\n52 mouse=427,491 button=Left\n56 mouse=427,491\n"
+    private const string Open = "50 mouse=374,448\n52 mouse=374,448 button=Left\n56 mouse=374,448\n"
         + "62 mouse=885,601\n64 mouse=885,601 button=Left\n68 mouse=885,601\n";
 
     private static bool Grey((int R, int G, int B) p) => p.R is >= 70 and <= 160 && Math.Abs(p.R - p.G) < 12 && Math.Abs(p.G - p.B) < 12;

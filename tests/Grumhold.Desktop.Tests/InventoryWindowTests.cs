@@ -14,9 +14,9 @@ public sealed class InventoryWindowTests : IDisposable
     private readonly string saves = Path.Combine(Path.GetTempPath(), $"grumhold-inventory-{Guid.NewGuid():N}");
 
     // The grid's first row and the first two cards, the sell and war buttons (1280 × 720, from the bottom-left).
-    private const int SlotY = 228, CardY = 557;
+    private const int SlotY = 140, CardY = 530;
     private static int SlotX(int slot) => 240 + 80 * slot;
-    private static int CardX(int card) => 384 + 128 * card;
+    private static int CardX(int card) => 320 + 160 * card;
 
     public void Dispose()
     {
@@ -62,11 +62,11 @@ public sealed class InventoryWindowTests : IDisposable
             // The clan's cards show their figures; an empty card shows none.
             var px = new ShotPixels(shot);
             static bool Lit((int R, int G, int B) p) => p.R + p.G + p.B > 300;
-            Assert.True(px.Count(360, 101, 48, 64, Lit) > 100, "the first card shows no figure");
-            Assert.True(px.Count(488, 101, 48, 64, Lit) > 100, "the second card shows no figure");
-            Assert.True(px.Count(616, 101, 48, 64, Lit) < 20, "an empty card shows a figure");
+            Assert.True(px.Count(290, 112, 60, 80, Lit) > 100, "the first card shows no figure");
+            Assert.True(px.Count(450, 112, 60, 80, Lit) > 100, "the second card shows no figure");
+            Assert.True(px.Count(610, 112, 60, 80, Lit) < 20, "an empty card shows a figure");
             // The grid's slots show their frames (grey when empty), inside the panel's own border.
-            int framed = px.Count(212, 472, 856, 136, p => p.R + p.G + p.B > 90);
+            int framed = px.Count(212, 552, 856, 136, p => p.R + p.G + p.B > 90);
             Assert.True(framed > 4000, "the grid shows no slot frames: " + framed.ToString(CultureInfo.InvariantCulture));
 
             using var end = JsonDocument.Parse(File.ReadAllText(dump));

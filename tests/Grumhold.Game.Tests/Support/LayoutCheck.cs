@@ -8,11 +8,13 @@ namespace Grumhold.Game.Tests.Common;
 
 /// <summary>
 /// Walks the laid-out interface as the window would show it and names, by the paths the run dump gives
-/// elements, every text drawn outside its own box or its panel, every control another pointer target
-/// covers, every control off the screen, and every two texts of one canvas drawn over each other.
-/// By design, and so not reported: what lies under a full-screen target (the veil of a modal), what a
-/// mask clips away (a scroll view's rows out of sight), and texts of different canvases over each other
-/// and texts of an overlay that takes no pointer over those under it (a tooltip over the screen it explains).
+/// elements: every text drawn outside its own box, its panel (the nearest sliced frame above it) or the
+/// screen; every text a picture of the same element (its symbol) partly covers; every two texts of one
+/// layer drawn over each other; every control another pointer target covers, or off the screen.
+/// By design, and so not reported: what lies under a full-screen target (the veil of a modal), canvases
+/// a later one hides behind a full-screen picture (a hall over the map), what a mask clips away (a scroll
+/// view's rows out of sight), and texts of an overlay that takes no pointer over those under it (a tooltip
+/// over the screen it explains).
 /// </summary>
 internal static class LayoutCheck
 {
