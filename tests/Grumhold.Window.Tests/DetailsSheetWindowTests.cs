@@ -10,7 +10,7 @@ public sealed class DetailsSheetWindowTests
 {
     // 1280 × 720, from the bottom-left: the first card's info button, the stats tab, the two lines.
     private const string Open = "50 mouse=374,448\n52 mouse=374,448 button=Left\n56 mouse=374,448\n"
-        + "62 mouse=885,588\n64 mouse=885,588 button=Left\n68 mouse=885,588\n";
+        + "62 mouse=885,601\n64 mouse=885,601 button=Left\n68 mouse=885,601\n";
 
     private static bool Grey((int R, int G, int B) p) => p.R is >= 70 and <= 160 && Math.Abs(p.R - p.G) < 12 && Math.Abs(p.G - p.B) < 12;
 
@@ -25,22 +25,22 @@ public sealed class DetailsSheetWindowTests
         string second = Path.Combine(Path.GetTempPath(), $"grumhold-details-{Guid.NewGuid():N}.txt");
         try
         {
-            File.WriteAllText(first, Open + "74 mouse=590,498\n");
-            File.WriteAllText(second, Open + "74 mouse=590,498\n84 mouse=600,482\n");
+            File.WriteAllText(first, Open + "74 mouse=590,511\n");
+            File.WriteAllText(second, Open + "74 mouse=590,511\n84 mouse=600,495\n");
             foreach (var (script, shot) in new[] { (first, health), (second, range) })
             {
                 var run = HostProcess.Run(TimeSpan.FromSeconds(120), "--screen", "Inventory", "--seed", "3", "--input", script, "--frames", "100", "--screenshot", shot);
                 Assert.True(run.ExitCode == 0, $"host exited {run.ExitCode}:\n{run.Output}");
             }
-            // Lines from the top: "Health" at 215, "Range" at 231.
+            // Lines from the top: "Health" at 202, "Range" at 218.
             var a = new ShotPixels(health);
-            int healthMarked = a.Count(557, 215, 84, 14, Grey), rangeBare = a.Count(557, 231, 130, 14, Grey);
+            int healthMarked = a.Count(557, 202, 84, 14, Grey), rangeBare = a.Count(557, 218, 130, 14, Grey);
             Assert.True(healthMarked > 2 * rangeBare + 200, Report("health", healthMarked, rangeBare));
-            Assert.True(a.Count(600, 240, 330, 60, Bright) > 100, "no explanation beside the health line");
+            Assert.True(a.Count(600, 227, 330, 60, Bright) > 100, "no explanation beside the health line");
             var b = new ShotPixels(range);
-            int rangeMarked = b.Count(557, 231, 130, 14, Grey), healthBare = b.Count(557, 215, 84, 14, Grey);
+            int rangeMarked = b.Count(557, 218, 130, 14, Grey), healthBare = b.Count(557, 202, 84, 14, Grey);
             Assert.True(rangeMarked > 2 * healthBare + 200, Report("range", rangeMarked, healthBare));
-            Assert.True(b.Count(600, 255, 330, 60, Bright) > 100, "no explanation beside the range line");
+            Assert.True(b.Count(600, 242, 330, 60, Bright) > 100, "no explanation beside the range line");
         }
         finally
         {

@@ -111,7 +111,8 @@ public static class EventCardFaces
         var gem = UiElements.Picture(gemRect, null, Color.White, blocksClicks: true);
         gemRect.GameObject.AddComponent<IconGemEvent>();
         creator.cardNameText = UiElements.Label(UiElements.Rect("CardName", faceObjects.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(320f, 56f)), "", 24f, FaceText, bold: true);
-        creator.buttonText = UiElements.Label(UiElements.Rect("ButtonText", faceObjects.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(290f, 56f)), "", 30f, FaceText, bold: true);
+        // The caption sits on the button the card's art draws along its foot, below the stats plate.
+        creator.buttonText = UiElements.Label(UiElements.Rect("ButtonText", faceObjects.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(290f, 56f)), "", 30f, FaceText, bold: true);
 
         creator.characterPanel = UiElements.Rect("CharacterPanel", faceObjects.Transform, new Vector2(0.5f), new Vector2(0f, -10f), new Vector2(330f, 350f));
         UiElements.Grid(creator.characterPanel, new Vector2(EnemyTemplates.FigureSize, 170f), new Vector2(14f, 4f), 2, TextAnchor.MiddleCenter);

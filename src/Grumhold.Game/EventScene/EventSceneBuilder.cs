@@ -115,7 +115,8 @@ public static class EventSceneBuilder
         rect.GameObject.SetActive(false);
         UiElements.Picture(rect, null, Color.Clear, blocksClicks: true);
         UiElements.Picture(UiElements.Rect("Symbol", rect.Transform, new Vector2(0.5f), Vector2.Zero, IconSize), Icon(art), Color.White);
-        UiElements.Label(UiElements.Rect("Caption", rect.Transform, new Vector2(0.5f, 0f), new Vector2(0f, -26f), new Vector2(180f, 40f)), caption, 28f, Palette.Ink, bold: true);
+        // The caption hangs below the symbol, its line clear of the symbol's foot.
+        UiElements.Label(UiElements.Rect("Caption", rect.Transform, new Vector2(0.5f, 0f), new Vector2(0f, -38f), new Vector2(180f, 40f)), caption, 28f, Palette.Ink, bold: true);
         var icon = rect.GameObject.AddComponent<IconCardDeck>();
         icon.navigationOption = option;
         icon.uiManagerEventScene = manager;
@@ -129,10 +130,11 @@ public static class EventSceneBuilder
     {
         var reroll = UiElements.Rect("RerollButton", column, new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(200f, 170f));
         UiElements.Picture(reroll, UiSprites.ButtonPlate, Color.White, blocksClicks: true);
-        UiElements.Picture(UiElements.Rect("Symbol", reroll.Transform, new Vector2(0.5f), new Vector2(0f, 12f), new Vector2(72f)), Icon("reroll"), Color.White);
-        UiElements.Label(UiElements.Rect("Caption", reroll.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -22f), new Vector2(190f, 40f)), RerollCaption, 28f, UiElements.ButtonTextColor, bold: true);
+        // Caption, symbol and cost stacked clear of each other inside the plate.
+        UiElements.Picture(UiElements.Rect("Symbol", reroll.Transform, new Vector2(0.5f), new Vector2(0f, 3f), new Vector2(64f)), Icon("reroll"), Color.White);
+        UiElements.Label(UiElements.Rect("Caption", reroll.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(190f, 40f)), RerollCaption, 28f, UiElements.ButtonTextColor, bold: true);
         var button = reroll.GameObject.AddComponent<RerollButton>();
-        button.rerollCostText = UiElements.Label(UiElements.Rect("Cost", reroll.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(190f, 40f)), "", 30f, UiElements.ButtonTextColor, bold: true);
+        button.rerollCostText = UiElements.Label(UiElements.Rect("Cost", reroll.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(190f, 40f)), "", 30f, UiElements.ButtonTextColor, bold: true);
         reroll.GameObject.AddComponent<RerollInfoHover>().tooltipInfo = info;
         return button;
     }

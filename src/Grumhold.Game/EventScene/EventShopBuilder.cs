@@ -79,8 +79,13 @@ public static class EventShopBuilder
         var plate = UiElements.Rect("ItemUpgradeButton", parent, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(200f, 120f));
         plate.GameObject.SetActive(false);
         UiElements.Picture(plate, UiSprites.ButtonPlate, Color.White, blocksClicks: true);
-        UiElements.Label(UiElements.Rect("Caption", plate.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(190f, 36f)), UpgradeCaption, 22f,
+        var caption = UiElements.Label(UiElements.Rect("Caption", plate.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(190f, 36f)), UpgradeCaption, 22f,
             UiElements.ButtonTextColor, bold: true);
+        // One line over the symbol and the cost: a long caption shrinks rather than wraps onto them.
+        caption.EnableWordWrapping = false;
+        caption.EnableAutoSizing = true;
+        caption.FontSizeMin = 14f;
+        caption.FontSizeMax = 22f;
         UiElements.Picture(UiElements.Rect("Symbol", plate.Transform, new Vector2(0f, 0f), new Vector2(50f, 44f), new Vector2(60f), Centre), Icon("shop_upgrade"), Color.White);
         var cost = UiElements.Label(UiElements.Rect("Cost", plate.Transform, new Vector2(1f, 0f), new Vector2(-62f, 44f), new Vector2(110f, 40f), Centre), "", 30f,
             Yellow, bold: true);

@@ -68,11 +68,38 @@ public class EventTooltipPanel : Behaviour
     {
         GameObject.SetActive(true);
         Transform.SetAsLastSibling();
-        if (_rect is not null)
-            LayoutRebuilder.ForceRebuildLayoutImmediate(_rect);
+        if (_rect is null)
+            return;
+        // The texts size themselves first, so the frame's column is measured around their new heights
+        // and the placement below keeps the whole frame on the screen.
+        foreach (var label in new[] { tooltipTitle, tooltipText })
+        {
+            if (label is not null)
+                LayoutRebuilder.ForceRebuildLayoutImmediate(label.RectTransform);
+        }
+        LayoutRebuilder.ForceRebuildLayoutImmediate(_rect);
     }
 
     public void HideTooltip() => GameObject.SetActive(false);
+
+    /// <summary>
+    /// Under a bar (the map's header), centred on the target: a tooltip beside a symbol of the bar would
+    /// lie over the bar's own figures.
+    /// </summary>
+    public void PlaceBelow(RectTransform target, RectTransform bar)
+    {
+        if (_rect is null)
+            return;
+        var t = target.GetWorldCorners();
+        var b = bar.GetWorldCorners();
+        var own = _rect.GetWorldCorners();
+        float width = own[2].X - own[0].X, height = own[2].Y - own[0].Y;
+        float scale = _rect.Rect.Width > 0f ? width / _rect.Rect.Width : 1f;
+        var screen = UiScreen.Size;
+        float x = Math.Clamp((t[0].X + t[2].X - width) / 2f, 0f, Math.Max(0f, screen.X - width));
+        float y = Math.Clamp(MathF.Min(b[0].Y, b[2].Y) - Gap * scale, Math.Min(height, screen.Y), screen.Y);
+        Transform.Position = new Vector3(x, y, 0f);
+    }
 
     /// <summary>Right of the target, or left of it where the right runs off the screen; never above or below the screen.</summary>
     public void PlaceBeside(RectTransform target)

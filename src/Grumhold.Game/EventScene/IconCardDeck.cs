@@ -54,6 +54,13 @@ public sealed class IconCardDeck : EventIconButton
         };
     }
 
+    public override void ShowTooltip()
+    {
+        base.ShowTooltip();
+        if (tooltip is not null && tooltip.GameObject.ActiveSelf && RectTransform.ParentRectTransform is { } header)
+            tooltip.PlaceBelow(RectTransform, header);
+    }
+
     protected override void SymbolClicked()
     {
         if (MainManager.Require().IsTutorial() && !TutorialManagerEventScene.CanNavigate(navigationOption, true))

@@ -18,6 +18,8 @@ public sealed class UIBuy : Behaviour, IPointerEnterHandler, IPointerExitHandler
     public Image? borderImage;
     public Image? spriteImage;
 
+    private const float IconShareOfFrame = 0.8f;
+
     /// <summary>The scene's item tooltip object, shown while the face is pointed at.</summary>
     public GameObject? tooltip;
 
@@ -73,7 +75,14 @@ public sealed class UIBuy : Behaviour, IPointerEnterHandler, IPointerExitHandler
         var scale = spriteImage.Transform.LocalScale;
         bool offhand = (newItem.type ?? "").Contains("(off-hand)", StringComparison.Ordinal);
         spriteImage.Transform.LocalScale = new Vector3(offhand ? -1f : 1f, scale.Y, scale.Z);
-        spriteImage.RectTransform.SizeDelta = new Vector2(icon.Width, icon.Height) / icon.PixelsPerUnit * 100f;
+        var native = new Vector2(icon.Width, icon.Height) / icon.PixelsPerUnit * 100f;
+        // Icons are drawn small at their own size: on a card they fill four fifths of their frame.
+        if (borderImage is not null && native.X > 0f && native.Y > 0f)
+        {
+            var frame = borderImage.RectTransform.Size * IconShareOfFrame;
+            native *= MathF.Min(frame.X / native.X, frame.Y / native.Y);
+        }
+        spriteImage.RectTransform.SizeDelta = native;
         AdjustItemSprite();
     }
 

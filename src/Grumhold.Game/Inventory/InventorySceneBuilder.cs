@@ -210,6 +210,8 @@ public static class InventorySceneBuilder
         frame.Transform.SetParent(root, false);
         var rect = frame.GetComponent<RectTransform>()!;
         rect.AnchorMin = rect.AnchorMax = new Vector2(0f, 0f);
+        // Held by its foot, so that a long description grows it upwards rather than off the bottom edge.
+        rect.Pivot = Vector2.Zero;
         rect.AnchoredPosition = new Vector2(310f, 170f);
         return frame.AddComponent<TooltipBase>();
     }
@@ -305,8 +307,9 @@ public static class InventorySceneBuilder
         var rect = UiElements.Rect(name, root, anchor, position, size, anchor);
         rect.GameObject.SetActive(false);
         var plate = UiElements.Picture(rect, UiSprites.ButtonPlate, Color.White, blocksClicks: true);
-        UiElements.Picture(UiElements.Rect("Symbol", rect.Transform, new Vector2(0f, 0.5f), new Vector2(38f, 0f), SymbolSize), symbol, Color.White);
-        var text = UiElements.Rect("Text", rect.Transform, new Vector2(0f, 0.5f), new Vector2(74f, 0f), new Vector2(size.X - 86f, size.Y), new Vector2(0f, 0.5f));
+        // The symbol's centre sits 44 in from the left; the caption begins past its right edge.
+        UiElements.Picture(UiElements.Rect("Symbol", rect.Transform, new Vector2(0f, 0.5f), new Vector2(44f, 0f), SymbolSize, new Vector2(0.5f)), symbol, Color.White);
+        var text = UiElements.Rect("Text", rect.Transform, new Vector2(0f, 0.5f), new Vector2(80f, 0f), new Vector2(size.X - 92f, size.Y), new Vector2(0f, 0.5f));
         var label = UiElements.Label(text, caption, 30f, UiElements.ButtonTextColor, bold: true);
         label.Alignment = HorizontalTextAlign.Left;
         // Long captions ("Disassemble", other languages) shrink to one line rather than wrap.

@@ -18,7 +18,16 @@ public static class UiElementRects
     {
         var rects = new JsonObject();
         float height = UiScreen.Size.Y;
-        Span<Vector3> corners = stackalloc Vector3[4];
+        foreach (var (path, _, box) in Shown())
+            rects[path] = new JsonArray(Round(box.XMin), Round(height - box.YMax), Round(box.Width), Round(box.Height));
+        return rects;
+    }
+
+    /// <summary>Each shown element of some size with its path and its screen rectangle (from the bottom-left corner), in drawing order.</summary>
+    public static IEnumerable<(string Path, RectTransform Rect, UiRect Box)> Shown()
+    {
+        var paths = new HashSet<string>(StringComparer.Ordinal);
+        var corners = new Vector3[4];
         foreach (var canvas in Canvas.DrawOrder())
         {
             foreach (var rect in canvas.GameObject.GetComponentsInChildren<RectTransform>())
@@ -31,12 +40,11 @@ public static class UiElementRects
                 if (right - left < 1f || top - bottom < 1f)
                     continue;
                 string path = PathOf(rect.Transform);
-                for (int n = 2; rects.ContainsKey(path); n++)
+                for (int n = 2; !paths.Add(path); n++)
                     path = PathOf(rect.Transform) + "#" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
-                rects[path] = new JsonArray(Round(left), Round(height - top), Round(right - left), Round(top - bottom));
+                yield return (path, rect, new UiRect(left, bottom, right - left, top - bottom));
             }
         }
-        return rects;
     }
 
     private static int Round(float value) => (int)MathF.Round(value);

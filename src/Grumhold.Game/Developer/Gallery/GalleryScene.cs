@@ -56,8 +56,8 @@ public static class GalleryScene
 
         var face = UiElements.Rect("ItemCardFace", top, new Vector2(0.5f, 1f), new Vector2(180f, -120f), new Vector2(130f, 170f));
         UiElements.Picture(face, SpriteSheets.CardBackgrounds240.Entry(0), Color.White);
-        var border = UiElements.Picture(UiElements.Rect("Border", face.Transform, new Vector2(0.5f), new Vector2(0f, 16f), new Vector2(104f)), null, Color.White);
-        var icon = UiElements.Picture(UiElements.Rect("Icon", face.Transform, new Vector2(0.5f), new Vector2(0f, 16f), new Vector2(84f)), null, Color.White);
+        var border = UiElements.Picture(UiElements.Rect("Border", face.Transform, new Vector2(0.5f), new Vector2(0f, 24f), new Vector2(104f)), null, Color.White);
+        var icon = UiElements.Picture(UiElements.Rect("Icon", face.Transform, new Vector2(0.5f), new Vector2(0f, 24f), new Vector2(84f)), null, Color.White);
         var cost = UiElements.Label(UiElements.Rect("Cost", face.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(120f, 32f)), "", 26f, Color.White, bold: true);
         var buy = face.GameObject.AddComponent<UIBuy>();
         buy.borderImage = border;

@@ -31,7 +31,8 @@ public static class DetailsSheetBuilder
     {
         var panels = Child(canvasRoot, "Panels");
         var overlay = Child(panels.Transform, "Overlay");
-        var sheetRect = UiElements.Rect(PopoutName, overlay.Transform, new Vector2(0.5f), new Vector2(0f, 20f), SheetSize);
+        // Raised so that its bottom frame clears the hall bar, which the hall draws over its screen.
+        var sheetRect = UiElements.Rect(PopoutName, overlay.Transform, new Vector2(0.5f), new Vector2(0f, 40f), SheetSize);
         sheetRect.GameObject.SetActive(false);
         UiElements.Picture(sheetRect, UiSprites.PanelFrame, Color.White, blocksClicks: true);
         var root = sheetRect.Transform;

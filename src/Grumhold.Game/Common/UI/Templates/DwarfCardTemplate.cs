@@ -28,7 +28,12 @@ public static class DwarfCardTemplate
         UiElements.Picture(root, UiSprites.PanelFrame, Color.White, blocksClicks: true);
         DwarfFigure.Build(root.Transform, "Portrait", new Vector2(0f, 70f), 200f, breathing: true);
         var name = UiElements.Rect("Name", root.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -26f), new Vector2(260f, 40f));
-        UiElements.NameLabel(name, "", 28f, Palette.Cream, bold: true);
+        var nameLabel = UiElements.NameLabel(name, "", 28f, Palette.Cream, bold: true);
+        // A long name shrinks on its one line rather than wrapping down over the figure.
+        nameLabel.EnableWordWrapping = false;
+        nameLabel.EnableAutoSizing = true;
+        nameLabel.FontSizeMin = 16f;
+        nameLabel.FontSizeMax = 28f;
 
         var level = UiElements.Rect("LevelLine", root.Transform, new Vector2(0.5f), new Vector2(0f, -58f), new Vector2(260f, 44f));
         var levelLabel = UiElements.Label(UiElements.Rect("Level", level.Transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(60f, 44f)), "", 28f, Color.White, bold: true);

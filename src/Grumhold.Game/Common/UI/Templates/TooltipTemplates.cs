@@ -9,17 +9,24 @@ public static class TooltipTemplates
 {
     public static readonly Color TitleColor = Palette.Gold;
 
+    private const int FramePadding = 32;
+    private const float FrameWidth = 460f;
+    private const float TextWidth = FrameWidth - 2f * FramePadding;
+
     /// <summary>A frame pivoted at its top-left, its title over its rich text, both growing downwards with their content.</summary>
     public static GameObject Frame()
     {
-        var root = UiElements.Rect("TooltipFrame", null, new Vector2(0.5f), Vector2.Zero, new Vector2(460f, 0f), new Vector2(0f, 1f));
+        var root = UiElements.Rect("TooltipFrame", null, new Vector2(0.5f), Vector2.Zero, new Vector2(FrameWidth, 0f), new Vector2(0f, 1f));
         UiElements.Picture(root, UiSprites.PanelFrame, new Color(1f, 1f, 1f, 0.96f));
-        UiElements.Column(root, 6f, TextAnchor.UpperLeft, new RectOffset(22, 22, 18, 20));
+        // The texts keep clear of the frame's bronze rim, which is 24 units deep.
+        UiElements.Column(root, 6f, TextAnchor.UpperLeft, new RectOffset(FramePadding, FramePadding, FramePadding - 4, FramePadding - 4));
         root.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        var title = UiElements.Rect(UiNames.TooltipTitle, root.Transform, new Vector2(0f, 1f), Vector2.Zero, new Vector2(416f, 40f), new Vector2(0f, 1f));
+        var title = UiElements.Rect(UiNames.TooltipTitle, root.Transform, new Vector2(0f, 1f), Vector2.Zero, new Vector2(TextWidth, 40f), new Vector2(0f, 1f));
         var titleLabel = UiElements.RichLabel(title, "", 32f, TitleColor);
         titleLabel.Bold = true;
-        var text = UiElements.Rect(UiNames.TooltipText, root.Transform, new Vector2(0f, 1f), Vector2.Zero, new Vector2(416f, 40f), new Vector2(0f, 1f));
+        // A title may run to more lines than one (a hall's name over its hotkey): the body goes below all of them.
+        title.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var text = UiElements.Rect(UiNames.TooltipText, root.Transform, new Vector2(0f, 1f), Vector2.Zero, new Vector2(TextWidth, 40f), new Vector2(0f, 1f));
         UiElements.RichLabel(text, "", 24f, Color.White);
         text.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         return root.GameObject;
