@@ -1,3 +1,4 @@
+using Grumhold.Game.Developer.Bootstrap;
 using System.Globalization;
 using System.Numerics;
 using Grumhold.Engine;
