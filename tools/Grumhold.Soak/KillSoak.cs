@@ -83,6 +83,8 @@ internal static class KillSoak
                 else
                     found.Add($"{where}: restored save {restored}");
                 found.AddRange(start.Problems.Select(p => $"{where}: {p}"));
+                // Not the start's fault, but the figures above only hold for saves the children wrote whole.
+                found.AddRange((seen[lane].Refused ?? []).Select(r => $"{where}: a child's save was refused: {r}"));
                 if (found.Count > 0)
                     lost++;
                 faults.AddRange(found);
@@ -114,7 +116,7 @@ internal static class KillSoak
     /// child's own start), the one a child was writing, and for a two-step kill whether both kills fell
     /// inside the moments they were aimed at.
     /// </summary>
-    private sealed record Killed(int Whole, int Writing, bool InWindow = false);
+    private sealed record Killed(int Whole, int Writing, bool InWindow = false, IReadOnlyList<string>? Refused = null);
 
     /// <summary>Runs one child to its kill.</summary>
     private static Killed KillOne(string root, int first, KillPlan plan)
@@ -132,7 +134,7 @@ internal static class KillSoak
             SpinUntil(clock, plan.AfterFirstSaveMs);
         }
         child.Kill();
-        return new Killed(child.Last, child.Last + 1);
+        return new Killed(child.Last, child.Last + 1, Refused: child.Refused);
     }
 
     /// <summary>
@@ -147,6 +149,7 @@ internal static class KillSoak
         string twin = Path.Combine(root, "backup", Path.GetFileName(companion));
         int firstLast;
         bool inWindow;
+        IReadOnlyList<string> refused;
         using (var child = new Saver(root, first))
         {
             child.WaitForFirstSave(root);
@@ -154,6 +157,7 @@ internal static class KillSoak
             WaitForChange(game, root);
             child.Kill();
             firstLast = child.Last;
+            refused = child.Refused;
             inWindow = File.GetLastWriteTimeUtc(twin) == twinBefore;
         }
         int second = firstLast + 2;
@@ -164,7 +168,7 @@ internal static class KillSoak
             child.Kill();
             inWindow &= File.GetLastWriteTimeUtc(game) == gameBefore;
             int whole = Math.Max(firstLast, Math.Max(child.Restored, child.Last));
-            return new Killed(whole, child.Last >= second ? child.Last + 1 : second, inWindow);
+            return new Killed(whole, child.Last >= second ? child.Last + 1 : second, inWindow, [.. refused, .. child.Refused]);
         }
     }
 
@@ -189,6 +193,7 @@ internal static class KillSoak
         private readonly Lock gate = new();
         private int last;
         private int restored = int.MinValue;
+        private readonly List<string> refused = [];
 
         public Saver(string root, int first)
         {
@@ -226,6 +231,15 @@ internal static class KillSoak
             }
         }
 
+        public IReadOnlyList<string> Refused
+        {
+            get
+            {
+                lock (gate)
+                    return [.. refused];
+            }
+        }
+
         public void WaitForFirstSave(string root)
         {
             if (!firstSave.Wait(TimeSpan.FromSeconds(60)))
@@ -254,6 +268,13 @@ internal static class KillSoak
             {
                 lock (gate)
                     last = Math.Max(last, int.Parse(line.AsSpan(SaverChild.SavedLine.Length), CultureInfo.InvariantCulture));
+                firstSave.Set();
+            }
+            else if (line.StartsWith(SaverChild.RefusedLine, StringComparison.Ordinal))
+            {
+                lock (gate)
+                    refused.Add(line[SaverChild.RefusedLine.Length..]);
+                // A child that ends before its first save must not leave the soak waiting for one.
                 firstSave.Set();
             }
             else if (line.StartsWith(SaverChild.RestoredLine, StringComparison.Ordinal))

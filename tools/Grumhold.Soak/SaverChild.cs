@@ -12,7 +12,8 @@ namespace Grumhold.Soak;
 /// The process the kill soak ends: the game's persistent managers over a save root (the desktop
 /// handler, encoded, as the host runs them), the fixture's run restored, then save after save of that
 /// run, each one a new generation that every file of the save sequence can be told by. It prints
-/// "restored N" when its start restored a generation of ours, and "saved N" after each whole save; the
+/// "restored N" when its start restored a generation of ours, "saved N" after each whole save, and
+/// "refused N" (then ends) when the file system refused a write of save N; the
 /// soak kills it at any moment, most of them inside a save.
 /// </summary>
 internal static class SaverChild
@@ -20,6 +21,8 @@ internal static class SaverChild
     public const string SavedLine = "saved ";
 
     public const string RestoredLine = "restored ";
+
+    public const string RefusedLine = "refused ";
 
     /// <summary>The gold of generation N: a restored run shows which save it came from.</summary>
     public static double GoldOf(int generation) => 1000 + generation;
@@ -55,6 +58,13 @@ internal static class SaverChild
         {
             Stamp(main, save, generation);
             save.SaveProgress(true);
+            // A refused write stops the sequence partway: that save is not whole, and the soak must not count it so.
+            if (save.LastSaveFailure is { } refused)
+            {
+                output.WriteLine(RefusedLine + generation.ToString(CultureInfo.InvariantCulture) + " at " + refused.Identifier + ": " + refused.Message);
+                output.Flush();
+                return 1;
+            }
             output.WriteLine(SavedLine + generation.ToString(CultureInfo.InvariantCulture));
             output.Flush();
         }
