@@ -7,8 +7,9 @@ namespace Grumhold.Bench;
 /// <summary>
 /// The draw cost of the busiest battlefield: the host's window (scenery, lights, hatchling, HUD and
 /// effects all in) drawn with no frame cap, against a bare MonoGame window in the same screen drawing
-/// the same quads (the host's census of its last frame). Run it under a virtual screen:
-/// <c>xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Grumhold.Bench -- draw</c>
+/// the same quads (the host's census of its last frame). With <c>--screen NAME</c> that screen instead: a
+/// developer screen (EventScene, Inventory, …) over a new clan, or "title" for the title. Run it under a virtual screen:
+/// <c>xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Grumhold.Bench -- draw [--screen NAME]</c>
 /// after building the host in the same configuration.
 /// </summary>
 internal static partial class DrawBench
@@ -21,6 +22,7 @@ internal static partial class DrawBench
         int level = Option(args, "--level", 134);
         int frames = Option(args, "--frames", Frames);
         string biome = args.SkipWhile(a => a != "--biome").Skip(1).FirstOrDefault() ?? "Forest";
+        string? screen = args.SkipWhile(a => a != "--screen").Skip(1).FirstOrDefault();
         if (Environment.GetEnvironmentVariable("DISPLAY") is null)
         {
             Console.Error.WriteLine("draw: no DISPLAY; run under xvfb-run -a -s \"-screen 0 1280x720x24\".");
@@ -37,7 +39,10 @@ internal static partial class DrawBench
         try
         {
             var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            foreach (string arg in new[] { host, "--battle", Text(seed), "--level", Text(level), "--recruits", "10", "--biome", biome, "--frames", Text(frames), "--uncapped" })
+            string[] shown = screen is null
+                ? ["--battle", Text(seed), "--level", Text(level), "--recruits", "10", "--biome", biome]
+                : screen == "title" ? ["--seed", Text(seed)] : ["--screen", screen, "--seed", Text(seed)];
+            foreach (string arg in (string[])[host, .. shown, "--frames", Text(frames), "--uncapped"])
                 start.ArgumentList.Add(arg);
             start.Environment["ALSOFT_DRIVERS"] = "null";
             start.Environment["GRUMHOLD_SAVE_ROOT"] = saves;
@@ -55,6 +60,7 @@ internal static partial class DrawBench
         var battle = output.Split('\n').FirstOrDefault(l => l.StartsWith("Developer battle:", StringComparison.Ordinal))?.Trim();
         var rate = RateLine().Match(output);
         var census = output.Split('\n').FirstOrDefault(l => l.StartsWith("Draw census: ", StringComparison.Ordinal));
+        var phases = output.Split('\n').FirstOrDefault(l => l.StartsWith("Frame phases", StringComparison.Ordinal))?.Trim();
         if (!rate.Success || census is null)
         {
             Console.Error.WriteLine("draw: the host reported no frame rate:\n" + output);
@@ -68,10 +74,13 @@ internal static partial class DrawBench
         bare.Run();
         double bareFps = bare.MeasuredFrames / Math.Max(bare.Seconds, 1e-9);
 
-        Console.WriteLine(battle);
+        if (screen is null)
+            Console.WriteLine(battle);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"quads in the last frame: {quads.Count} (alpha {quads.Count(q => q.Blend == 'A')}, additive {quads.Count(q => q.Blend == 'D')}, lights {quads.Count(q => q.Blend == 'L')}), {quads.Sum(q => (long)q.Width * q.Height) / 1e6:F2} megapixels"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"battlefield: {hostFps:F1} frames per second (uncapped, {frames - warmUp} frames after {warmUp} to warm up)"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{screen ?? "battlefield"}: {hostFps:F1} frames per second (uncapped, {frames - warmUp} frames after {warmUp} to warm up)"));
+        if (phases is not null)
+            Console.WriteLine(phases);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bare window: {bareFps:F1} frames per second (the same quads)"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"ratio: {hostFps / bareFps:F2} (target at least 0.80)"));
         return 0;

@@ -20,6 +20,7 @@ namespace Grumhold.Desktop;
 internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
 {
     private static readonly Microsoft.Xna.Framework.Color Background = new(18, 20, 28);
+    private static readonly int DefaultFrameRate = new Game.Common.SaveDataManager.PlayerSettings().fps;
 
     private readonly HostOptions options;
     private readonly GraphicsDeviceManager graphics;
@@ -44,6 +45,11 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
     private readonly DrawCensus? census;
     private readonly System.Diagnostics.Stopwatch measured = new();
     private int framesMeasured;
+    private readonly System.Diagnostics.Stopwatch presenting = new();
+    // Under --uncapped, where a measured frame's time goes: the engine's frame, the world, the canvases, the rest (showing it).
+    private readonly double[] phaseSeconds = new double[4];
+    private long drawCalls;
+    private int framesPresented;
 
     public GrumholdGame(HostOptions options)
     {
@@ -64,7 +70,11 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         census = options.Uncapped ? new DrawCensus() : null;
         targetWidth = options.Width;
         targetHeight = options.Height;
-        IsFixedTimeStep = false;
+        // Capped from the first frame at the settings' default rate: the settings' own cap and vertical
+        // sync replace it once they are read, and screens that read no settings keep it. A run of a set
+        // number of frames (a test) steps freely until then, so that it stops at exactly that frame.
+        IsFixedTimeStep = !options.Uncapped && options.Frames is null;
+        TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / DefaultFrameRate);
         IsMouseVisible = true;
         Window.Title = "Grumhold";
         Window.AllowUserResizing = true;
@@ -164,7 +174,9 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
             Exit();
             return;
         }
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         core.Frame(delta * options.Speed);
+        Phase(0, started);
         vibration.Tick();
         framesRun++;
         if (continuing && (continuedRun is null || TextsReady()))
@@ -209,10 +221,15 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         GraphicsDevice.Clear(WorldRenderer.Background(core) is { } sky ? WorldRenderer.ToXna(sky) : Background);
         core.GetSystem<PresentationSystem>()?.SetScreenSize(targetWidth, targetHeight);
         census?.BeginFrame();
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         world?.Draw(batch, core, targetWidth, targetHeight);
+        started = Phase(1, started);
         ui?.DrawCanvases(batch, targetWidth, targetHeight);
         ui?.DrawCursor(batch, targetWidth, targetHeight);
+        started = Phase(2, started);
         census?.Glyphs(GraphicsDevice.Metrics.SpriteCount);
+        if (census is not null && framesRun > WarmUpFrames)
+            drawCalls += GraphicsDevice.Metrics.DrawCount;
         MeasureFrame();
         GraphicsDevice.SetRenderTarget(null);
         // Screenshots asked for while the frame ran (a script's line, the developer's key) show it as drawn.
@@ -226,6 +243,9 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         batch.Draw(frame, bounds, Microsoft.Xna.Framework.Color.White);
         batch.End();
         base.Draw(gameTime);
+        Phase(3, started);
+        if (framesPresented++ == 0)
+            presenting.Start();
 
         if (options.Frames is int frames && framesRun >= frames)
         {
@@ -250,6 +270,7 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         }
         if (census is not null)
             ReportDrawing(census);
+        ReportPresenting();
         // Whatever ends the run (its frame count, the battle's end, the player), the screenshot shows the last frame drawn.
         if (options.ScreenshotPath is not null)
             SaveScreenshot(options.ScreenshotPath, failsTheRun: true);
@@ -288,6 +309,14 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
             framesMeasured++;
     }
 
+    private long Phase(int phase, long since)
+    {
+        long now = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (census is not null && framesRun > WarmUpFrames)
+            phaseSeconds[phase] += System.Diagnostics.Stopwatch.GetElapsedTime(since, now).TotalSeconds;
+        return now;
+    }
+
     private int WarmUpFrames => Math.Min(120, (options.Frames ?? 480) / 4);
 
     private void ReportDrawing(DrawCensus drawn)
@@ -298,7 +327,19 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
             : "none";
         Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
             $"Frame rate (uncapped): {framesMeasured} frames in {seconds:F2} s, {rate} per second, {drawn.Frame.Count} quads in the last frame"));
+        double per = framesMeasured > 0 ? 1000.0 / framesMeasured : 0;
+        Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"Frame phases (ms per frame): engine {phaseSeconds[0] * per:F2}, world {phaseSeconds[1] * per:F2}, canvases {phaseSeconds[2] * per:F2}, showing {phaseSeconds[3] * per:F2}; {drawCalls * per / 1000.0:F0} draw calls"));
         Log.Info("Draw census: " + drawn.Line());
+    }
+
+    // What the player's machine spent: frames shown against the cap the settings asked for.
+    private void ReportPresenting()
+    {
+        double seconds = presenting.Elapsed.TotalSeconds;
+        var display = PlatformServices.Display;
+        Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"Frames presented: {framesPresented} in {seconds:F2} s, cap {(options.Uncapped ? "none" : display.TargetFrameRate.ToString(System.Globalization.CultureInfo.InvariantCulture))} per second, vertical sync {(graphics.SynchronizeWithVerticalRetrace ? "on" : "off")}, fixed step {(IsFixedTimeStep ? "on" : "off")}"));
     }
 
     private bool TextsReady() =>

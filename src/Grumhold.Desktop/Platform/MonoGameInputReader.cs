@@ -21,6 +21,7 @@ public sealed class MonoGameInputReader : IDisposable
     private readonly Func<bool> isActive;
     private readonly StringBuilder typed = new();
     private readonly Dictionary<int, NumericsVector2> lastTouchPositions = [];
+    private readonly SdlInputEvents events;
     private int lastWheel;
     private int lastHorizontalWheel;
     private bool first = true;
@@ -34,9 +35,14 @@ public sealed class MonoGameInputReader : IDisposable
         this.window = window;
         this.isActive = isActive;
         window.TextInput += OnTextInput;
+        events = new SdlInputEvents(window);
     }
 
-    public void Dispose() => window.TextInput -= OnTextInput;
+    public void Dispose()
+    {
+        window.TextInput -= OnTextInput;
+        events.Dispose();
+    }
 
     /// <summary>Reads this frame's input into a fresh frame.</summary>
     public InputFrame Read()
@@ -55,6 +61,9 @@ public sealed class MonoGameInputReader : IDisposable
         frame.HasFocus = isActive();
         ReadKeyboard(frame);
         ReadMouse(frame, height);
+        // What happened between two frames, which the polled state above cannot tell.
+        if (events.Fill(frame) is { } pointer)
+            frame.MousePosition = new NumericsVector2(pointer.X, height - pointer.Y);
         ReadGamepads(frame);
         ReadTouches(frame, height);
         frame.TypedText = typed.ToString();

@@ -20,10 +20,9 @@ public sealed class SdlClipboard : IClipboard
 
     public SdlClipboard()
     {
-        if (TryLoadSdl(out var library)
-            && NativeLibrary.TryGetExport(library, "SDL_SetClipboardText", out var set)
-            && NativeLibrary.TryGetExport(library, "SDL_GetClipboardText", out var get)
-            && NativeLibrary.TryGetExport(library, "SDL_free", out var release))
+        if (SdlLibrary.TryGetExport("SDL_SetClipboardText", out var set)
+            && SdlLibrary.TryGetExport("SDL_GetClipboardText", out var get)
+            && SdlLibrary.TryGetExport("SDL_free", out var release))
         {
             setText = Marshal.GetDelegateForFunctionPointer<SetClipboardText>(set);
             getText = Marshal.GetDelegateForFunctionPointer<GetClipboardText>(get);
@@ -76,25 +75,5 @@ public sealed class SdlClipboard : IClipboard
             refusalLogged = true;
             Log.Warning("Clipboard: the system clipboard refused the text; it is kept inside the game");
         }
-    }
-
-    private static bool TryLoadSdl(out IntPtr library)
-    {
-        string[] names = OperatingSystem.IsWindows() ? ["SDL2.dll"]
-            : OperatingSystem.IsMacOS() ? ["libSDL2-2.0.0.dylib", "libSDL2.dylib"]
-            : ["libSDL2-2.0.so.0", "libSDL2.so"];
-        var architecture = RuntimeInformation.ProcessArchitecture.ToString().ToLowerInvariant();
-        var os = OperatingSystem.IsWindows() ? "win" : OperatingSystem.IsMacOS() ? "osx" : "linux";
-        var native = Path.Combine(AppContext.BaseDirectory, "runtimes", $"{os}-{architecture}", "native");
-        foreach (var name in names)
-        {
-            // MonoGame loads its own copy from the runtimes folder; the same file is found there first.
-            if (NativeLibrary.TryLoad(Path.Combine(native, name), out library)
-                || NativeLibrary.TryLoad(Path.Combine(AppContext.BaseDirectory, name), out library)
-                || NativeLibrary.TryLoad(name, out library))
-                return true;
-        }
-        library = IntPtr.Zero;
-        return false;
     }
 }

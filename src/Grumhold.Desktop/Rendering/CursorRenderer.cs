@@ -40,7 +40,15 @@ internal sealed class CursorRenderer(Microsoft.Xna.Framework.Game game, UiTextur
         try
         {
             var previous = hardware;
-            hardware = picture is null ? null : MouseCursor.FromTexture2D(textures.Get(picture), (int)UiCursor.Hotspot.X, (int)UiCursor.Hotspot.Y);
+            if (picture is null)
+            {
+                hardware = null;
+            }
+            else
+            {
+                using var plain = textures.Unpadded(textures.Get(picture));
+                hardware = MouseCursor.FromTexture2D(plain, (int)UiCursor.Hotspot.X, (int)UiCursor.Hotspot.Y);
+            }
             Mouse.SetCursor(hardware ?? MouseCursor.Arrow);
             previous?.Dispose();
         }

@@ -41,6 +41,7 @@ internal sealed class UiRenderer : IDisposable
     private Rectangle full;
     private NumericsVector2 screen;
     private NumericsVector2 toTarget;
+    private SpriteBatch? textBatch;
 
     /// <summary>Where each drawn mesh is counted for the draw-cost bench, or none.</summary>
     public DrawCensus? Census { get; set; }
@@ -61,20 +62,24 @@ internal sealed class UiRenderer : IDisposable
         effect.World = Matrix.Identity;
         effect.View = Matrix.Identity;
         effect.Projection = Matrix.CreateOrthographicOffCenter(0, targetWidth, targetHeight, 0, 0, 1);
+        textBatch = batch;
         emitters.Clear();
         Grumhold.Engine.EngineCore.Current?.GetSystem<Grumhold.Engine.PresentationSystem>()?.CollectEmitters(emitters);
         Canvas.DrawOrder(canvases);
-        foreach (var canvas in canvases)
+        var (firstCanvas, firstGraphic) = TopmostCover();
+        for (int c = firstCanvas; c < canvases.Count; c++)
         {
+            var canvas = canvases[c];
             canvas.CollectGraphics(graphics);
-            foreach (var graphic in graphics)
-                DrawGraphic(batch, graphic);
+            for (int g = c == firstCanvas ? firstGraphic : 0; g < graphics.Count; g++)
+                DrawGraphic(batch, graphics[g]);
             foreach (var emitter in emitters)
             {
                 if (emitter.GetComponentInParent<Canvas>() == canvas)
                     DrawParticles(emitter, canvas);
             }
         }
+        text.End(batch);
         Flush();
         device.ScissorRectangle = full;
     }
@@ -128,6 +133,7 @@ internal sealed class UiRenderer : IDisposable
         float alpha = CanvasGroup.AlphaOf(emitter.GameObject);
         if (alpha <= 0f)
             return;
+        EndText();
         var texture = textures.White;
         if (texture != batchTexture || full != batchClip || batchBlend != BlendState.AlphaBlend)
         {
@@ -155,6 +161,64 @@ internal sealed class UiRenderer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Where drawing starts: at the topmost plain, opaque picture that covers the whole screen (a hall's
+    /// backdrop over the map), since nothing drawn before it can show; else at the first canvas. A hall
+    /// opened over the map would otherwise draw the map in full behind it every frame.
+    /// </summary>
+    private (int Canvas, int Graphic) TopmostCover()
+    {
+        for (int c = canvases.Count - 1; c >= 0; c--)
+        {
+            canvases[c].CollectGraphics(graphics);
+            for (int g = graphics.Count - 1; g >= 0; g--)
+            {
+                if (CoversScreen(graphics[g]))
+                    return (c, g);
+            }
+        }
+        return (0, 0);
+    }
+
+    private bool CoversScreen(Graphic graphic)
+    {
+        if (graphic is not Image || graphic.MainTexture is not null || graphic.Material is not null || graphic.TintColor.A < 1f)
+            return false;
+        if (RectMask.ClipRectOf(graphic.GameObject) is not null || CanvasGroup.AlphaOf(graphic.GameObject) < 1f)
+            return false;
+        var mesh = graphic.GetMesh();
+        if (mesh.TriangleCount == 0)
+            return false;
+        var transform = graphic.Transform;
+        var low = new NumericsVector2(float.MaxValue);
+        var high = new NumericsVector2(float.MinValue);
+        foreach (var v in mesh.Vertices)
+        {
+            if (v.Color.A < 1f)
+                return false;
+            var p = ToTarget(transform.TransformPoint(new NumericsVector3(v.Position, 0f)));
+            low = NumericsVector2.Min(low, p);
+            high = NumericsVector2.Max(high, p);
+        }
+        if (mesh.Vertices.Count != 4 || low.X > full.Left || low.Y > full.Top || high.X < full.Right || high.Y < full.Bottom)
+            return false;
+        // Upright: every corner is a corner of the bounds, so a turned quad that only spans the screen is no cover.
+        foreach (var v in mesh.Vertices)
+        {
+            var p = ToTarget(transform.TransformPoint(new NumericsVector3(v.Position, 0f)));
+            if ((p.X != low.X && p.X != high.X) || (p.Y != low.Y && p.Y != high.Y))
+                return false;
+        }
+        return true;
+    }
+
+    // Labels and meshes keep their drawing order: the labels' batch is drawn before a mesh joins the next one.
+    private void EndText()
+    {
+        if (textBatch is not null)
+            text.End(textBatch);
+    }
+
     private Rectangle Clip(Graphic graphic)
     {
         if (RectMask.ClipRectOf(graphic.GameObject) is not { } r)
@@ -170,6 +234,11 @@ internal sealed class UiRenderer : IDisposable
         EngineColor tint = default, BlendState? blend = null)
     {
         blend ??= BlendState.AlphaBlend;
+        EndText();
+        // A plain quad joins the batch as it is, through the white strip every picture of the cache carries.
+        bool plain = texture == textures.White && batchTexture is not null && indexCount > 0;
+        if (plain)
+            texture = batchTexture!;
         if (texture != batchTexture || clip != batchClip || blend != batchBlend)
         {
             Flush();
@@ -191,7 +260,8 @@ internal sealed class UiRenderer : IDisposable
             var color = solid ?? v.Color * tint;
             if (excess)
                 color = GlowMaterialProperties.Split(color).Added ?? EngineColor.Clear;
-            vertices[vertexCount++] = new VertexPositionColorTexture(new Vector3(p.X, p.Y, 0f), Premultiplied(color), TextureUv(sprite, texture, v.Uv));
+            var uv = plain ? UiTextureCache.WhiteUv(texture) : TextureUv(sprite, texture, v.Uv);
+            vertices[vertexCount++] = new VertexPositionColorTexture(new Vector3(p.X, p.Y, 0f), Premultiplied(color), uv);
         }
         foreach (int i in mesh.Indices)
             indices[indexCount++] = first + i;

@@ -8,6 +8,9 @@ namespace Grumhold.Desktop.Rendering;
 /// Interface textures by resource path: pictures registered in code first, then image files under the
 /// assets ("Sprites/Items/axe" is "assets/Sprites/Items/axe.png"). All are premultiplied. A path that
 /// resolves to nothing is logged once and drawn as plain white, like a graphic without a picture.
+/// Every picture carries a white strip at its right edge (after a copy of its last column, so that its
+/// own edge filters as before): a plain quad can then be drawn with whatever picture the batch holds,
+/// and a screen of frames and plain panels does not change textures, and draw calls, at every quad.
 /// </summary>
 internal sealed class UiTextureCache : IDisposable
 {
@@ -24,7 +27,24 @@ internal sealed class UiTextureCache : IDisposable
 
     public Texture2D White { get; }
 
+    /// <summary>Columns added at the right of every picture: a copy of its last, then two white.</summary>
+    public const int PaddingColumns = 3;
+
     public Texture2D Get(UiSpriteRef? sprite) => sprite is null ? White : Resolve(sprite.Path) ?? White;
+
+    /// <summary>Where any texture of this cache (and its silhouette) is plain opaque white.</summary>
+    public static Microsoft.Xna.Framework.Vector2 WhiteUv(Texture2D texture) => new((texture.Width - 0.5f) / texture.Width, 0.5f);
+
+    /// <summary>A copy of the picture as its file has it, without the strip (for the system's cursor).</summary>
+    public Texture2D Unpadded(Texture2D texture)
+    {
+        int width = texture == White ? texture.Width : texture.Width - PaddingColumns;
+        var pixels = new Microsoft.Xna.Framework.Color[width * texture.Height];
+        texture.GetData(0, new Microsoft.Xna.Framework.Rectangle(0, 0, width, texture.Height), pixels, 0, pixels.Length);
+        var plain = new Texture2D(device, width, texture.Height);
+        plain.SetData(pixels);
+        return plain;
+    }
 
     /// <summary>The picture's shape in white, for outlines drawn in a colour.</summary>
     public Texture2D Silhouette(Texture2D texture)
@@ -71,7 +91,10 @@ internal sealed class UiTextureCache : IDisposable
         try
         {
             using var stream = File.OpenRead(file);
-            loaded = Texture2D.FromStream(device, stream, DefaultColorProcessors.PremultiplyAlpha);
+            using var read = Texture2D.FromStream(device, stream, DefaultColorProcessors.PremultiplyAlpha);
+            var pixels = new Microsoft.Xna.Framework.Color[read.Width * read.Height];
+            read.GetData(pixels);
+            loaded = Padded(pixels, read.Width, read.Height);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
         {
@@ -90,8 +113,22 @@ internal sealed class UiTextureCache : IDisposable
             int a = rgba[i * 4 + 3];
             pixels[i] = new Microsoft.Xna.Framework.Color(rgba[i * 4] * a / 255, rgba[i * 4 + 1] * a / 255, rgba[i * 4 + 2] * a / 255, a);
         }
-        var texture = new Texture2D(device, image.Width, image.Height);
-        texture.SetData(pixels);
+        return Padded(pixels, image.Width, image.Height);
+    }
+
+    private Texture2D Padded(Microsoft.Xna.Framework.Color[] pixels, int width, int height)
+    {
+        int padded = width + PaddingColumns;
+        var all = new Microsoft.Xna.Framework.Color[padded * height];
+        for (int y = 0; y < height; y++)
+        {
+            Array.Copy(pixels, y * width, all, y * padded, width);
+            all[y * padded + width] = width > 0 ? pixels[y * width + width - 1] : default;
+            all[y * padded + width + 1] = Microsoft.Xna.Framework.Color.White;
+            all[y * padded + width + 2] = Microsoft.Xna.Framework.Color.White;
+        }
+        var texture = new Texture2D(device, padded, height);
+        texture.SetData(all);
         return texture;
     }
 }

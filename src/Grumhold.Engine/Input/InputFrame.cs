@@ -5,8 +5,10 @@ namespace Grumhold.Engine.Input;
 /// <summary>
 /// Everything the player does in one frame, as a snapshot of what is held: the host fills one from
 /// MonoGame each frame, a test or a scripted run fills it by hand. Presses and releases are worked out
-/// by <see cref="InputState"/> from two frames in a row. Positions are screen pixels from the
-/// bottom-left corner with y up, as the game's pointer code expects.
+/// by <see cref="InputState"/> from two frames in a row, and from the edges a host saw in between: a
+/// press and release quicker than a frame (a touchpad tap) holds nothing at either frame, yet is a
+/// press and a release of the frame that follows it. Positions are screen pixels from the bottom-left
+/// corner with y up, as the game's pointer code expects.
 /// </summary>
 public sealed class InputFrame
 {
@@ -14,6 +16,21 @@ public sealed class InputFrame
     public HashSet<KeyCode> Keys { get; } = [];
 
     public HashSet<MouseButton> MouseButtons { get; } = [];
+
+    /// <summary>
+    /// Keys that went down since the previous frame, from up (a held key's repeats are not presses),
+    /// whether or not they are still held. Hosts that only poll what is held leave it empty.
+    /// </summary>
+    public HashSet<KeyCode> KeysPressed { get; } = [];
+
+    /// <summary>Keys that came up since the previous frame, whether or not they went down again.</summary>
+    public HashSet<KeyCode> KeysReleased { get; } = [];
+
+    /// <summary>Mouse buttons that went down since the previous frame, as <see cref="KeysPressed"/>.</summary>
+    public HashSet<MouseButton> MouseButtonsPressed { get; } = [];
+
+    /// <summary>Mouse buttons that came up since the previous frame, as <see cref="KeysReleased"/>.</summary>
+    public HashSet<MouseButton> MouseButtonsReleased { get; } = [];
 
     public Vector2 MousePosition { get; set; }
 
@@ -42,6 +59,10 @@ public sealed class InputFrame
     {
         Keys.Clear();
         MouseButtons.Clear();
+        KeysPressed.Clear();
+        KeysReleased.Clear();
+        MouseButtonsPressed.Clear();
+        MouseButtonsReleased.Clear();
         MouseScroll = Vector2.Zero;
         Gamepads.Clear();
         Touches.Clear();
@@ -66,6 +87,10 @@ public sealed class InputFrame
         target.CloseRequested = CloseRequested;
         CopySet(Keys, target.Keys);
         CopySet(MouseButtons, target.MouseButtons);
+        CopySet(KeysPressed, target.KeysPressed);
+        CopySet(KeysReleased, target.KeysReleased);
+        CopySet(MouseButtonsPressed, target.MouseButtonsPressed);
+        CopySet(MouseButtonsReleased, target.MouseButtonsReleased);
         target.Touches.Clear();
         target.Touches.AddRange(Touches);
         target.Gamepads.Clear();

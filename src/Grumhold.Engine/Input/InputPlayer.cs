@@ -5,7 +5,8 @@ namespace Grumhold.Engine.Input;
 /// <summary>
 /// Player 0 of the controller configuration: its actions' buttons and axes from every device at once,
 /// worked out once per frame. An action's value is the strongest of its bindings; a button counts as
-/// held at half deflection or more.
+/// held at half deflection or more. A key or mouse button pressed and let go between two frames holds
+/// nothing, yet its actions go down and up in the frame that follows.
 /// </summary>
 public sealed class InputPlayer
 {
@@ -15,6 +16,7 @@ public sealed class InputPlayer
     private readonly HashSet<int> warnedUnknown = [];
     private Dictionary<int, float> values = [];
     private Dictionary<int, float> previousValues = [];
+    private readonly HashSet<int> tapped = [];
 
     internal InputPlayer(InputState state, InputMap map)
     {
@@ -40,10 +42,10 @@ public sealed class InputPlayer
     public bool GetButton(int actionId) => IsPressed(Value(values, actionId));
 
     public bool GetButtonDown(int actionId) =>
-        IsPressed(Value(values, actionId)) && !IsPressed(Value(previousValues, actionId));
+        (IsPressed(Value(values, actionId)) && !IsPressed(Value(previousValues, actionId))) || tapped.Contains(actionId);
 
     public bool GetButtonUp(int actionId) =>
-        !IsPressed(Value(values, actionId)) && IsPressed(Value(previousValues, actionId));
+        (!IsPressed(Value(values, actionId)) && IsPressed(Value(previousValues, actionId))) || tapped.Contains(actionId);
 
     /// <summary>Whether a button action (not an axis) is held this frame, on any device.</summary>
     public bool GetAnyButton()
@@ -88,8 +90,30 @@ public sealed class InputPlayer
     {
         (previousValues, values) = (values, previousValues);
         values.Clear();
+        tapped.Clear();
+        var frame = state.CurrentFrame;
+        bool anyPressed = frame.KeysPressed.Count > 0 || frame.MouseButtonsPressed.Count > 0;
         foreach (var action in Map.Actions)
+        {
             values[action.Id] = Evaluate(action.Id);
+            if (anyPressed && !IsPressed(values[action.Id]) && !IsPressed(Value(previousValues, action.Id)) && PressedBetween(action.Id, frame))
+                tapped.Add(action.Id);
+        }
+    }
+
+    // Whether a key or mouse button of the action went down since the last frame (and is up again, since the action is not held).
+    private bool PressedBetween(int actionId, InputFrame frame)
+    {
+        foreach (var binding in Map.BindingsOf(actionId))
+        {
+            if (!binding.Enabled || binding.IsAxisElement)
+                continue;
+            if (binding.Controller == ControllerType.Keyboard && frame.KeysPressed.Contains((KeyCode)binding.ElementId))
+                return true;
+            if (binding.Controller == ControllerType.Mouse && frame.MouseButtonsPressed.Contains((MouseButton)binding.ElementId))
+                return true;
+        }
+        return false;
     }
 
     private static bool IsPressed(float value) => Math.Abs(value) >= ButtonThreshold;

@@ -4,8 +4,9 @@ namespace Grumhold.Engine.Input;
 
 /// <summary>
 /// The input of the current frame and the one before: keys, mouse, touches and gamepads held, pressed
-/// ("down": held now, not in the previous frame) and released ("up"), the devices and which of them
-/// the player used last, and player 0's actions. The frame loop gives it one <see cref="InputFrame"/>
+/// ("down": held now, not in the previous frame, or pressed in between as the frame's edges say) and
+/// released ("up", likewise), the devices and which of them the player used last, and player 0's
+/// actions. A press and release both in between is a down and an up of the same frame. The frame loop gives it one <see cref="InputFrame"/>
 /// per frame through <see cref="BeginFrame"/>, before any game code of that frame runs.
 /// </summary>
 public sealed class InputState
@@ -86,9 +87,9 @@ public sealed class InputState
 
     public bool GetKey(KeyCode key) => IsHeld(current, key);
 
-    public bool GetKeyDown(KeyCode key) => IsHeld(current, key) && !IsHeld(previous, key);
+    public bool GetKeyDown(KeyCode key) => (IsHeld(current, key) && !IsHeld(previous, key)) || HasEdge(current, key, pressed: true);
 
-    public bool GetKeyUp(KeyCode key) => !IsHeld(current, key) && IsHeld(previous, key);
+    public bool GetKeyUp(KeyCode key) => (!IsHeld(current, key) && IsHeld(previous, key)) || HasEdge(current, key, pressed: false);
 
     /// <summary>Whether any key, mouse button or gamepad button is held.</summary>
     public bool AnyKey => current.Keys.Count > 0 || current.MouseButtons.Count > 0 || AnyPadButtonHeld(current);
@@ -107,10 +108,12 @@ public sealed class InputState
     public bool GetMouseButton(int button) => current.MouseButtons.Contains((MouseButton)button);
 
     public bool GetMouseButtonDown(int button) =>
-        current.MouseButtons.Contains((MouseButton)button) && !previous.MouseButtons.Contains((MouseButton)button);
+        (current.MouseButtons.Contains((MouseButton)button) && !previous.MouseButtons.Contains((MouseButton)button))
+        || current.MouseButtonsPressed.Contains((MouseButton)button);
 
     public bool GetMouseButtonUp(int button) =>
-        !current.MouseButtons.Contains((MouseButton)button) && previous.MouseButtons.Contains((MouseButton)button);
+        (!current.MouseButtons.Contains((MouseButton)button) && previous.MouseButtons.Contains((MouseButton)button))
+        || current.MouseButtonsReleased.Contains((MouseButton)button);
 
     public bool TouchSupported => current.TouchSupported;
 
@@ -162,6 +165,14 @@ public sealed class InputState
         return frame.Keys.Contains(key);
     }
 
+    // Gamepads are polled by every host, so their buttons have no edges of their own.
+    private static bool HasEdge(InputFrame frame, KeyCode key, bool pressed)
+    {
+        if (key is >= KeyCode.Mouse0 and <= KeyCode.Mouse6)
+            return (pressed ? frame.MouseButtonsPressed : frame.MouseButtonsReleased).Contains((MouseButton)(key - KeyCode.Mouse0));
+        return (pressed ? frame.KeysPressed : frame.KeysReleased).Contains(key);
+    }
+
     private static bool AnyPadButtonHeld(InputFrame frame)
     {
         foreach (var pad in frame.Gamepads)
@@ -203,21 +214,21 @@ public sealed class InputState
 
     private void UpdateDeviceButtons()
     {
-        SetButtons(Keyboard, current.Keys, previous.Keys);
-        SetButtons(Mouse, current.MouseButtons, previous.MouseButtons);
+        SetButtons(Keyboard, current.Keys, previous.Keys, current.KeysPressed.Count > 0, current.KeysReleased.Count > 0);
+        SetButtons(Mouse, current.MouseButtons, previous.MouseButtons, current.MouseButtonsPressed.Count > 0, current.MouseButtonsReleased.Count > 0);
         foreach (var controller in joysticksBySlot.Values)
         {
             var now = FindPad(current, controller.Id)?.Buttons ?? NoButtons;
             var before = FindPad(previous, controller.Id)?.Buttons ?? NoButtons;
-            SetButtons(controller, now, before);
+            SetButtons(controller, now, before, false, false);
         }
     }
 
-    private static void SetButtons<T>(Controller controller, HashSet<T> now, HashSet<T> before)
+    private static void SetButtons<T>(Controller controller, HashSet<T> now, HashSet<T> before, bool pressedBetween, bool releasedBetween)
     {
         controller.AnyButtonHeld = now.Count > 0;
-        controller.AnyButtonDown = AnyMissing(now, before);
-        controller.AnyButtonUp = AnyMissing(before, now);
+        controller.AnyButtonDown = pressedBetween || AnyMissing(now, before);
+        controller.AnyButtonUp = releasedBetween || AnyMissing(before, now);
     }
 
     /// <summary>Whether some member of <paramref name="set"/> is not in <paramref name="other"/>; no allocation per frame.</summary>

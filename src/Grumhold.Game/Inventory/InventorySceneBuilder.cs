@@ -23,7 +23,8 @@ public static class InventorySceneBuilder
     /// <summary>The screen's tooltips draw over its hall bar and under the hall swap's overlay.</summary>
     public const int TooltipSortingOrder = CanvasOrder.InventoryTooltips;
 
-    private static readonly Color Backdrop = new(0.05f, 0.04f, 0.06f, 0.97f);
+    // Opaque: the map behind the hall never shows, so the window need not draw it under the hall.
+    private static readonly Color Backdrop = new(0.05f, 0.04f, 0.06f, 1f);
     private static readonly Color SubColor = new(0.78f, 0.74f, 0.68f);
     private static readonly Color PanelShade = new(0.72f, 0.64f, 0.6f, 0.92f);
     private static readonly Color BarColor = new(0.95f, 0.62f, 0.2f);

@@ -9,8 +9,8 @@ namespace Grumhold.Game.Inventory;
 
 /// <summary>
 /// One of the four small equipment slots of a dwarf card. It shows its slot kind's picture tinted in the
-/// worn item's rarity colour, never the item's icon; a click (or the gamepad) asks to take the item off
-/// through <see cref="OnUnequipItem"/>, which the owning card carries out.
+/// worn item's rarity colour, never the item's icon; with an empty hand a click (or the gamepad) asks to
+/// take the item off through <see cref="OnUnequipItem"/>, which the owning card carries out.
 /// </summary>
 public sealed class ItemSlotDisplay : RewiredSelectable, IPointerClickHandler
 {
@@ -84,7 +84,16 @@ public sealed class ItemSlotDisplay : RewiredSelectable, IPointerClickHandler
     public void OnPointerClick(PointerEventData eventData)
     {
         // The tap that ends a long press only looked at the item (its tooltip); it takes nothing off.
-        if (_item is null || (MainManager.CurrentControlScheme == EControlScheme.Touch && Platforms.Mobile.TouchController.Instance is { LongPressSuppressesTap: true }))
+        if (MainManager.CurrentControlScheme == EControlScheme.Touch && Platforms.Mobile.TouchController.Instance is { LongPressSuppressesTap: true })
+            return;
+        // With something in the hand the square is part of its card, as a drop on it is: the card
+        // equips the held item or says why it cannot (or takes the held dwarf).
+        if (HandBusy)
+        {
+            _uiDwarf?.OnPointerClick(eventData);
+            return;
+        }
+        if (_item is null)
             return;
         CursorManager.Require().SetNormalCursor();
         OnUnequipItem?.Invoke();

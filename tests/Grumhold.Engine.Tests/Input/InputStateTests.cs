@@ -19,6 +19,23 @@ public class InputStateTests
     }
 
     [Fact]
+    public void A_key_pressed_and_let_go_between_two_frames_goes_down_and_up_in_the_next_frame_only()
+    {
+        var script = new InputScript().Idle().Frame(f =>
+        {
+            f.KeysPressed.Add(KeyCode.Return);
+            f.KeysReleased.Add(KeyCode.Return);
+        });
+        Assert.Equal((true, true, false), (script.State.GetKeyDown(KeyCode.Return), script.State.GetKeyUp(KeyCode.Return), script.State.GetKey(KeyCode.Return)));
+        Assert.True(script.State.AnyKeyDown);
+        Assert.True(script.State.Player.GetButtonDown(TestActions.UiSubmit));
+        Assert.True(script.State.Player.GetButtonUp(TestActions.UiSubmit));
+        script.Idle();
+        Assert.False(script.State.GetKeyDown(KeyCode.Return) || script.State.GetKeyUp(KeyCode.Return));
+        Assert.False(script.State.Player.GetButtonDown(TestActions.UiSubmit) || script.State.Player.GetButtonUp(TestActions.UiSubmit));
+    }
+
+    [Fact]
     public void Joystick_button_codes_read_any_pad_or_one_pad_by_number()
     {
         var script = new InputScript().Frame(f => f.Gamepads.Add(InputScript.Pad(1, GamepadButton.B)));

@@ -32,6 +32,32 @@ public sealed class EventSystemTests
     }
 
     [Fact]
+    public void A_press_and_release_between_two_frames_is_a_click_of_the_next_frame()
+    {
+        using var ui = new UiTestScene();
+        var log = new List<string>();
+        Recorder(ui, "Ok", Vector2.Zero, new(100f, 100f), log);
+        var at = ui.Screen(Vector2.Zero);
+        InputFrame Edges(bool held)
+        {
+            var frame = UiTestScene.Mouse(at);
+            if (held)
+                frame.MouseButtons.Add(MouseButton.Left);
+            frame.MouseButtonsPressed.Add(MouseButton.Left);
+            frame.MouseButtonsReleased.Add(MouseButton.Left);
+            return frame;
+        }
+
+        // A tap: nothing held at either frame.
+        ui.Play(UiTestScene.Mouse(at), Edges(held: false));
+        Assert.Equal(["Ok.enter", "Ok.down:Left", "Ok.up:Left", "Ok.click:Left"], log);
+        // A held button let go and pressed again in between: the first press clicks, the second is down.
+        log.Clear();
+        ui.Play(UiTestScene.Mouse(at, MouseButton.Left), Edges(held: true));
+        Assert.Equal(["Ok.down:Left", "Ok.up:Left", "Ok.click:Left", "Ok.down:Left"], log);
+    }
+
+    [Fact]
     public void A_click_lands_on_the_topmost_target_only()
     {
         using var ui = new UiTestScene();

@@ -63,6 +63,36 @@ public sealed class InventoryScreenTests
         Assert.False(hand.GetComponent<CanvasGroup>()!.BlocksRaycasts);
     }
 
+    [Theory]
+    [InlineData("dragged", "Wooden Bow", true)]
+    [InlineData("held and clicked", "Wooden Bow", true)]
+    [InlineData("held and clicked", "Night Hood", false)]
+    public void An_item_brought_to_an_equipment_square_is_worn_by_that_card_or_refused_with_a_word(string how, string title, bool worn)
+    {
+        using var stage = new InventoryStage(Midrun(title));
+        var item = stage.Main.playerItems.Single(i => i.title == title);
+        var card = stage.Card(1);
+        var helmet = card.dwarf!.items[SlotKey.Helmet];
+        // The helmet's square, which shows the recruit's helmet: alone, a click there would take it off.
+        var square = card.itemSlot2!.GameObject;
+        if (how == "dragged")
+        {
+            stage.Drag(stage.Slot(item.InventoryPosition).GameObject, square);
+        }
+        else
+        {
+            stage.ClickSlot(item.InventoryPosition);
+            stage.Click(square, MouseButton.Left);
+        }
+        Assert.Equal(worn, card.dwarf.items.ContainsValue(item));
+        Assert.Equal(worn, GameObject.FindObjectsOfType<InfoTextDisplay>().Count == 0);
+        if (worn)
+            return;
+        // Refused: still in the hand, and the square's own helmet stays on.
+        Assert.Same(item, stage.Hand.item);
+        Assert.Same(helmet, card.dwarf.items[SlotKey.Helmet]);
+    }
+
     [Fact]
     public void The_formation_tooltip_names_one_bonus_bare_and_counts_several_with_their_values()
     {

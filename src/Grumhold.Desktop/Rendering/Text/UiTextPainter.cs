@@ -10,10 +10,23 @@ namespace Grumhold.Desktop.Rendering.Text;
 /// <summary>
 /// Draws a label's laid-out pieces with FontStashSharp: each piece at its baseline in its own size,
 /// colour and weight (the bold face for bold), marks behind the characters, underlines and strikes,
-/// inline sprite glyphs, and the caret of a focused input field.
+/// inline sprite glyphs, and the caret of a focused input field. Labels drawn one after another under
+/// the same clip share one sprite batch, which the renderer ends before it draws anything else.
 /// </summary>
 internal sealed class UiTextPainter(GraphicsDevice device, UiTextureCache textures, FontStashTextMeasurer fonts, RasterizerState scissor)
 {
+    private bool open;
+    private Rectangle openClip;
+
+    /// <summary>Draws what the labels since the last end put in the batch.</summary>
+    public void End(SpriteBatch batch)
+    {
+        if (!open)
+            return;
+        open = false;
+        batch.End();
+    }
+
     public void Draw(SpriteBatch batch, TextLabel label, Rectangle clip, float alpha, UiRenderer renderer)
     {
         var layout = label.Layout;
@@ -25,8 +38,15 @@ internal sealed class UiTextPainter(GraphicsDevice device, UiTextureCache textur
         var unit = renderer.ToTarget(transform.TransformPoint(new NumericsVector3(1f, 0f, 0f))) - renderer.ToTarget(transform.TransformPoint(NumericsVector3.Zero));
         float scale = unit.Length();
         var tint = label.TintColor * new EngineColor(1f, 1f, 1f, alpha);
-        device.ScissorRectangle = clip;
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, scissor);
+        if (!open || openClip != clip)
+        {
+            End(batch);
+            // The batch draws at its end, under the scissor set now.
+            device.ScissorRectangle = clip;
+            batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, scissor);
+            open = true;
+            openClip = clip;
+        }
         foreach (var piece in layout.Pieces)
         {
             var line = layout.Lines[piece.Line];
@@ -57,7 +77,6 @@ internal sealed class UiTextPainter(GraphicsDevice device, UiTextureCache textur
         }
         if (IsCaretShown(label))
             DrawCaret(batch, label, renderer, scale, tint);
-        batch.End();
     }
 
     private void DrawSprite(SpriteBatch batch, TextLabel label, TextPiece piece, float x, float baseline, float size, EngineColor tint)

@@ -66,11 +66,20 @@ internal sealed class PointerInput(EventSystem events)
         int button = (int)d.Button;
         bool pressed = input.GetMouseButtonDown(button);
         bool released = input.GetMouseButtonUp(button);
+        bool held = input.GetMouseButton(button);
+        // Both edges in one frame: a quick tap (up at the end) clicks in this frame; a quick second
+        // press of a held button (down at the end) lets the first go before it presses again.
+        if (pressed && released && held)
+        {
+            Release(d, over);
+            Press(d, over);
+            return;
+        }
         if (pressed)
             Press(d, over);
         if (released)
             Release(d, over);
-        else if (input.GetMouseButton(button))
+        else if (held)
             Drag(d);
     }
 

@@ -1,0 +1,117 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Grumhold.Game.Common.Bootstrap;
+
+namespace Grumhold.Desktop.Tests;
+
+/// <summary>
+/// The real pointer as a player moves it, through xdotool in the host's private screen: a click whose
+/// press and release come faster than a frame (a touchpad tap) still presses a title button, and an item
+/// pressed in the inventory's grid, carried across and let go over another slot moves there.
+/// </summary>
+public sealed class PointerWindowTests : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("grumhold-pointer-");
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    private string Saves => Path.Combine(folder.FullName, "saves");
+
+    private Dictionary<string, string> Environment => new() { [HostProcess.SaveRootVariable] = Saves };
+
+    [Fact]
+    public void A_click_quicker_than_a_frame_presses_the_title_exit_button()
+    {
+        if (!HostProcess.HasXvfb || !HostProcess.HasXdotool)
+            return;
+        string scout = Path.Combine(folder.FullName, "title.json"), dump = Path.Combine(folder.FullName, "clicked.json");
+        var first = HostProcess.Run(TimeSpan.FromSeconds(120), Environment, "--frames", "240", "--dump-run", scout);
+        Assert.True(first.ExitCode == 0, first.Output);
+        var exit = ElementRects.FromDump(scout).Centre("ExitButton");
+        Assert.False(Shows(scout, "QuitPopout"), "the quit popup is open before the click");
+
+        var result = HostProcess.RunDriven(TimeSpan.FromMinutes(2), Environment, (host, display, printed) =>
+        {
+            WaitFor(printed, "the title takes input");
+            XdotoolPointer.Move(host, display, exit.X, exit.Y);
+            Thread.Sleep(500);
+            // xdotool's click lets go a few milliseconds after it presses: both inside one frame.
+            XdotoolPointer.Run(display, "click", "1");
+            Thread.Sleep(1500);
+            Terminate(host);
+        }, "--dump-run", dump);
+
+        Assert.True(result.ExitCode == 0, $"host exited {result.ExitCode}:\n{result.Output}");
+        Assert.True(Shows(dump, "QuitPopout"), "the click opened no quit popup");
+    }
+
+    [Fact]
+    public void An_item_dragged_across_the_grid_lands_in_the_slot_it_is_let_go_over()
+    {
+        if (!HostProcess.HasXvfb || !HostProcess.HasXdotool)
+            return;
+        DevFixtures.Write(DevFixtures.Midrun, Saves, Repository.Assets);
+        string slot = DevFixtures.Slot.ToString(CultureInfo.InvariantCulture);
+        string scout = Path.Combine(folder.FullName, "open.json"), dump = Path.Combine(folder.FullName, "dragged.json");
+        var first = HostProcess.Run(TimeSpan.FromSeconds(120), Environment, "--screen", "Inventory", "--continue", slot, "--frames", "150", "--dump-run", scout);
+        Assert.True(first.ExitCode == 0, first.Output);
+        var before = Grid(scout);
+        var rects = ElementRects.FromDump(scout);
+        // The first item of the top row, and the first empty place of that row after it.
+        int from = Enumerable.Range(0, 10).First(before.ContainsKey);
+        int to = Enumerable.Range(from + 1, 10 - from - 1).First(i => !before.ContainsKey(i));
+        var a = rects.Centre(SlotName(from));
+        var b = rects.Centre(SlotName(to));
+
+        var result = HostProcess.RunDriven(TimeSpan.FromMinutes(2), Environment, (host, display, printed) =>
+        {
+            WaitFor(printed, "Scene loaded: Inventory");
+            Thread.Sleep(1500);
+            XdotoolPointer.Move(host, display, a.X, a.Y);
+            Thread.Sleep(300);
+            XdotoolPointer.Run(display, "mousedown", "1");
+            Thread.Sleep(300);
+            for (int step = 1; step <= 4; step++)
+            {
+                XdotoolPointer.Move(host, display, a.X + (b.X - a.X) * step / 4, a.Y + (b.Y - a.Y) * step / 4);
+                Thread.Sleep(200);
+            }
+            XdotoolPointer.Run(display, "mouseup", "1");
+            Thread.Sleep(1500);
+            Terminate(host);
+        }, "--screen", "Inventory", "--continue", slot, "--dump-run", dump);
+
+        Assert.True(result.ExitCode == 0, $"host exited {result.ExitCode}:\n{result.Output}");
+        var after = Grid(dump);
+        Assert.Equal(before[from], after.GetValueOrDefault(to));
+        Assert.False(after.ContainsKey(from), "the place the item left is not empty");
+    }
+
+    private static bool Shows(string dump, string element) =>
+        JsonNode.Parse(File.ReadAllText(dump))!["elements"]!.AsObject().Any(e => e.Key.EndsWith("/" + element, StringComparison.Ordinal));
+
+    // The grid's first slot carries its bare name, the later ones a running number.
+    private static string SlotName(int index) => "InventoryPanel/ItemSlot" + (index == 0 ? "" : "#" + (index + 1).ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>The run's items in the grid, by their place.</summary>
+    private static Dictionary<int, string> Grid(string dump) =>
+        JsonNode.Parse(File.ReadAllText(dump))!["playerItems"]!.AsArray()
+            .Where(i => (int)i!["place"]! >= 0)
+            .ToDictionary(i => (int)i!["place"]!, i => (string)i!["item"]!["title"]!);
+
+    private static void WaitFor(Func<string> printed, string line)
+    {
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(60);
+        while (!printed().Contains(line, StringComparison.Ordinal) && DateTime.UtcNow < deadline)
+            Thread.Sleep(100);
+        Assert.True(printed().Contains(line, StringComparison.Ordinal), "the host never logged: " + line);
+    }
+
+    // The session's end: the host saves as the quit popup's confirm does and writes its dump.
+    private static void Terminate(Process host)
+    {
+        using var kill = Process.Start("kill", ["-TERM", host.Id.ToString(CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
+    }
+}
