@@ -1,9 +1,10 @@
+using Grumhold.Game.Developer.Bootstrap;
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Grumhold.Game.Common.Bootstrap;
 
-namespace Grumhold.Desktop.Tests;
+namespace Grumhold.Window.Tests;
 
 /// <summary>
 /// The real pointer as a player moves it, through xdotool in the host's private screen: a click whose

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 
-namespace Grumhold.Desktop.Tests;
+namespace Grumhold.Window.Tests;
 
 /// <summary>
 /// A still title in the real window is shown at the settings' frame rate, not as fast as the machine
