@@ -128,6 +128,7 @@ public static class HallTable
         [.. All.Where(row => row.UnlockBattlesWon is not null).OrderBy(row => row.UnlockBattlesWon)];
 
     /// <summary>The one unlock check: whether the account has unlocked the hall of that name; none without a save manager.</summary>
+    // Optional: conditions and the item rules also ask before start-up has made the save manager (content checks).
     public static bool IsUnlocked(string hallId) =>
         SaveDataManager.Instance?.globalData.unlockedHalls.Contains(hallId) == true;
 

@@ -15,6 +15,7 @@ public readonly record struct TextKey(string Table, string Key)
         LocalizationManager.Instance?.GetLocalizedString(Table, Key) ?? "";
 
     /// <summary>Whether the language in use has this text (a table that may or may not carry a variant).</summary>
+    // Optional: a stage without the text service has no text at all.
     public bool Exists() => LocalizationManager.Instance?.LocalizationEntryExists(Table, Key) == true;
 
     /// <summary>
