@@ -209,13 +209,20 @@ public sealed class BattlefieldCameraTests
                 update();
                 late();
             }
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 1000; i++)
+            // The least of a few windows: a one-off of the runtime (a method compiled anew on a busy
+            // machine) lands in one window, what the camera allocates each frame in all of them.
+            long least = long.MaxValue;
+            for (int window = 0; window < 4 && least > 0; window++)
             {
-                update();
-                late();
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                for (int i = 0; i < 1000; i++)
+                {
+                    update();
+                    late();
+                }
+                least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
             }
-            Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(0L, least);
         }
         finally
         {
