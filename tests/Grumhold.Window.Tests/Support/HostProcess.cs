@@ -8,18 +8,7 @@ namespace Grumhold.Window.Tests;
 /// </summary>
 internal static class HostProcess
 {
-    public static string HostDll
-    {
-        get
-        {
-            // tests/Grumhold.Window.Tests/bin/<config>/<tfm>/ → src/Grumhold.Desktop/bin/<config>/<tfm>/
-            var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
-            string tfm = here.Name;
-            string config = here.Parent!.Name;
-            var repo = here.Parent!.Parent!.Parent!.Parent!.Parent!.FullName;
-            return Path.Combine(repo, "src", "Grumhold.Desktop", "bin", config, tfm, "Grumhold.Desktop.dll");
-        }
-    }
+    public static string HostDll => Repository.HostDll;
 
     public const string SaveRootVariable = "GRUMHOLD_SAVE_ROOT";
 
