@@ -134,6 +134,25 @@ public sealed class RuneCircleStateTests : IDisposable
     }
 
     [Fact]
+    public void A_new_run_takes_the_circles_potions_start_gold_and_inheritance_item()
+    {
+        Circle.runeArmInvestments[RuneArmProperty.Wealth] = 2;
+        Place(0, "Experimental Growth", 1, tier: 1);
+        Place(1, "Experimental Growth", 2, tier: 1);
+        Place(2, "Experimental Traits", 1, tier: 1);
+        Place(3, "Inheritance", 0);
+        Circle.inheritanceItem = ItemHelpers.Instance.GetItem("Recruit Helmet", "rare", false);
+        Circle.UpdateClanStats();
+
+        stage.Main.ResetClan(true);
+
+        Assert.Equal(700d, stage.Main.GetCurrentGold());
+        Assert.Equal(["Potion of Growth", "Potion of Growth", "Potion of Traits"], stage.Main.playerItems.Select(item => item.title));
+        Assert.Equal(("Recruit Helmet", "rare"), (stage.Main.storageItems.Single().title, stage.Main.storageItems.Single().rarity));
+        Assert.NotSame(Circle.inheritanceItem, stage.Main.storageItems.Single());
+    }
+
+    [Fact]
     public void The_battle_keeps_the_live_maps_it_was_given()
     {
         var global = Circle.GetGlobalRuneStats();
