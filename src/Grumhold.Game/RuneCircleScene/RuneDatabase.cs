@@ -43,7 +43,7 @@ public sealed partial class RuneDatabase : SingleInstance<RuneDatabase>
         SaveDataManager.Instance?.globalData.unlockedFormations is { } formations && formations.Exists(BattleruneFormations.Contains);
 
     /// <summary>Builds both lists again; the catalogue does so when created, with the account's formations of that moment.</summary>
-    internal void Build(bool withArmageddon)
+    private void Build(bool withArmageddon)
     {
         runesAllTiers = ByType(AllTierDefinitions(withArmageddon));
         runesTier3 = ByType(Tier3Definitions());
