@@ -27,6 +27,7 @@ DwarfArt.WriteAll(sprites, sheet);
 OrcArt.WriteAll(sprites, sheet);
 BeastArt.WriteAll(sprites, sheet);
 ItemArt.WriteAll(sprites, sheet);
+RuneArt.WriteAll(assets, sheet);
 EffectArt.WriteAll(sprites, sheet);
 ProjectileArt.WriteAll(sprites, sheet);
 BackdropArt.WriteAll(sprites, sheet);

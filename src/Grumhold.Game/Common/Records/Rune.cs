@@ -1,11 +1,13 @@
+using Grumhold.Engine;
+
 namespace Grumhold.Game.Common;
 
 /// <summary>
 /// A rune of the rune circle. Its values come as three-value lists, one value per tier (index tier - 1),
-/// built once by the catalogue and shared by every copy. The catalogue and the circle's rules come with
-/// the rune circle; the record here is what the save files and the battle read.
+/// built once by the catalogue (<c>RuneDatabase</c>) and shared by every copy. The same record is a
+/// catalogue definition, an owned rune, a placed rune, a quest reward and a value of the saved rune data.
 /// </summary>
-public sealed class Rune
+public sealed partial class Rune
 {
     /// <summary>The rune's name: its localisation key, and the key every rule that singles it out compares.</summary>
     public string title = "";
@@ -63,10 +65,11 @@ public sealed class Rune
         placementPosition = rune.placementPosition;
         damageType = rune.damageType;
         profession = rune.profession;
-        secondaryStats = new(rune.secondaryStats);
-        onUltimateStats = new(rune.onUltimateStats);
-        outOfCombatStats = new(rune.outOfCombatStats);
-        // Runes saved before the clan-wide values existed carry no map for them.
+        // Runes saved before the clan-wide values existed carry no map for them; a damaged record may
+        // lack any of the four, and copies of it are made when the circle opens.
+        secondaryStats = rune.secondaryStats is null ? [] : new(rune.secondaryStats);
+        onUltimateStats = rune.onUltimateStats is null ? [] : new(rune.onUltimateStats);
+        outOfCombatStats = rune.outOfCombatStats is null ? [] : new(rune.outOfCombatStats);
         runeStats = rune.runeStats is null ? [] : new(rune.runeStats);
     }
 

@@ -3,9 +3,6 @@ namespace Grumhold.Game.Common;
 /// <summary>What the rune circle keeps of the loaded slot and of the account: the state its files hold.</summary>
 public sealed partial class RuneCircleManager
 {
-    /// <summary>The points a complete circle absorbs: the arms, every slot level and the six advanced professions.</summary>
-    public const int MAX_RUNE_POINTS = 12510;
-
     /// <summary>The slot positions of the circle, 0 to 23.</summary>
     public const int SlotCount = 24;
 
@@ -42,7 +39,16 @@ public sealed partial class RuneCircleManager
     /// <summary>Refunds are allowed: set by the clan screen for a banner whose run has not started.</summary>
     public bool canReset;
 
-    /// <summary>An empty circle: every arm, slot and position present and empty, no profession unlocked.</summary>
+    /// <summary>The item kept for the next run while the rune "Inheritance" is placed.</summary>
+    public Item? inheritanceItem;
+
+    /// <summary>The points a complete circle absorbs: the arms, every slot level and the six advanced professions.</summary>
+    public const int MAX_RUNE_POINTS = 12510;
+
+    /// <summary>
+    /// An empty circle: every arm, slot and position present and empty, no profession unlocked; the
+    /// points and the derived stats stay as they are (see <see cref="Reset"/> for the whole reset).
+    /// </summary>
     public void ResetCircle()
     {
         runeArmInvestments = [];

@@ -39,7 +39,8 @@ public sealed class ShopButton : EventIconButton
     }
 
     /// <summary>Whether the rune circle has unlocked any advanced profession.</summary>
-    public static bool IsAnyAdvancedProfessionUnlocked() => AdvancedProfessions.Any(p => RuneCircleManager.IsProfessionUnlocked(p));
+    // Optional: a card map shown without a rune circle has unlocked nothing.
+    public static bool IsAnyAdvancedProfessionUnlocked() => RuneCircleManager.Instance?.IsAnyAdvancedProfessionUnlocked() == true;
 
     /// <summary>Shows the icon of the shop this run has, or hides the button when it has none.</summary>
     public void CheckShopButtonUnlocked()

@@ -25,6 +25,8 @@ public sealed class ContentTextTests
         ["artifact titles"] = Artifacts.artifacts.Select(item => ArtifactsTexts.Key(item.title)),
         ["orc names"] = EnemyDatabase.OrcNames.Concat(EnemyDatabase.OrcTitles).Concat(EnemyDatabase.OrcChampionTitles).Select(OrcsTexts.Key),
         ["dwarf names"] = DwarfDatabase.DwarfNames.Concat(DwarfDatabase.DwarfChampionNames).Select(DwarvesTexts.Key),
+        ["rune names and descriptions"] = RuneCircleScene.RuneDatabase.AllTierDefinitions(withArmageddon: true).Concat(RuneCircleScene.RuneDatabase.Tier3Definitions())
+            .SelectMany(rune => (TextKey[])[RunesTexts.Title(rune), RunesTexts.Description(rune)]),
         ["biomes and formations"] = Enum.GetNames<MainManager.Biome>().Concat(Enum.GetNames<ClanHelpers.Formation>())
             .Concat(Enum.GetNames<MainManager.ActiveFormation>()).Select(BattlePreparationTexts.Key),
         // The weapon values of the stat maps are shown under labels of their own; the seven attributes by name.
