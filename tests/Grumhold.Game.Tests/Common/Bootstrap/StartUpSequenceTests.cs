@@ -97,13 +97,16 @@ public sealed class StartUpSequenceTests : IDisposable
     }
 
     [Fact]
-    public void The_bootstraps_sound_manager_leaves_its_load_to_start_up()
+    public void The_bootstraps_sound_manager_leaves_its_load_to_start_up_which_loads_it_beside_the_title()
     {
         StartWithSlowTitle(30, splash: null);
         var sound = SoundManager.Require();
-        Step();
-        Step();
         Assert.False(sound.IsLoading || sound.Ready);
+
+        for (int frame = 0; frame < 20 && !sound.IsLoading && !sound.Ready; frame++)
+            Step();
+        Assert.True(sound.IsLoading || sound.Ready);
+        Assert.NotEqual(SceneBuildList.TitleScene, run.Scenes.ActiveScene?.Name);
 
         for (int frame = 0; frame < 400 && Bootstrapper.Loading; frame++)
             Step();
