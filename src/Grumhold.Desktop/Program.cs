@@ -58,6 +58,7 @@ static int RunHeadless(DevBattleSetup setup) => BattleReportOutput.Print(DevBatt
 [MethodImpl(MethodImplOptions.NoInlining)]
 static int RunWindow(HostOptions options)
 {
+    Grumhold.Game.Common.GameStartup.PrepareAhead();
     using var game = new GrumholdGame(options);
     game.Run();
     return game.ExitCode;

@@ -72,7 +72,7 @@ internal static class SaveCost
         var texts = records.Select(record => Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes(SaveJson.Serialize(record)))).ToArray();
         double encoding = Each(() => { foreach (var text in texts) storage.EncodeText(text); }) * 2;
         string password = GameProjectSettings.Create().SavePassword;
-        // The storage derives one key a save sequence (its files share a salt, each has its own vector).
+        // Every file has a salt of its own; the storage derives their keys ahead on a worker.
         double keys = Each(() => SaveCipherKey.Derive(password, new byte[SaveCipher.SaltSize]));
         var key = SaveCipherKey.Derive(password, System.Security.Cryptography.RandomNumberGenerator.GetBytes(SaveCipher.SaltSize));
         double cipher = Each(() => { foreach (var text in texts) SaveCipher.Encrypt(text, key); }) * 2;
@@ -94,7 +94,7 @@ internal static class SaveCost
         yield return string.Create(c, $"save   SaveProgress(true), midrun, {paths.Length} files, {bytes.Sum(b => b.Length)} bytes: median {median:F2} ms, p95 {Percentile(saves, 0.95):F2} ms");
         yield return string.Create(c, $"save   floor (the same bytes through the atomic write alone): median {floorMedian:F2} ms, p95 {Percentile(floors, 0.95):F2} ms");
         yield return string.Create(c, $"save   ratio {ratio:F2}x (target at most 1.20x) {(ratio <= 1.2 ? "met" : "MISSED")}");
-        yield return string.Create(c, $"save   of which, per save: JSON {json:F2} ms, encoding {encoding:F2} ms (the cipher and its Base64 {cipher:F2} ms; the one key derivation a save, {keys:F2} ms, runs ahead on a worker), integrity sums {sums:F3} ms");
+        yield return string.Create(c, $"save   of which, per save: JSON {json:F2} ms, encoding {encoding:F2} ms (the cipher and its Base64 {cipher:F2} ms; a key derivation, {keys:F2} ms for each of the {paths.Length} files, runs ahead on a worker), integrity sums {sums:F3} ms");
         yield return string.Create(c, $"save   the storage's typed saves of the same eight records alone (JSON, encoding, atomic write): median {typed:F2} ms");
         Directory.Delete(root, recursive: true);
     }

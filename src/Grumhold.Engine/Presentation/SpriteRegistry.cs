@@ -11,6 +11,7 @@ public sealed class SpriteRegistry
 {
     private readonly Dictionary<string, Sprite[]> sheets = new(StringComparer.Ordinal);
     private readonly HashSet<string> missing = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Func<Sprite, IReadOnlyList<Sprite>>> cutters = new(StringComparer.Ordinal);
 
     /// <summary>Folder the image files live under; null headless, where only registered sprites exist.</summary>
     public string? AssetRoot { get; set; }
@@ -28,6 +29,17 @@ public sealed class SpriteRegistry
         ArgumentException.ThrowIfNullOrEmpty(path);
         sheets[path] = [.. sprites];
         missing.Remove(path);
+    }
+
+    /// <summary>
+    /// Says how the image at the path is cut into a sheet when it is first read, so that start-up reads no
+    /// image before something draws it. A sheet registered already is left as it is.
+    /// </summary>
+    public void DefineSheet(string path, Func<Sprite, IReadOnlyList<Sprite>> cut)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        ArgumentNullException.ThrowIfNull(cut);
+        cutters[path] = cut;
     }
 
     public bool Contains(string path) => sheets.ContainsKey(path);
@@ -58,7 +70,7 @@ public sealed class SpriteRegistry
             Log.Warning($"Missing sprite: {path}");
             return [];
         }
-        sheets[path] = [loaded];
+        sheets[path] = cutters.TryGetValue(path, out var cut) ? [.. cut(loaded)] : [loaded];
         return sheets[path];
     }
 

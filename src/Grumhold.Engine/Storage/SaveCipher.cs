@@ -14,8 +14,8 @@ namespace Grumhold.Engine.Storage;
 /// the key is derived from the password and the salt with PBKDF2 over HMAC-SHA1, 1000 rounds;
 /// the cipher is Rijndael with a 256-bit block and key (not AES, whose block is 128 bits) in
 /// CBC mode with PKCS7 padding. The vector is fresh for every write, so two encodings of the
-/// same text differ; the salt is fresh for every write here, while <see cref="SaveKeyRing"/> shares
-/// one (and its derived key) across the files of a save sequence. The layout carries no authentication tag: callers that must
+/// same text differ; so is the salt (<see cref="SaveKeyRing"/> derives the keys of fresh salts ahead
+/// of the writes that take them). The layout carries no authentication tag: callers that must
 /// notice tampering rely on the records' own integrity sums.
 /// </summary>
 public static class SaveCipher
@@ -42,8 +42,10 @@ public static class SaveCipher
         ArgumentNullException.ThrowIfNull(key);
 
         var iv = RandomNumberGenerator.GetBytes(BlockSize);
-        var cipher = CreateCipher(forEncryption: true, key.Bytes, iv);
-        var cipherText = cipher.DoFinal(StrictUtf8.GetBytes(plainText));
+        var plain = StrictUtf8.GetBytes(plainText);
+        var cipherText = UseRoundInstructions
+            ? Rijndael256Cbc.Encrypt(key.Bytes, iv, plain)
+            : CreateCipher(forEncryption: true, key.Bytes, iv).DoFinal(plain);
 
         var whole = new byte[SaltSize + BlockSize + cipherText.Length];
         key.Salt.CopyTo(whole, 0);
@@ -87,8 +89,14 @@ public static class SaveCipher
         byte[] plain;
         try
         {
-            var cipher = CreateCipher(forEncryption: false, keyForSalt(salt), iv);
-            plain = cipher.DoFinal(whole, SaltSize + BlockSize, cipherLength);
+            var key = keyForSalt(salt);
+            plain = UseRoundInstructions
+                ? Rijndael256Cbc.Decrypt(key, iv, whole.AsSpan(SaltSize + BlockSize, cipherLength))
+                : CreateCipher(forEncryption: false, key, iv).DoFinal(whole, SaltSize + BlockSize, cipherLength);
+        }
+        catch (CryptographicException e)
+        {
+            throw new CryptographicException("the data could not be deciphered (another password, or damaged data)", e);
         }
         catch (CryptoException e)
         {
@@ -103,6 +111,24 @@ public static class SaveCipher
         {
             throw new CryptographicException("the deciphered data is not text (another password, or damaged data)", e);
         }
+    }
+
+    /// <summary>
+    /// Whether the cipher runs on the processor's AES round instructions: the same bytes as the portable
+    /// engine, which serves where they are missing, at a small part of its cost.
+    /// </summary>
+    private static readonly bool UseRoundInstructions = Rijndael256Cbc.IsSupported;
+
+    /// <summary>
+    /// Runs the cipher both ways over a record-sized text under a throwaway key, so that the runtime has
+    /// compiled its block function well before a save needs it.
+    /// </summary>
+    internal static void WarmUp()
+    {
+        var key = SaveCipherKey.Derive("warm-up", new byte[SaltSize]);
+        var text = new string('x', 64 * 1024);
+        for (int i = 0; i < 4; i++)
+            Decrypt(Encrypt(text, key), _ => key.Bytes);
     }
 
     private static PaddedBufferedBlockCipher CreateCipher(bool forEncryption, byte[] key, byte[] iv)

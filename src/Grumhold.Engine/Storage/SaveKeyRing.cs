@@ -3,28 +3,29 @@ using System.Security.Cryptography;
 namespace Grumhold.Engine.Storage;
 
 /// <summary>
-/// The derived keys of one storage's password, so that a save sequence pays for the slow key
-/// derivation once instead of once a file. Writes share one salt (and so one key) for
-/// <see cref="WriteSaltLifetime"/>, then take a fresh one, whose key was derived on a worker thread
-/// after the last one was taken, so a save seldom waits for a derivation at all. Every file still has
-/// a fresh random vector, which is what keeps two encodings under one key apart. Reads keep the keys of the last
-/// few salts they met, so files written together are read with one derivation. Every file still
-/// stores its salt, so it reads the same without this ring.
+/// The derived keys of one storage's password. Every write takes a salt (and so a key) that no
+/// other file has had, as the file layout asks; the slow derivation of those keys runs ahead on a
+/// worker, which keeps <see cref="ReadyWriteKeys"/> of them waiting, so a save sequence seldom
+/// derives a key itself. Reads keep the keys of the last few salts they met (the keys of this
+/// session's own writes among them), so reading back what was just written derives nothing.
+/// Every file stores its salt, so it reads the same without this ring.
 /// </summary>
 internal sealed class SaveKeyRing
 {
-    /// <summary>How long one write salt serves: long enough for a whole save sequence, short enough that a session's saves don't all share it.</summary>
-    public static readonly TimeSpan WriteSaltLifetime = TimeSpan.FromSeconds(5);
+    /// <summary>How many unused write keys wait: two whole save sequences (their files and the files' twins).</summary>
+    public const int ReadyWriteKeys = 16;
 
-    /// <summary>How many read keys are kept; the save sequence's files share a salt, so a few cover every file of a start.</summary>
-    public const int KeptReadKeys = 16;
+    /// <summary>How many workers derive at once, so that saves close together still find their keys waiting.</summary>
+    private const int Refillers = 2;
+
+    /// <summary>How many read keys are kept: the files of a start and of the last save.</summary>
+    public const int KeptReadKeys = 24;
 
     private readonly Lock gate = new();
     private readonly Dictionary<string, byte[]> readKeys = new(StringComparer.Ordinal);
+    private readonly Queue<SaveCipherKey> writeKeys = new();
     private string password;
-    private SaveCipherKey? writeKey;
-    private long writeKeyBornAt;
-    private (string Password, Task<SaveCipherKey> Key)? nextWriteKey;
+    private int refilling;
 
     public SaveKeyRing(string password)
     {
@@ -32,8 +33,8 @@ internal sealed class SaveKeyRing
         this.password = password;
     }
 
-    /// <summary>Tests move time on with their own clock.</summary>
-    internal TimeProvider Clock { get; set; } = TimeProvider.System;
+    /// <summary>Tests turn the worker off to see every derivation happen on the writing thread.</summary>
+    internal bool DeriveAhead { get; set; } = true;
 
     /// <summary>The password the keys are derived from; replacing it forgets every key of the old one.</summary>
     public string Password
@@ -47,11 +48,17 @@ internal sealed class SaveKeyRing
                 if (value == password)
                     return;
                 password = value;
-                writeKey = null;
-                nextWriteKey = null;
+                writeKeys.Clear();
                 readKeys.Clear();
             }
         }
+    }
+
+    /// <summary>Derives the first write keys on a worker, so that the first save of a session waits for none.</summary>
+    public void Prepare()
+    {
+        lock (gate)
+            StartRefill();
     }
 
     public string Encrypt(string plainText) => SaveCipher.Encrypt(plainText, WriteKey());
@@ -60,20 +67,55 @@ internal sealed class SaveKeyRing
 
     private SaveCipherKey WriteKey()
     {
+        SaveCipherKey? key;
+        string from;
         lock (gate)
         {
-            long now = Clock.GetTimestamp();
-            if (writeKey is null || Clock.GetElapsedTime(writeKeyBornAt, now) >= WriteSaltLifetime)
+            writeKeys.TryDequeue(out key);
+            from = password;
+            StartRefill();
+        }
+        // With none waiting, this write derives its own: never a salt another file already has.
+        key ??= FreshKey(from);
+        lock (gate)
+        {
+            if (from == password)
+                Remember(Convert.ToBase64String(key.Salt), key.Bytes);
+        }
+        return key;
+    }
+
+    private void StartRefill()
+    {
+        string from = password;
+        while (DeriveAhead && refilling < Refillers && writeKeys.Count + refilling < ReadyWriteKeys)
+        {
+            refilling++;
+            Task.Run(() => Refill(from));
+        }
+    }
+
+    private void Refill(string from)
+    {
+        while (true)
+        {
+            var key = FreshKey(from);
+            lock (gate)
             {
-                writeKey = nextWriteKey is { Key.IsCompletedSuccessfully: true } next && next.Password == password
-                    ? next.Key.Result
-                    : FreshKey(password);
-                writeKeyBornAt = now;
-                Remember(writeKey.Salt, writeKey.Bytes);
-                string from = password;
-                nextWriteKey = (from, Task.Run(() => FreshKey(from)));
+                if (from != password)
+                {
+                    // The password changed under the worker: start again for the new one.
+                    refilling--;
+                    StartRefill();
+                    return;
+                }
+                writeKeys.Enqueue(key);
+                if (writeKeys.Count >= ReadyWriteKeys)
+                {
+                    refilling--;
+                    return;
+                }
             }
-            return writeKey;
         }
     }
 
@@ -99,8 +141,6 @@ internal sealed class SaveKeyRing
         }
         return key.Bytes;
     }
-
-    private void Remember(byte[] salt, byte[] key) => Remember(Convert.ToBase64String(salt), key);
 
     private void Remember(string salt, byte[] key)
     {

@@ -46,8 +46,26 @@ public sealed class SaveStorage
 
     public string Root { get; }
 
-    /// <summary>Whether files are written and read in the password-based encoding. Off until the platform turns it on.</summary>
-    public bool UseEncoding { get; set; }
+    /// <summary>
+    /// Whether files are written and read in the password-based encoding. Off until the platform turns it on;
+    /// turning it on starts deriving the first write keys, and runs the cipher once, on a worker, so the
+    /// first save of a session neither derives a key nor runs the cipher's code before it is compiled well.
+    /// </summary>
+    public bool UseEncoding
+    {
+        get => useEncoding;
+        set
+        {
+            if (value && !useEncoding)
+            {
+                keys.Prepare();
+                Task.Run(SaveCipher.WarmUp);
+            }
+            useEncoding = value;
+        }
+    }
+
+    private bool useEncoding;
 
     /// <summary>
     /// The encoding password, the same for every file. Files written with one password cannot be

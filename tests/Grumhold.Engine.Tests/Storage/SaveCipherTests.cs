@@ -38,29 +38,39 @@ public class SaveCipherTests
         return (Convert.ToHexString(bytes, 0, 32), Convert.ToHexString(bytes, 32, 32));
     }
 
-    [Fact]
-    public void Encodings_close_together_share_a_salt_never_a_vector_and_read_alone()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Every_encoding_has_a_salt_and_vector_of_its_own_and_reads_alone(bool deriveAhead)
     {
-        var clock = new ManualTimeProvider();
         var storage = new SaveStorage(Path.GetTempPath(), TestProject.SavePassword);
-        storage.Keys.Clock = clock;
+        storage.Keys.DeriveAhead = deriveAhead;
+        storage.Keys.Prepare();
 
-        string[] texts = [.. Enumerable.Range(0, 8).Select(i => "record " + i)];
-        var burst = texts.Select(storage.EncodeText).ToArray();
-        clock.Advance(SaveKeyRing.WriteSaltLifetime);
-        var later = storage.EncodeText("record 0");
-        clock.Advance(SaveKeyRing.WriteSaltLifetime);
-        var latest = storage.EncodeText("record 1");
+        // More writes than keys wait, so that taken, refilled and self-derived keys all serve.
+        string[] texts = [.. Enumerable.Range(0, 3 * SaveKeyRing.ReadyWriteKeys).Select(i => "record " + i)];
+        var encoded = texts.Select(storage.EncodeText).ToArray();
 
-        var parts = burst.Select(SaltAndVector).ToArray();
-        Assert.Single(parts.Select(p => p.Salt).Distinct());
+        var parts = encoded.Select(SaltAndVector).ToArray();
+        Assert.Equal(parts.Length, parts.Select(p => p.Salt).Distinct().Count());
         Assert.Equal(parts.Length, parts.Select(p => p.Vector).Distinct().Count());
-        Assert.NotEqual(burst[0], storage.EncodeText("record 0"));
-        Assert.Equal(3, new[] { parts[0].Salt, SaltAndVector(later).Salt, SaltAndVector(latest).Salt }.Distinct().Count());
-        // Each file carries its own salt: the per-file derivation of earlier builds reads them all.
-        Assert.Equal(texts, burst.Select(e => SaveCipher.Decrypt(e, TestProject.SavePassword)));
-        Assert.Equal("record 0", SaveCipher.Decrypt(later, TestProject.SavePassword));
-        Assert.Equal("record 1", SaveCipher.Decrypt(latest, TestProject.SavePassword));
+        // Each file carries its own salt: the per-file derivation of earlier builds reads them all, and so does the ring.
+        Assert.Equal(texts, encoded.Select(e => SaveCipher.Decrypt(e, TestProject.SavePassword)));
+        Assert.Equal(texts, encoded.Select(storage.DecodeText));
+    }
+
+    [Fact]
+    public void Keys_derived_ahead_for_a_replaced_password_are_never_written_with()
+    {
+        var storage = new SaveStorage(Path.GetTempPath(), TestProject.SavePassword);
+        storage.Keys.Prepare();
+        storage.Password = "another~secret";
+
+        for (int i = 0; i < SaveKeyRing.ReadyWriteKeys + 2; i++)
+        {
+            var encoded = storage.EncodeText("after " + i);
+            Assert.Equal("after " + i, SaveCipher.Decrypt(encoded, "another~secret"));
+        }
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Grumhold.Engine.Storage;
 using Grumhold.Game.Common;
+using Grumhold.Game.Tests.Common.Save;
 
 namespace Grumhold.Game.Tests.Common;
 
@@ -16,5 +17,26 @@ public class SaveEncodingTests
         string password = GameProjectSettings.Create().SavePassword;
         Assert.Equal("eyJnb2xkIjo1MDB9", SaveCipher.Decrypt(Golden, password));
         Assert.Equal("eyJnb2xkIjo1MDB9", new SaveStorage(Path.GetTempPath(), password).DecodeText(Golden));
+    }
+
+    [Fact]
+    public void Every_file_of_one_save_has_a_salt_of_its_own_and_the_game_reads_them_back()
+    {
+        using var stage = new RunStage();
+        stage.StartRun();
+        stage.Save.SaveProgress(true);
+
+        string[] files = ["gameData3.save", "checksumData3.save", "globalData.save", "backup/gameData3.save"];
+        var salts = files.Select(name => Convert.ToHexString(Convert.FromBase64String(File.ReadAllText(stage.Saves.PathOf(name))), 0, 32)).ToArray();
+        Assert.Equal(files.Length, salts.Distinct().Count());
+
+        // A storage of its own derives every key from the files' salts, as the next start does.
+        var fresh = new SaveStorage(stage.Saves.Root, GameProjectSettings.Create().SavePassword);
+        foreach (var name in files)
+        {
+            string encoded = File.ReadAllText(stage.Saves.PathOf(name));
+            Assert.Equal(stage.Saves.Storage.DecodeText(encoded), fresh.DecodeText(encoded));
+        }
+        Assert.Equal(5, stage.Save.LoadSlotPair(3).GameData.level);
     }
 }

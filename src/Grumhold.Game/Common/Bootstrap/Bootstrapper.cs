@@ -6,8 +6,8 @@ namespace Grumhold.Game.Common.Bootstrap;
 
 /// <summary>
 /// Drives start-up: once the run-state manager's platform handler is ready it brings up the title scene
-/// behind the bootstrap scene and makes it active, waits for the splash and the sound effects, starts the
-/// menu theme and then removes the bootstrap scene with the splash in it. While <see cref="Loading"/> is
+/// behind the bootstrap scene and makes it active while the sound effects load, waits for them, starts the menu theme,
+/// ends the splash where it stands and then removes the bootstrap scene with the splash in it. While <see cref="Loading"/> is
 /// set, gamepad input to the interface and the sound manager's own load wait.
 /// </summary>
 public sealed class Bootstrapper : Behaviour
@@ -58,6 +58,9 @@ public sealed class Bootstrapper : Behaviour
         var platform = MainManager.PlatformHandler!;
 
         platform.SetCpuBoost(true);
+        // The sounds decode on workers while the title is built.
+        var sound = _soundManager ?? SoundManager.Require();
+        sound.StartAsyncLoad();
         Log.Info("Bootstrap: Loading Scene");
         var load = loadSceneAsync(1);
         yield return new WaitUntil(() => load.IsDone);
@@ -65,15 +68,15 @@ public sealed class Bootstrapper : Behaviour
             SceneManager.SetActiveScene(SceneManager.GetSceneAt(1));
         platform.SetCpuBoost(false);
 
-        // The engine has no start-up splash of its own: that wait is over at once.
-        yield return new WaitUntil(() => _splashScreen is null || _splashScreen.IsDestroyed || _splashScreen.IsFinished);
-        Log.Info("Bootstrap: Splash finished");
-        var sound = _soundManager ?? SoundManager.Require();
-        sound.StartAsyncLoad();
         yield return new WaitUntil(() => sound.IsDestroyed || sound.Ready);
         // A sound manager destroyed while it loaded (a second copy of the bootstrap scene) has no theme to play.
         SoundManager.Instance?.PlayMenuTheme();
         Log.Info("Bootstrap: Sounds ready");
+
+        // The splash covers loading and no more: a title that is ready is never held back by its cards.
+        if (_splashScreen is { IsDestroyed: false, IsFinished: false })
+            _splashScreen.EndNow();
+        Log.Info("Bootstrap: Splash finished");
 
         if (ownScene is not null && SceneManager.UnloadSceneAsync(ownScene) is { } unload)
             yield return new WaitUntil(() => unload.IsDone);

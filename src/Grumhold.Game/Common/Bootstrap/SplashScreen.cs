@@ -6,6 +6,7 @@ namespace Grumhold.Game.Common.Bootstrap;
 /// <summary>
 /// The start-up splash: its title cards one after another, each fading in and out while the row drifts
 /// sideways, then a loading indicator whose dots pulse one after another until the bootstrap scene goes.
+/// Start-up ends it early when the title is ready before its cards are through.
 /// Durations are game seconds and come from the scene that builds it; its own defaults are zero and empty.
 /// </summary>
 public sealed class SplashScreen : Behaviour
@@ -120,6 +121,18 @@ public sealed class SplashScreen : Behaviour
             Spacer.SetSizeWithCurrentAnchors(RectAxis.Horizontal, -Math.Clamp(progress, 0f, 1f) * ParrallaxDistance);
             LayoutRebuilder.MarkLayoutForRebuild(Spacer);
         }
+    }
+
+    /// <summary>Ends the sequence in this frame, whichever card shows: start-up is done and the title waits.</summary>
+    public void EndNow()
+    {
+        if (!started)
+        {
+            started = true;
+            MainManager.PlatformHandler?.NotifySplashScreenStart();
+        }
+        if (!IsFinished)
+            Finish();
     }
 
     private void Finish()

@@ -41,7 +41,7 @@ public sealed partial class Dwarf
     /// field the file lacks keeps an empty value rather than none.
     /// </summary>
     [JsonConstructor]
-    private Dwarf()
+    internal Dwarf()
     {
         name = "";
         stats = [];

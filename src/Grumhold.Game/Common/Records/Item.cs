@@ -38,7 +38,7 @@ public sealed class Item
 
     /// <summary>The empty form a saved item is read into; a text the file lacks stays empty rather than none.</summary>
     [JsonConstructor]
-    private Item()
+    internal Item()
     {
         iconName = "";
         title = "";

@@ -6,6 +6,21 @@ namespace Grumhold.Game.Common;
 /// <summary>What the host calls once: put the game's scenes and templates into the engine and open the bootstrap scene.</summary>
 public static class GameStartup
 {
+    /// <summary>
+    /// Starts, on workers, what start-up needs later but nothing of the engine: the gamepad and key glyphs
+    /// painted in code, and the save records' JSON metadata. The host calls it before it opens the window,
+    /// so both are made while the window and its device come up.
+    /// </summary>
+    public static void PrepareAhead()
+    {
+        ThreadPool.QueueUserWorkItem(static _ => UINavigation.GlyphSets.Create());
+        ThreadPool.QueueUserWorkItem(static _ =>
+        {
+            foreach (var type in new[] { typeof(SaveDataManager.GlobalData), typeof(SaveDataManager.PlayerSettings), typeof(SaveDataManager.GameData), typeof(SaveDataManager.ChecksumData) })
+                Engine.Storage.SaveJson.Options.GetTypeInfo(type);
+        });
+    }
+
     public static void Start(EngineCore core)
     {
         SceneBuildList.Register(core.Scenes);

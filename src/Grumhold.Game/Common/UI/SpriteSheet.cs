@@ -55,27 +55,40 @@ public sealed record SpriteSheet(string Path, int Count, int EntryWidth, int Ent
     }
 
     /// <summary>
-    /// Cuts the image at <see cref="Path"/> into its entries and registers them under the path, once.
+    /// Cuts the image at <see cref="Path"/> into its entries now and registers them under the path, once.
     /// An image of another size is logged and left whole, so a stale file shows as wrong art, not a crash.
     /// </summary>
     public IReadOnlyList<Sprite> Register(SpriteRegistry registry)
     {
-        ArgumentNullException.ThrowIfNull(registry);
+        Define(registry);
         var loaded = registry.GetAll(Path);
         if (loaded.Count == Count && (Count > 1 || loaded[0].Rect.Width == EntryWidth))
             return loaded;
         if (loaded.Count != 1)
             return loaded;
-        var texture = loaded[0].Texture;
+        var cut = Cut(loaded[0]);
+        registry.RegisterSheet(Path, cut);
+        return cut;
+    }
+
+    /// <summary>Leaves the cut to the image's first reading, so nothing is read before it is drawn.</summary>
+    public void Define(SpriteRegistry registry)
+    {
+        ArgumentNullException.ThrowIfNull(registry);
+        registry.DefineSheet(Path, Cut);
+    }
+
+    private IReadOnlyList<Sprite> Cut(Sprite whole)
+    {
+        var texture = whole.Texture;
         if (texture.Width != Width || texture.Height != EntryHeight)
         {
             Log.Warning($"The sheet '{Path}' is {texture.Width}×{texture.Height}, not {Width}×{EntryHeight}: left whole.");
-            return loaded;
+            return [whole];
         }
         var cut = new Sprite[Count];
         for (int i = 0; i < Count; i++)
-            cut[i] = new Sprite(texture, Pixels(i), new System.Numerics.Vector2(0.5f), loaded[0].PixelsPerUnit, Entry(i).Name);
-        registry.RegisterSheet(Path, cut);
+            cut[i] = new Sprite(texture, Pixels(i), new System.Numerics.Vector2(0.5f), whole.PixelsPerUnit, Entry(i).Name);
         return cut;
     }
 }

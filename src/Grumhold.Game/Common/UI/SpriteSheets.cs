@@ -61,11 +61,14 @@ public static class SpriteSheets
         IconsUi, PathOfWar, Debuffs, ElementSymbols, AbilitiesBasic, AbilitiesUltimate, AbilitiesPassive, TargetIndicator, StatusEffectIcons,
     ];
 
-    /// <summary>Cuts every sheet into its entries, so <c>Resources.LoadAll</c> finds them by path.</summary>
+    /// <summary>
+    /// Tells the registry how each sheet is cut into its entries, so <c>Resources.LoadAll</c> finds them by
+    /// path; each image is read and cut when something first asks for it, not at start-up.
+    /// </summary>
     public static void RegisterAll(SpriteRegistry registry)
     {
         foreach (var sheet in All)
-            sheet.Register(registry);
+            sheet.Define(registry);
     }
 
     private static int CountOf(IReadOnlyDictionary<string, int> spriteIndex) => spriteIndex.Values.Max() + 1;

@@ -16,7 +16,9 @@ public sealed class StartUpSequenceTests : IDisposable
     public void Dispose() => run.Dispose();
 
     /// <summary>The bootstrap scene as the game builds it, with the title's load held back <paramref name="frames"/> frames.</summary>
-    private void StartWithSlowTitle(int frames, SplashScreen? splash)
+    private void StartWithSlowTitle(int frames, SplashScreen? splash) => StartWithSlowTitle(frames, () => splash);
+
+    private void StartWithSlowTitle(int frames, Func<SplashScreen?> splashInBootstrap)
     {
         heldFrames = frames;
         SceneBuildList.Register(run.Core.Scenes);
@@ -25,7 +27,7 @@ public sealed class StartUpSequenceTests : IDisposable
         run.Load("SlowBootstrap");
         BootstrapSceneBuilder.CreatePersistentManagers();
         var bootstrapper = new GameObject("Bootstrapper").AddComponent<Bootstrapper>();
-        bootstrapper._splashScreen = splash;
+        bootstrapper._splashScreen = splashInBootstrap();
         bootstrapper._soundManager = SoundManager.Instance;
         bootstrapper.loadSceneAsync = index =>
         {
@@ -71,14 +73,40 @@ public sealed class StartUpSequenceTests : IDisposable
         Assert.Null(GameObject.Find("Bootstrapper"));
     }
 
+    /// <summary>The frame in which start-up finished with the title held back <paramref name="frames"/> frames.</summary>
+    private int FramesToFinish(int frames, Func<SplashScreen?> splash)
+    {
+        StartWithSlowTitle(frames, splash);
+        int frame = 0;
+        for (; frame < 400 && Bootstrapper.Loading; frame++)
+            Step();
+        return frame;
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(40)]
+    public void The_splash_never_holds_a_title_that_is_ready(int frames)
+    {
+        // Three cards of 2 s: 120 frames of a twentieth of a second, far beyond the title's load.
+        SplashScreen? splash = null;
+        int withCards = FramesToFinish(frames, () => splash = Splash(3, 2f, 0.5f));
+        Assert.True(splash!.IsFinished);
+        // The title's load and the sounds' take a few frames after it is let go; the cards would take 120.
+        Assert.InRange(withCards, frames, frames + 10);
+    }
+
     [Fact]
-    public void The_bootstraps_sound_manager_leaves_its_load_to_start_up()
+    public void The_bootstraps_sound_manager_leaves_its_load_to_start_up_which_loads_it_beside_the_title()
     {
         StartWithSlowTitle(30, splash: null);
         var sound = SoundManager.Require();
-        Step();
-        Step();
         Assert.False(sound.IsLoading || sound.Ready);
+
+        for (int frame = 0; frame < 20 && !sound.IsLoading && !sound.Ready; frame++)
+            Step();
+        Assert.True(sound.IsLoading || sound.Ready);
+        Assert.NotEqual(SceneBuildList.TitleScene, run.Scenes.ActiveScene?.Name);
 
         for (int frame = 0; frame < 400 && Bootstrapper.Loading; frame++)
             Step();
@@ -170,11 +198,10 @@ public sealed class StartUpSequenceTests : IDisposable
     {
         GameStartup.Start(run.Core);
         var splash = Assert.Single(GameObject.FindObjectsOfType<SplashScreen>());
-        run.StepSeconds(1);
         Assert.True(Bootstrapper.Loading);
-        Assert.Equal(SceneBuildList.TitleScene, run.Scenes.ActiveScene?.Name);
 
         Assert.True(run.StepUntil(() => !Bootstrapper.Loading, 600));
+        Assert.Equal(SceneBuildList.TitleScene, run.Scenes.ActiveScene?.Name);
         Assert.True(splash.IsDestroyed);
         Assert.Null(run.Scenes.GetSceneByName(SceneBuildList.Bootstrap));
         Assert.NotNull(GameObject.Find("Title"));
