@@ -12,13 +12,22 @@ internal sealed class QuestStage : IDisposable
 {
     private readonly RunStage stage;
 
-    public QuestStage(Action<SaveDataManager.GlobalData>? account = null, DateTime? now = null)
+    /// <param name="tablesRoot">Text tables to read instead of the shipped ones; the stage waits until they are ready.</param>
+    public QuestStage(Action<SaveDataManager.GlobalData>? account = null, DateTime? now = null, string? tablesRoot = null)
     {
         stage = new RunStage(inMemory: true);
         if (now is DateTime time)
             stage.Clock.LocalNow = time;
         account?.Invoke(stage.Save.globalData);
+        if (tablesRoot is not null)
+        {
+            var texts = LocalizationManager.Require();
+            texts.TablesRoot = tablesRoot;
+            texts.SystemLanguageSource = () => SystemLanguage.English;
+        }
         stage.Runner.Step();
+        if (tablesRoot is not null)
+            Assert.True(stage.Runner.StepUntil(LocalizationManager.Require().IsInitialized, maxFrames: 10));
     }
 
     public FixedClock Clock => stage.Clock;
