@@ -11,7 +11,7 @@ public sealed class QuestBattleTests
     private static readonly DevBattleSetup Setup = new(1, 8, Recruits: 8, SaveSlot: 1, StayInResults: true);
 
     [Fact]
-    public void The_kills_of_a_hunted_kind_advance_its_quest_and_the_results_screen_saves_it()
+    public void The_kills_of_a_hunted_kind_and_element_advance_their_quests_and_the_results_screen_saves_them()
     {
         using var run = new HeadlessRunner(GameProjectSettings.Create(), Setup.Seed);
         var saves = TemporarySaves.ForThisEngine();
@@ -21,7 +21,8 @@ public sealed class QuestBattleTests
         var fire = QuestStage.Quest(Quest.QuestType.Hunt, "Fire Mage Orc", 25);
         global.dailyQuests[1] = hunt;
         global.dailyQuests[2] = fire;
-        global.dailyQuests[3] = null;
+        var physical = QuestStage.Quest(Quest.QuestType.Vanquish, "Physical", 50);
+        global.dailyQuests[3] = physical;
 
         Assert.True(run.StepUntil(() => director.Report is not null, 200_000));
         run.Step(2);
@@ -32,6 +33,9 @@ public sealed class QuestBattleTests
         Assert.True(shamans > 0, "the seeded battle lost its fallen shaman: pick another seed");
         Assert.Equal(shamans, hunt.currentQuantity);
         Assert.Equal(0, fire.currentQuantity);
+        // The recruits' axes and bows strike physically: most kills, and never more than fell, count for it.
+        int fallen = report.Units.Count(unit => !unit.IsPlayer && !unit.Survived);
+        Assert.InRange(physical.currentQuantity, 1, fallen);
         Assert.Same(hunt, QuestManager.Require().currentQuests[1]);
         var saved = saves.Storage.Load<SaveDataManager.GlobalData>("globalData.save", new());
         Assert.Equal(shamans, saved.dailyQuests[1]!.currentQuantity);
