@@ -78,7 +78,7 @@ public sealed class QuestManager : SingleInstance<QuestManager>
     }
 
     /// <summary>From now to the next local midnight.</summary>
-    public static TimeSpan GetTimeUntilReset()
+    public TimeSpan GetTimeUntilReset()
     {
         var now = LocalClock.Now;
         return now.Date.AddDays(1) - now;

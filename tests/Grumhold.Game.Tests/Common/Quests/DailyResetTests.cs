@@ -131,10 +131,10 @@ public sealed class DailyResetTests
     {
         using var stage = new QuestStage(now: new DateTime(2024, 3, 10, 23, 59, 55));
 
-        Assert.Equal(TimeSpan.FromSeconds(5), QuestManager.GetTimeUntilReset());
-        Assert.Equal("00:00:05", ClanScene.QuestRerollCounter.FormatTimeUntilReset(QuestManager.GetTimeUntilReset()));
+        Assert.Equal(TimeSpan.FromSeconds(5), stage.Quests.GetTimeUntilReset());
+        Assert.Equal("00:00:05", ClanScene.QuestRerollCounter.FormatTimeUntilReset(stage.Quests.GetTimeUntilReset()));
         stage.Clock.LocalNow = new DateTime(2024, 3, 11, 0, 0, 0);
-        Assert.Equal("24:00:00", ClanScene.QuestRerollCounter.FormatTimeUntilReset(QuestManager.GetTimeUntilReset()));
+        Assert.Equal("24:00:00", ClanScene.QuestRerollCounter.FormatTimeUntilReset(stage.Quests.GetTimeUntilReset()));
     }
 
     [Fact]
