@@ -10,7 +10,7 @@ namespace Grumhold.Game.ClanScene;
 /// </summary>
 public sealed class QuestDatabase : SingleInstance<QuestDatabase>
 {
-    /// <summary>The artifacts no quest asks for: the ores are rewards of their own, the plain necklace is never met.</summary>
+    /// <summary>The artifacts no quest asks for: the two mythril ores, and the plain necklace the four attribute necklaces stand for.</summary>
     public static readonly IReadOnlyList<string> SkippedArtifacts = ["Mythril Motherlode", "Mythril Lode", "Trolltooth Necklace"];
 
     /// <summary>Artifacts found once in a run at best: their quests ask for one.</summary>

@@ -137,4 +137,27 @@ public sealed class BannerQuestTests
         Assert.Equal(0, stage.Quests.dailyRerolls);
         Assert.Equal(saves + 1, stage.GlobalDataSaves);
     }
+
+    [Fact]
+    public void Opening_the_panel_on_a_new_day_frees_a_collected_slot_before_its_banner_rolls_and_closing_it_saves()
+    {
+        using var stage = new QuestStage();
+        var collected = QuestStage.Quest(Hunt, "Hammer Orc", 1, 1, collected: true);
+        stage.Quests.currentQuests[1] = collected;
+        stage.Quests.SaveCurrentQuestsAndRewards();
+        stage.Clock.LocalNow = stage.Clock.LocalNow.AddDays(1);
+
+        var panel = new GameObject(nameof(QuestBannerPanel));
+        panel.AddComponent<QuestBannerPanel>();
+        var banner = Banner(1);
+        banner.GameObject.Transform.SetParent(panel.Transform, false);
+        stage.Runner.Step();
+
+        Assert.NotSame(collected, banner.Quest);
+        Assert.Same(banner.Quest, stage.Quests.currentQuests[1]);
+        int saves = stage.GlobalDataSaves;
+        panel.SetActive(false);
+        Assert.Equal(saves + 1, stage.GlobalDataSaves);
+        Assert.Equal(banner.Quest!.targetName, stage.SavedGlobal().dailyQuests[1]!.targetName);
+    }
 }
