@@ -11,8 +11,8 @@ namespace Grumhold.Game.Common.Bootstrap;
 /// Build index 0: the first scene. It creates the persistent managers after the content catalogues:
 /// the rune circle and the skill tree, the run state (before the save manager, whose settings come from
 /// its platform defaults), the daily quests, the texts, the clan formations, the cursor, the scene
-/// control, the info messages, the sound service, the touch gestures, the button pictures and the selection tracking; then
-/// the splash and the bootstrapper, which bring up the title.
+/// control, the info messages, the sound service, the touch gestures, the button pictures and the
+/// selection tracking; then the splash and the bootstrapper, which bring up the title.
 /// </summary>
 public static class BootstrapSceneBuilder
 {
