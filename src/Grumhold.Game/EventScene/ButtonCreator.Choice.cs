@@ -103,7 +103,8 @@ public partial class ButtonCreator
         if (specialEvent == SpecialEvent.Artifact)
         {
             save.AddAchievementStat(Achievement.ACH_NO_SHOPPING, 1, false);
-            main.AddNewPlayerItem(_buyItem, false, GameObject, false);
+            if (main.AddNewPlayerItem(_buyItem, false, GameObject, false))
+                QuestManager.Require().TrackQuest(Quest.QuestType.Collect, _buyItem.title, 1);
             int last = save.GetLastArtifactPicked();
             save.SetLastArtifactPicked(last < 80 ? last + 10 : last + 5);
             rerollButton?.RerollAfterArtifactEvent(buttonNumber);
@@ -117,6 +118,8 @@ public partial class ButtonCreator
         // A purchase the inventory refuses (a champion item the run owns already) is paid back.
         if (!main.AddNewPlayerItem(_buyItem, false, GameObject, false))
             main.AddGold(price);
+        else
+            QuestManager.Require().TrackQuest(Quest.QuestType.Collect, _buyItem.title, 1);
         return true;
     }
 

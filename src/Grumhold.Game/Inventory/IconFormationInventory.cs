@@ -46,7 +46,7 @@ public sealed class IconFormationInventory : IconButton
         base.OnEnable();
         if (_locked)
             return;
-        ShowQuestStatus(QuestStatus(QuestManager.currentQuests));
+        ShowQuestStatus(QuestStatus(QuestManager.Require().currentQuests.Values));
     }
 
     protected override void OnDestroy()

@@ -79,7 +79,7 @@ public sealed partial class LootLayoutCreator : Behaviour
             slot.Collected += OnCollected;
             _lootSlots.Add(slot);
             if (item.type == "Artifact")
-                QuestManager.TrackQuest(Quest.QuestType.Collect, item.title, 1);
+                QuestManager.Require().TrackQuest(Quest.QuestType.Collect, item.title, 1);
         }
 
         _lootValue = main.GetLootValue();

@@ -60,7 +60,7 @@ public sealed partial class UIManager
         foreach (var formation in formations.Keys)
         {
             if (gainedExp)
-                QuestManager.TrackQuest(Quest.QuestType.Strategy, EnumNames<ClanHelpers.Formation>.Name(formation), amount);
+                QuestManager.Require().TrackQuest(Quest.QuestType.Strategy, EnumNames<ClanHelpers.Formation>.Name(formation), amount);
             if (global.unlockedFormations.Contains(formation))
                 continue;
             ShowUnlockedFormationInfo(formation, FormationGems);

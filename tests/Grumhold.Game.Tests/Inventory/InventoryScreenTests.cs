@@ -145,7 +145,8 @@ public sealed class InventoryScreenTests
         using var stage = new InventoryStage(WithHalls([], "formation", "runes"));
         var icon = GameObject.FindObjectOfType<IconFormationInventory>()!;
         Assert.True(GameObject.FindObjectOfType<IconRuneCircleInventory>(true)!.GameObject.ActiveSelf);
-        Assert.Equal("", icon.IndicatorShown);
+        // A new account's three quest slots are free: a quest is to be had.
+        Assert.Equal("<color=yellow>?</color>", icon.IndicatorShown);
         icon.ShowQuestStatus(IconFormationInventory.QuestStatus([new Quest { targetQuantity = 1, currentQuantity = 1 }, new Quest { targetQuantity = 3 }]));
         Assert.Equal("<color=green>!</color>", icon.IndicatorShown);
         Assert.Equal(IconFormationInventory.RewardWaitingColor, icon._uiSymbol!.OutlineColor);

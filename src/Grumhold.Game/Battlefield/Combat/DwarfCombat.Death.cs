@@ -45,7 +45,12 @@ public partial class DwarfCombat
         PlayDeathSound();
 
         if (!isPlayer)
+        {
             CheckLoot();
+            var quests = QuestManager.Require();
+            quests.TrackHuntOrWantedQuest(dwarfStats.dwarfName);
+            quests.TrackQuest(Quest.QuestType.Vanquish, EnumNames<DamageType>.Name(attackEffects.damageType), 1);
+        }
         else if (dwarfStats.race == Race.Dwarf)
         {
             var stats = combatStats.battleStats;

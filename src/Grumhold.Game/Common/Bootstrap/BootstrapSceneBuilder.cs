@@ -10,9 +10,9 @@ namespace Grumhold.Game.Common.Bootstrap;
 /// <summary>
 /// Build index 0: the first scene. It creates the persistent managers after the content catalogues:
 /// the rune circle and the skill tree, the run state (before the save manager, whose settings come from
-/// its platform defaults), the texts, the clan formations, the cursor, the scene control, the info
-/// messages, the sound service, the touch gestures, the button pictures and the selection tracking; then
-/// the splash and the bootstrapper, which bring up the title.
+/// its platform defaults), the daily quests, the texts, the clan formations, the cursor, the scene
+/// control, the info messages, the sound service, the touch gestures, the button pictures and the
+/// selection tracking; then the splash and the bootstrapper, which bring up the title.
 /// </summary>
 public static class BootstrapSceneBuilder
 {
@@ -34,6 +34,8 @@ public static class BootstrapSceneBuilder
         EnemyDatabase.FixChampionItemDropRate();
         new GameObject(nameof(MainManager)).AddComponent<MainManager>();
         new GameObject(nameof(SaveDataManager)).AddComponent<SaveDataManager>();
+        // After the save manager: the daily quests are taken from the global data it loads.
+        new GameObject(nameof(QuestManager)).AddComponent<QuestManager>();
         new GameObject(nameof(LocalizationManager)).AddComponent<LocalizationManager>();
         new GameObject(nameof(ClanManager)).AddComponent<ClanManager>();
         new GameObject(nameof(CursorManager)).AddComponent<CursorManager>();

@@ -1,8 +1,8 @@
 namespace Grumhold.Game.Common;
 
 /// <summary>
-/// A daily quest, kept in the global data by position. The quest rules (progress, rewards, rolls) come
-/// with the quest manager; the record here is what the save files hold.
+/// A daily quest, kept in the global data by position: what it counts, how far it is and its reward.
+/// The quest manager advances it; the quest table makes new ones.
 /// </summary>
 public sealed partial class Quest
 {
@@ -36,6 +36,10 @@ public sealed partial class Quest
     }
 
     public bool IsComplete() => currentQuantity >= targetQuantity;
+
+    /// <summary>Adds progress, never past the target: reports after the quest is done are absorbed.</summary>
+    public void IncreaseQuantity(int amount) =>
+        currentQuantity = (int)Math.Min((long)currentQuantity + amount, targetQuantity);
 
     public enum QuestType
     {

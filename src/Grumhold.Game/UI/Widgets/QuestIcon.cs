@@ -39,7 +39,7 @@ public sealed class QuestIcon : Behaviour, IPointerEnterHandler, IPointerExitHan
     protected override void OnEnable()
     {
         indicatorText?.GameObject.SetActive(false);
-        int status = Status(QuestManager.currentQuests);
+        int status = Status(QuestManager.Require().currentQuests.Values);
         if (status == 0)
             return;
         SetOutlineColor(status == 2 ? RewardWaitingColor : OpenColor);

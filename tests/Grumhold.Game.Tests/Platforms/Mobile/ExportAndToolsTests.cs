@@ -34,6 +34,8 @@ public sealed class ExportAndToolsTests
     {
         using var stage = new PhoneStage();
         stage.WaitForTexts();
+        // The day's quest reset saved the global data at start-up: the root holds the case's files alone.
+        stage.Phone.Delete("globalData.save");
         foreach (string file in files)
             stage.Phone.Save(file, new SaveDataManager.SlotData());
         if (refused is not null)

@@ -31,6 +31,8 @@ public sealed class GameServiceAdapterTests
         stage.Service.SignedIn = true;
         int changes = 0;
         MobileHandler.OnSaveGameChanged += () => changes++;
+        // Start-up's own write (the day's quest reset saves the global data) comes before the download.
+        stage.Run.Step();
         var before = Directory.GetFiles(stage.Saves.Root, "*", SearchOption.AllDirectories).ToDictionary(f => f, File.ReadAllBytes);
         using var log = Log.Capture();
 
