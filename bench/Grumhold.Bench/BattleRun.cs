@@ -83,7 +83,7 @@ internal static class BattleRun
             m.Print();
         Log.Info(string.Create(c, $"[synthetic line in bare Aether, 10 + 30 circles pressed together, not the battle's contacts] step {bare.Steps}; touching pairs mean {bare.MeanTouching:0.0}; allocated {bare.BytesPerStep:0} B/step"));
         var target = mirrored[0];
-        Log.Info(string.Create(c, $"{target.Name} physics step / the same bodies in bare Aether (mirror, one run): median {target.MedianRatio:0.00}× p95 {target.P95Ratio:0.00}× p99 {target.P99Ratio:0.00}× (target ≤ 1.5×); the layer alone, less the game's contact callbacks: median {target.LayerMedianRatio:0.00}× p95 {target.LayerP95Ratio:0.00}× p99 {target.LayerP99Ratio:0.00}×"));
+        Log.Info(string.Create(c, $"{target.Name} physics step / the same bodies in bare Aether (mirror, one run): median {target.MedianRatio:0.00}× p95 {target.P95Ratio:0.00}× p99 {target.P99Ratio:0.00}× (target ≤ 1.2×, {(target.MedianRatio <= 1.2 ? "met" : "MISSED")}); the layer alone, less the game's contact callbacks: median {target.LayerMedianRatio:0.00}× p95 {target.LayerP95Ratio:0.00}× p99 {target.LayerP99Ratio:0.00}×"));
         foreach (var f in results)
             Log.Info(string.Create(c, $"{f.Name}: {f.BytesPerSimSecond / 1024:0.0} KB allocated per simulated second{(f.Name.StartsWith("steady", StringComparison.Ordinal) ? " (target for a steady battle: under 1 KB)" : "")}"));
         return 0;

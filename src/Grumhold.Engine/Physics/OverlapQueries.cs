@@ -25,6 +25,9 @@ internal sealed class OverlapQueries
     private Vector2 min;
     private Vector2 max;
 
+    /// <summary>Queries answered since the world was made: the tests pin how many a steady frame asks.</summary>
+    public long Count { get; private set; }
+
     public OverlapQueries(World world)
     {
         this.world = world;
@@ -34,6 +37,7 @@ internal sealed class OverlapQueries
     /// <summary>Colliders overlapping the circle, in creation order. The list is reused by the next query.</summary>
     public List<Collider2D> Circle(Vector2 point, float r, in ContactFilter2D contactFilter)
     {
+        Count++;
         found.Clear();
         if (!float.IsFinite(point.X) || !float.IsFinite(point.Y) || !(r >= 0f) || !float.IsFinite(r))
             return found;
@@ -50,6 +54,7 @@ internal sealed class OverlapQueries
     /// <summary>Colliders overlapping the unrotated rectangle between two corners, in creation order.</summary>
     public List<Collider2D> Area(Vector2 cornerA, Vector2 cornerB, in ContactFilter2D contactFilter)
     {
+        Count++;
         found.Clear();
         if (!float.IsFinite(cornerA.X) || !float.IsFinite(cornerA.Y) || !float.IsFinite(cornerB.X) || !float.IsFinite(cornerB.Y))
             return found;

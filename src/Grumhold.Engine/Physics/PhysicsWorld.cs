@@ -117,6 +117,9 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         stillColliders.Clear();
     }
 
+    /// <summary>Overlap queries asked of this world so far; a count of work, not of time.</summary>
+    public long QueryCount => queries.Count;
+
     internal OverlapQueries Queries
     {
         get

@@ -17,6 +17,8 @@ public static class LayoutRebuilder
         if (rect.IsDestroyed || !rect.GameObject.ActiveInHierarchy)
             return;
         var depth = Depth;
+        if (depth.count == 0)
+            depth.rebuilds++;
         depth.count++;
         try
         {
@@ -145,8 +147,12 @@ public static class LayoutRebuilder
     }
 
     // Marks made while a rebuild runs belong to that rebuild, not to the end of the frame.
+    /// <summary>Layouts rebuilt from the top in this engine so far (a rebuild inside another counts once); a count of work, not of time.</summary>
+    public static long RebuildCount => Depth.rebuilds;
+
     private sealed class Rebuilding
     {
         public int count;
+        public long rebuilds;
     }
 }
