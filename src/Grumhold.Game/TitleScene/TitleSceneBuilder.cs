@@ -124,8 +124,10 @@ public static class TitleSceneBuilder
         var rect = UiElements.Rect(name, row.Transform, Centre, Vector2.Zero, RoundSize);
         UiElements.Sized(rect, RoundSize);
         rect.GameObject.SetActive(false);
-        UiElements.Picture(rect, UiSprites.ButtonPlate, Color.White, blocksClicks: true);
-        UiElements.Label(UiElements.Rect("Icon", rect.Transform, Centre, Vector2.Zero, RoundSize), icon, 60f, UiElements.ButtonTextColor, bold: true);
+        // The plate is a part of its own, so the label under it is no text spilling out of it.
+        var plate = UiElements.Fill("Plate", rect.Transform);
+        UiElements.Picture(plate, UiSprites.ButtonPlate, Color.White, blocksClicks: true);
+        UiElements.Label(UiElements.Rect("Icon", plate.Transform, Centre, Vector2.Zero, RoundSize), icon, 60f, UiElements.ButtonTextColor, bold: true);
         var caption = UiElements.Rect("Label", rect.Transform, new Vector2(0.5f, 0f), new Vector2(0f, -12f), new Vector2(300f, 48f), new Vector2(0.5f, 1f));
         UiElements.Label(caption, label, 32f, Palette.Gold, bold: true);
         var button = rect.GameObject.AddComponent<T>();

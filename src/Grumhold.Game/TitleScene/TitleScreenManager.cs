@@ -71,7 +71,11 @@ public sealed class TitleScreenManager : SingleInstance<TitleScreenManager>
         sound.SetSoundVolume(settings.volumeSound);
         sound.SetMusicVolume(settings.volumeMusic);
         // Every visit starts from a new clan: runs are continued from their banners, never from memory.
+        // No run is played on this clan, so its draws are given back: a seeded start from the title
+        // meets the same clan and cards however often the title was shown before.
+        var draws = GameRandom.State;
         MainManager.Require().ResetClan(true);
+        GameRandom.State = draws;
         sound.PlayMenuTheme();
         if (versionNumText is not null)
             versionNumText.Text = VersionLine(MainManager.IS_PLAYTEST);
