@@ -64,6 +64,12 @@ public sealed class CloudMover : Behaviour
                 _startpos = renderer.Transform.Position.X;
             }
         }
+        // A band whose art is missing still loops by the spacing of its pieces.
+        if (_length <= 0f && _renderers.Count > 1)
+        {
+            var xs = _renderers.Values.Order().ToArray();
+            _length = xs.Zip(xs.Skip(1), (a, b) => b - a).Where(gap => gap > 0f).DefaultIfEmpty(0f).Min();
+        }
     }
 
     protected override void Update() => Step(Time.DeltaTime);

@@ -15,6 +15,8 @@ public abstract class TitleIconButton : IconButton, ISubmitHandler
     /// <summary>The label that names the button while it is hovered; none for a button without one.</summary>
     public GameObject? buttonTextObject;
 
+    private bool _selectedByKeys;
+
     // In place of the selectable's own creation work: the title's buttons show no controller glyph.
     protected override void Awake() => buttonTextObject?.SetActive(false);
 
@@ -36,20 +38,24 @@ public abstract class TitleIconButton : IconButton, ISubmitHandler
     public override void OnPointerExit(PointerEventData eventData)
     {
         base.OnPointerExit(eventData);
-        if (!IsSelected || MainManager.CurrentControlScheme is EControlScheme.Mouse or EControlScheme.Touch)
+        if (!_selectedByKeys)
             buttonTextObject?.SetActive(false);
     }
 
+    // A selection the keys or the pad made names the button as hovering does; one a click made does not
+    // (the pointer's own hover did, and leaving takes the label away).
     public override void OnSelect(BaseEventData eventData)
     {
         base.OnSelect(eventData);
-        if (MainManager.CurrentControlScheme is EControlScheme.Keyboard or EControlScheme.Gamepad)
+        _selectedByKeys = eventData is not PointerEventData && MainManager.CurrentControlScheme != EControlScheme.Touch;
+        if (_selectedByKeys)
             buttonTextObject?.SetActive(true);
     }
 
     public override void OnDeselect(BaseEventData eventData)
     {
         base.OnDeselect(eventData);
+        _selectedByKeys = false;
         buttonTextObject?.SetActive(false);
     }
 
