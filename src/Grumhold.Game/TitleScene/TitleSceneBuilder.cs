@@ -56,14 +56,16 @@ public static class TitleSceneBuilder
         var root = screen.Canvas.Transform;
         var hidden = new List<GameObject>();
 
-        var logo = UiElements.Rect("Title", root, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(Logo.Width, Logo.Height), new Vector2(0.5f, 1f));
+        // The logotype and the tagline hold to the run buttons, not to the window's top edge, so a tall
+        // window keeps them together and shows more sky above.
+        var logo = UiElements.Rect("Title", root, Centre, new Vector2(0f, 470f), new Vector2(Logo.Width, Logo.Height), new Vector2(0.5f, 1f));
         UiElements.Picture(logo, Logo, Color.White);
         var art = logo.GameObject.AddComponent<TitleLocalizationScript>();
         art.englishTitleSprite = Logo;
         // Until their languages are in the game, the Asian scripts' art is the same logotype at its own size.
         art.chineseTitleSprite = art.chineseTraditionalTitleSprite = art.koreanTitleSprite = art.japaneseTitleSprite = Logo;
         hidden.Add(logo.GameObject);
-        hidden.AddRange(ShadowedLabel(root, "Tagline", new Vector2(0f, -282f), new Vector2(1000f, 60f), 3f, Palette.Ink,
+        hidden.AddRange(ShadowedLabel(root, "Tagline", new Vector2(0f, 258f), new Vector2(1000f, 60f), 3f, Palette.Ink,
             (rect, colour) => UiElements.Label(rect, Tagline, 40f, colour)));
 
         // The run buttons stand where the start button will: New clan just under the middle of the screen.
@@ -160,9 +162,9 @@ public static class TitleSceneBuilder
     private static GameObject[] ShadowedLabel(Transform canvas, string name, Vector2 position, Vector2 size, float drop, Color colour, Action<RectTransform, Color> label)
     {
         var top = new Vector2(0.5f, 1f);
-        var shadow = UiElements.Rect(name + "Shadow", canvas, top, position + new Vector2(drop, -drop), size);
+        var shadow = UiElements.Rect(name + "Shadow", canvas, Centre, position + new Vector2(drop, -drop), size, top);
         label(shadow, Shadow);
-        var text = UiElements.Rect(name, canvas, top, position, size);
+        var text = UiElements.Rect(name, canvas, Centre, position, size, top);
         label(text, colour);
         return [shadow.GameObject, text.GameObject];
     }
