@@ -31,7 +31,7 @@ public sealed class ButtonMobileSignIn : TitleIconButton
     protected override void Awake()
     {
         base.Awake();
-        _image = GameObject.GetComponent<Image>();
+        _image = GameObject.GetComponentsInChildren<Image>(true).FirstOrDefault();
         _text = GameObject.GetComponentsInChildren<TextLabel>(true).FirstOrDefault();
         buttonTextObject?.SetActive(false);
     }

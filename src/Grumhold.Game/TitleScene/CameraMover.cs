@@ -37,6 +37,7 @@ public sealed class CameraMover : Behaviour
     private readonly Action finishedHandler;
     private readonly Action resolutionHandler;
     private bool _subscribedToStartUp;
+    private bool _entered;
 
     public CameraMover()
     {
@@ -102,6 +103,7 @@ public sealed class CameraMover : Behaviour
         if (main.gameHasStarted)
         {
             Transform.Position = new Vector3(0f, _yAdjustment, Depth);
+            _entered = true;
             return;
         }
         Entry();
@@ -121,8 +123,17 @@ public sealed class CameraMover : Behaviour
         });
     }
 
+    // Whatever stopped the glide part-way (the credits stop every tween) does not leave the camera under
+    // the ground: once it is not gliding, it stands at rest.
+    protected override void Update()
+    {
+        if (_entered && !Transform.IsTweening() && MathF.Abs(Transform.Position.Y - _yAdjustment) > 0.0001f)
+            Transform.Position = new Vector3(0f, _yAdjustment, Depth);
+    }
+
     private void Entry()
     {
+        _entered = true;
         Transform.Position = new Vector3(0f, StartHeight, Depth);
         Transform.DOMove(new Vector3(0f, _yAdjustment, Depth), GlideSeconds).SetEase(Ease.InOutSine).SetTarget(Transform);
         if (lightSource is not { } light)

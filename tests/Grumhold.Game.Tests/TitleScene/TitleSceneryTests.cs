@@ -57,6 +57,19 @@ public sealed class TitleSceneryTests
     }
 
     [Fact]
+    public void Credits_opened_during_the_glide_stop_it_but_leave_the_camera_at_rest_and_the_light_full_once_closed()
+    {
+        using var stage = new TitleStage();
+        stage.Step(60);
+        stage.Find<ButtonCreditsTitle>("CreditsButton").Press();
+        stage.Step(30);
+        stage.Tap(Grumhold.Engine.Input.KeyCode.Escape);
+
+        Assert.Equal(CameraMover.WideRestingHeight, stage.Title.mainCamera!.Transform.Position.Y, 3);
+        Assert.Equal(1f, GameObject.FindObjectOfType<Light2D>()!.Intensity, 3);
+    }
+
+    [Fact]
     public void A_change_of_the_window_refits_the_camera_at_once_and_puts_it_at_its_resting_height()
     {
         using var stage = new TitleStage();
