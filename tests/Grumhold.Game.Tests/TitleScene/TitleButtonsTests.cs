@@ -121,8 +121,10 @@ public sealed class TitleButtonsTests
         Assert.False(credits.ActiveSelf);
     }
 
-    [Fact]
-    public void The_patch_notes_open_by_themselves_while_unread_and_Escape_closes_them_without_quitting()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_patch_notes_open_by_themselves_while_unread_and_Escape_or_B_closes_them_without_quitting(bool pad)
     {
         using var stage = new TitleStage();
         var notes = stage.Named("PatchNotesPopout");
@@ -131,7 +133,10 @@ public sealed class TitleButtonsTests
         Assert.EndsWith(PatchNotes.ClearLastLine, notes.GetComponent<PatchNotes>()!.patchNoteText!.Text);
         Assert.Contains("What is new", notes.GetComponent<PatchNotes>()!.patchNoteText!.Text);
 
-        stage.Tap(KeyCode.Escape);
+        if (pad)
+            stage.Press(GamepadButton.B);
+        else
+            stage.Tap(KeyCode.Escape);
         Assert.False(notes.ActiveSelf);
         Assert.False(Application.QuitRequested);
 
