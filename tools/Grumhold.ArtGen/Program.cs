@@ -34,6 +34,7 @@ BackdropArt.WriteAll(sprites, sheet);
 UiArt.WriteAll(assets, sheet);
 ScreenArt.WriteAll(assets, sheet);
 TitleCardArt.WriteAll(assets, sheet);
+TitleArt.WriteAll(assets, sheet);
 EventMapArt.WriteAll(assets, sheet);
 ShopArt.WriteAll(assets, sheet);
 HudSymbols.WriteAll(assets, sheet);

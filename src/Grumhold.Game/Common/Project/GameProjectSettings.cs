@@ -13,6 +13,33 @@ public static class GameProjectSettings
     /// <summary>The encoding password of the save files; every build that must read existing saves keeps it.</summary>
     private const string SavePassword = "dwarf#rune!ale";
 
+    /// <summary>
+    /// The web addresses the title, pause and settings screens open, one build setting each. Grumhold
+    /// has none of these places yet: an empty address hides the button or banner that would open it.
+    /// </summary>
+    public static class WebAddresses
+    {
+        /// <summary>The players' community chat.</summary>
+        public const string CommunityChat = "";
+
+        /// <summary>The Chinese-language players' community group.</summary>
+        public const string CommunityGroup = "";
+
+        /// <summary>The community forum.</summary>
+        public const string Forum = "";
+
+        /// <summary>The phone edition's page.</summary>
+        public const string PhoneEdition = "";
+
+        /// <summary>The two product banners' pages.</summary>
+        public const string ProductBanner1 = "";
+        public const string ProductBanner2 = "";
+
+        /// <summary>The community wiki, for Chinese-language players and for everyone else.</summary>
+        public const string WikiChina = "";
+        public const string WikiGlobal = "";
+    }
+
     public static ProjectSettings Create() => new(
         GameLayers.Names,
         BattleCollisionRules.Create,

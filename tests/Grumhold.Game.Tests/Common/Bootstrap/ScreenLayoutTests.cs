@@ -33,7 +33,6 @@ public sealed class ScreenLayoutTests
         // Open: raising the grid clear of the bar needs smaller dwarf cards, and at a smaller card scale
         // the pad's swap of two dwarfs in the tutorial stopped working; the mend waits for that fault.
         ("control covered: InventoryCanvas/Layout/InventoryPanel/ItemSlot", "the hall bar lies over the middle of the grid's bottom row"),
-        ("texts overlap: TitleCanvas/TitleShadow \"Grumhold\" and TitleCanvas/Title ", "the title's drop shadow under its text"),
         ("texts overlap: TitleCanvas/TaglineShadow ", "the tagline's drop shadow under its text"),
         // Open: these two dwarf tooltips are panels of their screens' canvases, not yet on a tooltip layer
         // that takes no pointer, so the check reads them as texts of the screen under them.

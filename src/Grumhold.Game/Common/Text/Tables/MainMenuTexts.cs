@@ -30,4 +30,17 @@ public static class MainMenuTexts
     public static readonly TextKey Settings = new(Table, "SETTINGS");
     public static readonly TextKey SkillTree = new(Table, "SKILL_TREE");
     public static readonly TextKey TitleTagline = new(Table, "TITLE_TAGLINE");
+    public static readonly TextKey GemsCollectedInfo = new(Table, "GEMS_COLLECTED_INFO");
+    public static readonly TextKey DwarvesSentInfo = new(Table, "DWARVES_SENT_INFO");
+    public static readonly TextKey Credits = new(Table, "CREDITS");
+    public static readonly TextKey CreditsText = new(Table, "CREDITS_TEXT");
+    public static readonly TextKey PatchNotes = new(Table, "PATCH_NOTES");
+    public static readonly TextKey Community = new(Table, "COMMUNITY");
+    public static readonly TextKey Forum = new(Table, "FORUM");
+    public static readonly TextKey MobileEdition = new(Table, "MOBILE_EDITION");
+    public static readonly TextKey Close = new(Table, "CLOSE");
+    public static readonly TextKey Wiki = new(Table, "WIKI");
+    public static readonly TextKey ProductBanner1 = new(Table, "PRODUCT_BANNER_1");
+    public static readonly TextKey ProductBanner2 = new(Table, "PRODUCT_BANNER_2");
+    public static readonly TextKey BannerClose = new(Table, "BANNER_CLOSE");
 }

@@ -22,4 +22,6 @@ public static class MobileTexts
     public static readonly TextKey MobileCloudSaveDescriptionSlot = new(Table, "MOBILE_CLOUD_SAVE_DESCRIPTION_SLOT");
     public static readonly TextKey Playtime = new(Table, "playtime");
     public static readonly TextKey UnequipInfo = new(Table, "UNEQUIP_INFO");
+    public static readonly TextKey SignIn = new(Table, "SIGN_IN");
+    public static readonly TextKey Achievements = new(Table, "ACHIEVEMENTS");
 }
