@@ -269,6 +269,6 @@ public sealed partial class UIDwarf
             return null;
         bool placing = SelectedDwarf?.dwarf is not null && SelectedItem?.item is null;
         var candidates = placing ? _inventoryOwner.uIDwarfs : [.. InventoryOwnerInstancesWithDwarf];
-        return SelectableHelper.FindSelectableOfList(this, direction, candidates, null, true);
+        return TavernSideways(direction, candidates, placing) ?? SelectableHelper.FindSelectableOfList(this, direction, candidates, null, true);
     }
 }

@@ -206,6 +206,9 @@ public sealed class TavernManager : SingleInstance<TavernManager>
         else
             main.playerDwarfs.Remove(dwarf);
         main.AddBeerExp(beer);
+        // No card goes on showing a dwarf that has left the run, whichever way it was retired.
+        _uIActiveClanPanel?.RemoveDwarf(dwarf);
+        _uITavernPanel?.RemoveDwarf(dwarf);
         _uIActiveClanPanel?.UpdateAll();
         _uITavernPanel?.UpdateAll();
         MainManager.PlatformHandler?.UnlockAchievement(Achievement.ACH_NURSING_HOME, 0);
