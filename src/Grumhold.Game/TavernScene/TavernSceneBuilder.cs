@@ -114,7 +114,7 @@ public static class TavernSceneBuilder
     {
         var rect = UiElements.Rect("BeerExpDisplay", stage, new Vector2(0.5f, 0f), at, new Vector2(230f, 84f), new Vector2(0.5f, 0f));
         UiElements.Picture(rect, UiSprites.PanelFrame, Color.White, blocksClicks: true);
-        UiElements.Picture(UiElements.Rect("Mug", rect.Transform, new Vector2(0f, 0.5f), new Vector2(44f, 0f), SymbolSize), BeerMug, Color.White);
+        UiElements.Picture(UiElements.Rect("Mug", rect.Transform, new Vector2(0f, 0.5f), new Vector2(44f, 0f), SymbolSize, new Vector2(0.5f)), BeerMug, Color.White);
         var text = UiElements.Label(UiElements.Rect("BeerCounter", rect.Transform, new Vector2(0f, 0.5f), new Vector2(80f, 0f), new Vector2(140f, 70f), new Vector2(0f, 0.5f)), "x0", 34f, Palette.Gold, bold: true);
         text.Alignment = HorizontalTextAlign.Left;
         text.EnableWordWrapping = false;
