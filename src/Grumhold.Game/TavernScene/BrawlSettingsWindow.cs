@@ -14,14 +14,14 @@ namespace Grumhold.Game.TavernScene;
 /// </summary>
 public static class BrawlSettingsWindow
 {
-    public static readonly Vector2 Size = new(1100f, 640f);
+    public static readonly Vector2 Size = new(1100f, 720f);
 
     private const float RowHeight = 100f;
     private static readonly Vector2 StepButton = new(110f, 72f);
 
     public static BrawlSettings Build(Transform root)
     {
-        var panel = UiElements.Rect(TavernNames.BrawlSettingsPopout, root, new Vector2(0.5f), new Vector2(0f, 60f), Size);
+        var panel = UiElements.Rect(TavernNames.BrawlSettingsPopout, root, new Vector2(0.5f), new Vector2(0f, 80f), Size);
         panel.GameObject.SetActive(false);
         UiElements.Picture(panel, UiSprites.PanelFrame, Color.White, blocksClicks: true);
         var settings = panel.GameObject.AddComponent<BrawlSettings>();
