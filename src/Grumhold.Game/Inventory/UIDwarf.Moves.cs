@@ -248,6 +248,8 @@ public sealed partial class UIDwarf
 
     public override Selectable? FindSelectableOnDown()
     {
+        if (TavernDown() is { } tavernStep)
+            return tavernStep;
         if (SelectedDwarf?.dwarf is not null)
             return null;
         // The tavern's dwarf cards stand without the inventory: no grid lies below them there.

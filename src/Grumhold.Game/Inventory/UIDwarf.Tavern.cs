@@ -20,4 +20,15 @@ public sealed partial class UIDwarf
         var other = placing ? tavern.GetOtherDwarfSelectableList(_inventoryOwner) : tavern.GetOtherActiveDwarfSelectableList(_inventoryOwner);
         return SelectableHelper.FindSelectableOfList(this, direction, other, null, false);
     }
+
+    /// <summary>In the tavern a step down goes to the card below, else to the tavern's buttons; its cards have nothing to equip.</summary>
+    private Selectable? TavernDown()
+    {
+        if (TavernManager.Instance is not { } tavern || _inventoryOwner is null)
+            return null;
+        bool placing = SelectedDwarf?.dwarf is not null;
+        IReadOnlyList<UIDwarf> own = placing ? _inventoryOwner.uIDwarfs : [.. InventoryOwnerInstancesWithDwarf];
+        return SelectableHelper.FindSelectableOfList(this, -Vector2.UnitY, own, null, false)
+            ?? SelectableHelper.FindSelectableOfList(this, -Vector2.UnitY, tavern.buttonRow, null, false);
+    }
 }

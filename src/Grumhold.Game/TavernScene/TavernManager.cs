@@ -1,6 +1,7 @@
 using System.Globalization;
 using Grumhold.Engine;
 using Grumhold.Engine.Input;
+using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
 using Grumhold.Game.Common.Audio;
 using Grumhold.Game.Common.UI;
@@ -19,6 +20,9 @@ namespace Grumhold.Game.TavernScene;
 public sealed class TavernManager : SingleInstance<TavernManager>
 {
     public ButtonRetireTavern? sellButton;
+
+    /// <summary>The button row under the panels, where a step down from a card lands.</summary>
+    public List<Selectable> buttonRow = [];
     public ButtonExpBeerTavern? beerButton1;
     public ButtonExpBeerTavern? beerButton10;
     public ConfirmPopout? confirmPopout;
@@ -32,6 +36,7 @@ public sealed class TavernManager : SingleInstance<TavernManager>
     private bool _isSellingCursor;
     private int _levelsFromBeer;
     private bool _cancelUp;
+    private bool _cancelOnOwnLayer = true;
 
     /// <summary>Levels a left click on a card pours: 1 or 10 while the beer cursor is on, else 0.</summary>
     public int LevelsFromBeer => _levelsFromBeer;
@@ -62,6 +67,21 @@ public sealed class TavernManager : SingleInstance<TavernManager>
 
     protected override void OnAwake() => FindParts();
 
+    protected override void Start() => LinkButtonRow();
+
+    // The row steps sideways from end to end; up goes to the bottom card above each button (a card stands
+    // as a target even while it is empty, and steps on to its panel's dwarfs from there). The cards are
+    // made when their panels wake, so the links are laid here.
+    private void LinkButtonRow()
+    {
+        if (_uIActiveClanPanel is not { uIDwarfs.Count: 10 } clan || _uITavernPanel is not { uIDwarfs.Count: 10 } tavern)
+            return;
+        UIDwarf[] above = [clan.uIDwarfs[6], clan.uIDwarfs[8], tavern.uIDwarfs[5], tavern.uIDwarfs[7], tavern.uIDwarfs[9]];
+        for (int i = 0; i < buttonRow.Count; i++)
+            NavigationHelper.SetNavigation(buttonRow[i], above[Math.Min(i, above.Length - 1)], null,
+                i > 0 ? buttonRow[i - 1] : null, i + 1 < buttonRow.Count ? buttonRow[i + 1] : null, setNull: true);
+    }
+
     protected override void OnEnable()
     {
         if (_navigationLayer is not null)
@@ -80,6 +100,10 @@ public sealed class TavernManager : SingleInstance<TavernManager>
         _uITavernPanel ??= GameObject.Find(TavernNames.TavernPanel)?.GetComponent<UIInventoryTavernDwarf>();
         _selectedDwarf ??= GameObject.Find(UiNames.SelectedDwarf)?.GetComponentInChildren<UIDwarf>(true);
     }
+
+    // A window that the same press closes (the brawl settings, the question) hands its layer back before
+    // the release: where the press began decides whether the release may close the hall.
+    private void NoteCancelLayer() => _cancelOnOwnLayer = _navigationLayer is not null && NavigationLayer.CurrentLayer == _navigationLayer;
 
     // Back on the tavern's layer with nothing remembered, the pad starts on the clan's first card.
     private void LayerSelected()
@@ -107,7 +131,7 @@ public sealed class TavernManager : SingleInstance<TavernManager>
             }
         }
         if (MainManager.CurrentControlScheme == EControlScheme.Gamepad
-            && RewiredHelper.CheckActionUp(Input.Player, RewiredConsts.Action.UiCancel, ref _cancelUp, null))
+            && RewiredHelper.CheckActionUp(Input.Player, RewiredConsts.Action.UiCancel, ref _cancelUp, NoteCancelLayer))
             TryCancelControllerAction();
     }
 
@@ -250,8 +274,9 @@ public sealed class TavernManager : SingleInstance<TavernManager>
             return _uITavernPanel is { } tavern && TryPositionDwarfAtOldPosition(tavern, dwarf);
         }
         // The pad's cancel closes an open window first; the hall only from its own layer.
-        if (_navigationLayer is not null && NavigationLayer.CurrentLayer == _navigationLayer)
+        if (_navigationLayer is not null && NavigationLayer.CurrentLayer == _navigationLayer && _cancelOnOwnLayer)
             IconGemClose.TryCloseCurrentContext(GameObject);
+        _cancelOnOwnLayer = true;
         return false;
     }
 

@@ -85,6 +85,7 @@ public static class TavernSceneBuilder
 
         var manager = new GameObject(nameof(TavernManager)).AddComponent<TavernManager>();
         manager.sellButton = retire;
+        manager.buttonRow = [beer1, beer10, retire, brawl, settingsButton];
         manager.beerButton1 = beer1;
         manager.beerButton10 = beer10;
         manager.confirmPopout = popout;

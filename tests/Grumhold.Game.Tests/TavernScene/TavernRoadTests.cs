@@ -26,6 +26,12 @@ public sealed class TavernRoadTests
         Assert.Equal(before, JsonSerializer.Serialize(tavern.Main.tavernDwarfs, options));
         Assert.Equal(0, tavern.Main.lastBattleExp);
         Assert.Equal(level, tavern.Main.level);
+
+        // The results lead back to the event map: the brawl left the road of the run, and returns to it.
+        tavern.Step(120);
+        tavern.ClickNamed("ButtonExitResults");
+        Assert.True(tavern.Run.StepUntil(() => tavern.Loaded.SequenceEqual([SceneBuildList.EventScene]), 600, 1.0 / 60.0), "back on the map");
+        Assert.Equal(records, tavern.Main.tavernDwarfs);
     }
 
     [Fact]
