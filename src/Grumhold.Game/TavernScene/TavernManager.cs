@@ -67,7 +67,11 @@ public sealed class TavernManager : SingleInstance<TavernManager>
 
     protected override void OnAwake() => FindParts();
 
-    protected override void Start() => LinkButtonRow();
+    protected override void Start()
+    {
+        Listen();
+        LinkButtonRow();
+    }
 
     // The row steps sideways from end to end; up goes to the bottom card above each button (a card stands
     // as a target even while it is empty, and steps on to its panel's dwarfs from there). The cards are
@@ -82,16 +86,24 @@ public sealed class TavernManager : SingleInstance<TavernManager>
                 i > 0 ? buttonRow[i - 1] : null, i + 1 < buttonRow.Count ? buttonRow[i + 1] : null, setNull: true);
     }
 
-    protected override void OnEnable()
-    {
-        if (_navigationLayer is not null)
-            _navigationLayer.OnLayerSelected += LayerSelected;
-    }
+    // The builder hands the layer over after the manager woke: the first listening starts at Start.
+    private NavigationLayer? _listenedLayer;
+
+    protected override void OnEnable() => Listen();
 
     protected override void OnDisable()
     {
-        if (_navigationLayer is not null)
-            _navigationLayer.OnLayerSelected -= LayerSelected;
+        if (_listenedLayer is not null)
+            _listenedLayer.OnLayerSelected -= LayerSelected;
+        _listenedLayer = null;
+    }
+
+    private void Listen()
+    {
+        if (_listenedLayer is not null || _navigationLayer is null)
+            return;
+        _listenedLayer = _navigationLayer;
+        _listenedLayer.OnLayerSelected += LayerSelected;
     }
 
     private void FindParts()
@@ -271,7 +283,11 @@ public sealed class TavernManager : SingleInstance<TavernManager>
             var main = MainManager.Require();
             if (_uIActiveClanPanel is { } clan && main.playerDwarfs.Contains(dwarf) && TryPositionDwarfAtOldPosition(clan, dwarf))
                 return true;
-            return _uITavernPanel is { } tavern && TryPositionDwarfAtOldPosition(tavern, dwarf);
+            if (_uITavernPanel is not { } tavern || !TryPositionDwarfAtOldPosition(tavern, dwarf))
+                return false;
+            // A clan dwarf that found room only among the reserve belongs to the reserve now, as its card says.
+            tavern.uIDwarfs.FirstOrDefault(card => card.dwarf == dwarf)?.AdjustDwarfLocation(dwarf);
+            return true;
         }
         // The pad's cancel closes an open window first; the hall only from its own layer.
         if (_navigationLayer is not null && NavigationLayer.CurrentLayer == _navigationLayer && _cancelOnOwnLayer)

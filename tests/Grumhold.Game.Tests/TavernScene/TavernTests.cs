@@ -184,6 +184,24 @@ public sealed class TavernTests
     }
 
     [Fact]
+    public void The_pointer_on_the_beer_counter_shows_what_beer_does_and_escape_closes_the_brawl_settings_before_anything_else()
+    {
+        using var tavern = new TavernStage();
+        var counter = GameObject.FindObjectOfType<BeerExpDisplay>()!;
+        counter.OnPointerEnter(new Engine.UI.PointerEventData(Engine.UI.EventSystem.Current!));
+        Assert.True(counter.infoTooltip!.GameObject.ActiveSelf);
+        counter.OnPointerExit(new Engine.UI.PointerEventData(Engine.UI.EventSystem.Current!));
+        Assert.False(counter.infoTooltip.GameObject.ActiveSelf);
+
+        tavern.ClickNamed("ButtonBrawlSettingsTavern");
+        Assert.True(tavern.Settings.GameObject.ActiveSelf);
+        tavern.Run.QueueInput(Grumhold.Game.Tests.Common.InputFrames.Keys(KeyCode.Escape), new Engine.Input.InputFrame());
+        tavern.Step(4);
+        Assert.False(tavern.Settings.GameObject.ActiveSelf);
+        Assert.Contains(SceneBuildList.TavernScene, tavern.Loaded);
+    }
+
+    [Fact]
     public void The_pad_cancel_puts_a_carried_dwarf_back_and_then_closes_the_hall()
     {
         using var tavern = new TavernStage(scheme: EControlScheme.Gamepad);
