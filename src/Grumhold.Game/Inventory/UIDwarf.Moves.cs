@@ -248,6 +248,8 @@ public sealed partial class UIDwarf
 
     public override Selectable? FindSelectableOnDown()
     {
+        if (TavernDown() is { } tavernStep)
+            return tavernStep;
         if (SelectedDwarf?.dwarf is not null)
             return null;
         // The tavern's dwarf cards stand without the inventory: no grid lies below them there.
@@ -269,6 +271,6 @@ public sealed partial class UIDwarf
             return null;
         bool placing = SelectedDwarf?.dwarf is not null && SelectedItem?.item is null;
         var candidates = placing ? _inventoryOwner.uIDwarfs : [.. InventoryOwnerInstancesWithDwarf];
-        return SelectableHelper.FindSelectableOfList(this, direction, candidates, null, true);
+        return TavernSideways(direction, candidates, placing) ?? SelectableHelper.FindSelectableOfList(this, direction, candidates, null, true);
     }
 }

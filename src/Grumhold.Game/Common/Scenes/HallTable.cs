@@ -88,7 +88,10 @@ public static class HallTable
     /// <summary>The formation hall unlocks with the clan's first formation, not by battles won.</summary>
     public static HallRow Formation { get; } = OverMapHall("formation", SceneBuildList.FormationScene, 11, NavigationOption.Formation, 14, KeyCode.Keypad1) with { UnlockGems = 20 };
 
-    public static HallRow Tavern { get; } = OverMapHall("tavern", SceneBuildList.TavernScene, 12, NavigationOption.Tavern, 12, KeyCode.Keypad3) with { UnlockBattlesWon = 40, UnlockGems = 40 };
+    public static HallRow Tavern { get; } = OverMapHall("tavern", SceneBuildList.TavernScene, 12, NavigationOption.Tavern, 12, KeyCode.Keypad3) with
+    {
+        UnlockBattlesWon = 40, UnlockGems = 40, Builder = TavernScene.TavernSceneBuilder.Build, CanvasOrder = TavernScene.TavernSceneBuilder.CanvasSortingOrder,
+    };
 
     public static HallRow RuneCircle { get; } = OverMapHall("runes", SceneBuildList.RuneCircleScene, 13, NavigationOption.Runes, 4, KeyCode.Keypad2) with { UnlockBattlesWon = 10, UnlockGems = 10 };
 

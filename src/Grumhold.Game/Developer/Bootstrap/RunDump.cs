@@ -33,6 +33,7 @@ public static class RunDump
             dump["shopTier"] = main.shopTier;
             dump["retreatCharges"] = main.retreatCharges;
             dump["season"] = main.season;
+            dump["beerExp"] = main.beerExp;
             dump["playerDwarfs"] = Node(main.playerDwarfs);
             dump["tavernDwarfs"] = Node(main.tavernDwarfs);
             dump["playerItems"] = Placed(main.playerItems);

@@ -25,6 +25,7 @@ public static class BattlePreparationTexts
     public static readonly TextKey BattleStats = new(Table, "Battle Stats");
     public static readonly TextKey BattlesWon = new(Table, "battles won");
     public static readonly TextKey BeerExpDescription = new(Table, "beer exp description");
+    public static readonly TextKey BeerCounter = new(Table, "BEER_COUNTER");
     public static readonly TextKey BlackMarket = new(Table, "BLACK_MARKET");
     public static readonly TextKey BlackMarketFree = new(Table, "BLACK_MARKET_FREE");
     public static readonly TextKey BlackMarketIconInfo = new(Table, "BLACK_MARKET_ICON_INFO");
@@ -33,6 +34,14 @@ public static class BattlePreparationTexts
     public static readonly TextKey BookmarkActiveInfo = new(Table, "BOOKMARK_ACTIVE_INFO");
     public static readonly TextKey BookmarkInfo = new(Table, "BOOKMARK_INFO");
     public static readonly TextKey Bounty = new(Table, "bounty");
+    public static readonly TextKey Brawl = new(Table, "BRAWL");
+    public static readonly TextKey BrawlDescription = new(Table, "BRAWL_DESCRIPTION");
+    public static readonly TextKey BrawlDwarves = new(Table, "BRAWL_DWARVES");
+    public static readonly TextKey BrawlSettings = new(Table, "BRAWL_SETTINGS");
+    public static readonly TextKey BrawlSettingsDescription = new(Table, "BRAWL_SETTINGS_DESCRIPTION");
+    public static readonly TextKey BrawlSpeed = new(Table, "BRAWL_SPEED");
+    public static readonly TextKey BrawlTargets = new(Table, "BRAWL_TARGETS");
+    public static readonly TextKey BrawlWeight = new(Table, "BRAWL_WEIGHT");
     public static readonly TextKey BountyDescription = new(Table, "bounty description");
     public static readonly TextKey BucketDescription = new(Table, "bucket description");
     public static readonly TextKey Buy = new(Table, "buy");
@@ -66,6 +75,8 @@ public static class BattlePreparationTexts
     public static readonly TextKey Everywhere = new(Table, "Everywhere");
     public static readonly TextKey Exp = new(Table, "exp");
     public static readonly TextKey ExpNeeded = new(Table, "exp needed");
+    public static readonly TextKey ExpBeerInfo1 = new(Table, "EXP_BEER_INFO_1");
+    public static readonly TextKey ExpBeerInfo10 = new(Table, "EXP_BEER_INFO_10");
     public static readonly TextKey Forge = new(Table, "forge");
     public static readonly TextKey ForgeDescription = new(Table, "forge description");
     public static readonly TextKey Formation = new(Table, "formation");
@@ -132,6 +143,7 @@ public static class BattlePreparationTexts
     public static readonly TextKey RerollRareConfirmation = new(Table, "REROLL_RARE_CONFIRMATION");
     public static readonly TextKey RetireDescription = new(Table, "retire description");
     public static readonly TextKey RetirementConfirmationInventory = new(Table, "RETIREMENT_CONFIRMATION_INVENTORY");
+    public static readonly TextKey RetirementConfirmationTavern = new(Table, "RETIREMENT_CONFIRMATION_TAVERN");
     public static readonly TextKey RetreatInfo = new(Table, "retreat info");
     public static readonly TextKey RetreatItem = new(Table, "retreat item");
     public static readonly TextKey Runes = new(Table, "runes");
@@ -151,6 +163,11 @@ public static class BattlePreparationTexts
     public static readonly TextKey StorageDescription = new(Table, "storage description");
     public static readonly TextKey Tags = new(Table, "tags");
     public static readonly TextKey Tavern = new(Table, "tavern");
+    public static readonly TextKey TavernBeerOne = new(Table, "TAVERN_BEER_ONE");
+    public static readonly TextKey TavernBeerTen = new(Table, "TAVERN_BEER_TEN");
+    public static readonly TextKey TavernClan = new(Table, "TAVERN_CLAN");
+    public static readonly TextKey TavernReserve = new(Table, "TAVERN_RESERVE");
+    public static readonly TextKey TavernRetire = new(Table, "TAVERN_RETIRE");
     public static readonly TextKey ToWar = new(Table, "to war");
     public static readonly TextKey Treasure = new(Table, "TREASURE");
     public static readonly TextKey TreasureCollect = new(Table, "TREASURE_COLLECT");

@@ -13,6 +13,8 @@ public static class SwitchTexts
     public static readonly TextKey DetailsInfo = new(Table, "details info");
     public static readonly TextKey DisassembleAllDescription = new(Table, "DISASSEMBLE_ALL_DESCRIPTION");
     public static readonly TextKey DisassembleSymbolDescription = new(Table, "DISASSEMBLE_SYMBOL_DESCRIPTION");
+    public static readonly TextKey ExpBeerInfo1 = new(Table, "EXP_BEER_INFO_1");
+    public static readonly TextKey ExpBeerInfo10 = new(Table, "EXP_BEER_INFO_10");
     public static readonly TextKey LockCardInfo = new(Table, "LOCK_CARD_INFO");
     public static readonly TextKey RerollDescription = new(Table, "reroll description");
     public static readonly TextKey RetireDescription = new(Table, "retire description");
