@@ -18,13 +18,16 @@ public static class HallsMapBuilder
     public static readonly Vector2 ParchmentSize = new(HallsMapArt.ArtWidth * 6f, HallsMapArt.ArtHeight * 6f);
     public static readonly Vector2 HallButtonSize = new(84f);
 
+    /// <summary>The map panel's name: the bar's menu key closes it, as it closes the other popups, before it opens the menu.</summary>
+    public const string PanelName = "HallsMapPanel";
+
     /// <summary>Builds the map under <paramref name="canvas"/> and the container that toggles it.</summary>
     public static MapContainer Build(Transform canvas, IconGemClose? gem)
     {
         var holder = UiElements.Rect("HallsMap", canvas, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
         var container = holder.GameObject.AddComponent<MapContainer>();
 
-        var panel = UiElements.Rect("HallsMapPanel", holder.Transform, new Vector2(0.5f), new Vector2(0f, 20f), ParchmentSize + new Vector2(60f, 130f));
+        var panel = UiElements.Rect(PanelName, holder.Transform, new Vector2(0.5f), new Vector2(0f, 20f), ParchmentSize + new Vector2(60f, 130f));
         panel.GameObject.SetActive(false);
         UiElements.Picture(panel, UiSprites.PanelFrame, Color.White, blocksClicks: true);
         panel.GameObject.AddComponent<CanvasGroup>();

@@ -51,6 +51,14 @@ public sealed class MapFunctions : Behaviour
             _fade?.PanelFadeIn();
     }
 
+    // Closed from outside (the bar's menu key puts popups away at once), the map leaves its gem's list
+    // too, so the gem's next press closes the hall rather than a map no longer there.
+    protected override void OnDisable()
+    {
+        if (_window?.iconGemClose is { } gem)
+            gem.RemoveObjectToClose(_window);
+    }
+
     protected override void Update()
     {
         // The cancel action (B, or Escape) sends the map away before anything behind it closes.
