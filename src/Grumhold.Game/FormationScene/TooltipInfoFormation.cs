@@ -41,6 +41,8 @@ public sealed class TooltipInfoFormation : RichTooltip
     // A text the tables did not have ready when the tooltip was made is asked for again when it is shown.
     private string Prepared(string key)
     {
+        // Built hidden, the tooltip is made on its first use: its texts are prepared before they are read.
+        EnsureReady();
         if (_localizedStrings.TryGetValue(key, out var text))
             return text;
         if (!_keys.TryGetValue(key, out var textKey))

@@ -27,6 +27,7 @@ public sealed class TooltipMapInfo : RichTooltip
     // A text the tables did not have ready when the tooltip was made is asked for again when it is shown.
     private string Prepared(string key)
     {
+        EnsureReady();
         if (_localizedStrings.TryGetValue(key, out var text))
             return text;
         text = BattlePreparationTexts.Key(key).Localized();
