@@ -17,13 +17,14 @@ public sealed class MapContainer : Behaviour
     /// <summary>The map panel.</summary>
     public GameObject? mapObject;
 
+    // The key first: the rest is only asked on the frame it is pressed, so a screen at rest allocates nothing.
     protected override void Update()
     {
-        if (mapObject is null || MainManager.Instance is not { } main || main.userIsTyping)
+        if (mapObject is null || SaveDataManager.Instance is null || !UISymbolNavigation.CheckHotKeyPressForSymbol(HallsKey))
+            return;
+        if (MainManager.Instance is not { } main || main.userIsTyping)
             return;
         if (SceneControlManager.Instance is not { } scenes || scenes.IsSceneLoaded(SceneBuildList.TitleScene))
-            return;
-        if (!UISymbolNavigation.CheckHotKeyPressForSymbol(HallsKey))
             return;
         if (scenes.GetNumberOfCurrentScenes() > 1 && GameObject.Scene?.BuildIndex == SceneControlManager.EVENT_ID)
             return;
