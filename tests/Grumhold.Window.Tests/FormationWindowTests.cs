@@ -86,7 +86,7 @@ public sealed class FormationWindowTests : IDisposable
         var inForge = Run(script, frame, forgeShot);
         Assert.Equal(["EventScene", "ForgeScene"], Scenes(inForge.Dump));
         var forgeRects = ElementRects.FromDump(inForge.Dump);
-        var (lx, ly, lw, lh) = forgeRects.Of(forgeRects.Find(name => name.StartsWith("ForgeSceneCanvas/", StringComparison.Ordinal) && name.EndsWith("HallsMapPanel/Parchment/Label#6", StringComparison.Ordinal) || name.EndsWith("/Label", StringComparison.Ordinal) && false));
+        var (lx, ly, lw, lh) = forgeRects.Of(forgeRects.Find(name => name.StartsWith("ForgeSceneCanvas/", StringComparison.Ordinal) && name.EndsWith("/Label_forge", StringComparison.Ordinal)));
         int green = new ShotPixels(forgeShot).Count(lx, ly, lw, lh, c => c.G > 180 && c.R < 90 && c.B < 90);
         Assert.True(green > 20, $"the forge's label shows {green} green pixels");
         Assert.Equal("Phalanx", (string)JsonNode.Parse(File.ReadAllText(inForge.Dump))!["activeFormation"]!);

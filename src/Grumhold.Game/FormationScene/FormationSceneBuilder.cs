@@ -19,7 +19,7 @@ public static class FormationSceneBuilder
 
     public static readonly Vector2 FormationButtonSize = new(190f, 190f);
     public static readonly Vector2 CellSize = new(120f, 120f);
-    public static readonly Vector2 IndicatorSize = new(110f, 130f);
+    public static readonly Vector2 IndicatorSize = new(110f, 140f);
 
     /// <summary>The four battle formations in the row's order, each with its symbol under "formations/".</summary>
     public static IReadOnlyList<(MainManager.ActiveFormation Formation, string Symbol)> BattleFormations { get; } =
@@ -82,9 +82,11 @@ public static class FormationSceneBuilder
             var rect = UiElements.Rect(name, row.Transform, new Vector2(0.5f), Vector2.Zero, FormationButtonSize);
             UiElements.Sized(rect, FormationButtonSize);
             var background = UiElements.Picture(rect, UiSprites.ButtonPlate, group.idleColor, blocksClicks: true);
-            var symbol = UiElements.Picture(UiElements.Rect("Symbol", rect.Transform, new Vector2(0.5f), new Vector2(0f, 18f), new Vector2(120f)), BonusFormationGroup.Symbol(symbolName), Color.Black);
-            var caption = UiElements.Rect("Name", rect.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(176f, 36f));
-            UiElements.Label(caption, BattlePreparationTexts.Key(name), 22f, Palette.Ink, bold: true);
+            var symbol = UiElements.Picture(UiElements.Rect("Symbol", rect.Transform, new Vector2(0.5f), new Vector2(0f, 42f), new Vector2(96f)), BonusFormationGroup.Symbol(symbolName), Color.Black);
+            // Two lines for the longer names, under the symbol.
+            var caption = UiElements.Rect("Name", rect.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 32f), new Vector2(180f, 52f));
+            var label = UiElements.Label(caption, BattlePreparationTexts.Key(name), 21f, Palette.Ink, bold: true);
+            label.EnableWordWrapping = true;
             var button = rect.GameObject.AddComponent<ActiveFormationButton>();
             button.formationGroup = group;
             button.background = background;
@@ -152,8 +154,8 @@ public static class FormationSceneBuilder
         rect.GameObject.SetActive(false);
         UiElements.Sized(rect, IndicatorSize);
         var background = UiElements.Picture(rect, UiSprites.PanelFrame, Color.White, blocksClicks: true);
-        var symbol = UiElements.Picture(UiElements.Rect("Symbol", rect.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(72f)), null, Color.White);
-        var amount = UiElements.Label(UiElements.Rect("Amount", rect.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(90f, 34f)), "", 26f, Palette.Ink, bold: true);
+        var symbol = UiElements.Picture(UiElements.Rect("Symbol", rect.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(64f)), null, Color.White);
+        var amount = UiElements.Label(UiElements.Rect("Amount", rect.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(90f, 36f)), "", 26f, Palette.Ink, bold: true);
         var indicator = rect.GameObject.AddComponent<ClassIndicatorScript>();
         indicator.background = background;
         indicator.symbol = symbol;

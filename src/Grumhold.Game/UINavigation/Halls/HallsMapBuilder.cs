@@ -75,7 +75,7 @@ public static class HallsMapBuilder
         button.OnClick.AddListener(onClick);
         button.onEnter = onEnter;
         button.tooltip = tooltip;
-        var caption = UiElements.Rect("Label", parchment.Transform, new Vector2(0.5f), at + new Vector2(0f, -HallButtonSize.Y / 2f - 20f), new Vector2(200f, 34f));
+        var caption = UiElements.Rect("Label_" + hall, parchment.Transform, new Vector2(0.5f), at + new Vector2(0f, -HallButtonSize.Y / 2f - 20f), new Vector2(200f, 34f));
         var label = UiElements.Label(caption, name, 24f, MapLabelInk, bold: true);
         return (button, label);
     }
