@@ -6,16 +6,20 @@ namespace Grumhold.Window.Tests;
 
 /// <summary>
 /// The formation hall and the halls map in the real window, on a saved run whose account has opened the
-/// formation hall, the forge and the storage and knows two bonus formations its clan forms: the hall
-/// opens with its key and shows the four battle formations, the grid with the two lit and the clan's
-/// professions; a click chooses Phalanx for the run; M opens the map, whose forge button swaps the hall
+/// formation hall, the forge and the storage and knows two bonus formations: the hall
+/// opens with its key and shows the four battle formations, the grid with the one the clan forms lit
+/// and the clan's professions; a click chooses Phalanx for the run; M opens the map, whose forge button swaps the hall
 /// for the forge, where the map marks the forge.
 /// </summary>
 public sealed class FormationWindowTests : IDisposable
 {
     private const int Settle = 150;
 
-    /// <summary>The bonus formations the fixture's clan (the cards of seed 7 at battle 30) forms.</summary>
+    /// <summary>
+    /// The two bonus formations the account knows. The fixture's clan, five recruits with their spears
+    /// (every recruit starts with one), forms the first and not the second: no clan the game starts can
+    /// form two.
+    /// </summary>
     private static readonly ClanHelpers.Formation[] Known = [ClanHelpers.Formation.BludgeonCompany, ClanHelpers.Formation.Berserkers];
 
     private readonly string saves = Path.Combine(Path.GetTempPath(), $"grumhold-formation-{Guid.NewGuid():N}");
@@ -38,22 +42,24 @@ public sealed class FormationWindowTests : IDisposable
         using (var game = new SaveRootManagers(saves))
         {
             var global = game.Save.globalData;
-            foreach (var hall in new[] { "formation", "forge", "storage" })
+            foreach (var name in new[] { "formation", "forge", "storage" })
             {
-                if (!global.unlockedHalls.Contains(hall))
-                    global.unlockedHalls.Add(hall);
+                if (!global.unlockedHalls.Contains(name))
+                    global.unlockedHalls.Add(name);
             }
             global.unlockedFormations = [.. Known];
-            game.Save.SaveGlobalData();
+            game.Save.SaveGlobalData(false);
+            game.Save.SaveGlobalData(true);
         }
 
-        // The hall, opened with its key: its buttons, its grid and the clan's professions.
-        var script = new List<string> { "60 mouse=5,5", "120 key=Alpha1" };
-        int frame = 120 + Settle;
+        // The hall, opened with its key from the inventory (whose formation icon answers it): its
+        // buttons, its grid and the clan's professions.
+        var script = new List<string> { "60 mouse=5,5", "100 key=Alpha6", "220 key=Alpha1" };
+        int frame = 220 + Settle;
         string hallShot = InSaves("formation.png");
         var hall = Run(script, frame, hallShot);
         var rects = ElementRects.FromDump(hall.Dump);
-        Assert.Equal(["EventScene", "FormationScene"], Scenes(hall.Dump));
+        Assert.True(Scenes(hall.Dump).Where(scene => scene != "Inventory").SequenceEqual(["EventScene", "FormationScene"]), hall.Output);
         foreach (var name in new[] { "FreeForAll", "StrengthInNumbers", "Phalanx", "HoldTheLine" })
             rects.Of("ActiveFormationGroup/" + name);
         var shot = new ShotPixels(hallShot);
@@ -63,8 +69,8 @@ public sealed class FormationWindowTests : IDisposable
             var (x, y, w, h) = rects.Of("BonusFormation_" + formation + "/Symbol");
             return shot.Count(x, y, w, h, c => c.R > 220 && c.G > 220 && c.B > 220);
         }
-        foreach (var formation in Known)
-            Assert.True(LitPixels(formation) > 30, $"{formation} shows {LitPixels(formation)} white pixels");
+        Assert.True(LitPixels(Known[0]) > 30, $"{Known[0]} shows {LitPixels(Known[0])} white pixels");
+        Assert.Equal(0, LitPixels(Known[1]));
         Assert.Equal(0, LitPixels(ClanHelpers.Formation.Crusade));
         rects.Find(name => name.Contains("ClassIndicatorGroup/ClassIndicator_", StringComparison.Ordinal));
 
@@ -84,7 +90,7 @@ public sealed class FormationWindowTests : IDisposable
         frame += Settle;
         string forgeShot = InSaves("forge-map.png");
         var inForge = Run(script, frame, forgeShot);
-        Assert.Equal(["EventScene", "ForgeScene"], Scenes(inForge.Dump));
+        Assert.Equal(["EventScene", "ForgeScene"], Scenes(inForge.Dump).Where(scene => scene != "Inventory"));
         var forgeRects = ElementRects.FromDump(inForge.Dump);
         var (lx, ly, lw, lh) = forgeRects.Of(forgeRects.Find(name => name.StartsWith("ForgeSceneCanvas/", StringComparison.Ordinal) && name.EndsWith("/Label_forge", StringComparison.Ordinal)));
         int green = new ShotPixels(forgeShot).Count(lx, ly, lw, lh, c => c.G > 180 && c.R < 90 && c.B < 90);

@@ -20,6 +20,9 @@ public sealed class BonusFormationGroup : Behaviour
     public static readonly Color LockedBackground = new(0.5f, 0.5f, 0.5f, 0.5f);
     public static readonly Color LockedSymbol = new(0f, 0f, 0f, 0.25f);
 
+    /// <summary>A formation in effect glows as the battle formation in use does.</summary>
+    public static readonly Color ActiveBackground = new(1f, 0.85f, 0.45f);
+
     /// <summary>Makes one cell under the grid.</summary>
     public Func<Transform, BonusFormationScript>? bonusFormationPrefab;
     public UiSpriteRef? spriteIdle;
@@ -105,7 +108,10 @@ public sealed class BonusFormationGroup : Behaviour
         if (!_formations.TryGetValue(formation, out int count))
             return;
         if (cell.background is { } background)
+        {
             background.Sprite = spriteActive;
+            background.Color = ActiveBackground;
+        }
         if (cell.symbol is { } lit)
             lit.Color = Color.White;
         cell.isInEffect = true;
