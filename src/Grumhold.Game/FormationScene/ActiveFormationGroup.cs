@@ -46,6 +46,17 @@ public sealed class ActiveFormationGroup : Behaviour
 
     protected override void Start() => ResetButtons();
 
+    // The keyboard drives the pointer's scheme, where nothing holds the selection: the first arrow key
+    // gives it to the formation in use, and from there the arrows and Enter move over the hall.
+    protected override void Update()
+    {
+        if (MainManager.CurrentControlScheme == EControlScheme.Gamepad || !UINavigation.KeyboardSelection.ArrowPressed())
+            return;
+        if (EventSystem.Current is { CurrentSelectedGameObject: null } events && (_navigationLayer is null || NavigationLayer.CurrentLayer == _navigationLayer)
+            && selectedButton is { } button && button.GameObject.ActiveInHierarchy)
+            events.SetSelectedGameObject(button.GameObject);
+    }
+
     public void Subscribe(ActiveFormationButton button)
     {
         ArgumentNullException.ThrowIfNull(button);

@@ -202,6 +202,34 @@ public sealed class HallsMapTests
         Assert.DoesNotContain(SceneBuildList.FormationScene, stage.Loaded);
     }
 
+    [Fact]
+    public void The_arrow_keys_and_Enter_reach_the_battle_formations_and_the_map_s_halls()
+    {
+        using var stage = Map(AllHalls);
+        stage.Control.NavigateScene(NavigationOption.Formation);
+        stage.Step(3);
+        // The first key wakes the keyboard's selection, the next ones move it.
+        for (int i = 0; i < 3; i++)
+        {
+            Press(stage, KeyCode.RightArrow);
+            stage.Step(3);
+        }
+        var selected = EventSystem.Current!.CurrentSelectedGameObject?.GetComponent<ActiveFormationButton>();
+        Assert.NotNull(selected);
+        Press(stage, KeyCode.Return);
+        Assert.Equal(selected.activeFormation, stage.Main.activeFormation);
+        Press(stage, KeyCode.DownArrow);
+        Assert.IsType<BonusFormationScript>(EventSystem.Current!.CurrentSelectedGameObject?.GetComponent<Selectable>());
+
+        Press(stage, KeyCode.M);
+        for (int i = 0; i < 3; i++)
+        {
+            Press(stage, KeyCode.RightArrow);
+            stage.Step(3);
+        }
+        Assert.IsType<MapHallButton>(EventSystem.Current!.CurrentSelectedGameObject?.GetComponent<Selectable>());
+    }
+
     public static TheoryData<NavigationOption> StormedHalls => new()
     {
         NavigationOption.CardDecks, NavigationOption.Inventory, NavigationOption.Formation, NavigationOption.Forge,

@@ -61,6 +61,11 @@ public sealed class MapFunctions : Behaviour
 
     protected override void Update()
     {
+        // With the keyboard nothing holds the selection until an arrow key gives it to the first hall.
+        if (MainManager.CurrentControlScheme != EControlScheme.Gamepad && KeyboardSelection.ArrowPressed()
+            && EventSystem.Current is { CurrentSelectedGameObject: null } events
+            && GameObject.GetComponent<NavigationLayer>() is { FirstSelected: { } first } layer && NavigationLayer.CurrentLayer == layer)
+            events.SetSelectedGameObject(first.GameObject);
         // The cancel action (B, or Escape) sends the map away before anything behind it closes.
         if (RewiredHelper.CheckActionUp(Engine.Input.Input.Player, InputActionId.UiCancel, ref _cancelDown, null) && _fade?.IsAnimatingOut != true)
             HideMap();
