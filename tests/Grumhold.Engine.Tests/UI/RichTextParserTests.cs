@@ -58,13 +58,14 @@ public sealed class RichTextParserTests
     [Fact]
     public void Colours_read_in_every_written_form()
     {
-        var rt = RichTextParser.Parse("<color=yellow>a</color><color=#40c4ffff>b</color><color=#f008>c</color><color=\"red\">d</color><alpha=#80>e");
+        var rt = RichTextParser.Parse("<color=yellow>a</color><color=#40c4ffff>b</color><color=#f008>c</color><color=\"red\">d</color><alpha=#80>e<color=lightblue>f</color>");
         var colors = rt.Runs.Select(r => r.Style.Color).ToArray();
         Assert.Equal(new Color(1f, 1f, 0f), colors[0]);
         Assert.Equal(new Color(0x40 / 255f, 0xc4 / 255f, 1f, 1f), colors[1]);
         Assert.Equal(new Color(1f, 0f, 0f, 0x88 / 255f), colors[2]);
         Assert.Equal(Red, colors[3]);
         Assert.Equal(0x80 / 255f, rt.Runs[4].Style.Alpha!.Value, 4);
+        Assert.Equal(new Color(173f / 255f, 216f / 255f, 230f / 255f), colors[5]);
     }
 
     [Fact]

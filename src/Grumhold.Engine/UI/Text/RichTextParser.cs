@@ -19,6 +19,7 @@ public static class RichTextParser
     {
         ["black"] = new(0f, 0f, 0f),
         ["blue"] = new(0f, 0f, 1f),
+        ["lightblue"] = new(173f / 255f, 216f / 255f, 230f / 255f),
         ["green"] = new(0f, 1f, 0f),
         ["orange"] = new(1f, 128f / 255f, 0f),
         ["purple"] = new(160f / 255f, 32f / 255f, 240f / 255f),

@@ -86,7 +86,10 @@ public static class HallTable
     public static HallRow Forge { get; } = OverMapHall("forge", SceneBuildList.ForgeScene, 10, NavigationOption.Forge, 13, KeyCode.Keypad5) with { UnlockBattlesWon = 20, UnlockGems = 20 };
 
     /// <summary>The formation hall unlocks with the clan's first formation, not by battles won.</summary>
-    public static HallRow Formation { get; } = OverMapHall("formation", SceneBuildList.FormationScene, 11, NavigationOption.Formation, 14, KeyCode.Keypad1) with { UnlockGems = 20 };
+    public static HallRow Formation { get; } = OverMapHall("formation", SceneBuildList.FormationScene, 11, NavigationOption.Formation, 14, KeyCode.Keypad1) with
+    {
+        UnlockGems = 20, CanvasOrder = FormationScene.FormationSceneBuilder.CanvasSortingOrder, Builder = FormationScene.FormationSceneBuilder.Build,
+    };
 
     public static HallRow Tavern { get; } = OverMapHall("tavern", SceneBuildList.TavernScene, 12, NavigationOption.Tavern, 12, KeyCode.Keypad3) with
     {

@@ -39,6 +39,7 @@ public static class SceneBuildList
         Grumhold.Game.Inventory.InventorySceneBuilder.Build(scene);
         var canvas = Grumhold.Game.Common.UI.ScreenCanvas.Create("InventoryHallNavigation", Grumhold.Game.Common.UI.CanvasOrder.InventoryHallNavigation);
         UINavigation.HallNavigationBuilder.Bar(canvas.Transform, null);
-        UINavigation.HallNavigationBuilder.CloseGem(canvas.Transform);
+        var gem = UINavigation.HallNavigationBuilder.CloseGem(canvas.Transform);
+        UINavigation.HallsMapBuilder.Build(canvas.Transform, gem);
     }
 }

@@ -57,6 +57,9 @@ public sealed class ScreenKit
 
     public IconGemClose? CloseGem { get; private set; }
 
+    /// <summary>The halls map, which every screen with the hall bar carries beside it.</summary>
+    public MapContainer? HallsMap { get; private set; }
+
     /// <summary>The navigation layer, once the screen is open (when asked for).</summary>
     public NavigationLayer? Navigation { get; private set; }
 
@@ -94,6 +97,8 @@ public sealed class ScreenKit
             AddHallBar();
         if (_parts.HasFlag(ScreenParts.CloseGem) && CloseGem is null)
             CloseGem = HallNavigationBuilder.CloseGem(Root);
+        if (_parts.HasFlag(ScreenParts.HallBar) && HallsMap is null)
+            HallsMap = HallsMapBuilder.Build(Root, CloseGem);
         Tooltips?.Transform.SetAsLastSibling();
         if (_parts.HasFlag(ScreenParts.Navigation) && Navigation is null)
         {

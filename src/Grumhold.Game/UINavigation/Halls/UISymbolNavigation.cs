@@ -27,7 +27,7 @@ public class UISymbolNavigation : Behaviour, IPointerClickHandler, IPointerEnter
 
     /// <summary>The popups the menu symbol closes, one per press, before it opens the pause menu.</summary>
     public static readonly IReadOnlyList<string> OpenPanelNames =
-        ["DetailsPopout", "ShopPopout", "BrawlSettingsPopout", "ObtainableItemsPopout", "RecipeInfo", "InstructionInfo", "ConfirmPopout"];
+        ["DetailsPopout", "ShopPopout", "BrawlSettingsPopout", "ObtainableItemsPopout", "RecipeInfo", "InstructionInfo", "ConfirmPopout", HallsMapBuilder.PanelName];
 
     public UiMaterial? outlineSpriteMaterial;
     public UiSpriteRef? symbolSprite;

@@ -72,6 +72,7 @@ public static class BattlePreparationTexts
     public static readonly TextKey DropChance = new(Table, "DROP_CHANCE");
     public static readonly TextKey Dwarves = new(Table, "dwarves");
     public static readonly TextKey Elite = new(Table, "ELITE");
+    public static readonly TextKey Entrance = new(Table, "entrance");
     public static readonly TextKey Everywhere = new(Table, "Everywhere");
     public static readonly TextKey Exp = new(Table, "exp");
     public static readonly TextKey ExpNeeded = new(Table, "exp needed");
@@ -100,6 +101,7 @@ public static class BattlePreparationTexts
     public static readonly TextKey InfoMessageSaveFailed = new(Table, "INFO_MESSAGE_SAVE_FAILED");
     public static readonly TextKey InfoMessageSaveFailedDiskFull = new(Table, "INFO_MESSAGE_SAVE_FAILED_DISK_FULL");
     public static readonly TextKey InfoMessageSaveFailedNoAccess = new(Table, "INFO_MESSAGE_SAVE_FAILED_NO_ACCESS");
+    public static readonly TextKey HallsMap = new(Table, "HALLS_MAP");
     public static readonly TextKey Inventory = new(Table, "inventory");
     public static readonly TextKey ItemCard = new(Table, "ITEM_CARD");
     public static readonly TextKey ItemHallDescription = new(Table, "ITEM_HALL_DESCRIPTION");
