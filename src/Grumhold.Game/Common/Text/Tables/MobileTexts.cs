@@ -22,4 +22,5 @@ public static class MobileTexts
     public static readonly TextKey MobileCloudSaveDescriptionSlot = new(Table, "MOBILE_CLOUD_SAVE_DESCRIPTION_SLOT");
     public static readonly TextKey Playtime = new(Table, "playtime");
     public static readonly TextKey UnequipInfo = new(Table, "UNEQUIP_INFO");
+    public static readonly TextKey ApplyToAllStorageInfo = new(Table, "APPLY_TO_ALL_STORAGE_INFO");
 }
