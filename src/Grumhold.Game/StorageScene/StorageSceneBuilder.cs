@@ -73,7 +73,7 @@ public static class StorageSceneBuilder
         float rowY = -170f - storageSize.Y - 90f;
         float left = -storageSize.X / 2f + ButtonSize.X / 2f;
         Plate<IconButtonGeneric>(root, "SortButton", new Vector2(left, rowY), BattlePreparationTexts.StorageSort, buttonTip).onClick.AddListener(buttons.SortButton);
-        var sortMenu = UiElements.Rect("SortMenu", root, top, new Vector2(left + 3f * (ButtonSize.X + 20f) / 2f + 10f, rowY), new Vector2(3f * ButtonSize.X + 40f, ButtonSize.Y));
+        var sortMenu = UiElements.Rect("SortMenu", root, top, new Vector2(left + ButtonSize.X / 2f + 20f + (3f * ButtonSize.X + 40f) / 2f, rowY), new Vector2(3f * ButtonSize.X + 40f, ButtonSize.Y));
         buttons.sortMenu = sortMenu.GameObject;
         var name = Plate<SortButtonNameStorage>(sortMenu.Transform, "SortButtonName", new Vector2(-(ButtonSize.X + 20f), 0f), BattlePreparationTexts.StorageSortName, buttonTip, centre: true);
         var rarity = Plate<SortButtonRarityStorage>(sortMenu.Transform, "SortButtonRarity", Vector2.Zero, BattlePreparationTexts.StorageSortRarity, buttonTip, centre: true);
@@ -82,7 +82,7 @@ public static class StorageSceneBuilder
         var combine = Plate<IconCombineStorage>(root, "IconCombineStorage", new Vector2(storageSize.X / 2f - ButtonSize.X / 2f, rowY), BattlePreparationTexts.StorageCombine, buttonTip);
         combine.storage = storage;
 
-        UiElements.TextButton("BackButton", root, Vector2.Zero, new Vector2(170f, 200f), new Vector2(260f, 96f), BattlePreparationTexts.Back, buttons.BackButton);
+        UiElements.TextButton("BackButton", root, new Vector2(0f, 1f), new Vector2(170f, -70f), new Vector2(260f, 96f), BattlePreparationTexts.Back, buttons.BackButton);
 
         // The hand last of the screen's parts, so it draws above both panels.
         var hand = RunScreenTemplates.Instantiate(RunScreenTemplates.ItemHand, root);
