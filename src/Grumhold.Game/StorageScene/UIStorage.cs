@@ -159,8 +159,10 @@ public sealed partial class UIStorage : Behaviour
             var slot = uIStorageSlots[place - first];
             if (slot.item is null)
                 slot.UpdateItem(stored);
-            else
-                AddNewItem(stored);
+            // The place is taken and the page full: the item gives up its number, so the next page
+            // with room shows it rather than only this page, once a place frees here.
+            else if (!AddNewItem(stored))
+                stored.InventoryPosition = -1;
         }
         // Items without a place, and any numbered past the last page (which no page could show), take
         // the free places of the page shown.
