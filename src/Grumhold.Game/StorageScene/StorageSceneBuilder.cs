@@ -34,8 +34,9 @@ public static class StorageSceneBuilder
         var screen = ScreenKit.Begin(CanvasName, CanvasSortingOrder, ScreenParts.Hall, hiddenWhileBuilt: true);
         var root = screen.Root;
         UiElements.Picture(UiElements.Fill("Backdrop", root), null, Backdrop, blocksClicks: true);
-        var itemTip = TooltipObjects.Item(screen.Tooltips!.Transform);
-        _ = itemTip;
+        // The hall's one item tooltip: switched on once so that it wakes, joins the findables registry
+        // (where the item places fetch it) and hides itself.
+        TooltipObjects.Item(screen.Tooltips!.Transform).GameObject.SetActive(true);
         var buttonTip = ButtonTooltip(screen.Tooltips.Transform);
 
         // The storage grid: ten places a row, two rows, under the headline.

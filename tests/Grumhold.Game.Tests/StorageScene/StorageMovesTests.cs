@@ -162,6 +162,22 @@ public sealed class StorageMovesTests
     }
 
     [Fact]
+    public void A_resting_pointer_shows_the_item_tooltip_of_a_storage_place_and_of_an_inventory_place_and_brightens_the_frame()
+    {
+        using var hall = Hall();
+        var tooltip = Grumhold.Game.Inventory.SlotTooltip.Find(hall.Grid.GameObject)!;
+        Assert.Same(hall.Grid.GameObject.Scene, tooltip.GameObject.Scene);
+        hall.Hover(hall.Place(0).GameObject);
+        Assert.True(tooltip.GameObject.ActiveInHierarchy);
+        Assert.Same(hall.Place(0).item, tooltip.LastItem);
+        Assert.NotEqual(hall.Place(0).CurrentColor, hall.Place(0).borderImage!.Color);
+        hall.Hover(hall.Slot(1).GameObject);
+        Assert.Same(hall.Slot(1).item, tooltip.LastItem);
+        hall.Hover(GameObject.Find("Backdrop")!);
+        Assert.False(tooltip.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Every_view_shows_its_item_with_its_rarity_frame_and_an_off_hand_mirrored()
     {
         using var hall = Hall(main =>

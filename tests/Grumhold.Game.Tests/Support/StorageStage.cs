@@ -68,6 +68,14 @@ internal sealed class StorageStage : IDisposable
         Step(3);
     }
 
+    /// <summary>Rests the pointer over the middle of an object's rectangle for a few frames.</summary>
+    public void Hover(GameObject target)
+    {
+        var at = Centre(target);
+        Run.QueueInput(Mouse(at, null, []), Mouse(at, null, []), Mouse(at, null, []));
+        Step(3);
+    }
+
     /// <summary>Presses over one object, moves over frames to another, releases there.</summary>
     public void Drag(GameObject from, GameObject to)
     {
