@@ -44,9 +44,15 @@ public sealed class StorageManager : SingleInstance<StorageManager>
     {
         if (Input.GetMouseButtonDown((int)MouseButton.Right))
             CursorManager.Instance?.SetNormalCursor();
-        if (MainManager.CurrentControlScheme == EControlScheme.Gamepad
-            && RewiredHelper.CheckActionUp(Input.Player, RewiredConsts.Action.UiCancel, ref _cancelUp, null))
+        if (MainManager.CurrentControlScheme != EControlScheme.Gamepad)
+            return;
+        if (RewiredHelper.CheckActionUp(Input.Player, RewiredConsts.Action.UiCancel, ref _cancelUp, null))
             TryCancelControllerAction();
+        // The shoulder buttons turn the pages, as they turn the details sheet's.
+        if (Input.Player.GetButtonDown(RewiredConsts.Action.PreviousTab))
+            uIStorage?.PrevStoragePage();
+        else if (Input.Player.GetButtonDown(RewiredConsts.Action.NextTab))
+            uIStorage?.NextStoragePage();
     }
 
     public bool IsSellingCursor() => CursorManager.Instance?.CurrentCursorType == CursorManager.CursorType.Sell;

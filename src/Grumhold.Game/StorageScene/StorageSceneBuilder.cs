@@ -5,6 +5,7 @@ using Grumhold.Game.Common;
 using Grumhold.Game.Common.UI;
 using Grumhold.Game.Inventory;
 using Grumhold.Game.UI;
+using Grumhold.Game.UINavigation;
 
 namespace Grumhold.Game.StorageScene;
 
@@ -83,6 +84,8 @@ public static class StorageSceneBuilder
         var combine = Plate<IconCombineStorage>(root, "IconCombineStorage", new Vector2(storageSize.X / 2f - ButtonSize.X / 2f, rowY), BattlePreparationTexts.StorageCombine, buttonTip);
         combine.storage = storage;
 
+        TouchLockButton(root, new Vector2(storageSize.X / 2f - ButtonSize.X - 20f - 55f, rowY));
+
         UiElements.TextButton("BackButton", root, new Vector2(0f, 1f), new Vector2(170f, -70f), new Vector2(260f, 96f), BattlePreparationTexts.Back, buttons.BackButton);
 
         // The hand last of the screen's parts, so it draws above both panels.
@@ -95,6 +98,22 @@ public static class StorageSceneBuilder
         manager.Bind(selectedItem);
         manager._navigationLayer = screen.Open();
         hand.Transform.SetAsLastSibling();
+    }
+
+    // On a touch screen the lock tool: a tap turns the next taps on items into locks, as in the inventory.
+    private static void TouchLockButton(Transform root, Vector2 position)
+    {
+        var rect = UiElements.Rect("TouchLockButton", root, new Vector2(0.5f, 1f), position, new Vector2(110f, ButtonSize.Y));
+        rect.GameObject.SetActive(false);
+        var plate = UiElements.Picture(rect, UiSprites.ButtonPlate, Color.White, blocksClicks: true);
+        UiElements.Picture(UiElements.Rect("Symbol", rect.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(54f)),
+            new UiSpriteRef("Sprites/UI/Cursors/cursor_lock_large", 48, 48), Color.White);
+        rect.GameObject.AddComponent<UISymbol>();
+        var button = rect.GameObject.AddComponent<CursorChangeButton>();
+        button.TargetGraphic = plate;
+        button._cursorType = CursorManager.CursorType.Lock;
+        button._uiSymbol = rect.GameObject.GetComponent<UISymbol>();
+        rect.GameObject.SetActive(MainManager.CurrentControlScheme == EControlScheme.Touch);
     }
 
     // The frame the hall's buttons fill with their descriptions.

@@ -89,6 +89,18 @@ public sealed class StorageGamepadTests
     }
 
     [Fact]
+    public void The_shoulder_buttons_turn_the_pages_round()
+    {
+        using var hall = Hall();
+        TakeOver(hall);
+        Press(hall, GamepadButton.LeftShoulder);
+        Assert.Equal(9, hall.Grid.CurrentPage);
+        Press(hall, GamepadButton.RightShoulder);
+        Press(hall, GamepadButton.RightShoulder);
+        Assert.Equal(1, hall.Grid.CurrentPage);
+    }
+
+    [Fact]
     public void Cancel_puts_a_held_item_back_into_its_list_and_a_second_cancel_closes_the_hall()
     {
         using var hall = Hall();
