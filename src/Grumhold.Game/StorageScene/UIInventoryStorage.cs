@@ -110,6 +110,27 @@ public sealed class UIInventoryStorage : Behaviour
     }
 
     /// <summary>
+    /// Items the run holds past the panel's places (added while inventory and storage were both full)
+    /// wait without a place; each takes the first place the player frees here, as on the inventory screen.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        // The filtered view shows other items on purpose.
+        if (MainManager.Instance is not { } main || uIItems.Count == 0 || uIItems[0].keepID)
+            return;
+        var held = uIItems[0].SelectedItem?.item;
+        foreach (var owned in main.playerItems)
+        {
+            if (owned.InventoryPosition >= 0 || ReferenceEquals(owned, held))
+                continue;
+            if (GetFirstFreeSlot() is not { } free)
+                return;
+            if (!uIItems.Any(view => ReferenceEquals(view.item, owned)))
+                free.UpdateItem(owned);
+        }
+    }
+
+    /// <summary>
     /// A filtered view: every item of that title in the inventory, then in the storage, except the two
     /// given, each keeping its place number.
     /// </summary>

@@ -123,6 +123,21 @@ public sealed class StorageMovesTests
     }
 
     [Fact]
+    public void An_inventory_item_waiting_past_the_22_places_takes_the_place_a_quick_move_frees()
+    {
+        using var hall = Hall(main =>
+        {
+            FillInventory(main, MainManager.maxInventorySpace);
+            main.playerItems.Add(Item("Dark Bow"));
+        });
+        var waiting = hall.Main.playerItems[^1];
+        Assert.DoesNotContain(hall.Panel.uIItems, view => view.item == waiting);
+        hall.Click(hall.Slot(4).GameObject, MouseButton.Right, KeyCode.LeftShift);
+        Assert.Same(waiting, hall.Slot(4).item);
+        Assert.Equal(4, waiting.InventoryPosition);
+    }
+
+    [Fact]
     public void Shift_left_click_locks_and_unlocks_and_a_champion_item_never_unlocks()
     {
         using var hall = Hall(main =>
