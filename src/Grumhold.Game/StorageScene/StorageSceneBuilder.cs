@@ -126,7 +126,6 @@ public static class StorageSceneBuilder
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
         rect.Pivot = new Vector2(0.5f, 0f);
         rect.AnchoredPosition = new Vector2(0f, 20f);
-        frame.SetActive(false);
         return frame.AddComponent<TooltipBase>();
     }
 
