@@ -101,6 +101,29 @@ public sealed class StorageGamepadTests
     }
 
     [Fact]
+    public void On_a_sort_button_a_short_press_of_A_sorts_the_page_shown_and_a_long_one_every_page()
+    {
+        using var hall = new StorageStage(main =>
+        {
+            for (int i = 0; i < 21; i++)
+            {
+                var item = ItemHelpers.Instance.GetItem("Recruit Helmet", i == 20 ? "legendary" : "normal", true)!;
+                item.InventoryPosition = i;
+                main.storageItems.Add(item);
+            }
+        });
+        TakeOver(hall);
+        var rarest = hall.Main.storageItems[20];
+        Select(hall, GameObject.Find("SortButtonRarity")!);
+        Press(hall, GamepadButton.A);
+        Assert.Equal(20, rarest.InventoryPosition);
+
+        hall.Run.QueueInput([.. InputFrames.Repeat(60, () => InputFrames.Pad(GamepadButton.A)), InputFrames.Pad()]);
+        hall.Step(62);
+        Assert.Equal(0, rarest.InventoryPosition);
+    }
+
+    [Fact]
     public void Cancel_puts_a_held_item_back_into_its_list_and_a_second_cancel_closes_the_hall()
     {
         using var hall = Hall();
