@@ -138,6 +138,21 @@ public sealed class StorageMovesTests
     }
 
     [Fact]
+    public void The_filtered_view_shows_the_items_of_one_title_from_both_lists_at_their_own_places_and_sends_none_across()
+    {
+        using var hall = Hall();
+        var helmet = hall.Slot(0).item!;
+        var storedHelmet = hall.Place(1).item!;
+        hall.Panel.LoadSameItems(helmet, null);
+        Assert.Equal([storedHelmet], hall.Panel.uIItems.Where(v => v.item is not null).Select(v => v.item!));
+        Assert.Equal(1, storedHelmet.InventoryPosition);
+
+        hall.Click(hall.Panel.uIItems.First(v => v.item is not null).GameObject, MouseButton.Right, KeyCode.LeftShift);
+        Assert.Contains(storedHelmet, hall.Main.storageItems);
+        Assert.Equal(1, storedHelmet.InventoryPosition);
+    }
+
+    [Fact]
     public void Shift_left_click_locks_and_unlocks_and_a_champion_item_never_unlocks()
     {
         using var hall = Hall(main =>
