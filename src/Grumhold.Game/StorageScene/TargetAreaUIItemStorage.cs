@@ -20,6 +20,12 @@ public sealed class TargetAreaUIItemStorage : StorageTargetArea<UIItemStorage>
         TargetObject?.UpdateTooltip();
     }
 
+    // With an item in the hand the panel's own links end at its top row: up from there is the grid.
+    public override Engine.UI.Selectable? FindSelectableOnUp() =>
+        base.FindSelectableOnUp() ?? (TargetObject?.SelectionActive == true && StorageManager.Instance?.UIStorage is { } grid
+            ? UINavigation.SelectableHelper.FindSelectableOfList(this, System.Numerics.Vector2.UnitY, grid.InstantiatedSelectables, null, false)
+            : null);
+
     protected override IEnumerable<SlotBase> Candidates(bool vertical)
     {
         var own = _uiInventory?.Slots ?? [];

@@ -89,6 +89,24 @@ public sealed class StorageGamepadTests
     }
 
     [Fact]
+    public void With_an_item_in_the_hand_up_from_the_panel_reaches_the_grid_where_A_puts_it_down()
+    {
+        using var hall = Hall();
+        TakeOver(hall);
+        var helmet = hall.Slot(0).item!;
+        Select(hall, hall.Slot(0).GameObject);
+        Press(hall, GamepadButton.A);
+        Assert.Same(helmet, hall.Hand.item);
+        for (int i = 0; i < 4 && !hall.Grid.uIStorageSlots.Any(v => v.GameObject == Selected); i++)
+            Press(hall, GamepadButton.DPadUp);
+        var place = hall.Grid.uIStorageSlots.Single(v => v.GameObject == Selected);
+        Press(hall, GamepadButton.A);
+        Assert.Null(hall.Hand.item);
+        Assert.Contains(helmet, hall.Main.storageItems);
+        Assert.Same(helmet, place.item);
+    }
+
+    [Fact]
     public void The_shoulder_buttons_turn_the_pages_round()
     {
         using var hall = Hall();
