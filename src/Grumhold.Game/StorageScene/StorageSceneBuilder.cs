@@ -26,6 +26,8 @@ public static class StorageSceneBuilder
     private static readonly Color PanelShade = new(0.72f, 0.64f, 0.6f, 0.92f);
     private static readonly Color StorageShade = new(0.62f, 0.6f, 0.7f, 0.92f);
 
+    private static readonly Color SelectionBar = new(1f, 0.9f, 0.45f, 0.95f);
+
     private static readonly Vector2 Gap = new(8f);
     private static readonly Vector2 ButtonSize = new(200f, 80f);
 
@@ -34,7 +36,8 @@ public static class StorageSceneBuilder
         var manager = new GameObject(nameof(StorageManager)).AddComponent<StorageManager>();
         var screen = ScreenKit.Begin(CanvasName, CanvasSortingOrder, ScreenParts.Hall, hiddenWhileBuilt: true);
         var root = screen.Root;
-        UiElements.Picture(UiElements.Fill("Backdrop", root), null, Backdrop, blocksClicks: true);
+        var backdrop = UiElements.Fill("Backdrop", root);
+        UiElements.Picture(backdrop, null, Backdrop, blocksClicks: true);
         // The hall's one item tooltip: switched on once so that it wakes, joins the findables registry
         // (where the item places fetch it) and hides itself.
         TooltipObjects.Item(screen.Tooltips!.Transform).GameObject.SetActive(true);
@@ -88,6 +91,8 @@ public static class StorageSceneBuilder
 
         UiElements.TextButton("BackButton", root, new Vector2(0f, 1f), new Vector2(170f, -70f), new Vector2(260f, 96f), BattlePreparationTexts.Back, buttons.BackButton);
 
+        SelectionFrame(root, backdrop);
+
         // The hand last of the screen's parts, so it draws above both panels.
         var hand = RunScreenTemplates.Instantiate(RunScreenTemplates.ItemHand, root);
         var selectedItem = hand.AddComponent<UIItemStorage>();
@@ -114,6 +119,24 @@ public static class StorageSceneBuilder
         button._cursorType = CursorManager.CursorType.Lock;
         button._uiSymbol = rect.GameObject.GetComponent<UISymbol>();
         rect.GameObject.SetActive(MainManager.CurrentControlScheme == EControlScheme.Touch);
+    }
+
+    // With a gamepad, four bright bars around the selection; they take no pointer hits.
+    private static void SelectionFrame(Transform root, RectTransform screenRect)
+    {
+        var frame = UiElements.Rect("GamepadSelection", root, new Vector2(0.5f), Vector2.Zero, new Vector2(100f));
+        var group = UiElements.Group(frame);
+        group.BlocksRaycasts = false;
+        group.Interactable = false;
+        UiElements.Picture(UiElements.Stretched("Top", frame.Transform, new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -4f), Vector2.Zero), null, SelectionBar);
+        UiElements.Picture(UiElements.Stretched("Bottom", frame.Transform, Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, 4f)), null, SelectionBar);
+        UiElements.Picture(UiElements.Stretched("Left", frame.Transform, Vector2.Zero, new Vector2(0f, 1f), Vector2.Zero, new Vector2(4f, 0f)), null, SelectionBar);
+        UiElements.Picture(UiElements.Stretched("Right", frame.Transform, new Vector2(1f, 0f), Vector2.One, new Vector2(-4f, 0f), Vector2.Zero), null, SelectionBar);
+        frame.GameObject.SetActive(false);
+        var follower = screenRect.GameObject.AddComponent<GamepadSelectionFrame>();
+        follower.screen = root;
+        follower.screenRect = screenRect;
+        follower.frame = frame.GameObject;
     }
 
     // The frame the hall's buttons fill with their descriptions.
