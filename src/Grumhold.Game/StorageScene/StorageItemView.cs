@@ -51,9 +51,13 @@ public abstract class StorageItemView : SlotBase, ITargetAreaPointerReceiver
 
     public bool IsHand => GameObject.Name == UiNames.SelectedItem;
 
-    // The storage's tooltip carries the click help (lock and storage keys), without prices or sets.
-    private SlotTooltip ItemTooltip => _tooltip ??= new SlotTooltip(this, static (tooltip, shown) =>
-        tooltip.GenerateTooltip(shown, false, true, 0, false, 0f, 0, -1));
+    // The storage's tooltip carries the click help (lock and storage keys), without prices or sets; a
+    // storage place does not offer to send its item to the storage.
+    private SlotTooltip ItemTooltip => _tooltip ??= new SlotTooltip(this, (tooltip, shown) =>
+        tooltip.GenerateTooltip(shown, new ItemTooltipOptions(showClickInfo: true), OffersStorage ? null : TooltipContext.Live() with { StorageUnlocked = false }));
+
+    /// <summary>Whether the storage key sends this view's item to the storage (its tooltip says so).</summary>
+    protected virtual bool OffersStorage => true;
 
     protected override void Awake()
     {

@@ -22,6 +22,8 @@ public sealed class UIStorageSlot : StorageItemView
 
     protected override int? PlaceFor(Item shown) => id;
 
+    protected override bool OffersStorage => false;
+
     // The inheritance slot shows the rarity frame of the best item it takes.
     protected override int EmptyFrame => IsInheritanceSlot ? Math.Clamp(inheritanceTier + 1, 0, SpriteSheets.RarityFrames.Count - 1) : 0;
 

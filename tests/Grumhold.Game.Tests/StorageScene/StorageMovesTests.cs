@@ -201,8 +201,12 @@ public sealed class StorageMovesTests
         Assert.True(tooltip.GameObject.ActiveInHierarchy);
         Assert.Same(hall.Place(0).item, tooltip.LastItem);
         Assert.NotEqual(hall.Place(0).CurrentColor, hall.Place(0).borderImage!.Color);
+        // The storage key's hint only where it sends the item to the storage: on the inventory's places.
+        string sendHint = BattlePreparationTexts.SendToStorageInfo.Localized().Split('{')[0];
+        Assert.DoesNotContain(sendHint, tooltip.Text, StringComparison.Ordinal);
         hall.Hover(hall.Slot(1).GameObject);
         Assert.Same(hall.Slot(1).item, tooltip.LastItem);
+        Assert.Contains(sendHint, tooltip.Text, StringComparison.Ordinal);
         hall.Hover(GameObject.Find("Backdrop")!);
         Assert.False(tooltip.GameObject.ActiveInHierarchy);
     }

@@ -23,6 +23,9 @@ internal sealed class StorageStage : IDisposable
         map = new EventMapStage(main =>
         {
             EventMapRuns.Midrun(main);
+            // The clan has opened the hall, as its bar symbol asks.
+            if (!SaveDataManager.Require().globalData.unlockedHalls.Contains(HallTable.Storage.Id!))
+                SaveDataManager.Require().globalData.unlockedHalls.Add(HallTable.Storage.Id!);
             fixture(main);
         });
         Open();
