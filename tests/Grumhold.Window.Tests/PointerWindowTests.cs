@@ -59,9 +59,9 @@ public sealed class PointerWindowTests : IDisposable
         Assert.True(first.ExitCode == 0, first.Output);
         var before = Grid(scout);
         var rects = ElementRects.FromDump(scout);
-        // The first item of the top row, and the first empty place of that row after it.
-        int from = Enumerable.Range(0, 10).First(before.ContainsKey);
-        int to = Enumerable.Range(from + 1, 10 - from - 1).First(i => !before.ContainsKey(i));
+        // The first item of the top row (11 places), and the first empty place of that row after it.
+        int from = Enumerable.Range(0, 11).First(before.ContainsKey);
+        int to = Enumerable.Range(from + 1, 11 - from - 1).First(i => !before.ContainsKey(i));
         var a = rects.Centre(SlotName(from));
         var b = rects.Centre(SlotName(to));
 

@@ -76,7 +76,10 @@ public static class HallTable
         Builder = RaidScene.RaidSceneBuilder.Build, HasHallNavigation = true, Opening = OverMap, UnlockBattlesWon = 50, UnlockGems = 50,
     };
 
-    public static HallRow Storage { get; } = OverMapHall("storage", SceneBuildList.StorageScene, 8, NavigationOption.Storage, 24, KeyCode.Keypad4) with { UnlockBattlesWon = 30, UnlockGems = 30 };
+    public static HallRow Storage { get; } = OverMapHall("storage", SceneBuildList.StorageScene, 8, NavigationOption.Storage, 24, KeyCode.Keypad4) with
+    {
+        UnlockBattlesWon = 30, UnlockGems = 30, Builder = StorageScene.StorageSceneBuilder.Build,
+    };
 
     public static HallRow Clan { get; } = new()
     {

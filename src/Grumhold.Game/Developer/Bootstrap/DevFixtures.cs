@@ -7,8 +7,8 @@ namespace Grumhold.Game.Developer.Bootstrap;
 /// <summary>
 /// The save roots the tests, the benchmarks and the soak start from, written by the game itself along
 /// the road (never made by hand, so they hold exactly what the save code writes): "start", a fresh clan
-/// saved at the start of its run, and "midrun", a run three won battles in with bought items, an item
-/// in the storage, a dwarf in the tavern, the cards' states, the rune circle and the skill tree. Both in
+/// saved at the start of its run, and "midrun", a run three won battles in with bought items, ten
+/// items in the inventory and 25 in the storage, a dwarf in the tavern, the cards' states, the rune circle and the skill tree. Both in
 /// the title's banner slot.
 /// </summary>
 public static class DevFixtures
@@ -23,6 +23,12 @@ public static class DevFixtures
     public const int Seed = 35;
 
     private const int MidrunBattles = 3;
+
+    /// <summary>The midrun's items as its storage hall leaves them: this many in the inventory, the rest stored.</summary>
+    public const int MidrunInventoryItems = 10;
+
+    /// <summary>The midrun's stored items: more than one page of the storage.</summary>
+    public const int MidrunStoredItems = 25;
 
     public static IReadOnlyList<string> Names { get; } = [Start, Midrun];
 
@@ -79,17 +85,35 @@ public static class DevFixtures
         var save = SaveDataManager.Require();
         if (!save.globalData.unlockedHalls.Contains("storage"))
             save.globalData.unlockedHalls.Add("storage");
-        if (main.playerItems.LastOrDefault() is { } item)
-        {
-            main.playerItems.Remove(item);
-            item.InventoryPosition = -1;
-            main.storageItems.Add(item);
-        }
+        StockStorage(main);
         if (main.playerDwarfs.Count > 1)
         {
             var resting = main.playerDwarfs[^1];
             main.playerDwarfs.Remove(resting);
             main.tavernDwarfs.Add(resting);
+        }
+    }
+
+    // Items moved over from the inventory as the storage's quick move does, then further items of the
+    // equipment tables, of every rarity but mythic in turn, until the storage fills more than a page.
+    private static void StockStorage(MainManager main)
+    {
+        string[] rarities = ["normal", "good", "rare", "epic", "legendary"];
+        var titles = ItemDatabase.Instance.items.Select(template => template.title).ToList();
+        for (int i = 0; main.playerItems.Count < MidrunInventoryItems; i++)
+            main.playerItems.Add(ItemHelpers.Instance.GetItem(titles[i % titles.Count], "normal", true)!);
+        while (main.playerItems.Count > MidrunInventoryItems)
+        {
+            var item = main.playerItems[^1];
+            main.playerItems.RemoveAt(main.playerItems.Count - 1);
+            item.InventoryPosition = -1;
+            main.storageItems.Add(item);
+        }
+        for (int i = 0; main.storageItems.Count < MidrunStoredItems; i++)
+        {
+            var item = ItemHelpers.Instance.GetItem(titles[(i * 7) % titles.Count], rarities[i % rarities.Length], true)!;
+            item.InventoryPosition = -1;
+            main.storageItems.Add(item);
         }
     }
 }

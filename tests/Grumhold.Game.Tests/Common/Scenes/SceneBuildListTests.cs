@@ -11,11 +11,11 @@ public sealed class SceneBuildListTests
     public void Every_screen_not_built_yet_opens_as_a_main_canvas_that_names_it_from_the_text_tables()
     {
         using var stage = new SceneStage(SceneBuildList.Register, firstScene: null);
-        var screens = stage.Run.Scenes.BuildList.Where(s => s.BuildIndex >= 3
-            && s.Name is not SceneBuildList.EventScene and not SceneBuildList.Inventory and not SceneBuildList.ResultScene and not SceneBuildList.RaidScene
-            and not SceneBuildList.FormationScene).ToArray();
+        // The screens still built as placeholders: those whose row has no builder of its own.
+        var screens = stage.Run.Scenes.BuildList.Where(s => s.BuildIndex >= 3 && HallTable.ByScene[s.Name].Builder is null).ToArray();
 
-        Assert.Equal(8, screens.Length);
+        // Pause menu, clan screen, forge, rune circle, old main menu and skill tree, until each lands.
+        Assert.Equal(6, screens.Length);
         foreach (var (_, name) in screens)
         {
             stage.Run.Load(name);

@@ -182,4 +182,21 @@ public static class BattlePreparationTexts
     public static readonly TextKey Veteran = new(Table, "veteran");
     public static readonly TextKey VeteranInfo = new(Table, "VETERAN_INFO");
     public static readonly TextKey Yes = new(Table, "yes");
+
+    // The storage hall.
+    public static readonly TextKey ApplyToAllStorageInfo = new(Table, "APPLY_TO_ALL_STORAGE_INFO");
+    public static readonly TextKey InfoMessageCannotInheritItem = new(Table, "INFO_MESSAGE_CANNOT_INHERIT_ITEM");
+    public static readonly TextKey StorageCombine = new(Table, "STORAGE_COMBINE");
+    /// <summary>The storage's headline, keyed by the headline's path in the hall.</summary>
+    public static readonly TextKey StorageHeadline = new(Table, "StorageCanvas/StoragePanel/Headline");
+    public static readonly TextKey StorageNextPage = new(Table, "STORAGE_NEXT_PAGE");
+    public static readonly TextKey StoragePreviousPage = new(Table, "STORAGE_PREVIOUS_PAGE");
+    public static readonly TextKey StorageSort = new(Table, "STORAGE_SORT");
+    public static readonly TextKey StorageSortName = new(Table, "STORAGE_SORT_NAME");
+    public static readonly TextKey StorageSortNameDescription = new(Table, "STORAGE_SORT_NAME_DESCRIPTION");
+    public static readonly TextKey StorageSortRarity = new(Table, "STORAGE_SORT_RARITY");
+    public static readonly TextKey StorageSortRarityDescription = new(Table, "STORAGE_SORT_RARITY_DESCRIPTION");
+    public static readonly TextKey StorageSortType = new(Table, "STORAGE_SORT_TYPE");
+    public static readonly TextKey StorageSortTypeDescription = new(Table, "STORAGE_SORT_TYPE_DESCRIPTION");
+    public static readonly TextKey UpgradeAllSymbolDescription = new(Table, "UPGRADE_ALL_SYMBOL_DESCRIPTION");
 }

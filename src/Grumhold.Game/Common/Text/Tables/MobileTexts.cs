@@ -24,4 +24,5 @@ public static class MobileTexts
     public static readonly TextKey UnequipInfo = new(Table, "UNEQUIP_INFO");
     public static readonly TextKey SignIn = new(Table, "SIGN_IN");
     public static readonly TextKey Achievements = new(Table, "ACHIEVEMENTS");
+    public static readonly TextKey ApplyToAllStorageInfo = new(Table, "APPLY_TO_ALL_STORAGE_INFO");
 }

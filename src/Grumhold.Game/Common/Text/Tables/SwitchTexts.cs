@@ -32,4 +32,5 @@ public static class SwitchTexts
     public static readonly TextKey TutorialPromptSell = new(Table, "TUTORIAL_PROMPT_SELL");
     public static readonly TextKey TutorialPromptSwapDwarves = new(Table, "TUTORIAL_PROMPT_SWAP_DWARVES");
     public static readonly TextKey UnequipItemInfo = new(Table, "UNEQUIP_ITEM_INFO");
+    public static readonly TextKey ApplyToAllStorageInfo = new(Table, "APPLY_TO_ALL_STORAGE_INFO");
 }

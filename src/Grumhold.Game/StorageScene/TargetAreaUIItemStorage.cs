@@ -1,0 +1,35 @@
+using Grumhold.Game.Common;
+using Grumhold.Game.Inventory;
+
+namespace Grumhold.Game.StorageScene;
+
+/// <summary>The input of one inventory place of the storage hall's panel; its quick move sends the item to the storage.</summary>
+public sealed class TargetAreaUIItemStorage : StorageTargetArea<UIItemStorage>
+{
+    private UIInventoryStorage? _uiInventory;
+
+    public UIInventoryStorage? UiInventoryStorage
+    {
+        get => _uiInventory;
+        set => _uiInventory = value;
+    }
+
+    public override void TryQuickSwap()
+    {
+        TargetObject?.TryMoveItemToStorage();
+        TargetObject?.UpdateTooltip();
+    }
+
+    // With an item in the hand the panel's own links end at its top row: up from there is the grid.
+    public override Engine.UI.Selectable? FindSelectableOnUp() =>
+        base.FindSelectableOnUp() ?? (TargetObject?.SelectionActive == true && StorageManager.Instance?.UIStorage is { } grid
+            ? UINavigation.SelectableHelper.FindSelectableOfList(this, System.Numerics.Vector2.UnitY, grid.InstantiatedSelectables, null, false)
+            : null);
+
+    protected override IEnumerable<SlotBase> Candidates(bool vertical)
+    {
+        var own = _uiInventory?.Slots ?? [];
+        var grid = StorageManager.Instance?.UIStorage?.Slots;
+        return vertical && grid is not null ? own.Concat(grid) : own;
+    }
+}

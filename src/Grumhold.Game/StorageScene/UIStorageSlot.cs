@@ -1,0 +1,102 @@
+using Grumhold.Engine.Input;
+using Grumhold.Engine.UI;
+using Grumhold.Game.Common;
+using Grumhold.Game.Common.UI;
+
+namespace Grumhold.Game.StorageScene;
+
+/// <summary>
+/// One of the 20 places of the storage grid: it shows the storage item whose place number is its
+/// <see cref="StorageItemView.id"/>, and an item put down here joins <c>storageItems</c>. Place 0 may be
+/// the inheritance slot, which only takes items up to its tier's rarity.
+/// </summary>
+public sealed class UIStorageSlot : StorageItemView
+{
+    /// <summary>The inventory panel quick moves send items to.</summary>
+    public UIInventoryStorage? uIInventoryStorage;
+
+    /// <summary>-1 for an ordinary place; 0 or more marks the inheritance slot and its tier.</summary>
+    public int inheritanceTier = -1;
+
+    public bool IsInheritanceSlot => inheritanceTier >= 0;
+
+    protected override int? PlaceFor(Item shown) => id;
+
+    protected override bool OffersStorage => false;
+
+    // The inheritance slot shows the rarity frame of the best item it takes.
+    protected override int EmptyFrame => IsInheritanceSlot ? Math.Clamp(inheritanceTier + 1, 0, SpriteSheets.RarityFrames.Count - 1) : 0;
+
+    /// <summary>Makes this place the inheritance slot of that tier.</summary>
+    public void SetInheritanceSlot(float tier)
+    {
+        inheritanceTier = (int)tier;
+        if (item is null)
+            UpdateItem(null);
+    }
+
+    public void DisableInheritanceSlot() => inheritanceTier = -1;
+
+    /// <summary>Whether the held item may go down here: any item on an ordinary place; on the inheritance slot only one the tier allows.</summary>
+    public bool Accepts(Item held) =>
+        !IsInheritanceSlot || (MainManager.Require().blackMarketMode != MainManager.BlackMarketMode.Free
+            && held.type != "Artifact" && inheritanceTier >= ItemHelpers.rarityValues.GetValueOrDefault(held.rarity ?? "normal"));
+
+    /// <summary>
+    /// Left: the lock key, the sell and disassemble cursors. Right: the storage key sends the item to
+    /// the inventory, else autosell. Otherwise the touch lock tool, then pick up, place or swap.
+    /// </summary>
+    public override void OnPointerClick(PointerEventData eventData)
+    {
+        var button = ButtonOf(eventData);
+        if (button == MouseButton.Left && LeftClickHandled())
+            return;
+        if (button == MouseButton.Right)
+        {
+            if (KeyHeld("PlaceStorageKey"))
+                TryMoveItemToInventory();
+            else
+                AutoSell();
+            return;
+        }
+        if (TouchLockHandled() || SelectedItem is not { } hand)
+            return;
+        if (hand.item is { } carried && !Accepts(carried))
+        {
+            InfoMessageManager.Require().ShowInfoMessage(BattlePreparationTexts.InfoMessageCannotInheritItem.Key, GameObject);
+            return;
+        }
+        var main = MainManager.Require();
+        if (item is not null)
+        {
+            PlayEquip();
+            var taken = item;
+            if (hand.item is { } held)
+                StorageLists.Move(held, main.playerItems, main.storageItems);
+            UpdateItem(hand.item);
+            hand.UpdateItem(taken);
+        }
+        else if (hand.item is { } held)
+        {
+            PlayEquip();
+            StorageLists.Move(held, main.playerItems, main.storageItems);
+            UpdateItem(held);
+            hand.UpdateItem(null);
+        }
+        UpdateTooltip();
+    }
+
+    /// <summary>Sends the item to the inventory (while it has fewer than 22), into its first free place.</summary>
+    public void TryMoveItemToInventory()
+    {
+        var main = MainManager.Require();
+        if (item is not { } moved || main.playerItems.Count >= MainManager.maxInventorySpace || !StorageLists.Contains(main.storageItems, moved))
+            return;
+        StorageLists.Remove(main.storageItems, moved);
+        moved.InventoryPosition = -1;
+        main.playerItems.Add(moved);
+        UpdateItem(null);
+        uIInventoryStorage?.AddNewItem(moved);
+        UpdateTooltip();
+    }
+}
