@@ -70,7 +70,10 @@ public sealed class PauseMenu : Behaviour
             return;
         if (Input.Player.GetButtonDown(InputActionId.UiCancel))
         {
-            StepBack();
+            // Where a hall bar is beneath, the menu key (Escape unless rebound) is its menu symbol's,
+            // which steps back through this scene itself: answering here too would step twice.
+            if (!UISymbolNavigation.IsMenuKeyAnsweredByABar())
+                StepBack();
             return;
         }
         KeepLayersUsable();
@@ -165,14 +168,25 @@ public sealed class PauseMenu : Behaviour
     /// <summary>One step back: out of the retire question, out of a settings section, else the whole scene closes.</summary>
     public void StepBack()
     {
+        if (!StepBackInside())
+            ResumeButton();
+    }
+
+    /// <summary>
+    /// The hall bar's menu symbol asks this before it toggles the pause scene closed: an open retire
+    /// question or settings section closes first, one per press. False when there was none.
+    /// </summary>
+    public static bool TryStepBackInside() =>
+        GameObject.FindObjectsOfType<PauseMenu>().FirstOrDefault() is { } menu && menu.StepBackInside();
+
+    private bool StepBackInside()
+    {
         if (retirePopout is { GameObject.ActiveSelf: true })
         {
             CloseRetirePopout();
-            return;
+            return true;
         }
-        if (IsSettingsOpen && settingsWindow!.LeaveSection())
-            return;
-        ResumeButton();
+        return IsSettingsOpen && settingsWindow!.LeaveSection();
     }
 
     // The panel holds the headline and the buttons shown, and no empty stone below them.

@@ -52,9 +52,8 @@ public static class PauseMenuSceneBuilder
         menu.settingsWindow = SettingsWindowBuilder.Build(canvas.Transform, tooltip, menu);
         menu.retirePopout = RetirePopout(canvas.Transform, menu);
 
-        var navigation = screen.Open(menu.resumeButton);
-        if (navigation is not null)
-            navigation.BlockQuickNavigation = true;
+        // The hall bar's quick navigation is already held by the scene control's pause flag; the pad's pause button still closes the menu.
+        screen.Open(menu.resumeButton);
     }
 
     /// <summary>An info icon whose explanation shows while the pointer or the selection is on it.</summary>

@@ -47,7 +47,8 @@ public sealed class SettingsNavigationButton : RewiredSelectable, IPointerClickH
     public override void OnSelect(BaseEventData eventData)
     {
         base.OnSelect(eventData);
-        if (MainManager.CurrentControlScheme is EControlScheme.Gamepad or EControlScheme.Keyboard && !isActiveNavigation)
+        // A click selects as well: whichever way the button was reached, its section opens.
+        if (!isActiveNavigation)
         {
             ChangeButtonColor(ActiveColor);
             _settingsNavigationPanel?.NavigationButtonClicked(navigationButtonName);

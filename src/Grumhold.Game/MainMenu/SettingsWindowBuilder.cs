@@ -63,7 +63,6 @@ public static class SettingsWindowBuilder
         var layer = root.AddComponent<NavigationLayer>();
         layer.FirstSelected = buttons[0];
         layer.RememberLastSelection = true;
-        layer.BlockQuickNavigation = true;
         return window;
     }
 
@@ -175,7 +174,6 @@ public static class SettingsWindowBuilder
         panel.GameObject.AddComponent<SubNavigationLayer>();
         var layer = panel.GameObject.AddComponent<NavigationLayer>();
         layer.IsSubLayer = true;
-        layer.BlockQuickNavigation = true;
         return panel;
     }
 
