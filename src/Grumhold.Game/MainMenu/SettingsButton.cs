@@ -179,6 +179,7 @@ public sealed class SettingsButton : RewiredSelectable, IPointerClickHandler, IS
             popoutWindow?.SetActive(true);
             return;
         }
+        _settingsWindow ??= GameObject.GetComponentInParent<SettingsWindow>();
         if (_settingsWindow is not { } w)
             return;
         Action? change = buttonName switch

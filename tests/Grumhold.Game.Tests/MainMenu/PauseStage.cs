@@ -10,23 +10,40 @@ namespace Grumhold.Game.Tests.MainMenu;
 /// <summary>The real game with the pause scene open, over the title (its settings button) or over the event map of a new clan (Escape).</summary>
 internal static class PauseStage
 {
-    public static RoadStage OverTitle()
+    public static RoadStage OverTitle(Action? beforeOpening = null)
     {
         var road = new RoadStage(3);
-        road.ClickNamed("SettingsButton");
-        road.Step(2);
-        Assert.Equal([SceneBuildList.TitleScene, SceneBuildList.PauseMenu], road.Loaded);
-        return road;
+        try
+        {
+            beforeOpening?.Invoke();
+            road.ClickNamed("SettingsButton");
+            road.Step(2);
+            Assert.Equal([SceneBuildList.TitleScene, SceneBuildList.PauseMenu], road.Loaded);
+            return road;
+        }
+        catch
+        {
+            road.Dispose();
+            throw;
+        }
     }
 
     public static RoadStage OverMap(Action<MainManager>? beforeOpening = null)
     {
         var road = new RoadStage(3);
-        road.NewClan();
-        beforeOpening?.Invoke(road.Main);
-        Tap(road, KeyCode.Escape);
-        Assert.Equal([SceneBuildList.EventScene, SceneBuildList.PauseMenu], road.Loaded);
-        return road;
+        try
+        {
+            road.NewClan();
+            beforeOpening?.Invoke(road.Main);
+            Tap(road, KeyCode.Escape);
+            Assert.Equal([SceneBuildList.EventScene, SceneBuildList.PauseMenu], road.Loaded);
+            return road;
+        }
+        catch
+        {
+            road.Dispose();
+            throw;
+        }
     }
 
     public static PauseMenu Menu => GameObject.FindObjectsOfType<PauseMenu>().Single();
@@ -35,6 +52,17 @@ internal static class PauseStage
 
     public static SettingsButton Row(string name) =>
         GameObject.FindObjectsOfType<SettingsButton>(includeInactive: true).First(row => row.buttonName == name);
+
+    /// <summary>Opens the row's section, as the player must to see it, and presses the row.</summary>
+    public static void Press(string name)
+    {
+        var row = Row(name);
+        var panel = Window.navigationPanel!;
+        var section = panel.Sections.Single(s => row.Transform.IsChildOf(panel.PanelOf(s)!.Transform));
+        if (panel.ActiveSection != section)
+            panel.NavigationButtonClicked(section);
+        row.ButtonClicked();
+    }
 
     public static GameObject? Selected => EventSystem.Current?.CurrentSelectedGameObject;
 
