@@ -36,7 +36,7 @@ public static class PauseMenuSceneBuilder
         var headline = UiElements.Rect(nameof(HeadlinePauseMenu), panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(360f, 160f));
         UiElements.Label(headline, "", 60f, Palette.Gold, bold: true);
         headline.GameObject.AddComponent<HeadlinePauseMenu>();
-        menu.modeInfoIcon = InfoIcon("ModeInfoIcon", panel.Transform, new Vector2(1f, 1f), new Vector2(-8f, -40f), tooltip, t => t.GenerateModeTooltip());
+        menu.modeInfoIcon = InfoIcon("ModeInfoIcon", panel.Transform, new Vector2(1f, 1f), new Vector2(-28f, -36f), tooltip, t => t.GenerateModeTooltip());
 
         var buttons = UiElements.Rect("MenuButtons", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -220f), new Vector2(MenuButtonSize.X, 610f));
         UiElements.Column(buttons, 16f);
