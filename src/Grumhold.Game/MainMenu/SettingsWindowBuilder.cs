@@ -17,8 +17,8 @@ public static class SettingsWindowBuilder
 {
     public static readonly Vector2 WindowSize = new(1200f, 820f);
     public static readonly Vector2 WindowPosition = new(330f, -60f);
-    public static readonly Vector2 LineSize = new(830f, 62f);
-    public static readonly Vector2 RowSize = new(750f, 62f);
+    public static readonly Vector2 LineSize = new(830f, 56f);
+    public static readonly Vector2 RowSize = new(750f, 56f);
     public static readonly Vector2 SectionButtonSize = new(280f, 70f);
 
     /// <summary>A row at rest; hover and selection light it, an open section's button is white.</summary>
@@ -170,7 +170,7 @@ public static class SettingsWindowBuilder
     {
         var panel = UiElements.Rect(name + "Panel", window, new Vector2(0f, 1f), new Vector2(340f, -110f), new Vector2(LineSize.X, 600f), new Vector2(0f, 1f));
         panel.GameObject.SetActive(false);
-        UiElements.Column(panel, 10f);
+        UiElements.Column(panel, 8f);
         panel.GameObject.AddComponent<SubNavigationLayer>();
         var layer = panel.GameObject.AddComponent<NavigationLayer>();
         layer.IsSubLayer = true;

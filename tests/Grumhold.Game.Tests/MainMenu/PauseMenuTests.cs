@@ -262,6 +262,32 @@ public sealed class PauseMenuTests
         Assert.Equal([SceneBuildList.TitleScene], road.Loaded);
     }
 
+    [Fact]
+    public void Over_a_running_clan_every_section_of_the_settings_is_laid_out_cleanly()
+    {
+        using var road = OverMap(_ =>
+        {
+            TextServices.Measurer = new TrueTypeTextMeasurer();
+            PresentationSystem.For(EngineCore.RequireCurrent()).Sprites.AssetRoot = ShippedAssets.Root;
+        });
+        road.ClickNamed("OpenSettingsButton");
+        var panel = Window.navigationPanel!;
+        var findings = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var shape in new[] { new System.Numerics.Vector2(1280, 720), new System.Numerics.Vector2(1080, 1350) })
+        {
+            UiScreen.SetSize(shape);
+            foreach (var section in panel.Sections)
+            {
+                panel.NavigationButtonClicked(section);
+                road.Run.QueueInput(InputFrames.Repeat(10, () => new InputFrame { MousePosition = new(-50f, -50f) }));
+                road.Step(10);
+                foreach (var finding in LayoutCheck.Findings().Where(f => f.Contains("PauseMenuCanvas", StringComparison.Ordinal)))
+                    findings.Add($"{finding} [{section} {shape.X}×{shape.Y}]");
+            }
+        }
+        Assert.True(findings.Count == 0, string.Join("\n", findings));
+    }
+
     public static TheoryData<string> StormPlaces() => ["title", "map"];
 
     [Theory]
