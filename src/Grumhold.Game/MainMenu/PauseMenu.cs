@@ -135,6 +135,7 @@ public sealed class PauseMenu : Behaviour
         if (menuPanel is not null)
             menuPanel.AnchoredPosition = MenuBesideSettings;
         settingsWindow.GameObject.SetActive(true);
+        LinkMenuToSettings();
     }
 
     /// <summary>Hides the settings window; the menu takes the keys and the pad again, on its settings button.</summary>
@@ -145,6 +146,7 @@ public sealed class PauseMenu : Behaviour
         if (settingsWindow is null || !settingsWindow.GameObject.ActiveSelf)
             return;
         settingsWindow.GameObject.SetActive(false);
+        LinkMenuToSettings();
         Select(openSettingsButton);
     }
 
@@ -200,11 +202,15 @@ public sealed class PauseMenu : Behaviour
             column.SizeDelta = new Vector2(column.SizeDelta.X, shown * MenuRow);
     }
 
-    private void ChainMenu()
+    private void ChainMenu() =>
+        _menuChain = ExplicitNavigation.Column([modeInfoIcon, resumeButton, openSettingsButton, returnToMainButton, retireButton, quitButton, storeButton]);
+
+    /// <summary>A move to the right from the menu reaches the open settings' section button; with them closed it goes nowhere.</summary>
+    public void LinkMenuToSettings()
     {
-        _menuChain = ExplicitNavigation.Column(
-            [modeInfoIcon, resumeButton, openSettingsButton, returnToMainButton, retireButton, quitButton, storeButton],
-            right: _ => IsSettingsOpen ? settingsWindow!.ActiveSectionButton : null);
+        var target = IsSettingsOpen ? settingsWindow!.ActiveSectionButton : null;
+        foreach (var selectable in _menuChain)
+            selectable.Navigation = selectable.Navigation with { SelectOnRight = target };
     }
 
     // The layers of this scene chain their controls by hand and never need the pad's gate, which would

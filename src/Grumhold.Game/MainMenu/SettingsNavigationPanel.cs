@@ -102,6 +102,7 @@ public sealed class SettingsNavigationPanel : Behaviour
             }
         }
         ChainRows();
+        GetComponentInParent<PauseMenu>()?.LinkMenuToSettings();
     }
 
     /// <summary>The heading again, in the language now in use.</summary>

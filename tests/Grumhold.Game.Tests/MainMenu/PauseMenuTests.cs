@@ -195,10 +195,17 @@ public sealed class PauseMenuTests
         var walked = Walk(road, KeyCode.DownArrow, buttons.Count);
         Assert.Equal(buttons.Order(), walked.Order());
 
-        road.ClickNamed("OpenSettingsButton");
-        var panel = Window.navigationPanel!;
-        EventSystem.Current!.SetSelectedGameObject(panel.ActiveButton!.GameObject);
+        // Enter on the settings button opens them on their section buttons; Left goes back to the menu, Right over again.
+        EventSystem.Current!.SetSelectedGameObject(GameObject.Find("OpenSettingsButton"));
         road.Step(2);
+        Tap(road, KeyCode.Return);
+        var panel = Window.navigationPanel!;
+        Assert.True(Window.GameObject.ActiveInHierarchy);
+        Assert.Equal(panel.ActiveButton!.GameObject, Selected);
+        Tap(road, KeyCode.LeftArrow);
+        Assert.Equal("OpenSettingsButton", Selected!.Name);
+        Tap(road, KeyCode.RightArrow);
+        Assert.Equal(panel.ActiveButton!.GameObject, Selected);
         foreach (var section in panel.Sections)
         {
             Assert.Equal(section, panel.ActiveSection);
