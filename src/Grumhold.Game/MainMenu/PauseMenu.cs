@@ -176,10 +176,11 @@ public sealed class PauseMenu : Behaviour
 
     /// <summary>
     /// The hall bar's menu symbol asks this before it toggles the pause scene closed: an open retire
-    /// question or settings section closes first, one per press. False when there was none.
+    /// question or settings section closes first, one per press, and while the quit question is up the
+    /// key is its answer alone. False when there was none of them.
     /// </summary>
     public static bool TryStepBackInside() =>
-        GameObject.FindObjectsOfType<PauseMenu>().FirstOrDefault() is { } menu && menu.StepBackInside();
+        GameObject.FindObjectsOfType<PauseMenu>().FirstOrDefault() is { } menu && (SceneControlManager.IsQuitQuestionOpen || menu.StepBackInside());
 
     private bool StepBackInside()
     {

@@ -1,6 +1,8 @@
 using Grumhold.Engine;
 using Grumhold.Engine.Input;
 using Grumhold.Engine.UI;
+using Grumhold.Engine.Platform;
+using Grumhold.Game.Common.UI;
 using Grumhold.Game.Common;
 using Grumhold.Game.MainMenu;
 using Grumhold.Game.Tests.Common;
@@ -293,6 +295,25 @@ public sealed class PauseMenuTests
             }
         }
         Assert.True(findings.Count == 0, string.Join("\n", findings));
+    }
+
+    [Fact]
+    public void The_quit_button_asks_the_quit_question_and_escape_answers_it_keeping_the_menu()
+    {
+        using var road = OverMap();
+
+        road.ClickNamed("QuitButton");
+
+        // The button only asks: the host's close goes to the scene control, which asks the player instead.
+        Assert.True(Application.QuitRequested);
+        Assert.False(Application.ConfirmQuit());
+        road.Step(2);
+        Assert.True(SceneControlManager.IsQuitQuestionOpen);
+        Assert.Single(GameObject.FindObjectsOfType<QuitPopout>());
+        Tap(road, KeyCode.Escape);
+        Assert.False(SceneControlManager.IsQuitQuestionOpen);
+        Assert.Empty(GameObject.FindObjectsOfType<QuitPopout>());
+        Assert.Equal([SceneBuildList.EventScene, SceneBuildList.PauseMenu], road.Loaded);
     }
 
     public static TheoryData<string> StormPlaces() => ["title", "map"];
