@@ -213,6 +213,9 @@ internal static class LayoutCheck
             int own = hits.FindIndex(hit => Within(hit.GameObject.Transform, rect.Transform));
             if (own <= 0)
                 continue;
+            // Under a modal's veil a control is out of play, whatever lies over the veil: the modal's own panels cover nothing more.
+            if (hits.Take(own).Any(hit => hit.GameObject.GetComponent<RectTransform>() is { } over && shown.TryGetValue(over, out var above) && Veil(above.Box, screen)))
+                continue;
             var top = hits[0].GameObject;
             var topRect = top.GetComponent<RectTransform>();
             if (topRect is not null && shown.TryGetValue(topRect, out var cover) && !Veil(cover.Box, screen))

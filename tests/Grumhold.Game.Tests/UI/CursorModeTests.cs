@@ -37,7 +37,8 @@ public sealed class CursorModeTests : IDisposable
     [InlineData("hardware", "#e41a1cff", 0, CursorMode.Hardware, null)]
     [InlineData("small", "#ffffffff", 0, CursorMode.Software, null)]
     [InlineData("medium", "#e41a1cff", 1, CursorMode.Software, "#e41a1cff")]
-    [InlineData("huge", "red", 3, CursorMode.Software, "#ff0000")]
+    // Only "#rrggbbaa" is a cursor colour: anything else a settings file holds is applied as white, no tint.
+    [InlineData("huge", "red", 3, CursorMode.Software, null)]
     [InlineData("huge", "not a colour", 3, CursorMode.Software, null)]
     [InlineData("gigantic", "#e41a1cff", 0, CursorMode.Hardware, null)]
     public void The_size_picks_the_picture_and_a_software_cursor_carries_the_tint_without_a_copy(string size, string colour, int entry, CursorMode mode, string? tint)

@@ -67,6 +67,7 @@ public static class HallTable
     {
         Scene = SceneBuildList.PauseMenu, BuildIndex = 6, Option = NavigationOption.Menu, Icon = 9,
         DescriptionKey = "menu description", Name = BattlePreparationTexts.Key("menu"), CanvasOrder = UI.CanvasOrder.PauseMenu, Opening = OverMap,
+        Builder = Game.MainMenu.PauseMenuSceneBuilder.Build,
     };
 
     public static HallRow Raid { get; } = new()

@@ -109,7 +109,7 @@ public sealed partial class CursorManager : SingleInstance<CursorManager>
                 else
                 {
                     var picture = pictures[Math.Min(index - 1, pictures.Count - 1)];
-                    if (!HtmlColor.TryParse(settings.cursorColor, out var color))
+                    if (!HtmlColor.TryParse(HtmlColor.HexRgbaOrWhite(settings.cursorColor), out var color))
                         color = Color.White;
                     // The host tints the software cursor as it draws it: white is no tint at all.
                     UiCursor.SetCursor(picture, Vector2.Zero, CursorMode.Software, IsWhite(color) ? null : color);

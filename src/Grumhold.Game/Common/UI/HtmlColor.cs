@@ -32,4 +32,13 @@ public static class HtmlColor
             : hex.ToString();
         return Color.TryParseHtml(full, out color);
     }
+
+    /// <summary>
+    /// The text when it is exactly "#" and eight hexadecimal digits (the cursor colours the settings
+    /// cycle through), else white: a colour from an old or edited settings file is never put into markup raw.
+    /// </summary>
+    public static string HexRgbaOrWhite(string? text) =>
+        text is { Length: 9 } && text[0] == '#' && text.AsSpan(1).ContainsAnyExcept(HexDigits) == false ? text : "#ffffffff";
+
+    private static readonly System.Buffers.SearchValues<char> HexDigits = System.Buffers.SearchValues.Create("0123456789abcdefABCDEF");
 }

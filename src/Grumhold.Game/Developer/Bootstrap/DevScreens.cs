@@ -58,6 +58,9 @@ public static class DevScreens
                 HallRow.DevOpening.None => null,
                 _ => (core, start) => DevRunScreen.Open(core, row.Scene, start),
             };
+            // The pause scene opens over the title as its settings button opens it, or over the map of a saved run.
+            if (row == HallTable.PauseMenu)
+                open = (core, start) => start.ContinueSlot is null ? OpenAlone(core, SceneBuildList.TitleScene, row.Scene) : DevRunScreen.Open(core, row.Scene, start);
             if (open is not null)
                 openers[row.Scene] = open;
         }

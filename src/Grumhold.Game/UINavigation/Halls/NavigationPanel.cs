@@ -263,7 +263,9 @@ public sealed partial class NavigationPanel : Behaviour
         var player = Input.Player;
         if (player.GetButtonUp(RewiredConsts.Action.UiPause))
         {
-            destination = NavigationOption.Menu;
+            // On a selected item of the inventory Start is the item's lock: the menu opens from anywhere else.
+            if (EventSystem.Current?.CurrentSelectedGameObject?.GetComponent<Inventory.TargetAreaUIItem>() is not { TargetObject.item: not null })
+                destination = NavigationOption.Menu;
             return;
         }
         if (destination != NavigationOption.Invalid)

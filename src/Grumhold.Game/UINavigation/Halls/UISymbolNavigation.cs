@@ -211,13 +211,19 @@ public class UISymbolNavigation : Behaviour, IPointerClickHandler, IPointerEnter
 
     public void CheckHotKeyPress()
     {
-        if (_symbolName.Length == 0 || MainManager.Require().userIsTyping)
-            return;
-        if (SceneControlManager.Require().GetCurrentScene() != NavigationPanel.SceneName(GameObject))
-            return;
-        if (CheckHotKeyPressForSymbol(_symbolName))
+        if (ListensForHotKey() && CheckHotKeyPressForSymbol(_symbolName))
             TryChangeNavigation();
     }
+
+    /// <summary>Whether this symbol's hotkey reaches it now: its bar is the current scene's and nobody is typing.</summary>
+    public bool ListensForHotKey() =>
+        _symbolName.Length > 0 && !MainManager.Require().userIsTyping
+        && SceneControlManager.Require().GetCurrentScene() == NavigationPanel.SceneName(GameObject);
+
+    /// <summary>Whether a press of the menu key this frame goes to the menu symbol of a live hall bar.</summary>
+    public static bool IsMenuKeyAnsweredByABar() =>
+        CheckHotKeyPressForSymbol("MenuKey")
+        && GameObject.FindObjectsOfType<UISymbolNavigation>().Any(symbol => symbol.navigationOption == NavigationOption.Menu && symbol.IsActiveAndEnabled && symbol.ListensForHotKey());
 
     public static bool CheckHotKeyPressForSymbol(string symbolName) =>
         SaveDataManager.Require().playerSettings.keybindings is { } bindings
@@ -233,7 +239,7 @@ public class UISymbolNavigation : Behaviour, IPointerClickHandler, IPointerEnter
         _hoverTime = 0f;
         if (navigationOption == NavigationOption.Menu)
         {
-            if (!CloseOpenPanels())
+            if (!CloseOpenPanels() && !Game.MainMenu.PauseMenu.TryStepBackInside())
                 SceneControlManager.Require().LoadOrUnloadPauseMenu();
             return;
         }

@@ -107,7 +107,7 @@ public sealed class HallTrapTests
         else if (closing == "pad")
             PadB(road);
         else
-            road.ClickNamed("CloseButton");
+            road.ClickNamed("ResumeButton");
 
         Assert.False(road.Control.IsInPauseMenu);
         AssertTheMapAnswers(road);
@@ -141,7 +141,7 @@ public sealed class HallTrapTests
         road.ClickNamed("SettingsButton");
         road.Step(2);
         Assert.Equal([SceneBuildList.TitleScene, SceneBuildList.PauseMenu], road.Loaded);
-        road.ClickNamed("CloseButton");
+        road.ClickNamed("ResumeButton");
         road.Step(2);
         Assert.Equal([SceneBuildList.TitleScene], road.Loaded);
     }

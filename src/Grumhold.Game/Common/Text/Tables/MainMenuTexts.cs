@@ -43,4 +43,41 @@ public static class MainMenuTexts
     public static readonly TextKey ProductBanner1 = new(Table, "PRODUCT_BANNER_1");
     public static readonly TextKey ProductBanner2 = new(Table, "PRODUCT_BANNER_2");
     public static readonly TextKey BannerClose = new(Table, "BANNER_CLOSE");
+
+    // The pause menu and its settings window.
+    public static readonly TextKey Resume = new(Table, "RESUME");
+    public static readonly TextKey Back = new(Table, "BACK");
+    public static readonly TextKey ReturnToTitle = new(Table, "RETURN_TO_TITLE");
+    public static readonly TextKey RetireClan = new(Table, "RETIRE_CLAN");
+    public static readonly TextKey QuitGame = new(Table, "QUIT_GAME");
+    public static readonly TextKey StorePage = new(Table, "STORE_PAGE");
+    public static readonly TextKey CommunityChat = new(Table, "COMMUNITY_CHAT");
+    public static readonly TextKey CommunityGroup = new(Table, "COMMUNITY_GROUP");
+    public static readonly TextKey ModeInfo = new(Table, "ModeInfoPopout/InfoText");
+    public static readonly TextKey AutosellInfo = new(Table, "AutosellInfoPopout/InfoText");
+    public static readonly TextKey EventPromptDescription = new(Table, "EVENT_PROMPT_DESCRIPTION");
+    public static readonly TextKey BattlePreparationDescription = new(Table, "BATTLE_PREPARATION_DESCRIPTION");
+    public static readonly TextKey RetireWarning = new(Table, "INFO_RETIRE_WARNING");
+    public static readonly TextKey RetireGems = new(Table, "INFO_RETIRE_GEMS");
+    public static readonly TextKey RetireConfirm = new(Table, "RETIRE_CONFIRM");
+    public static readonly TextKey RetireCancel = new(Table, "RETIRE_CANCEL");
+    public static readonly TextKey GameSettings = new(Table, "GAME_SETTINGS");
+    public static readonly TextKey AudioSettings = new(Table, "AUDIO_SETTINGS");
+    public static readonly TextKey VideoSettings = new(Table, "VIDEO_SETTINGS");
+    public static readonly TextKey InterfaceSettings = new(Table, "INTERFACE_SETTINGS");
+    public static readonly TextKey HotkeySettings = new(Table, "HOTKEY_SETTINGS");
+    public static readonly TextKey DataSettings = new(Table, "DATA_SETTINGS");
+    public static readonly TextKey DlcSettings = new(Table, "DLC_SETTINGS");
+    public static readonly TextKey ShareGemsSettings = new(Table, "SHARE_GEMS_SETTINGS");
+    public static readonly TextKey NoDlc = new(Table, "NO_DLC");
+    public static readonly TextKey HotkeysNote = new(Table, "HOTKEYS_NOTE");
+    public static readonly TextKey MusicVolume = new(Table, "MUSIC_VOLUME");
+    public static readonly TextKey SoundVolume = new(Table, "SOUND_VOLUME");
+    public static readonly TextKey SaveSettings = new(Table, "SAVE_SETTINGS");
+    public static readonly TextKey CloseSettings = new(Table, "CLOSE_SETTINGS");
+    public static readonly TextKey Language = new(Table, "LANGUAGE");
+    public static readonly TextKey LanguageName = new(Table, "LANGUAGE_NAME");
+    public static readonly TextKey Off = new(Table, "off");
+    public static readonly TextKey FullScreen = new(Table, "fullscreen");
+    public static readonly TextKey Windowed = new(Table, "windowed");
 }
