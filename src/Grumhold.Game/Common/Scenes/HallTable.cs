@@ -90,7 +90,7 @@ public static class HallTable
 
     public static HallRow Tavern { get; } = OverMapHall("tavern", SceneBuildList.TavernScene, 12, NavigationOption.Tavern, 12, KeyCode.Keypad3) with { UnlockBattlesWon = 40, UnlockGems = 40 };
 
-    public static HallRow RuneCircle { get; } = OverMapHall("runes", SceneBuildList.RuneCircleScene, 13, NavigationOption.Runes, 4, KeyCode.Keypad2) with { UnlockBattlesWon = 10, UnlockGems = 10 };
+    public static HallRow RuneCircle { get; } = OverMapHall("runes", SceneBuildList.RuneCircleScene, 13, NavigationOption.Runes, 4, KeyCode.Keypad2) with { UnlockBattlesWon = 10, UnlockGems = 10, Builder = RuneCircleScene.RuneCircleSceneBuilder.Build };
 
     public static HallRow MainMenu { get; } = new()
     {
