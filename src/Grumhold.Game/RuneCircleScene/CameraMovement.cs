@@ -131,8 +131,7 @@ public sealed class CameraMovement : Behaviour
     /// <summary>A view centre kept so the view stays inside the board.</summary>
     public Vector3 Clamp(Vector3 target)
     {
-        float h = cam?.OrthographicSize ?? _maxCamSize;
-        float w = h * ViewAspect;
+        var (w, h) = ViewHalfSize;
         float x = target.X, y = target.Y;
         if (x < _mapMinX + w)
             x = _mapMinX + w;
@@ -169,20 +168,34 @@ public sealed class CameraMovement : Behaviour
         cam.Transform.Position = CameraMath.SmoothDamp(cam.Transform.Position, goal, ref _velocity, _smoothTime, float.PositiveInfinity, Time.DeltaTime);
     }
 
-    /// <summary>The canvas's half height in canvas units: what one view-size unit maps to.</summary>
-    private float HalfCanvasHeight => (Board.Transform.Parent?.GameObject.GetComponentInParent<Canvas>()?.RootCanvas.RectTransform.SizeDelta.Y ?? 1080f) / 2f;
+    private Vector2 CanvasSize => Board.Transform.Parent?.GameObject.GetComponentInParent<Canvas>()?.RootCanvas.RectTransform.SizeDelta ?? new Vector2(1920f, 1080f);
 
-    private float ViewAspect
+    // A screen narrower than 16:9 shows the view's width whole rather than its height, so the widest
+    // view holds the whole board on every shape.
+    private const float ReferenceAspect = 16f / 9f;
+
+    /// <summary>Canvas units per board unit at the current view size.</summary>
+    public float Scale
     {
         get
         {
-            var canvas = Board.Transform.Parent?.GameObject.GetComponentInParent<Canvas>()?.RootCanvas.RectTransform.SizeDelta ?? new Vector2(1920f, 1080f);
-            return canvas.X / Math.Max(1f, canvas.Y);
+            if (cam is null)
+                return 1f;
+            var canvas = CanvasSize;
+            return MathF.Min(canvas.Y / 2f / cam.OrthographicSize, canvas.X / 2f / (cam.OrthographicSize * ReferenceAspect));
         }
     }
 
-    /// <summary>Board units per canvas unit at the current view size.</summary>
-    public float Scale => cam is null ? 1f : HalfCanvasHeight / cam.OrthographicSize;
+    /// <summary>Half the board's part in view, across and up: the size times the screen's aspect, and the size.</summary>
+    public (float Width, float Height) ViewHalfSize
+    {
+        get
+        {
+            var canvas = CanvasSize;
+            float s = Scale;
+            return (canvas.X / 2f / s, canvas.Y / 2f / s);
+        }
+    }
 
     /// <summary>Places and scales the board so that the view's centre sits in the canvas's middle.</summary>
     public void ApplyToBoard()

@@ -109,6 +109,12 @@ public static class RuneBoard
     public static Vector2 Direction(ArmRow arm) =>
         new(MathF.Cos(arm.Angle * MathF.PI / 180f), MathF.Sin(arm.Angle * MathF.PI / 180f));
 
+    /// <summary>How far from the centre an arm's stone sits, the control that buys and refunds its points: between the hub and its first node.</summary>
+    public const float ArmStoneRadius = 120f;
+
+    /// <summary>Where an arm's stone sits.</summary>
+    public static Vector2 ArmStone(ArmRow arm) => Direction(arm) * ArmStoneRadius;
+
     /// <summary>Where an arm's bar has its middle.</summary>
     public static Vector2 ArmCentre(ArmRow arm) => Direction(arm) * (ArmStart + ArmLength / 2f);
 
@@ -150,7 +156,7 @@ public static class RuneBoard
     /// <summary>The board's elements (arms, slot nodes, professions) by the name the scene gives them, with their positions.</summary>
     public static IReadOnlyList<(string Name, Vector2 Position)> Elements { get; } =
     [
-        .. Arms.Select(arm => (ArmName(arm.Property), ArmCentre(arm))),
+        .. Arms.Select(arm => (ArmName(arm.Property), ArmStone(arm))),
         .. Slots.Select(slot => (SlotName(slot.Id), SlotPosition(slot))),
         .. Professions.Select(row => (ProfessionName(row.Profession), ProfessionPosition(row))),
     ];

@@ -73,6 +73,8 @@ public static class RuneCircleSceneBuilder
         var cam = camObject.AddComponent<Camera>();
         cam.Enabled = false;
         cam.OrthographicSize = 540f;
+        // A little below the centre, so the arms' feet stand clear of the screen's bottom edge.
+        camObject.Transform.Position = new Vector3(0f, -40f, 0f);
         var movement = boardRect.GameObject.AddComponent<CameraMovement>();
         movement.cam = cam;
 
@@ -110,12 +112,15 @@ public static class RuneCircleSceneBuilder
         movement._navigationLayer = layer;
         buttons.gem = screen.CloseGem;
         // The bar offers nothing in this hall, so its empty frame would only cover the board's foot.
+        // The bar keeps its own group for the control schemes, so a holder around it hides it.
         if (screen.HallBar is { } bar)
         {
-            var hidden = bar.GameObject.GetComponent<CanvasGroup>() ?? bar.GameObject.AddComponent<CanvasGroup>();
-            hidden.Alpha = 0f;
+            var holder = UiElements.Fill("HallBarHidden", canvas.Transform);
+            holder.Transform.SetSiblingIndex(bar.Transform.GetSiblingIndex());
+            var hidden = UiElements.Group(holder, 0f);
             hidden.BlocksRaycasts = false;
             hidden.Interactable = false;
+            bar.Transform.SetParent(holder.Transform, false);
         }
         _ = back;
         _ = visuals;
@@ -130,27 +135,31 @@ public static class RuneCircleSceneBuilder
         frame.GameObject.AddComponent<TooltipInfoRunes>();
     }
 
+    public const float ArmStoneSize = 40f;
+
+    private static readonly Color Stone = new(0.55f, 0.48f, 0.36f, 1f);
+
+    // The bar along the arm only shows its points; the arm's stone near the hub takes its clicks.
     private static RuneArm Arm(Transform board, RuneBoard.ArmRow row, UiMaterial glow)
     {
-        var rect = UiElements.Rect(RuneBoard.ArmName(row.Property), board, new Vector2(0.5f), RuneBoard.ArmCentre(row), new Vector2(RuneBoard.ArmLength, BarThickness));
-        rect.Transform.LocalRotation = row.Angle;
-        var arm = rect.GameObject.AddComponent<RuneArm>();
-        UiElements.Picture(rect, null, Track, blocksClicks: true);
-        // The first child is the arm's buy or refund sign, at its outer end.
-        var sign = UiElements.Rect("Sign", rect.Transform, new Vector2(1f, 0.5f), new Vector2(-RuneBoard.ArmLength / 2f + 40f, 0f), new Vector2(18f));
-        sign.Transform.LocalRotation = -row.Angle;
-        var signImage = UiElements.Picture(sign, Art(RuneCircleArt.Plus, RuneCircleArt.IconSize), Color.White);
-        sign.Transform.SetSiblingIndex(0);
-        var bar = UiElements.Rect("Bar", rect.Transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(RuneBoard.ArmLength, BarThickness - 8f), new Vector2(0f, 0.5f));
-        var barImage = UiElements.Picture(bar, Art(RuneCircleArt.Bar, 4) with { }, BarColor);
+        var track = UiElements.Rect("Bar" + row.Property, board, new Vector2(0.5f), RuneBoard.ArmCentre(row), new Vector2(RuneBoard.ArmLength, BarThickness));
+        track.Transform.LocalRotation = row.Angle;
+        UiElements.Picture(track, null, Track);
+        var bar = UiElements.Rect("Fill", track.Transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(RuneBoard.ArmLength, BarThickness - 8f), new Vector2(0f, 0.5f));
+        var barImage = UiElements.Picture(bar, Art(RuneCircleArt.Bar, 4), BarColor);
         barImage.Material = new UiMaterial(glow);
+
+        var rect = UiElements.Rect(RuneBoard.ArmName(row.Property), board, new Vector2(0.5f), RuneBoard.ArmStone(row), new Vector2(ArmStoneSize));
+        var arm = rect.GameObject.AddComponent<RuneArm>();
+        // The first child is the arm's buy or refund sign.
+        UiElements.Picture(UiElements.Rect("Sign", rect.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(20f)), Art(RuneCircleArt.Plus, RuneCircleArt.IconSize), Color.White);
+        UiElements.Picture(rect, Art(RuneCircleArt.NodeFrame, RuneCircleArt.NodeSize), Stone, blocksClicks: true);
         arm.progressBar = bar.Transform;
         arm.barImage = barImage;
         arm.property = row.Property;
         arm.isDiagonal = row.IsDiagonal;
         arm.pointScaling = row.PointScaling;
         arm.TargetGraphic = null;
-        _ = signImage;
         return arm;
     }
 

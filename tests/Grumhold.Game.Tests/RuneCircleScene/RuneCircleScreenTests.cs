@@ -248,6 +248,31 @@ public sealed class RuneCircleScreenTests
         Assert.Equal(size - 25f, cam.OrthographicSize);
     }
 
+    [Theory]
+    [InlineData(EControlScheme.Mouse, 61ul)]
+    [InlineData(EControlScheme.Gamepad, 62ul)]
+    public void A_storm_of_pointer_wheel_and_pad_input_keeps_the_points_whole(EControlScheme scheme, ulong seed)
+    {
+        using var hub = Hall(total: 400, gems: 300, scheme: scheme);
+        var storm = new RandomInput(seed, RandomInputKinds.Pointer | RandomInputKinds.Click | RandomInputKinds.Pad | RandomInputKinds.Wheel)
+        {
+            Screen = new Vector2(1920f, 1080f),
+            PadButtons = [GamepadButton.X, GamepadButton.Y, GamepadButton.DPadLeft, GamepadButton.DPadRight, GamepadButton.DPadUp, GamepadButton.DPadDown],
+            MouseButtons = [MouseButton.Left, MouseButton.Right],
+            Rest = (1, 6),
+        };
+        using var log = Log.Capture();
+        for (int frame = 0; frame < 3000 && hub.Loaded.Contains(SceneBuildList.RuneCircleScene); frame++)
+        {
+            hub.Run.QueueInput(storm.Next());
+            hub.Step();
+            var c = Circle;
+            Assert.Equal(c.totalRunePoints, c.availableRunePoints + c.investedRunePoints);
+            Assert.True(c.availableRunePoints >= 0 && c.investedRunePoints >= 0 && c.gems >= 0, $"frame {frame}: {c.availableRunePoints} {c.investedRunePoints} {c.gems}");
+        }
+        Assert.DoesNotContain(log.Entries, e => e.Message.Contains("Exception", StringComparison.Ordinal));
+    }
+
     private sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => (a - b).Length() <= tolerance;
