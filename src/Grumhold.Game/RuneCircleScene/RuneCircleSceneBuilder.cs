@@ -74,7 +74,7 @@ public static class RuneCircleSceneBuilder
         cam.Enabled = false;
         cam.OrthographicSize = 540f;
         // A little below the centre, so the arms' feet stand clear of the screen's bottom edge.
-        camObject.Transform.Position = new Vector3(0f, -40f, 0f);
+        camObject.Transform.Position = new Vector3(0f, -15f, 0f);
         var movement = boardRect.GameObject.AddComponent<CameraMovement>();
         movement.cam = cam;
 

@@ -57,8 +57,12 @@ public sealed class RuneSlot : RuneSelectable
     {
         if (TouchGuard())
             return;
-        // The selection of runes for a slot is the rune inventory's; until it is there, a click only asks.
-        OnSelectionRequested?.Invoke(this);
+        // The selection of runes for a slot is the rune inventory's; until one listens, a click on the
+        // rune works its node, so the whole node answers the pointer.
+        if (OnSelectionRequested is { } select)
+            select(this);
+        else
+            UpgradeButton?.OnPointerClick(eventData);
     }
 
     protected override void PadClick(MouseButton button)
@@ -68,7 +72,11 @@ public sealed class RuneSlot : RuneSelectable
         UpdateAndShowTooltip();
     }
 
-    protected override void SymbolClicked() => OnSelectionRequested?.Invoke(this);
+    protected override void SymbolClicked()
+    {
+        if (OnSelectionRequested is { } select)
+            select(this);
+    }
 
     public override void UpdateAndShowTooltip()
     {

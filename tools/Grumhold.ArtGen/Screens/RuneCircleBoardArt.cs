@@ -17,6 +17,9 @@ public static class RuneCircleBoardArt
     private static readonly Rgba Groove = Rgba.Hex("#1a171f");
     private static readonly Rgba Bronze = Rgba.Hex("#b0894c");
 
+    // A profession's face is light enough for its locked, black symbol to read on it.
+    private static readonly Rgba Face = Rgba.Hex("#8a8290");
+
     public static void WriteAll(string assets, SampleSheet sheet)
     {
         void Write(string path, Canvas art)
@@ -100,7 +103,7 @@ public static class RuneCircleBoardArt
             {
                 int d = Math.Abs(x - c) + Math.Abs(y - c);
                 if (d <= c - 1)
-                    art[x, y] = d >= c - 3 ? White : d >= c - 4 ? White.Shade(0.4f) : Groove;
+                    art[x, y] = d >= c - 3 ? White : d >= c - 4 ? White.Shade(0.4f) : Face;
             }
         }
         return art;

@@ -13,7 +13,7 @@ namespace Grumhold.Game.Developer.Bootstrap;
 public sealed class DevRuneCircle : Behaviour
 {
     /// <summary>The banner whose circle opens.</summary>
-    public const int Slot = 1;
+    public const int Slot = DevFixtures.Slot;
 
     public static bool Open(EngineCore core)
     {
