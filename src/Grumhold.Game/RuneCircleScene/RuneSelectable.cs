@@ -12,7 +12,7 @@ namespace Grumhold.Game.RuneCircleScene;
 /// on the selected element acts as a left click (buy) and releasing <c>UiSell</c> as a right click
 /// (refund). The board's neighbours are set explicitly, so the pad follows them rather than a search.
 /// </summary>
-public abstract class RuneSelectable : RewiredSelectable, IPointerClickHandler
+public abstract class RuneSelectable : RewiredSelectable, IPointerClickHandler, ISubmitHandler
 {
     private bool _buyPressed;
     private bool _sellPressed;
@@ -20,6 +20,26 @@ public abstract class RuneSelectable : RewiredSelectable, IPointerClickHandler
     public RuneSelectable() => AllowUiSubmitWhenSelected = false;
 
     public abstract void OnPointerClick(PointerEventData eventData);
+
+    /// <summary>
+    /// With the keys, Enter on the selected element buys as a left click does and Backspace refunds as a
+    /// right click; the pad has its own buttons for both (and A opens a slot's runes instead).
+    /// </summary>
+    public void OnSubmit(BaseEventData eventData)
+    {
+        if (MainManager.CurrentControlScheme is EControlScheme.Keyboard or EControlScheme.Mouse)
+            KeySubmit();
+    }
+
+    protected virtual void KeySubmit() => PadClick(MouseButton.Left);
+
+    protected override void Update()
+    {
+        if (CurrentSelectionState == SelectionState.Selected && Input.GetKeyDown(KeyCode.Backspace)
+            && MainManager.CurrentControlScheme is EControlScheme.Keyboard or EControlScheme.Mouse)
+            PadClick(MouseButton.Right);
+        base.Update();
+    }
 
     /// <summary>Shows the element's tooltip with what it holds now.</summary>
     public abstract void UpdateAndShowTooltip();

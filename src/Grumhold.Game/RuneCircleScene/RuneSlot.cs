@@ -72,6 +72,14 @@ public sealed class RuneSlot : RuneSelectable
         UpdateAndShowTooltip();
     }
 
+    protected override void KeySubmit()
+    {
+        if (OnSelectionRequested is { } select)
+            select(this);
+        else
+            PadClick(MouseButton.Left);
+    }
+
     protected override void SymbolClicked()
     {
         if (OnSelectionRequested is { } select)

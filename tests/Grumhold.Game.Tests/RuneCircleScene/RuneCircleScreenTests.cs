@@ -273,6 +273,50 @@ public sealed class RuneCircleScreenTests
         Assert.DoesNotContain(log.Entries, e => e.Message.Contains("Exception", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void With_the_keys_the_arrows_walk_the_board_Enter_buys_and_Backspace_refunds()
+    {
+        using var hub = Hall(total: 50, scheme: EControlScheme.Keyboard);
+        var strength = Arm(RuneArmProperty.Strength);
+        EventSystem.Current!.SetSelectedGameObject(strength.GameObject);
+        hub.Tap(KeyCode.Return);
+        hub.Tap(KeyCode.Return);
+        Assert.Equal(2, strength.GetInvestedPoints());
+        hub.Tap(KeyCode.Backspace);
+        Assert.Equal(1, strength.GetInvestedPoints());
+
+        hub.Tap(KeyCode.UpArrow);
+        var selected = EventSystem.Current.CurrentSelectedGameObject;
+        Assert.Equal(strength.Navigation.SelectOnUp!.GameObject, selected);
+    }
+
+    [Fact]
+    public void With_a_pad_the_arrows_point_to_each_set_neighbour_only()
+    {
+        using var hub = Hall(total: 50, scheme: EControlScheme.Gamepad);
+        var visuals = GameObject.FindObjectOfType<NavigationVisuals>()!;
+        // An element at the board's edge, with nothing beyond it one way.
+        string edge = RuneBoard.Neighbours.First(n => n.Value.Contains(null)).Key;
+        var element = GameObject.FindObjectsOfType<Selectable>().Single(s => s.GameObject.Name == edge);
+        EventSystem.Current!.SetSelectedGameObject(element.GameObject);
+        hub.Step(30);
+        var nav = element.Navigation;
+        Selectable?[] neighbours = [nav.SelectOnDown, nav.SelectOnLeft, nav.SelectOnRight, nav.SelectOnUp];
+        for (int i = 0; i < 4; i++)
+            Assert.Equal(neighbours[i] is null ? 0f : 1f, visuals._availableArrows[i].Color.A, 2);
+        Assert.Contains(neighbours, n => n is null);
+
+        var fortune = Arm(RuneArmProperty.Fortune);
+        EventSystem.Current.SetSelectedGameObject(fortune.GameObject);
+        hub.Pad(2);
+        hub.Pad(2, buttons: GamepadButton.Y);
+        hub.Pad(2);
+        Assert.Equal(1, fortune.GetInvestedPoints());
+        hub.Pad(2, buttons: GamepadButton.X);
+        hub.Pad(2);
+        Assert.Equal(0, fortune.GetInvestedPoints());
+    }
+
     private sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => (a - b).Length() <= tolerance;
