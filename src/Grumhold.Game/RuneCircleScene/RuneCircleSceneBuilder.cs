@@ -34,7 +34,7 @@ public static class RuneCircleSceneBuilder
     public static void Build(Scene scene)
     {
         new GameObject(nameof(RuneDatabase)).AddComponent<RuneDatabase>();
-        var screen = ScreenKit.Begin("RuneCircleCanvas", CanvasSortingOrder, ScreenParts.Hall, hiddenWhileBuilt: true);
+        var screen = ScreenKit.Begin(SceneBuildList.RuneCircleScene + "Canvas", CanvasSortingOrder, ScreenParts.Hall, hiddenWhileBuilt: true);
         var canvas = screen.Canvas;
         if (canvas.GameObject.GetComponent<CanvasScaleAspectChangeListener>() is { } listener)
             EngineObject.Destroy(listener);
