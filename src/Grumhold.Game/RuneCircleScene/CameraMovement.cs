@@ -123,7 +123,10 @@ public sealed class CameraMovement : Behaviour
     {
         if (cam is null)
             return;
-        cam.OrthographicSize = Math.Clamp(cam.OrthographicSize + delta, _minCamSize, _maxCamSize);
+        // The board opens whole, wider than a wide or touch screen's limit allows; from there the wheel
+        // only zooms in, rather than snapping the view to the limit on the first notch out.
+        float widest = MathF.Max(_maxCamSize, cam.OrthographicSize);
+        cam.OrthographicSize = Math.Clamp(cam.OrthographicSize + delta, _minCamSize, widest);
         cam.Transform.Position = Clamp(cam.Transform.Position);
         ApplyToBoard();
     }

@@ -33,6 +33,10 @@ public abstract class RuneSelectable : RewiredSelectable, IPointerClickHandler, 
 
     protected virtual void KeySubmit() => PadClick(MouseButton.Left);
 
+    // On a touch screen a long press explains the element and buys nothing: the click that ends it is
+    // not a short press, which the nodes' touch guard turns away.
+    protected override void SymbolLongPressed() => UpdateAndShowTooltip();
+
     protected override void Update()
     {
         if (CurrentSelectionState == SelectionState.Selected && Input.GetKeyDown(KeyCode.Backspace)

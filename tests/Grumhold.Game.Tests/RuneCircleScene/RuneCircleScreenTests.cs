@@ -219,10 +219,10 @@ public sealed class RuneCircleScreenTests
     {
         using var hub = Hall(scheme: scheme, screen: new Vector2(1080f * aspect, 1080f));
         var camera = GameObject.FindObjectOfType<CameraMovement>()!;
-        camera.Zoom(10000f);
-        Assert.Equal(widest, camera.cam!.OrthographicSize);
         camera.Zoom(-10000f);
-        Assert.Equal(135f, camera.cam.OrthographicSize);
+        Assert.Equal(135f, camera.cam!.OrthographicSize);
+        camera.Zoom(10000f);
+        Assert.Equal(widest, camera.cam.OrthographicSize);
     }
 
     [Fact]
