@@ -34,7 +34,18 @@ public sealed class LoadoutVisibility : Behaviour
         unlocked.Add(Functionality);
         circle.gems += GemReward;
         RuneCircle.Instance?.UpdateUI();
-        Log.Info("Functionality unlocked: " + Functionality);
+        ShowUnlockedInfo(GemReward);
         button?.GameObject.SetActive(true);
+    }
+
+    /// <summary>The notice of the unlock over the circle, dismissed with a click, as the results show theirs.</summary>
+    public static void ShowUnlockedInfo(int gemReward)
+    {
+        Log.Info("Functionality unlocked: " + Functionality);
+        if (RuneCircle.Instance is not { } circle)
+            return;
+        var notice = ResultScene.ResultTemplates.CreateUnlockedInfo();
+        notice.Transform.SetParent(circle.Transform, false);
+        notice.GetComponent<ResultScene.UnlockedInfoScript>()?.ShowFunctionalityUnlockedText(Functionality, gemReward);
     }
 }

@@ -173,6 +173,7 @@ public sealed class RuneCircleScreenTests
         Assert.Equal(RuneCircleManager.MAX_RUNE_POINTS, Circle.totalRunePoints);
         Assert.Equal(20000 - 12510 + 300, Circle.gems);
         Assert.Single(SaveDataManager.Require().globalData.unlockedFunctionalities, f => f == "loadouts");
+        Assert.Single(GameObject.FindObjectsOfType<Game.ResultScene.UnlockedInfoScript>());
 
         LoadoutVisibility.CheckVisibility(null);
         Assert.Equal(20000 - 12510 + 300, Circle.gems);
