@@ -89,6 +89,11 @@ public sealed partial class RuneCircle : Behaviour
 
     protected override void Start()
     {
+        // A run's hall opened before any banner loaded its circle would spend gems on points that no
+        // save could keep (the manager refuses slot 0) and hand the gems back on the next visit: the
+        // circle of the run's own slot is loaded first.
+        if (Circle.GetCurrentSlotID() <= 0 && MainManager.Instance is { saveSlotID: > 0 } main)
+            Circle.Init(main.saveSlotID);
         _isDowngrading = false;
         canReset = Circle.canReset;
         Circle.gems = SaveDataManager.Require().globalData.gems;

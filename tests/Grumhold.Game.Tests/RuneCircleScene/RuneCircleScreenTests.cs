@@ -207,6 +207,17 @@ public sealed class RuneCircleScreenTests
         Assert.Equal("Block", Node(0).runeSlot!.rune!.title);
     }
 
+    [Fact]
+    public void A_run_whose_banner_never_loaded_its_circle_spends_into_its_own_slot_and_keeps_it()
+    {
+        using var hub = Hall(gems: 50, more: () => MainManager.Require().saveSlotID = 2);
+        Assert.Equal(2, Circle.GetCurrentSlotID());
+        Arm(RuneArmProperty.Dexterity).OnPointerClick(Click());
+        Screen.SaveRunes(-1);
+        Assert.Equal(49, SaveDataManager.Require().globalData.gems);
+        Assert.Equal(1, SaveDataManager.Require().GetSlotRuneData(2, false, "").runeArmInvestments[RuneArmProperty.Dexterity]);
+    }
+
     public static TheoryData<EControlScheme, float, float> ZoomLimits => new()
     {
         { EControlScheme.Mouse, 16f / 9f, 540f },
