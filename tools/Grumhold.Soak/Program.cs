@@ -6,7 +6,7 @@ const string Usage = """
 Usage: Grumhold.Soak COMMAND
   all                     the whole soak: 700 saver and 300 road kills, 10,000 damaged files,
                           10,000 input events on every screen, 5 rounds of two copies
-  fixture NAME ROOT       writes the save fixture NAME (start, midrun) into the folder ROOT
+  fixture NAME ROOT       writes the save fixture NAME (start, midrun, runes) into the folder ROOT
   kills N                 kills N saver children mid-save and starts the game after each
   damage [N]              N random damages of the fixture's files (none: every kind once on every file)
   copies N                N rounds of two copies of the game saving on one root at once

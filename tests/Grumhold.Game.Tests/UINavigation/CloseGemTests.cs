@@ -45,12 +45,13 @@ public sealed class CloseGemTests
         hub.Step(2);
         hub.Control.UnloadAndLoadScene("", SceneBuildList.RuneCircleScene);
         hub.Step(3);
-        var circle = new GameObject("RuneCircle").AddComponent<RuneCircle>();
+        var arm = RuneCircle.Instance!.RuneArms[0];
+        arm.SetInvestedPoints(3);
         RuneCircleManager.Require().canReset = true;
 
         IconGemClose.TryCloseCurrentContext(hub.Gem(SceneBuildList.RuneCircleScene).GameObject);
         hub.Step(3);
-        Assert.Equal([-1], circle.Saves);
+        Assert.Equal(3, RuneCircleManager.Require().runeArmInvestments[arm.property]);
         Assert.False(RuneCircleManager.Require().canReset);
         Assert.Equal([SceneBuildList.TitleScene, SceneBuildList.ClanScene], hub.Loaded);
     }
@@ -60,10 +61,11 @@ public sealed class CloseGemTests
     {
         using var hub = new HallStage();
         hub.GoTo(Hall.Runes);
-        var circle = new GameObject("RuneCircle").AddComponent<RuneCircle>();
+        var arm = RuneCircle.Instance!.RuneArms[0];
+        arm.SetInvestedPoints(4);
         hub.Click(hub.Gem(SceneBuildList.RuneCircleScene).GameObject.GetComponent<RectTransform>()!);
         hub.Step(2);
-        Assert.Equal([-1], circle.Saves);
+        Assert.Equal(4, RuneCircleManager.Require().runeArmInvestments[arm.property]);
         Assert.Equal(Hall.Inventory, hub.Current);
     }
 

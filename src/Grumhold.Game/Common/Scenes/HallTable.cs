@@ -100,7 +100,7 @@ public static class HallTable
         UnlockBattlesWon = 40, UnlockGems = 40, Builder = TavernScene.TavernSceneBuilder.Build, CanvasOrder = TavernScene.TavernSceneBuilder.CanvasSortingOrder,
     };
 
-    public static HallRow RuneCircle { get; } = OverMapHall("runes", SceneBuildList.RuneCircleScene, 13, NavigationOption.Runes, 4, KeyCode.Keypad2) with { UnlockBattlesWon = 10, UnlockGems = 10 };
+    public static HallRow RuneCircle { get; } = OverMapHall("runes", SceneBuildList.RuneCircleScene, 13, NavigationOption.Runes, 4, KeyCode.Keypad2) with { UnlockBattlesWon = 10, UnlockGems = 10, Builder = RuneCircleScene.RuneCircleSceneBuilder.Build };
 
     public static HallRow MainMenu { get; } = new()
     {

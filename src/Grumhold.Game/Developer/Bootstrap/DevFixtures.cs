@@ -8,13 +8,18 @@ namespace Grumhold.Game.Developer.Bootstrap;
 /// The save roots the tests, the benchmarks and the soak start from, written by the game itself along
 /// the road (never made by hand, so they hold exactly what the save code writes): "start", a fresh clan
 /// saved at the start of its run, and "midrun", a run three won battles in with bought items, ten
-/// items in the inventory and 25 in the storage, a dwarf in the tavern, the cards' states, the rune circle and the skill tree. Both in
-/// the title's banner slot.
+/// items in the inventory and 25 in the storage, a dwarf in the tavern, the cards' states, the rune circle and
+/// the skill tree; and "runes", the fresh clan of "start" on an account with the rune circle open and gems
+/// to spend on it. All in the title's banner slot.
 /// </summary>
 public static class DevFixtures
 {
     public const string Start = "start";
     public const string Midrun = "midrun";
+    public const string Runes = "runes";
+
+    /// <summary>The gems the "runes" fixture's account holds.</summary>
+    public const int RunesGems = 2000;
 
     /// <summary>The banner the fixtures' runs are in: the title's.</summary>
     public const int Slot = TitleScreenManager.RunSlot;
@@ -30,7 +35,7 @@ public static class DevFixtures
     /// <summary>The midrun's stored items: more than one page of the storage.</summary>
     public const int MidrunStoredItems = 25;
 
-    public static IReadOnlyList<string> Names { get; } = [Start, Midrun];
+    public static IReadOnlyList<string> Names { get; } = [Start, Midrun, Runes];
 
     /// <summary>
     /// Plays the named fixture's road into <paramref name="saveRoot"/> (best an empty folder) and saves it
@@ -46,6 +51,11 @@ public static class DevFixtures
         if (name == Midrun)
             PlayMidrun(road);
         var save = SaveDataManager.Require();
+        if (name == Runes)
+        {
+            save.globalData.unlockedHalls.Add(Common.HallTable.RuneCircle.Id!);
+            save.globalData.gems += RunesGems;
+        }
         save.SaveProgress(true);
         // A fixture the disk refused would be handed on as a save root that holds no such run.
         if (save.LastSaveFailure is { } failure)

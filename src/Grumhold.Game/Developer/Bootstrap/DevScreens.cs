@@ -64,6 +64,9 @@ public static class DevScreens
             if (open is not null)
                 openers[row.Scene] = open;
         }
+        // The rune circle opens over the clan screen's title on a fresh banner, or as a hall of a continued run.
+        openers[SceneBuildList.RuneCircleScene] = (core, start) =>
+            start.ContinueSlot is null ? DevRuneCircle.Open(core) : DevRunScreen.Open(core, SceneBuildList.RuneCircleScene, start);
         return openers;
     }
 

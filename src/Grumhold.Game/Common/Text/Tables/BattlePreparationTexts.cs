@@ -98,6 +98,7 @@ public static class BattlePreparationTexts
     public static readonly TextKey HotkeyNotSet = new(Table, "HOTKEY_NOT_SET");
     public static readonly TextKey HotkeyRemoved = new(Table, "HOTKEY_REMOVED");
     public static readonly TextKey HotkeySetInfo = new(Table, "HOTKEY_SET_INFO");
+    public static readonly TextKey InfoMessageNotEnoughGems = new(Table, "INFO_MESSAGE_NOT_ENOUGH_GEMS");
     public static readonly TextKey InfoMessageSaveFailed = new(Table, "INFO_MESSAGE_SAVE_FAILED");
     public static readonly TextKey InfoMessageSaveFailedDiskFull = new(Table, "INFO_MESSAGE_SAVE_FAILED_DISK_FULL");
     public static readonly TextKey InfoMessageSaveFailedNoAccess = new(Table, "INFO_MESSAGE_SAVE_FAILED_NO_ACCESS");
