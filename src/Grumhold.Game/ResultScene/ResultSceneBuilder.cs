@@ -88,7 +88,9 @@ public static class ResultSceneBuilder
         // The shared item tooltip the loot slots show. Switched on once so that it wakes: it joins the
         // findables registry, where the slots fetch it, and hides itself.
         Inventory.TooltipObjects.Item(screen.Tooltips!.Transform).GameObject.SetActive(true);
-        Navigation(screen.Open(firstSelected: exit)!, exit);
+        var layer = screen.Open(firstSelected: exit)!;
+        layer.GlyphSelection = UINavigation.GlyphHints.Results;
+        Navigation(layer, exit);
     }
 
     /// <summary>

@@ -132,6 +132,7 @@ public static class DetailsSheetBuilder
         // With a gamepad the sheet holds the focus while open, and B closes it.
         var layer = sheetRect.GameObject.AddComponent<NavigationLayer>();
         layer.GatherSelectables = true;
+        layer.GlyphSelection = GlyphHints.DetailsSheet;
         layer.FirstSelected = UiFind.Named(root, "TabOverview")?.GetComponent<DetailsNavigationButton>();
         sheetRect.GameObject.AddComponent<CloseableNavigationLayer>();
         sheet.PageLayer = layer;
