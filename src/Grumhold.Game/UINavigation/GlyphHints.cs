@@ -24,8 +24,9 @@ public static class GlyphHints
         canvas.SortingOrder = CanvasOrder.GlyphHints;
         var scaler = root.AddComponent<CanvasScaler>();
         scaler.ReferenceResolution = ScreenCanvas.ReferenceResolution;
+        // Scaled as the screens are, but outside the window-shape watch: the watch takes its first
+        // reading from the first canvas it sees, which is to be a screen's, made for the window it opens in.
         scaler.MatchWidthOrHeight = 0.5f;
-        ScreenCanvas.FollowWindowShape(root);
         // The strip rests at the bottom edge and slides down out of sight by its height.
         var strip = UiElements.Rect("GlyphHints", root.Transform, Vector2.Zero, Vector2.Zero, new Vector2(620f, 48f), Vector2.Zero);
         UiElements.Picture(strip, null, Backing);
