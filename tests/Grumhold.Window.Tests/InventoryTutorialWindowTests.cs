@@ -172,7 +172,9 @@ public sealed class InventoryTutorialWindowTests : IDisposable
         Press("pad=DPadLeft");  // the empty card
         Press("pad=A");         // 12: the second onto the empty card
         Press("pad=Y");         // 13: the selected card's sheet
-        Press("pad=B");         // 14: closed again, and the sell-info step passed by
+        Press("pad=B");         // 14: closed again, and the sell-info step passed by; the card has the focus again
+        Press("pad=DPadDown");  // the card's equipment
+        Press("pad=DPadDown");  // the grid's helmet below it
         Press("pad=X");         // 16: the selected helmet sold
         Press("axis=RightStickY:1", hold: 20); // 17: the ring's battle deck
         string input = Path.Combine(saves, "pad.txt"), dump = Path.Combine(saves, "pad.json");

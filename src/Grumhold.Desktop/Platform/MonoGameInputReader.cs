@@ -65,6 +65,7 @@ public sealed class MonoGameInputReader : IDisposable
         if (events.Fill(frame) is { } pointer)
             frame.MousePosition = new NumericsVector2(pointer.X, height - pointer.Y);
         ReadGamepads(frame);
+        events.FillPads(frame);
         ReadTouches(frame, height);
         frame.TypedText = typed.ToString();
         typed.Clear();

@@ -7,7 +7,7 @@ using NumericsVector2 = System.Numerics.Vector2;
 namespace Grumhold.Desktop.Platform;
 
 /// <summary>
-/// The mouse and keyboard as SDL's event queue tells them, between two frames. MonoGame hands out only
+/// The mouse, keyboard and pad buttons as SDL's event queue tells them, between two frames. MonoGame hands out only
 /// what is held when a frame asks, so a press and release quicker than a frame (a touchpad tap) is lost
 /// there; the events keep both edges. The pointer follows the events too: on some X servers the polled
 /// position stands still while a button is held, which would leave a drag where it began. The mouse is
@@ -19,6 +19,14 @@ internal sealed class SdlInputEvents : IDisposable
     private const uint MouseMotion = 0x400;
     private const uint MouseButtonDown = 0x401;
     private const uint MouseButtonUp = 0x402;
+    private const uint ControllerButtonDown = 0x651;
+    // SDL's controller buttons 0 to 14, in its order.
+    private static readonly GamepadButton[] SdlPadButtons =
+    [
+        GamepadButton.A, GamepadButton.B, GamepadButton.X, GamepadButton.Y, GamepadButton.Back, GamepadButton.Guide, GamepadButton.Start,
+        GamepadButton.LeftStick, GamepadButton.RightStick, GamepadButton.LeftShoulder, GamepadButton.RightShoulder,
+        GamepadButton.DPadUp, GamepadButton.DPadDown, GamepadButton.DPadLeft, GamepadButton.DPadRight,
+    ];
     // SDL's buttons 1 to 5: left, middle, right, back, forward.
     private static readonly MouseButton[] SdlButtons = [MouseButton.Left, MouseButton.Middle, MouseButton.Right, MouseButton.Back, MouseButton.Forward];
 
@@ -32,6 +40,7 @@ internal sealed class SdlInputEvents : IDisposable
     private readonly HashSet<KeyCode> keysDown = [];
     private readonly HashSet<KeyCode> keysPressed = [];
     private readonly HashSet<KeyCode> keysReleased = [];
+    private readonly HashSet<GamepadButton> padPressed = [];
     private (int X, int Y)? pointer;
 
     public SdlInputEvents(GameWindow window)
@@ -102,6 +111,21 @@ internal sealed class SdlInputEvents : IDisposable
         }
     }
 
+    /// <summary>
+    /// Gives the pad the presses SDL queued since the last call, so one quicker than a frame still counts.
+    /// SDL names the pad by its own id, which MonoGame's slots do not show: with one pad connected the
+    /// presses are that pad's; with several they are left to the polled state.
+    /// </summary>
+    public void FillPads(InputFrame frame)
+    {
+        lock (gate)
+        {
+            if (frame.Gamepads.Count == 1)
+                frame.Gamepads[0].ButtonsPressed.UnionWith(padPressed);
+            padPressed.Clear();
+        }
+    }
+
     private void OnKeyDown(object? sender, InputKeyEventArgs e)
     {
         var code = MonoGameKeyMap.ToKeyCode(e.Key);
@@ -129,6 +153,17 @@ internal sealed class SdlInputEvents : IDisposable
     private int OnEvent(IntPtr userData, IntPtr sdlEvent)
     {
         uint type = (uint)Marshal.ReadInt32(sdlEvent, 0);
+        if (type == ControllerButtonDown)
+        {
+            // SDL_ControllerButtonEvent: type, timestamp, the pad's id, then the button at byte 12.
+            int padButton = Marshal.ReadByte(sdlEvent, 12);
+            if (padButton < SdlPadButtons.Length)
+            {
+                lock (gate)
+                    padPressed.Add(SdlPadButtons[padButton]);
+            }
+            return 1;
+        }
         if (type is not (MouseMotion or MouseButtonDown or MouseButtonUp))
             return 1;
         int x = Marshal.ReadInt32(sdlEvent, 20), y = Marshal.ReadInt32(sdlEvent, 24);

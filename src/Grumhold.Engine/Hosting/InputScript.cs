@@ -116,6 +116,8 @@ public sealed class InputScript
         {
             result.Touches.Clear();
             result.CloseRequested = false;
+            foreach (var pad in result.Gamepads)
+                pad.ButtonsPressed.Clear();
         }
         return result;
     }
@@ -153,6 +155,10 @@ public sealed class InputScript
                 break;
             case "pad":
                 Pad(state).Buttons.Add(Enum.Parse<GamepadButton>(value, ignoreCase: true));
+                break;
+            case "tap":
+                // Pressed and released again between two frames: seen only through the frame's edges.
+                Pad(state).ButtonsPressed.Add(Enum.Parse<GamepadButton>(value, ignoreCase: true));
                 break;
             case "guid":
                 Pad(state).HardwareGuid = value;

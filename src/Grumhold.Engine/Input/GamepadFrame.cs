@@ -17,6 +17,13 @@ public sealed class GamepadFrame
 
     public HashSet<GamepadButton> Buttons { get; } = [];
 
+    /// <summary>
+    /// Buttons that went down since the previous frame, from the host's button events: a press and
+    /// release between two readings shows here though <see cref="Buttons"/> never held it. Polling
+    /// hosts leave it empty.
+    /// </summary>
+    public HashSet<GamepadButton> ButtonsPressed { get; } = [];
+
     public Vector2 LeftStick { get; set; }
 
     public Vector2 RightStick { get; set; }
@@ -40,6 +47,7 @@ public sealed class GamepadFrame
         target.LeftTrigger = LeftTrigger;
         target.RightTrigger = RightTrigger;
         InputFrame.CopySet(Buttons, target.Buttons);
+        InputFrame.CopySet(ButtonsPressed, target.ButtonsPressed);
     }
 
     public float GetAxis(GamepadAxis axis) => axis switch

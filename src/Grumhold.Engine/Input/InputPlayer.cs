@@ -92,7 +92,7 @@ public sealed class InputPlayer
         values.Clear();
         tapped.Clear();
         var frame = state.CurrentFrame;
-        bool anyPressed = frame.KeysPressed.Count > 0 || frame.MouseButtonsPressed.Count > 0;
+        bool anyPressed = frame.KeysPressed.Count > 0 || frame.MouseButtonsPressed.Count > 0 || AnyPadPressed(frame);
         foreach (var action in Map.Actions)
         {
             values[action.Id] = Evaluate(action.Id);
@@ -101,7 +101,17 @@ public sealed class InputPlayer
         }
     }
 
-    // Whether a key or mouse button of the action went down since the last frame (and is up again, since the action is not held).
+    private static bool AnyPadPressed(InputFrame frame)
+    {
+        foreach (var pad in frame.Gamepads)
+        {
+            if (pad.ButtonsPressed.Count > 0)
+                return true;
+        }
+        return false;
+    }
+
+    // Whether a key, mouse button or pad button of the action went down since the last frame (and is up again, since the action is not held).
     private bool PressedBetween(int actionId, InputFrame frame)
     {
         foreach (var binding in Map.BindingsOf(actionId))
@@ -112,6 +122,14 @@ public sealed class InputPlayer
                 return true;
             if (binding.Controller == ControllerType.Mouse && frame.MouseButtonsPressed.Contains((MouseButton)binding.ElementId))
                 return true;
+            if (binding.Controller == ControllerType.Joystick)
+            {
+                foreach (var pad in frame.Gamepads)
+                {
+                    if (pad.ButtonsPressed.Contains((GamepadButton)binding.ElementId))
+                        return true;
+                }
+            }
         }
         return false;
     }

@@ -165,7 +165,7 @@ public sealed class InputState
         return frame.Keys.Contains(key);
     }
 
-    // Gamepads are polled by every host, so their buttons have no edges of their own.
+    // A pad's quick press reaches the game through its actions (InputPlayer), not through key codes.
     private static bool HasEdge(InputFrame frame, KeyCode key, bool pressed)
     {
         if (key is >= KeyCode.Mouse0 and <= KeyCode.Mouse6)
@@ -220,7 +220,8 @@ public sealed class InputState
         {
             var now = FindPad(current, controller.Id)?.Buttons ?? NoButtons;
             var before = FindPad(previous, controller.Id)?.Buttons ?? NoButtons;
-            SetButtons(controller, now, before, false, false);
+            bool pressedBetween = FindPad(current, controller.Id)?.ButtonsPressed.Count > 0;
+            SetButtons(controller, now, before, pressedBetween, pressedBetween);
         }
     }
 

@@ -82,6 +82,8 @@ public static class EventSceneBuilder
         // Left of the deck icons; built last so that it finds the obtainable-items popout of the map.
         HallNavigationBuilder.GemHeadline(header.Transform, new Vector2(-430f, 14f), tooltips.Transform, canvas.Transform);
         manager.navigationLayer = screen.Open(firstSelected: manager.cardDeckBattles.GetComponent<CardDeck>()!.card1?.GetComponent<EventButton>());
+        if (manager.navigationLayer is not null)
+            manager.navigationLayer.GlyphSelection = GlyphHints.EventMap;
     }
 
     private static RectTransform Header(Transform canvas, UIManagerEventScene manager)

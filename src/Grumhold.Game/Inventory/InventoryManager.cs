@@ -53,8 +53,23 @@ public sealed partial class InventoryManager : SingleInstance<InventoryManager>
             CursorManager.Require().SetNormalCursor();
         if (MainManager.CurrentControlScheme == EControlScheme.Gamepad
             && RewiredHelper.CheckActionUp(Input.Player, RewiredConsts.Action.UiCancel, ref _cancelUp, null))
-            TryCancelControllerAction();
+        {
+            bool emptyHands = _selectedItem?.item is null && _selectedDwarf?.dwarf is null;
+            // With nothing to put back, B leaves the inventory as its Back button does, but only from the
+            // screen itself: a sheet or popup over it that this release closes was in front a frame ago.
+            if (!TryCancelControllerAction() && emptyHands && _screenWasInFront && !MainManager.Require().IsTutorial())
+                uIInventory?.GetComponent<ButtonsInventory>()?.ButtonBack();
+        }
     }
+
+    protected override void LateUpdate() => _screenWasInFront = ScreenInFront();
+
+    private bool _screenWasInFront;
+
+    private bool ScreenInFront() =>
+        SceneControlManager.Instance is { IsInPauseMenu: false } control
+        && control.GetCurrentScene() == SceneBuildList.Inventory
+        && uIInventory?._navigationLayer is { } layer && NavigationLayer.CurrentLayer == layer;
 
     public bool IsSellingCursor() => CursorManager.Require().CurrentCursorType == CursorManager.CursorType.Sell;
 

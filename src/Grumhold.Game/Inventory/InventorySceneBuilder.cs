@@ -63,7 +63,7 @@ public static class InventorySceneBuilder
         UiElements.Panel("InventoryFrame", root, bottom, new Vector2(0f, 14f), gridSize + new Vector2(40f), PanelShade);
         var grid = UiElements.Rect(UiNames.InventoryPanel, root, bottom, new Vector2(0f, 34f), gridSize);
         UiElements.Grid(grid, ItemTemplates.SlotSize, new Vector2(8f), UIInventory.RowEntries);
-        grid.GameObject.AddComponent<NavigationLayer>();
+        grid.GameObject.AddComponent<NavigationLayer>().GlyphSelection = GlyphHints.Inventory;
         var inventory = grid.GameObject.AddComponent<UIInventory>();
         inventory.slotPanel = grid.Transform;
         inventory._navigationLayer = grid.GameObject.GetComponent<NavigationLayer>();

@@ -52,6 +52,7 @@ public sealed partial class UIDwarf
             return;
         sheet.GameObject.SetActive(true);
         sheet.UpdateDetails(dwarf);
+        sheet.ReturnSelection = this;
     }
 
     // A card whose dwarf changes while the sheet shows that dwarf redraws the sheet too.

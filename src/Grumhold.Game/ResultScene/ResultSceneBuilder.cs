@@ -32,7 +32,8 @@ public static class ResultSceneBuilder
         UiElements.Picture(header, UiSprites.PanelFrame, Color.White);
 
         // The tooltip first: the panels and slots look it up while they are made.
-        var tooltipRect = UiElements.Rect("TooltipStats", canvas.Transform, new Vector2(0.5f), new Vector2(0f, 150f), new Vector2(460f, 400f), new Vector2(0f, 1f));
+        // On the screen's tooltip layer, which takes no pointer, over the panels it explains.
+        var tooltipRect = UiElements.Rect("TooltipStats", (screen.Tooltips ?? canvas.GetComponent<RectTransform>()!).Transform, new Vector2(0.5f), new Vector2(0f, 150f), new Vector2(460f, 400f), new Vector2(0f, 1f));
         UiElements.Picture(tooltipRect, UiSprites.PanelFrame, Color.White);
         tooltipRect.GameObject.AddComponent<StatsTooltipPlacement>();
         var tooltip = tooltipRect.GameObject.AddComponent<TooltipStats>();
@@ -88,7 +89,9 @@ public static class ResultSceneBuilder
         // The shared item tooltip the loot slots show. Switched on once so that it wakes: it joins the
         // findables registry, where the slots fetch it, and hides itself.
         Inventory.TooltipObjects.Item(screen.Tooltips!.Transform).GameObject.SetActive(true);
-        Navigation(screen.Open(firstSelected: exit)!, exit);
+        var layer = screen.Open(firstSelected: exit)!;
+        layer.GlyphSelection = UINavigation.GlyphHints.Results;
+        Navigation(layer, exit);
     }
 
     /// <summary>
@@ -172,8 +175,9 @@ public static class ResultSceneBuilder
     {
         var rect = UiElements.Rect(name, canvas, new Vector2(0.5f, 1f), position, new Vector2(220f, 64f));
         var indicator = rect.GameObject.AddComponent<T>();
-        UiElements.Picture(UiElements.Rect("Icon", rect.Transform, new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(80f, 80f)), icon, Color.White);
-        var text = UiElements.Rect("Amount", rect.Transform, new Vector2(0f, 0.5f), new Vector2(68f, 0f), new Vector2(150f, 60f), new Vector2(0f, 0.5f));
+        // The symbol ends a few units short of its amount, so the "x" of "x50" never sits on the coin.
+        UiElements.Picture(UiElements.Rect("Icon", rect.Transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(72f, 72f)), icon, Color.White);
+        var text = UiElements.Rect("Amount", rect.Transform, new Vector2(0f, 0.5f), new Vector2(80f, 0f), new Vector2(140f, 60f), new Vector2(0f, 0.5f));
         var label = UiElements.Label(text, "", 40f, Palette.BrightGold, bold: true);
         label.Alignment = HorizontalTextAlign.Left;
         bind(indicator, label);

@@ -162,12 +162,29 @@ public sealed partial class UILootItem : Selectable, IPointerClickHandler, ISubm
     /// <summary>A long press on touch shows the tooltip instead of taking the item.</summary>
     public void SymbolLongPressed() => ShowTooltip();
 
-    /// <summary>Selects the first neighbour there is: right, left, below, above.</summary>
+    /// <summary>
+    /// Selects the next loot slot there is (right, left, below, above); after the last one the way on,
+    /// which is where a player who has taken the loot goes, rather than the bulk sale beside the row.
+    /// </summary>
     public void SelectNextSelectable()
     {
-        var next = FindSelectableOnRight() ?? FindSelectableOnLeft() ?? FindSelectableOnDown() ?? FindSelectableOnUp();
+        Selectable? Loot(Selectable? s) => s is UILootItem { item: not null } other && other != this ? other : null;
+        var next = Loot(FindSelectableOnRight()) ?? Loot(FindSelectableOnLeft()) ?? Loot(FindSelectableOnDown()) ?? Loot(FindSelectableOnUp())
+            ?? GetComponentInParent<LootLayoutCreator>()?._nextSelectableAfterAllSelected;
         next?.Select();
     }
+
+    // A move leads only to what a press can reach: an element that is shown and takes input.
+    public override Selectable? FindSelectableOnUp() => Reachable(base.FindSelectableOnUp());
+
+    public override Selectable? FindSelectableOnDown() => Reachable(base.FindSelectableOnDown());
+
+    public override Selectable? FindSelectableOnLeft() => Reachable(base.FindSelectableOnLeft());
+
+    public override Selectable? FindSelectableOnRight() => Reachable(base.FindSelectableOnRight());
+
+    private static Selectable? Reachable(Selectable? target) =>
+        target is { } found && found.GameObject.ActiveInHierarchy && found.IsInteractable() ? found : null;
 
     private void Take()
     {

@@ -32,6 +32,11 @@ public static class GlyphSets
         new Color(0.1f, 0.1f, 0.11f), new Color(0.38f, 0.38f, 0.4f), new Color(0.92f, 0.92f, 0.95f),
         new Color(0.85f, 0.85f, 0.88f), new Color(0.85f, 0.85f, 0.88f), new Color(0.85f, 0.85f, 0.88f), new Color(0.85f, 0.85f, 0.88f));
 
+    // A light rim round every pad glyph, so its dark body still reads on the game's dark panels.
+    private static readonly Color Rim = new(0.82f, 0.8f, 0.74f);
+
+    private static GlyphPainter RoundBody(Style s) => new GlyphPainter().Circle(32f, 32f, 31f, Rim).Circle(32f, 32f, 28f, s.Body);
+
     private static GlyphSet Pad(string name, string[] guids, bool isDefault, Style s)
     {
         string root = "Glyphs/" + name + "/";
@@ -103,7 +108,7 @@ public static class GlyphSets
     // Four buttons in a diamond; the one at (dx, dy) is lit in its colour.
     private static GlyphPainter Face(Style s, float dx, float dy, Color lit)
     {
-        var p = new GlyphPainter().Circle(32f, 32f, 31f, s.Body);
+        var p = RoundBody(s);
         foreach (var (x, y) in new[] { (0f, 1f), (1f, 0f), (-1f, 0f), (0f, -1f) })
         {
             bool on = x == dx && y == dy;
@@ -114,7 +119,7 @@ public static class GlyphSets
 
     private static GlyphPainter Cross(Style s, float dx, float dy)
     {
-        var p = new GlyphPainter().Circle(32f, 32f, 31f, s.Body)
+        var p = RoundBody(s)
             .Box(24f, 8f, 40f, 56f, 3f, s.Dim)
             .Box(8f, 24f, 56f, 40f, 3f, s.Dim);
         float cx = 32f + dx * 16f, cy = 32f + dy * 16f;
@@ -123,20 +128,19 @@ public static class GlyphSets
 
     private static GlyphPainter Shoulder(Style s, bool left, bool trigger)
     {
-        var p = new GlyphPainter().Box(4f, 12f, 60f, 52f, 12f, s.Body);
+        var p = new GlyphPainter().Box(2f, 10f, 62f, 54f, 13f, Rim).Box(5f, 13f, 59f, 51f, 11f, s.Body);
         float x0 = left ? 9f : 31f, x1 = left ? 33f : 55f;
         return trigger ? p.Box(x0, 17f, x1, 47f, 10f, s.Lit) : p.Box(x0, 24f, x1, 40f, 8f, s.Lit);
     }
 
     private static GlyphPainter Pill(Style s, bool left)
     {
-        var p = new GlyphPainter().Circle(32f, 32f, 31f, s.Body);
+        var p = RoundBody(s);
         return left ? p.Box(16f, 26f, 48f, 38f, 6f, s.Lit).Box(24f, 30f, 40f, 34f, 2f, s.Body) : p.Arrow(22f, 32f, 1f, 0f, 20f, s.Lit);
     }
 
     // A stick: its ring and its thumb, pushed towards (dx, dy) for one half of an axis.
-    private static GlyphPainter Stick(Style s, bool pressed, float dx, float dy) => new GlyphPainter()
-        .Circle(32f, 32f, 31f, s.Body)
+    private static GlyphPainter Stick(Style s, bool pressed, float dx, float dy) => RoundBody(s)
         .Ring(32f, 32f, 24f, 3f, s.Dim)
         .Circle(32f + dx * 10f, 32f + dy * 10f, pressed ? 16f : 13f, pressed ? s.Lit : (s.Lit * 0.7f).WithAlpha(1f));
 }

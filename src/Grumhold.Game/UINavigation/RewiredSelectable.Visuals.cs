@@ -25,6 +25,16 @@ public partial class RewiredSelectable
     /// <summary>Where the action's glyph shows.</summary>
     public GlyphPlacement GlyphPlacement { get; set; }
 
+    /// <summary>
+    /// The action whose glyph is shown, when another component reads that action for the element (the
+    /// battle camera its mode switch, the meter switch its stick); the element's own action otherwise.
+    /// </summary>
+    public int? GlyphAction { get; set; }
+
+    /// <summary>The glyph's edge in interface units: <see cref="GlyphSize"/>, or larger where the element is
+    /// small on screen and its glyph would be a speck.</summary>
+    public float GlyphEdge { get; set; } = GlyphSize;
+
     /// <summary>The hold ring, once a long press made it.</summary>
     public Image? HoldImage => _holdImage;
 
@@ -64,14 +74,14 @@ public partial class RewiredSelectable
         // No glyph exists with mouse, keyboard or touch: the manager is asked only with a gamepad.
         if (MainManager.CurrentControlScheme != EControlScheme.Gamepad)
             return false;
-        var sprite = GlyphManager.Singleton.GetButtonGlyph(_inputAction, false);
+        var sprite = GlyphManager.Singleton.GetButtonGlyph(GlyphAction ?? _inputAction, false);
         if (sprite is null)
             return false;
         var go = new GameObject("Glyph");
         var rect = go.AddComponent<RectTransform>();
         go.Transform.SetParent(Transform, false);
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f);
-        rect.SizeDelta = new Vector2(GlyphSize, GlyphSize);
+        rect.SizeDelta = new Vector2(GlyphEdge, GlyphEdge);
         go.Transform.LocalScale = Vector3.One;
         _glyphImage = go.AddComponent<Image>();
         _glyphImage.Sprite = sprite;
@@ -84,7 +94,7 @@ public partial class RewiredSelectable
     {
         if (_glyphImage is null)
             return;
-        float inside = (RectTransform.Rect.Width - GlyphSize) / 2f;
+        float inside = (RectTransform.Rect.Width - GlyphEdge) / 2f;
         // The width serves both coordinates: on a square element the glyph sits in the upper right corner.
         _glyphImage.RectTransform.AnchoredPosition = GlyphPlacement switch
         {

@@ -43,6 +43,24 @@ public class InputActionTests
         Assert.False(script.State.Player.GetButtonDown(NextView));
     }
 
+    [Fact]
+    public void A_pad_press_and_release_between_two_frames_is_a_down_and_an_up_of_the_frame_and_makes_the_pad_active()
+    {
+        var script = new InputScript();
+        script.Frame(f => f.Gamepads.Add(InputScript.Pad(0)));
+        script.Frame(f =>
+        {
+            var pad = InputScript.Pad(0);
+            pad.ButtonsPressed.Add(GamepadButton.A);
+            f.Gamepads.Add(pad);
+        });
+        var player = script.State.Player;
+        Assert.Equal((true, false, true), (player.GetButtonDown(UiSubmit), player.GetButton(UiSubmit), player.GetButtonUp(UiSubmit)));
+        Assert.Equal(ControllerType.Joystick, script.State.LastActiveController?.Type);
+        script.Frame(f => f.Gamepads.Add(InputScript.Pad(0)));
+        Assert.False(player.GetButtonDown(UiSubmit) || player.GetButtonUp(UiSubmit));
+    }
+
     [Theory]
     [InlineData(KeyCode.RightArrow, 1f)]
     [InlineData(KeyCode.LeftArrow, -1f)]

@@ -31,12 +31,10 @@ public sealed class InventoryPadButtonsTests
         EventSystem.Current!.SetSelectedGameObject(stage.Grid.InstantiatedSelectables[bow.InventoryPosition].GameObject);
         stage.Step(2);
 
-        // Start is the pad's pause as well: B closes the pause menu each press opens over the inventory.
-        Press(stage, GamepadButton.Start);
-        Press(stage, GamepadButton.B);
+        // The view button locks, and again unlocks; the pause stays shut.
+        Press(stage, GamepadButton.Back);
         Assert.Equal(["Wooden Bow"], stage.Main.playerItems.Where(i => i.locked).Select(i => i.title));
-        Press(stage, GamepadButton.Start);
-        Press(stage, GamepadButton.B);
+        Press(stage, GamepadButton.Back);
         Press(stage, GamepadButton.X);
         Assert.Equal(["Recruit Helmet", "Wooden Shield"], stage.Main.playerItems.Select(i => i.title).Order());
         // No card was asked to retire its dwarf.

@@ -189,7 +189,7 @@ public sealed class InventoryScreenTests
         var target = stage.Grid.InstantiatedSelectables.Single(t => t.TargetObject?.item == bow);
         EventSystem.Current!.SetSelectedGameObject(target.GameObject);
         stage.Step(2);
-        stage.Run.QueueInput(InputFrames.Pad(GamepadButton.Start), InputFrames.Pad(GamepadButton.Start), InputFrames.Pad(), InputFrames.Pad());
+        stage.Run.QueueInput(InputFrames.Pad(GamepadButton.Back), InputFrames.Pad(GamepadButton.Back), InputFrames.Pad(), InputFrames.Pad());
         stage.Step(5);
         Assert.True(bow.locked);
         Assert.True(stage.Slot(bow.InventoryPosition).lockImageObject?.ActiveSelf ?? true);

@@ -76,10 +76,18 @@ public sealed class LootTooltipTests : IDisposable
         Assert.Contains("War Hammer", tooltip.Title, StringComparison.Ordinal);
         Assert.Equal(slots[0].CurrentColor, slots[0].borderImage!.Color);
 
-        // Taking the item moves the selection on (to sell all, on its right) and leaves no tooltip of it behind.
+        // Taking the item moves the selection to the loot left (not to sell all, on its right) and leaves
+        // no tooltip of it behind; after the last item the way on takes it.
         slots[1].SymbolClicked();
         stage.Run.Step();
-        Assert.Equal("ButtonSellAllResults", EventSystem.Current!.CurrentSelectedGameObject?.Name);
+        Assert.Same(slots[0].GameObject, EventSystem.Current!.CurrentSelectedGameObject);
+        Assert.DoesNotContain("War Hammer", tooltip.Title, StringComparison.Ordinal);
+        slots[0].SymbolClicked();
+        stage.Run.Step();
+        var exit = EventSystem.Current!.CurrentSelectedGameObject;
+        Assert.NotNull(exit);
+        Assert.NotEqual("ButtonSellAllResults", exit.Name);
+        Assert.Null(exit.GetComponent<UILootItem>());
         Assert.False(tooltip.GameObject.ActiveSelf);
     }
 }

@@ -128,19 +128,24 @@ public sealed class GlyphTests : IDisposable
 
         var without = stage.Layer("Without hints");
         Assert.False(bar.Entries[0].GameObject.ActiveSelf);
-        Assert.Equal(-60f, bar.Parent!.AnchoredPosition.Y);
+        // Out of sight: down by the strip's own height.
+        float hidden = -bar.Parent!.Rect.Height;
+        Assert.Equal(hidden, bar.Parent.AnchoredPosition.Y);
 
         without.GameObject.SetActive(false);
         Assert.Same(withHints, NavigationLayer.CurrentLayer);
         Assert.True(bar.Entries[0].GameObject.ActiveSelf);
         stage.Run.StepSeconds(1.9);
-        Assert.Equal(-60f, bar.Parent.AnchoredPosition.Y);
+        Assert.Equal(hidden, bar.Parent.AnchoredPosition.Y);
         stage.Run.StepSeconds(0.7);
         Assert.Equal(0f, bar.Parent.AnchoredPosition.Y, 3);
     }
 
+    // The game's own bar, made with the persistent managers; a stage without them gets one of its own.
     private GlyphDisplay HintBar()
     {
+        if (GlyphDisplay.Instance is { } made)
+            return made;
         var strip = stage.Rect("Hint Bar", new Vector2(0f, -480f), new Vector2(1600f, 60f));
         var bar = new GameObject("Glyph Display");
         bar.SetActive(false);

@@ -214,42 +214,47 @@ public sealed class HallBarTests
     }
 
     [Fact]
-    public void With_a_gamepad_the_bar_hides_after_a_change_by_buttons_but_not_after_a_request()
+    public void With_a_gamepad_the_bar_stays_in_view_after_requests_and_button_changes()
     {
         using var hub = new HallStage(scheme: EControlScheme.Gamepad);
         var bar = hub.Bar(SceneBuildList.EventScene);
-        Assert.True(bar.IsHidden);
+        Assert.False(bar.IsHidden);
 
-        // A request for the menu changes no hall: the bar stays where it is.
-        bar.ShowNavigation();
         bar.OnNavigationChangeRequested(Menu);
         hub.Step(2);
         Assert.True(hub.Control.IsInPauseMenu);
         Assert.False(bar.IsHidden);
 
-        // The pause button chooses the menu itself: the bar goes.
+        // The pause button chooses the menu itself, and the bar is still there to show the pad its halls.
         hub.Pad(2, buttons: GamepadButton.Start);
         hub.Pad(2);
         Assert.False(hub.Control.IsInPauseMenu);
-        Assert.True(bar.IsHidden);
+        Assert.False(bar.IsHidden);
     }
 
     [Fact]
-    public void The_bar_hides_by_its_height_and_half_the_screen_in_whole_pixels_and_shows_again_with_the_mouse()
+    public void The_bar_hides_by_its_height_and_half_the_screen_in_whole_pixels_and_under_the_pad_shows_its_triggers_and_start()
     {
         using var hub = new HallStage(screen: new Vector2(1920f, 1081f));
         var bar = hub.Bar(SceneBuildList.EventScene);
         var rect = bar.GameObject.GetComponent<RectTransform>()!;
         var start = rect.AnchoredPosition;
         Assert.Equal(128f, rect.Rect.Height);
-
-        MainManager.CurrentControlScheme = EControlScheme.Gamepad;
+        bar.HideNavigation();
         Assert.Equal(new Vector2(start.X, start.Y - (128f + 540f)), rect.AnchoredPosition);
-        Assert.False(bar.NavigationSymbols[^1].GameObject.ActiveSelf);
+
+        // The pad keeps the bar and its menu symbol, with the glyphs of the triggers and of Start.
+        hub.Pad(2, buttons: GamepadButton.Guide);
+        hub.Pad(2);
+        Assert.Equal(EControlScheme.Gamepad, MainManager.CurrentControlScheme);
+        Assert.Equal(start, rect.AnchoredPosition);
+        Assert.True(bar.NavigationSymbols[^1].GameObject.ActiveSelf);
+        var glyphs = bar.GetComponentsInChildren<Image>(true).Where(i => i.GameObject.Name == "PadGlyph").ToList();
+        Assert.Equal(3, glyphs.Count(g => g.GameObject.ActiveInHierarchy && g.Sprite is not null));
 
         MainManager.CurrentControlScheme = EControlScheme.Mouse;
         Assert.Equal(start, rect.AnchoredPosition);
-        Assert.True(bar.NavigationSymbols[^1].GameObject.ActiveSelf);
+        Assert.All(glyphs, g => Assert.False(g.GameObject.ActiveInHierarchy));
 
         // Phones use the strip: the bar stays in place but cannot be seen or touched.
         MainManager.CurrentControlScheme = EControlScheme.Touch;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Grumhold.Engine;
 using Grumhold.Engine.UI;
+using Grumhold.Game.Common;
 using Grumhold.Game.Common.UI;
 
 namespace Grumhold.Game.Battlefield;
@@ -35,24 +36,32 @@ public static partial class BattleHudBuilder
             list.Add(button);
             return button;
         }
-        Add<ButtonSpeedDown>(views, "SpeedDownKey", HudArt.SpeedDown);
-        var time = Add<ButtonTime>(views, "PauseKey", HudArt.Pause);
+        // Every button carries the pad's way to it: its own button, or the selection and A. The camera's
+        // view button and the meters' stick are read by the camera and the meter switch themselves, so
+        // those buttons only show their glyph.
+        Add<ButtonSpeedDown>(views, "SpeedDownKey", HudArt.SpeedDown).Pad(InputActionId.PreviousTab);
+        var time = Add<ButtonTime>(views, "PauseKey", HudArt.Pause).Pad(InputActionId.UiPause);
         time.gameRunningSprite = HudArt.Symbol(HudArt.Pause);
         time.gamePausedSprite = HudArt.Symbol(HudArt.Play);
-        Add<ButtonSpeedUp>(views, "SpeedUpKey", HudArt.SpeedUp);
+        Add<ButtonSpeedUp>(views, "SpeedUpKey", HudArt.SpeedUp).Pad(InputActionId.NextTab);
         Gap(views.Transform);
-        Add<ButtonCameraMode>(views, "ChangeCameraModeKey", HudArt.Camera).cameraRunner = camera;
+        var cameraMode = Add<ButtonCameraMode>(views, "ChangeCameraModeKey", HudArt.Camera).Pad(glyphOnly: InputActionId.ToggleLockItem);
+        cameraMode.cameraRunner = camera;
         Gap(views.Transform);
-        Add<ButtonShowDPS>(views, "", HudArt.MeterDwarves)._toggleDpsVisibility = meters;
+        Add<ButtonShowDPS>(views, "", HudArt.MeterDwarves).Pad(glyphOnly: meters.gamepadAction)._toggleDpsVisibility = meters;
         Add<ButtonShowDPSEnemy>(views, "", HudArt.MeterEnemies)._toggleDpsVisibility = meters;
-        var portraits = Add<ButtonShowPortraits>(views, "HideBattleUIKey", HudArt.PortraitsShown);
+        var portraits = Add<ButtonShowPortraits>(views, "HideBattleUIKey", HudArt.PortraitsShown).Pad(InputActionId.ToggleDetails);
         portraits.showPortraitSprite = HudArt.Symbol(HudArt.PortraitsShown);
         portraits.hidePortraitSprite = HudArt.Symbol(HudArt.PortraitsHidden);
 
-        battle.retreatButton = Add<ButtonRetreat>(orders, "WhiteFlagKey", HudArt.Retreat).GameObject;
-        battle.buttonCharge = Add<ButtonCharge>(orders, "", HudArt.Charge).GameObject;
-        battle.buttonIncreaseBattle = Add<ButtonIncreaseBattle>(orders, "", HudArt.NextWave).GameObject;
-        var auto = Add<ButtonAutoprogress>(orders, "", HudArt.AutoWavesOn);
+        // A retreat gives the battle up: the pad holds its button for it, as the ring shows.
+        var retreat = Add<ButtonRetreat>(orders, "WhiteFlagKey", HudArt.Retreat).Pad(InputActionId.UiSecondaryAction);
+        retreat.ActivateOnPressBehaviour = UINavigation.PressBehaviour.Long;
+        battle.retreatButton = retreat.GameObject;
+        // Charge and the next wave never show together (no charge in an endless battle): one button serves both.
+        battle.buttonCharge = Add<ButtonCharge>(orders, "", HudArt.Charge).Pad(InputActionId.UiSell).GameObject;
+        battle.buttonIncreaseBattle = Add<ButtonIncreaseBattle>(orders, "", HudArt.NextWave).Pad(InputActionId.UiSell).GameObject;
+        var auto = Add<ButtonAutoprogress>(orders, "", HudArt.AutoWavesOn).Pad(InputActionId.PreviousView);
         AutoWavesLook(auto);
         return list;
     }
@@ -99,6 +108,17 @@ public static partial class BattleHudBuilder
         hint.symbolName = symbolName;
         hint.cap = cap.GameObject;
         hint.label = UiElements.Label(text, "", 15f, Ink, bold: true);
+    }
+
+    /// <summary>The pad's action of a button and its glyph in the button's corner.</summary>
+    private static T Pad<T>(this T button, int action = InputActionId.None, int? glyphOnly = null) where T : BattleHudButton
+    {
+        button.InputAction = action;
+        button.GlyphAction = glyphOnly;
+        button.GlyphPlacement = UINavigation.GlyphPlacement.Inside;
+        // Over the plate's upper right corner, large enough to tell the buttons apart at 1280 wide.
+        button.GlyphEdge = 40f;
+        return button;
     }
 
     /// <summary>The automatic-waves button's two animation states swap its symbol.</summary>

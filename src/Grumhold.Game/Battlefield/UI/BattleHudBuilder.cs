@@ -76,7 +76,7 @@ public static partial class BattleHudBuilder
         counter.tooltip = tooltip;
         var buttons = Buttons(root, battle, camera, meterSwitch, tooltip);
         Tutorial(root, buttons.OfType<ButtonTime>().First());
-        tooltip.Transform.SetAsLastSibling();
+        tooltip.Transform.Parent!.SetAsLastSibling();
         return new Parts(dwarfMeter, enemyMeter, meterSwitch, portraits, counter, playerHealth, enemyHealth, rumble, tooltip, buttons);
     }
 
@@ -132,7 +132,8 @@ public static partial class BattleHudBuilder
     {
         var frame = TooltipTemplates.Frame();
         frame.Name = "HudTooltip";
-        frame.Transform.SetParent(root, false);
+        // On a tooltip layer, which takes no pointer, over the portraits and buttons it explains.
+        frame.Transform.SetParent(ScreenKit.TooltipLayer(root).Transform, false);
         var rect = frame.GetComponent<RectTransform>()!;
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f);
         rect.SizeDelta = rect.SizeDelta with { X = 420f };

@@ -34,6 +34,22 @@ public sealed class DeployDwarfs : Behaviour
     /// <summary>Whether the first dwarf stands, so the portraits may be selected.</summary>
     public bool CanSelectPortraits() => _canSelectPortraits;
 
+    protected override void OnEnable() => MainManager.OnControlSchemeChanged += SelectFirstPortrait;
+
+    protected override void OnDisable() => MainManager.OnControlSchemeChanged -= SelectFirstPortrait;
+
+    // With a pad the strip's first portrait takes the selection once it stands, and again when the pad
+    // takes over with nothing selected, so the pad has a place to move from to the buttons above.
+    private void SelectFirstPortrait(EControlScheme scheme)
+    {
+        if (!_canSelectPortraits || scheme != EControlScheme.Gamepad || Grumhold.Engine.UI.EventSystem.Current is not { } events
+            || events.CurrentSelectedGameObject is { ActiveInHierarchy: true })
+            return;
+        if (portraitCreator is not null && portraitCreator.Transform.ChildCount > 0
+            && portraitCreator.Transform.GetChild(0).GameObject.GetComponent<DwarfPortrait>() is { GameObject.ActiveInHierarchy: true } first)
+            events.SetSelectedGameObject(first.GameObject);
+    }
+
     protected override void Start()
     {
         var main = MainManager.Require();
@@ -83,7 +99,10 @@ public sealed class DeployDwarfs : Behaviour
         yield return BattleWaits.Until(start + delay + SmokeLead);
         var unit = SpawnDwarf(dwarf, counter);
         if (counter == 0)
+        {
             _canSelectPortraits = true;
+            SelectFirstPortrait(MainManager.CurrentControlScheme);
+        }
         yield return null;
         unit?.FlashFadeIn(0.5f);
     }

@@ -46,6 +46,7 @@ public static class BootstrapSceneBuilder
         new GameObject(nameof(TouchController)).AddComponent<TouchController>().EnableLongPressDetection(true);
         // The interface's find-or-create singletons live here from the start, so the hint bar finds its glyphs.
         _ = GlyphManager.Singleton;
+        GlyphHints.CreateBar();
         _ = SelectableChangeManager.Singleton;
         // Here from the start, so every findable tooltip made later is registered.
         _ = FindableManager.Singleton;

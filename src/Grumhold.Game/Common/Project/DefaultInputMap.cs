@@ -18,9 +18,11 @@ public static class DefaultInputMap
         map.Bind(
             Pad(UiSubmit, GamepadButton.A), Key(UiSubmit, KeyCode.Return), Key(UiSubmit, KeyCode.KeypadEnter),
             Pad(UiCancel, GamepadButton.B), Key(UiCancel, KeyCode.Escape),
+            // Start is the pause alone: the hall bar's menu on the halls, the pause button in battle.
             Pad(UiPause, GamepadButton.Start),
-            // Start also locks an item (on release; glyph "Start"): its pause action is read nowhere on the inventory, the event map or the battlefield.
-            Pad(ToggleLockItem, GamepadButton.Start),
+            // The view button locks an item in the inventory and switches the battle camera's mode; on the
+            // event map it opens a battle card's obtainable items. No screen reads both of its actions.
+            Pad(ToggleLockItem, GamepadButton.Back),
             Pad(UiSelect, GamepadButton.Back),
             Pad(PreviousTab, GamepadButton.LeftShoulder),
             Pad(NextTab, GamepadButton.RightShoulder),

@@ -44,6 +44,9 @@ public static class CanvasOrder
     /// <summary>The gamepad's ring and the phone's strip, above every hall.</summary>
     public const int HallNavigationOverlay = 60;
 
+    /// <summary>The pad's hint bar, over every screen and the ring: it names the buttons of what is in front.</summary>
+    public const int GlyphHints = 70;
+
     /// <summary>The phone's cloud conflict prompt, above every screen and popup: a merge waits for its answer.</summary>
     public const int CloudSavePrompt = 900;
 

@@ -18,5 +18,9 @@ public sealed partial class DetailsScript
         int at = _tabOrder.FindIndex(tab => tab.navigationButtonName == CurrentPage);
         int next = at < 0 ? 0 : ((at + Math.Sign(direction)) % _tabOrder.Count + _tabOrder.Count) % _tabOrder.Count;
         _tabOrder[next].Open();
+        // The pad's frame follows the page: a selection on a tab moves to the tab now open.
+        if (Grumhold.Engine.UI.EventSystem.Current is { } events && events.CurrentSelectedGameObject is { } selected
+            && _tabOrder.Exists(tab => tab.GameObject == selected) && _tabOrder[next].GameObject.ActiveInHierarchy)
+            events.SetSelectedGameObject(_tabOrder[next].GameObject);
     }
 }

@@ -125,6 +125,18 @@ public sealed partial class DetailsScript : FindableMonoBehaviour, ILinkTooltipH
         ManageMobileObjects(true);
     }
 
+    /// <summary>The card the sheet was opened from, which takes the pad's selection when it closes.</summary>
+    public Selectable? ReturnSelection { get; set; }
+
+    // After the layer below has restored its own selection, a moment after it became current.
+    private static IEnumerator SelectAfterLayer(Selectable card)
+    {
+        yield return new WaitForSecondsRealtime(NavigationLayer.SelectDelay * 2f);
+        yield return null;
+        if (card.GameObject.ActiveInHierarchy)
+            card.Select();
+    }
+
     protected override void OnDisable()
     {
         if (_isInitialized)
@@ -134,6 +146,11 @@ public sealed partial class DetailsScript : FindableMonoBehaviour, ILinkTooltipH
             _tooltipItem?.HideTooltip();
             _tooltipBase?.HideTooltip();
             CardPanel?.SignalDetailsClosed();
+            // The pad comes back to the card whose sheet it was, not to the grid the layer remembers.
+            if (ReturnSelection is { IsDestroyed: false, GameObject.ActiveInHierarchy: true } card
+                && MainManager.CurrentControlScheme == EControlScheme.Gamepad)
+                card.StartCoroutine(SelectAfterLayer(card));
+            ReturnSelection = null;
             if (MainManager.Require().IsTutorial())
                 TutorialManagerInventory.Report("closed");
             if (MainManager.CurrentControlScheme == EControlScheme.Touch)

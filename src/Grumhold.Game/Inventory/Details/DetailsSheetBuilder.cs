@@ -132,6 +132,7 @@ public static class DetailsSheetBuilder
         // With a gamepad the sheet holds the focus while open, and B closes it.
         var layer = sheetRect.GameObject.AddComponent<NavigationLayer>();
         layer.GatherSelectables = true;
+        layer.GlyphSelection = GlyphHints.DetailsSheet;
         layer.FirstSelected = UiFind.Named(root, "TabOverview")?.GetComponent<DetailsNavigationButton>();
         sheetRect.GameObject.AddComponent<CloseableNavigationLayer>();
         sheet.PageLayer = layer;
@@ -201,9 +202,11 @@ public static class DetailsSheetBuilder
     // The shoulder button's glyph beside the tabs; it shows only with a gamepad.
     private static void Shoulder(Transform root, string name, Vector2 centre, int direction)
     {
-        var rect = UiElements.Rect(name, root, TopLeft, centre, new Vector2(RewiredSelectable.GlyphSize + 8f), new Vector2(0.5f));
+        // Twice the usual glyph: on the scaled sheet the shoulders are the only sign that pages turn.
+        var rect = UiElements.Rect(name, root, TopLeft, centre, new Vector2(2f * RewiredSelectable.GlyphSize), new Vector2(0.5f));
         rect.GameObject.SetActive(false);
         var shoulder = rect.GameObject.AddComponent<DetailsPageShoulder>();
+        shoulder.GlyphEdge = 2f * RewiredSelectable.GlyphSize;
         shoulder.direction = direction;
         shoulder.InputAction = direction < 0 ? InputActionId.PreviousTab : InputActionId.NextTab;
         shoulder.GlyphPlacement = GlyphPlacement.Inside;

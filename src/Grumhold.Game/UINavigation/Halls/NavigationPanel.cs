@@ -192,16 +192,44 @@ public sealed partial class NavigationPanel : Behaviour
             _canvasGroup.Interactable = !touch;
             _canvasGroup.BlocksRaycasts = !touch;
         }
-        if (scheme != EControlScheme.Gamepad)
-            ShowNavigation();
+        // The bar stays in view under the pad too, with the pad's ways to it: the triggers that step
+        // through the halls at the ends they step towards, and Start on the menu symbol.
+        ShowNavigation();
+        bool pad = scheme == EControlScheme.Gamepad;
+        if (pad && _padGlyphs.Count == 0)
+            MakePadGlyphs();
+        foreach (var glyph in _padGlyphs)
+            glyph.GameObject.SetActive(pad);
+    }
+
+    private readonly List<Image> _padGlyphs = [];
+
+    private void MakePadGlyphs()
+    {
+        if (GlyphManager.Instance is not { } glyphs || _rectTransform is null)
+            return;
+        // A trigger's step of +1 moves to the symbol on the right.
+        PadGlyph(glyphs, RewiredConsts.Action.PreviousView, Transform, new Vector2(1f, 0.5f), new Vector2(40f, 0f), 60f);
+        PadGlyph(glyphs, RewiredConsts.Action.NextView, Transform, new Vector2(0f, 0.5f), new Vector2(-40f, 0f), 60f);
         if (_menuNavigationSymbol is not null)
-        {
-            if (scheme == EControlScheme.Gamepad)
-                HideNavigation();
-            _menuNavigationSymbol.GameObject.SetActive(scheme != EControlScheme.Gamepad);
-        }
-        else if (scheme == EControlScheme.Gamepad)
-            HideNavigation();
+            PadGlyph(glyphs, RewiredConsts.Action.UiPause, _menuNavigationSymbol.Transform, new Vector2(1f, 1f), new Vector2(-8f, -8f), 40f);
+    }
+
+    private void PadGlyph(GlyphManager glyphs, int action, Transform parent, Vector2 anchor, Vector2 offset, float size)
+    {
+        if (glyphs.GetButtonGlyph(action, false) is not { } sprite)
+            return;
+        var go = new GameObject("PadGlyph");
+        var rect = go.AddComponent<RectTransform>();
+        go.Transform.SetParent(parent, false);
+        rect.AnchorMin = rect.AnchorMax = anchor;
+        rect.Pivot = new Vector2(0.5f);
+        rect.AnchoredPosition = offset;
+        rect.SizeDelta = new Vector2(size);
+        var image = go.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.RaycastTarget = false;
+        _padGlyphs.Add(image);
     }
 
     /// <summary>Whether this bar's screen is the one in front.</summary>
@@ -233,8 +261,6 @@ public sealed partial class NavigationPanel : Behaviour
             if (symbol.navigationOption == destination)
                 symbol.TryChangeNavigation();
         }
-        if (MainManager.CurrentControlScheme == EControlScheme.Gamepad && !requested)
-            HideNavigation();
     }
 
     private void HandleKeyboardInput(ref NavigationOption destination)
@@ -329,8 +355,6 @@ public sealed partial class NavigationPanel : Behaviour
             SceneControlManager.Require().NavigateScene(target);
             onNavigationChanged?.Invoke(this, EventArgs.Empty);
         }
-        if (MainManager.CurrentControlScheme == EControlScheme.Gamepad)
-            HideNavigation();
         Statics.onPanelNavigationChanged?.Invoke(navigationOption);
     }
 

@@ -34,12 +34,6 @@ public sealed class ScreenLayoutTests
         // the pad's swap of two dwarfs in the tutorial stopped working; the mend waits for that fault.
         ("control covered: InventoryCanvas/Layout/InventoryPanel/ItemSlot", "the hall bar lies over the middle of the grid's bottom row"),
         ("texts overlap: TitleCanvas/TaglineShadow ", "the tagline's drop shadow under its text"),
-        // Open: these two dwarf tooltips are panels of their screens' canvases, not yet on a tooltip layer
-        // that takes no pointer, so the check reads them as texts of the screen under them.
-        ("and ResultCanvas/TooltipStats/Text ", "the results' dwarf tooltip over the panels it explains"),
-        ("and BattlefieldCanvas/HudTooltip/TooltipText ", "the battle's portrait tooltip over the portraits it explains"),
-        // Open: the results' gold amount meets its coin; moving the amount clear did not clear the finding.
-        ("text crossed by a picture: ResultCanvas/GoldIndicator/Amount", "the coin icon touches the gold amount"),
         ("text crossed by a picture: Canvas/Gold Counter", "the interface sample's corner counters meet its ring at the widest window; a sample, not a screen of the game"),
         ("text crossed by a picture: Canvas/Camera Size", "as above"),
     ];
