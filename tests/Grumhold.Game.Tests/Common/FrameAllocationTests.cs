@@ -32,27 +32,14 @@ public sealed class FrameAllocationTests
     /// </summary>
     private const int IdleBytesPerFrame = 8;
 
-    private const int Orcs = 30;
-    private const int SturdyStamina = 100_000_000;
-
     [Fact]
     public void A_steady_ten_against_thirty_battle_with_its_hud_allocates_under_a_kilobyte_per_simulated_second()
     {
-        using var stage = new BattlefieldStage(standingUnits: false);
-        var main = stage.Main;
-        GameRandom.InitState(16);
-        DevBattleSquads.Fill(main, new DevBattleSetup(16, 5, DevBattleSetup.MaxRecruits));
-        SquadOf(main, Orcs);
-        // Nobody falls: no deaths, spawns or loot, only the fight at the front going on.
-        foreach (var unit in main.playerDwarfs.Concat(main.enemyOrcs))
-            unit.stats[MainStat.Stamina] = SturdyStamina;
-        stage.StartBattle();
-        // The pools and the units' caches fill in the battle's first half-minute, once a battle.
-        stage.StepSeconds(30);
+        using var stage = SteadyBattle.Start();
 
         long bytes = FewestBytes(stage.Run);
 
-        Assert.Equal((DevBattleSetup.MaxRecruits, Orcs), (stage.PlayerSide.GetNumMembersAlive(), stage.EnemySide.GetNumMembersAlive()));
+        Assert.True(SteadyBattle.IsWhole(stage));
         double perSecond = bytes / (WindowFrames * Frame);
         Assert.True(perSecond < BattleBytesPerSecond, $"the steady battle allocated {perSecond:0} bytes per simulated second");
     }
@@ -101,20 +88,5 @@ public sealed class FrameAllocationTests
             fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
         }
         return fewest;
-    }
-
-    // The level's roll decides the squad's kinds; copies of them (stats rolled afresh) or a cut bring it to the count.
-    private static void SquadOf(MainManager main, int orcs)
-    {
-        var rolled = main.enemyOrcs.ToList();
-        while (main.enemyOrcs.Count > orcs)
-            main.enemyOrcs.RemoveAt(main.enemyOrcs.Count - 1);
-        for (int i = main.enemyOrcs.Count; i < orcs; i++)
-        {
-            var member = new Dwarf(rolled[i % rolled.Count]) { lootItem = null };
-            EnemyDatabase.Instance.RollStats(member.stats);
-            member.Position = member.id = i;
-            main.enemyOrcs.Add(member);
-        }
     }
 }

@@ -20,8 +20,6 @@ public sealed class SteadyFrameWorkTests
 {
     private const double Frame = 1.0 / 60.0;
     private const int WindowFrames = 300;
-    private const int Orcs = 30;
-    private const int SturdyStamina = 100_000_000;
 
     /// <summary>The steady battle's ceiling: it measures 2.83 overlap queries a frame (the units' target and area checks).</summary>
     private const double BattleQueriesPerFrame = 3.5;
@@ -29,19 +27,11 @@ public sealed class SteadyFrameWorkTests
     [Fact]
     public void A_steady_ten_against_thirty_battle_asks_a_bounded_number_of_queries_and_rebuilds_per_frame()
     {
-        using var stage = new BattlefieldStage(standingUnits: false);
-        var main = stage.Main;
-        GameRandom.InitState(16);
-        DevBattleSquads.Fill(main, new DevBattleSetup(16, 5, DevBattleSetup.MaxRecruits));
-        SquadOf(main, Orcs);
-        foreach (var unit in main.playerDwarfs.Concat(main.enemyOrcs))
-            unit.stats[MainStat.Stamina] = SturdyStamina;
-        stage.StartBattle();
-        stage.StepSeconds(30);
+        using var stage = SteadyBattle.Start();
 
         var (queries, rebuilds) = Work(stage.Run);
 
-        Assert.Equal((DevBattleSetup.MaxRecruits, Orcs), (stage.PlayerSide.GetNumMembersAlive(), stage.EnemySide.GetNumMembersAlive()));
+        Assert.True(SteadyBattle.IsWhole(stage));
         double perFrame = queries / (double)WindowFrames;
         Assert.InRange(perFrame, 1.0, BattleQueriesPerFrame);
         Assert.Equal(0, rebuilds);
@@ -81,19 +71,5 @@ public sealed class SteadyFrameWorkTests
         long queries = Physics2D.World.QueryCount, rebuilds = LayoutRebuilder.RebuildCount;
         run.Step(WindowFrames, Frame);
         return (Physics2D.World.QueryCount - queries, LayoutRebuilder.RebuildCount - rebuilds);
-    }
-
-    private static void SquadOf(MainManager main, int orcs)
-    {
-        var rolled = main.enemyOrcs.ToList();
-        while (main.enemyOrcs.Count > orcs)
-            main.enemyOrcs.RemoveAt(main.enemyOrcs.Count - 1);
-        for (int i = main.enemyOrcs.Count; i < orcs; i++)
-        {
-            var member = new Dwarf(rolled[i % rolled.Count]) { lootItem = null };
-            EnemyDatabase.Instance.RollStats(member.stats);
-            member.Position = member.id = i;
-            main.enemyOrcs.Add(member);
-        }
     }
 }
