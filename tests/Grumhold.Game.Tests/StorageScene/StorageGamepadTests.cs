@@ -66,7 +66,7 @@ public sealed class StorageGamepadTests
     }
 
     [Fact]
-    public void The_secondary_action_sends_the_selected_item_across_and_start_locks_it()
+    public void The_secondary_action_sends_the_selected_item_across_and_the_view_button_locks_it()
     {
         using var hall = Hall();
         TakeOver(hall);
@@ -81,10 +81,10 @@ public sealed class StorageGamepadTests
         Press(hall, GamepadButton.Y);
         Assert.Contains(stored, hall.Main.playerItems);
 
-        // Start is the pause menu's too, which opens over the hall; the lock is made all the same.
+        // The view button locks; Start is the pause menu's alone.
         var bow = hall.Place(0).item!;
         Select(hall, hall.Place(0).GameObject);
-        Press(hall, GamepadButton.Start);
+        Press(hall, GamepadButton.Back);
         Assert.True(bow.locked);
     }
 
