@@ -40,6 +40,7 @@ HudSymbols.WriteAll(assets, sheet);
 CursorArt.WriteAll(assets, sheet);
 RaidArt.WriteAll(assets, sheet);
 CardSlotSymbols.WriteAll(assets, sheet);
+SkillTreeSymbols.WriteAll(assets, sheet);
 Log.Info($"Wrote {Png.Written} sprites ({Png.Bytes / 1024} KiB) under {assets}");
 
 if (wantSheet)
