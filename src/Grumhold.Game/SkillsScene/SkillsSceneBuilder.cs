@@ -50,7 +50,7 @@ public static class SkillsSceneBuilder
         foreach (var group in SkillDescriptions.Rows.GroupBy(row => row.Tier))
         {
             float y = FirstRowY - group.Key * RowHeight;
-            TierHeading(root, group.Key, y);
+            labels.tierPointsTexts.Add(TierHeading(root, group.Key, y));
             var skills = group.ToList();
             for (int i = 0; i < skills.Count; i++)
             {
@@ -80,24 +80,15 @@ public static class SkillsSceneBuilder
         return label;
     }
 
-    private static void TierHeading(Transform root, int tier, float y)
+    private static TextLabel TierHeading(Transform root, int tier, float y)
     {
         var rect = UiElements.Rect("Tier" + tier.ToString(CultureInfo.InvariantCulture), root, new Vector2(0f, 1f), new Vector2(20f, y + 10f), new Vector2(150f, 90f), new Vector2(0f, 0.5f));
         var name = UiElements.Rect("Name", rect.Transform, new Vector2(0.5f, 1f), new Vector2(0f, 0f), new Vector2(150f, 44f), new Vector2(0.5f, 1f));
         var colour = HtmlColor.TryParse(TooltipInfoSkill.TierColour(tier), out var c) ? c : Palette.Gold;
         UiElements.Label(name, SkillTreeTexts.Tier(tier), 30f, colour, bold: true);
         var points = UiElements.Rect("Points", rect.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 0f), new Vector2(150f, 40f), new Vector2(0.5f, 0f));
-        string format = SkillTreeTexts.TierPoints.LocalizedOrKey();
-        string text;
-        try
-        {
-            text = string.Format(CultureInfo.InvariantCulture, format, SkillDescriptions.RequiredInvestedPoints(tier));
-        }
-        catch (FormatException)
-        {
-            text = SkillDescriptions.RequiredInvestedPoints(tier).ToString(CultureInfo.InvariantCulture);
-        }
-        UiElements.Label(points, text, 22f, Palette.Dimmed);
+        // The labels' manager writes the points once the texts are there.
+        return UiElements.Label(points, "", 22f, Palette.Dimmed);
     }
 
     /// <summary>One skill: its plate (the button), the symbol on it, its level bar and its title under them.</summary>

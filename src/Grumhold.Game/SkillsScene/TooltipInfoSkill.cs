@@ -21,8 +21,8 @@ public sealed class TooltipInfoSkill : RichTooltip
 
     protected override void OnCreated()
     {
-        _localizedStrings["requirements"] = SkillTreeTexts.Requirements.LocalizedOrKey();
-        _localizedStrings["total points spent"] = SkillTreeTexts.TotalPointsSpent.LocalizedOrKey();
+        CacheTexts();
+        LocalizationManager.OnLanguageChanged += CacheTexts;
         // Made hidden, the tooltip never starts before it first shows: it listens from its creation on.
         if (SkillTree.Instance is { } tree)
         {
@@ -31,8 +31,15 @@ public sealed class TooltipInfoSkill : RichTooltip
         }
     }
 
+    private void CacheTexts()
+    {
+        _localizedStrings["requirements"] = SkillTreeTexts.Requirements.LocalizedOrKey();
+        _localizedStrings["total points spent"] = SkillTreeTexts.TotalPointsSpent.LocalizedOrKey();
+    }
+
     protected override void OnDestroy()
     {
+        LocalizationManager.OnLanguageChanged -= CacheTexts;
         if (_subscribed && SkillTree.Instance is { } tree)
             tree.OnSkillTreeUpdated -= OnTreeUpdated;
         base.OnDestroy();

@@ -18,6 +18,9 @@ public sealed class UIManagerSkills : Behaviour
     public TextLabel? resetText;
     public ButtonsSkills? buttonsAndEvents;
 
+    /// <summary>Each tier's heading line of the points the tree must hold first, by tier.</summary>
+    public List<TextLabel> tierPointsTexts = [];
+
     private string _gemsFormat = "";
     private string _gemsShortFormat = "";
     private string _costFormat = "";
@@ -28,12 +31,7 @@ public sealed class UIManagerSkills : Behaviour
 
     protected override void Start()
     {
-        _gemsFormat = SkillTreeTexts.GemsOwned.LocalizedOrKey() + ": <color=green>{0}</color>";
-        _gemsShortFormat = SkillTreeTexts.GemsOwned.LocalizedOrKey() + ": <color=red>{0}</color>";
-        _costFormat = SkillTreeTexts.GemCost.LocalizedOrKey() + ": <color=#40c4ffff>{0}</color>";
-        _pointsFormat = SkillTreeTexts.SkillPoints.LocalizedOrKey() + ": <color=green>{0}</color> <color=yellow>({1})</color>";
-        _noPointsFormat = SkillTreeTexts.SkillPoints.LocalizedOrKey() + ": <color=red>{0}</color> <color=yellow>({1})</color>";
-        _resetFormat = SkillTreeTexts.ResetMessage.LocalizedOrKey();
+        BuildFormats();
         UpdatePoints();
         UpdateGemsAndPrice();
         SkillTree.Require().OnSkillTreeUpdated += OnTreeUpdated;
@@ -48,13 +46,36 @@ public sealed class UIManagerSkills : Behaviour
             gemText?.GameObject.SetActive(false);
             costText?.GameObject.SetActive(false);
         }
+        LocalizationManager.OnLanguageChanged += OnLanguageChanged;
         _started = true;
+    }
+
+    // The formats are read from the tables again when the language changes (or the tables come late).
+    private void BuildFormats()
+    {
+        _gemsFormat = SkillTreeTexts.GemsOwned.LocalizedOrKey() + ": <color=green>{0}</color>";
+        _gemsShortFormat = SkillTreeTexts.GemsOwned.LocalizedOrKey() + ": <color=red>{0}</color>";
+        _costFormat = SkillTreeTexts.GemCost.LocalizedOrKey() + ": <color=#40c4ffff>{0}</color>";
+        _pointsFormat = SkillTreeTexts.SkillPoints.LocalizedOrKey() + ": <color=green>{0}</color> <color=yellow>({1})</color>";
+        _noPointsFormat = SkillTreeTexts.SkillPoints.LocalizedOrKey() + ": <color=red>{0}</color> <color=yellow>({1})</color>";
+        _resetFormat = SkillTreeTexts.ResetMessage.LocalizedOrKey();
+        string tierFormat = SkillTreeTexts.TierPoints.LocalizedOrKey();
+        for (int tier = 0; tier < tierPointsTexts.Count; tier++)
+            tierPointsTexts[tier].Text = Format(tierFormat, SkillDescriptions.RequiredInvestedPoints(tier));
+    }
+
+    private void OnLanguageChanged()
+    {
+        BuildFormats();
+        UpdatePoints();
+        UpdateGemsAndPrice();
     }
 
     protected override void OnDestroy()
     {
         if (!_started)
             return;
+        LocalizationManager.OnLanguageChanged -= OnLanguageChanged;
         if (SkillTree.Instance is { } tree)
             tree.OnSkillTreeUpdated -= OnTreeUpdated;
         if (buttonsAndEvents is not null)

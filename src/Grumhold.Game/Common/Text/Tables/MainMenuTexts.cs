@@ -9,6 +9,23 @@ public static class MainMenuTexts
     public static TextKey Key(string key) => new(Table, key);
 
     public static readonly TextKey Buffs = new(Table, "BUFFS");
+    public static readonly TextKey Autosell = new(Table, "AUTOSELL");
+    public static readonly TextKey Close = new(Table, "CLOSE");
+    public static readonly TextKey Healthbars = new(Table, "HEALTHBARS");
+    public static readonly TextKey Mode = new(Table, "MODE");
+    public static readonly TextKey Music = new(Table, "MUSIC");
+    public static readonly TextKey Off = new(Table, "off");
+    public static readonly TextKey NextPage = new(Table, "NEXT_PAGE");
+    public static readonly TextKey PatchNotes = new(Table, "PATCH_NOTES");
+    public static readonly TextKey PreviousPage = new(Table, "PREVIOUS_PAGE");
+    public static readonly TextKey PlayersChat = new(Table, "PLAYERS_CHAT");
+    public static readonly TextKey PlayersGroup = new(Table, "PLAYERS_GROUP");
+    public static readonly TextKey Resume = new(Table, "RESUME");
+    public static readonly TextKey ScreenShake = new(Table, "SCREEN_SHAKE");
+    public static readonly TextKey ShowDamage = new(Table, "SHOW_DAMAGE");
+    public static readonly TextKey Sound = new(Table, "SOUND");
+    public static readonly TextKey Start = new(Table, "START");
+    public static readonly TextKey StorePage = new(Table, "STORE_PAGE");
     public static readonly TextKey Clans = new(Table, "CLANS");
     public static readonly TextKey Continue = new(Table, "CONTINUE");
     public static readonly TextKey DeathMode = new(Table, "death mode");
