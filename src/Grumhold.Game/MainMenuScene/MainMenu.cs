@@ -231,7 +231,8 @@ public sealed class MainMenu : Behaviour
         highscores["totalBattles"] = 0;
     }
 
-    private string FormatLastPage(string body)
+    /// <summary>The last page's text with the four numbers; a text that takes other numbers shows as it stands.</summary>
+    internal string FormatLastPage(string body)
     {
         try
         {

@@ -33,7 +33,7 @@ public static class MainMenuSceneBuilder
     ];
 
     private static readonly Color PanelTint = new(1f, 1f, 1f, 0.94f);
-    private static readonly Color TitleShadow = new(0.1f, 0.06f, 0.04f, 0.85f);
+    private static readonly Color TitleBand = new(0.08f, 0.05f, 0.04f, 0.45f);
     private static readonly Color TorchLight = new(1f, 0.86f, 0.66f);
 
     public static void Build(Scene scene)
@@ -56,8 +56,10 @@ public static class MainMenuSceneBuilder
         menu.versionNumText = UiElements.Label(version, "", 24f, Palette.Dimmed);
         menu.versionNumText.Alignment = HorizontalTextAlign.Right;
 
-        menu.quitPopout = QuitQuestion(root, menu);
-        menu.patchnotesPopout = PatchNotes(root, menu);
+        // The popouts lie on a canvas of their own, over everything of the menu they stop.
+        var popouts = ScreenCanvas.Create("MainMenuPopoutsCanvas", CanvasOrder.MainMenuPopouts).Transform;
+        menu.quitPopout = QuitQuestion(popouts, menu);
+        menu.patchnotesPopout = PatchNotes(popouts, menu);
         root.GameObject.AddComponent<MainMenuCancel>().menu = menu;
         screen.Open(firstSelected: first);
     }
@@ -96,8 +98,8 @@ public static class MainMenuSceneBuilder
     private static GameObject TitleArt(Transform root, string name, string text)
     {
         var rect = UiElements.Rect(name, root, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(1500f, 220f));
-        var shadow = UiElements.Rect("Shadow", rect.Transform, new Vector2(0.5f), new Vector2(7f, -7f), new Vector2(1500f, 220f));
-        UiElements.Label(shadow, text, 170f, TitleShadow, bold: true);
+        // A dark band behind the name keeps it readable over the bright sky.
+        UiElements.Picture(UiElements.Rect("Band", rect.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(1100f, 190f)), null, TitleBand);
         UiElements.Label(UiElements.Fill("Text", rect.Transform), text, 170f, Palette.BrightGold, bold: true);
         return rect.GameObject;
     }
@@ -127,12 +129,12 @@ public static class MainMenuSceneBuilder
     private static void Reader(Transform root, MainMenu menu)
     {
         var panel = UiElements.Panel("Reader", root, new Vector2(0.5f), new Vector2(-60f, -110f), new Vector2(700f, 560f), PanelTint);
-        var heading = UiElements.Rect("InfoTitle", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -55f), new Vector2(480f, 70f));
+        var heading = UiElements.Rect("InfoTitle", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(480f, 70f));
         menu.infoTitle = UiElements.Label(heading, "", 38f, Palette.Gold, bold: true);
-        var body = UiElements.Stretched("InfoText", panel.Transform, new Vector2(0f, 0f), new Vector2(1f, 1f), new Vector2(50f, 40f), new Vector2(-50f, -130f));
+        var body = UiElements.Stretched("InfoText", panel.Transform, new Vector2(0f, 0f), new Vector2(1f, 1f), new Vector2(50f, 40f), new Vector2(-50f, -145f));
         menu.infoText = UiElements.RichLabel(body, "", 28f, Palette.Ink);
-        UiElements.TextButton("InfoPrev", panel.Transform, new Vector2(0f, 1f), new Vector2(70f, -55f), new Vector2(90f, 80f), MainMenuTexts.PreviousPage, menu.InfoPrev);
-        UiElements.TextButton("InfoNext", panel.Transform, new Vector2(1f, 1f), new Vector2(-70f, -55f), new Vector2(90f, 80f), MainMenuTexts.NextPage, menu.InfoNext);
+        UiElements.TextButton("InfoPrev", panel.Transform, new Vector2(0f, 1f), new Vector2(70f, -50f), new Vector2(90f, 70f), MainMenuTexts.PreviousPage, menu.InfoPrev);
+        UiElements.TextButton("InfoNext", panel.Transform, new Vector2(1f, 1f), new Vector2(-70f, -50f), new Vector2(90f, 70f), MainMenuTexts.NextPage, menu.InfoNext);
     }
 
     private static void Settings(Transform root, MainMenu menu)
@@ -220,7 +222,10 @@ public static class MainMenuSceneBuilder
         var popout = UiElements.Fill(name, root);
         popout.GameObject.SetActive(false);
         UiElements.Picture(popout, null, new Color(0.02f, 0.02f, 0.05f, 0.75f), blocksClicks: true);
-        panel = UiElements.Panel("Panel", popout.Transform, new Vector2(0.5f), Vector2.Zero, size).Transform;
+        var frame = UiElements.Panel("Panel", popout.Transform, new Vector2(0.5f), Vector2.Zero, size);
+        // The veil takes the clicks; the frame only shows, so the veil stays the one thing over the menu.
+        frame.RaycastTarget = false;
+        panel = frame.Transform;
         var layer = popout.GameObject.AddComponent<NavigationLayer>();
         layer.GatherSelectables = true;
         return popout.GameObject;

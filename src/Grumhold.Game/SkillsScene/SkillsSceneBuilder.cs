@@ -128,6 +128,8 @@ public static class SkillsSceneBuilder
         popout.GameObject.SetActive(false);
         UiElements.Picture(popout, null, new Color(0f, 0f, 0f, 0.6f), blocksClicks: true);
         var panel = UiElements.Panel("Panel", popout.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(760f, 340f));
+        // The veil takes the clicks; the frame only shows, so the veil stays the one thing over the tree.
+        panel.RaycastTarget = false;
         var text = UiElements.Label(UiElements.Rect("ResetText", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(660f, 150f), new Vector2(0.5f, 1f)), "", 30f, Palette.Ink);
         text.EnableWordWrapping = true;
         labels.resetText = text;
