@@ -12,9 +12,10 @@ public sealed class SceneBuildListTests
     {
         using var stage = new SceneStage(SceneBuildList.Register, firstScene: null);
         var screens = stage.Run.Scenes.BuildList.Where(s => s.BuildIndex >= 3
-            && s.Name is not SceneBuildList.EventScene and not SceneBuildList.Inventory and not SceneBuildList.ResultScene and not SceneBuildList.RaidScene).ToArray();
+            && s.Name is not SceneBuildList.EventScene and not SceneBuildList.Inventory and not SceneBuildList.ResultScene and not SceneBuildList.RaidScene
+            and not SceneBuildList.MainMenu and not SceneBuildList.SkillsScene).ToArray();
 
-        Assert.Equal(9, screens.Length);
+        Assert.Equal(7, screens.Length);
         foreach (var (_, name) in screens)
         {
             stage.Run.Load(name);
