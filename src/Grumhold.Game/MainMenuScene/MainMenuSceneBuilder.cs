@@ -61,6 +61,10 @@ public static class MainMenuSceneBuilder
         menu.quitPopout = QuitQuestion(popouts, menu);
         menu.patchnotesPopout = PatchNotes(popouts, menu);
         root.GameObject.AddComponent<MainMenuCancel>().menu = menu;
+        var keys = root.GameObject.AddComponent<FirstSelectionOnKeys>();
+        keys.first = first;
+        keys.popups.Add(menu.quitPopout.GetComponent<NavigationLayer>()!);
+        keys.popups.Add(menu.patchnotesPopout.GetComponent<NavigationLayer>()!);
         screen.Open(firstSelected: first);
     }
 

@@ -68,8 +68,11 @@ public static class SkillsSceneBuilder
         var reset = UiElements.TextButton("ResetButton", root, new Vector2(1f, 0f), new Vector2(-170f, 65f), new Vector2(260f, 90f), SkillTreeTexts.Reset, buttons.ResetButton);
         reset.GameObject.AddComponent<ResetButtonSkills>();
 
-        ResetPopout(root, buttons, labels);
+        var resetLayer = ResetPopout(root, buttons, labels);
         root.GameObject.AddComponent<SkillsCancel>().buttons = buttons;
+        var keys = root.GameObject.AddComponent<FirstSelectionOnKeys>();
+        keys.first = first;
+        keys.popups.Add(resetLayer);
         _ = tree;
         screen.Open(firstSelected: first);
     }
@@ -122,7 +125,7 @@ public static class SkillsSceneBuilder
         return button;
     }
 
-    private static void ResetPopout(Transform root, ButtonsSkills buttons, UIManagerSkills labels)
+    private static NavigationLayer ResetPopout(Transform root, ButtonsSkills buttons, UIManagerSkills labels)
     {
         var popout = UiElements.Fill("ResetPopout", root);
         popout.GameObject.SetActive(false);
@@ -139,5 +142,6 @@ public static class SkillsSceneBuilder
         layer.FirstSelected = confirm;
         layer.GatherSelectables = true;
         buttons.resetPopout = popout.GameObject;
+        return layer;
     }
 }
