@@ -135,4 +135,30 @@ public sealed class MainMenuScreenTests
         Assert.True(menu.title!.ActiveSelf);
         Assert.False(menu.titleChinese!.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Arrows_or_the_pads_cross_reach_every_button_arrow_and_slider(bool pad)
+    {
+        var (stage, _) = Open(save => save.versionStringSaveData = SaveDataManager.versionString);
+        using var __ = stage;
+        stage.Run.Step(10);
+        var visited = new HashSet<string>(StringComparer.Ordinal);
+        var walk = new RandomGenerator(5);
+        Engine.Input.KeyCode[] keys = [Engine.Input.KeyCode.RightArrow, Engine.Input.KeyCode.LeftArrow, Engine.Input.KeyCode.UpArrow, Engine.Input.KeyCode.DownArrow];
+        Engine.Input.GamepadButton[] cross = [Engine.Input.GamepadButton.DPadRight, Engine.Input.GamepadButton.DPadLeft, Engine.Input.GamepadButton.DPadUp, Engine.Input.GamepadButton.DPadDown];
+        for (int step = 0; step < 600; step++)
+        {
+            int direction = (int)(walk.NextUInt() % 4);
+            stage.Run.QueueInput(pad ? Common.InputFrames.Pad(cross[direction]) : Common.InputFrames.Keys(keys[direction]));
+            stage.Run.Step(1);
+            stage.Run.QueueInput(pad ? Common.InputFrames.Pad() : Common.InputFrames.Idle());
+            stage.Run.Step(1);
+            if (EventSystem.Current?.CurrentSelectedGameObject is { } selected)
+                visited.Add(selected.Name);
+        }
+        Assert.Empty(((string[])["StartButton", "SkillsButton", "OptionsButton", "ResumeButton", "ExitButton", "InfoPrev", "InfoNext", "MusicSlider", "SoundSlider"]).Except(visited));
+        Assert.Equal([SceneBuildList.MainMenu], stage.Loaded);
+    }
 }
