@@ -32,6 +32,9 @@ public sealed class SkillSymbol : Behaviour, IPointerEnterHandler, IPointerExitH
 
     public TooltipInfoSkill? tooltip;
 
+    /// <summary>The gold rim around the plate while the keys or the pad have the symbol selected.</summary>
+    public GameObject? selectFrame;
+
     private SkillTree.SkillName _skill;
     private int _maxLevel;
     private int _curLevel;
@@ -98,11 +101,23 @@ public sealed class SkillSymbol : Behaviour, IPointerEnterHandler, IPointerExitH
 
     public void OnPointerExit(PointerEventData eventData) => tooltip?.HideTooltip();
 
-    public void OnSelect(BaseEventData eventData) => ShowTooltip();
+    public void OnSelect(BaseEventData eventData)
+    {
+        selectFrame?.SetActive(true);
+        ShowTooltip();
+    }
 
-    public void OnDeselect(BaseEventData eventData) => tooltip?.HideTooltip();
+    public void OnDeselect(BaseEventData eventData)
+    {
+        selectFrame?.SetActive(false);
+        tooltip?.HideTooltip();
+    }
 
-    protected override void OnDisable() => tooltip?.HideTooltip();
+    protected override void OnDisable()
+    {
+        selectFrame?.SetActive(false);
+        tooltip?.HideTooltip();
+    }
 
     private void ShowTooltip()
     {

@@ -98,6 +98,10 @@ public static class SkillsSceneBuilder
     private static Button Symbol(Transform root, SkillDescriptions.SkillRow row, Vector2 at, ButtonsSkills buttons, TooltipInfoSkill tooltip)
     {
         var cell = UiElements.Rect("Skill_" + row.Skill, root, new Vector2(0.5f, 1f), at, CellSize, new Vector2(0.5f));
+        // Behind the plate, a little larger: only its rim shows, around the selected symbol.
+        var frame = UiElements.Rect("SelectFrame", cell.Transform, new Vector2(0.5f, 1f), new Vector2(0f, 4f), new Vector2(118f), new Vector2(0.5f, 1f));
+        UiElements.Picture(frame, null, Palette.Gold);
+        frame.GameObject.SetActive(false);
         var plateRect = UiElements.Rect("Plate", cell.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -4f), new Vector2(104f), new Vector2(0.5f, 1f));
         var plate = UiElements.Picture(plateRect, UiSprites.ButtonPlate, SkillSymbol.LockedBackground, blocksClicks: true);
         var symbolImage = UiElements.Picture(UiElements.Rect("Symbol", plateRect.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(84f)), SkillTreeArt.Symbol(row.Skill), SkillSymbol.Unlearned);
@@ -121,6 +125,7 @@ public static class SkillsSceneBuilder
         symbol.skillBackground = plate;
         symbol.symbolImage = symbolImage;
         symbol.tooltip = tooltip;
+        symbol.selectFrame = frame.GameObject;
         button.OnClick.AddListener(symbol.Click);
         return button;
     }
