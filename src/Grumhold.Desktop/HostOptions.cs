@@ -129,8 +129,8 @@ internal sealed record HostOptions
         }
         if (options.Screen is not null && (options.BattleSeed is not null || options.CardsSeed is not null || options.Scene is not null || options.Headless))
             throw new ArgumentException("--screen opens a screen of its own in the window: leave out --battle, --cards, --scene and --headless.");
-        if (options.Screen is { } screen && options.ContinueSlot is not null && !DevScreens.OpensOnARun(screen))
-            throw new ArgumentException($"--screen {screen} needs no run: --continue N goes with a run screen ({string.Join(", ", DevScreens.Names.Where(DevScreens.OpensOnARun))}).");
+        if (options.Screen is { } screen && options.ContinueSlot is not null && !DevScreens.TakesASlot(screen))
+            throw new ArgumentException($"--screen {screen} needs no run: --continue N goes with a run screen or a slot's screen ({string.Join(", ", DevScreens.Names.Where(DevScreens.TakesASlot))}).");
         if (options.Seed is not null && (options.BattleSeed is not null || options.CardsSeed is not null || options.Scene is not null || options.ContinueSlot is not null))
             throw new ArgumentException("--seed belongs to the game from its title or a developer screen's new clan: --battle and --cards take their own seed, and --continue's run brings its own.");
         if (options.TutorialStep is not null && (options.Screen is not { } runScreen || !DevScreens.OpensOnARun(runScreen)))

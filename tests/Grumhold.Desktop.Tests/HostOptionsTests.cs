@@ -39,6 +39,8 @@ public sealed class HostOptionsTests
     [InlineData("give --level 2 or more", "--cards", "7", "--save-slot", "2")]
     [InlineData("--screen Gallery needs no run", "--screen", "Gallery", "--continue", "1")]
     [InlineData("--screen UiSample needs no run", "--ui-sample", "--continue", "1")]
+    [InlineData("--screen MainMenu needs no run", "--screen", "MainMenu", "--continue", "1")]
+    [InlineData("--tutorial STEP goes with a run screen", "--screen", "SkillsScene", "--tutorial", "7")]
     [InlineData("leave out --battle, --cards, --scene and --headless", "--screen", "EventScene", "--continue", "1", "--headless")]
     [InlineData("--continue's run brings its own", "--screen", "EventScene", "--continue", "1", "--seed", "4")]
     [InlineData("does not go with --battle", "--continue", "2", "--battle", "1")]
@@ -50,6 +52,13 @@ public sealed class HostOptionsTests
     [InlineData("--tutorial STEP goes with a run screen", "--screen", "Gallery", "--tutorial", "7")]
     [InlineData("needs a whole number from 1 to 18", "--screen", "Inventory", "--tutorial", "19")]
     public void Slot_options_out_of_place_are_refused_with_a_message(string message, params string[] args) => Refused(message, args);
+
+    [Fact]
+    public void The_skill_tree_takes_the_slot_it_opens_on_from_continue()
+    {
+        var options = HostOptions.Parse(["--screen", "SkillsScene", "--continue", "2"]);
+        Assert.Equal(("SkillsScene", 2), (options.Screen, options.ContinueSlot));
+    }
 
     [Theory]
     [InlineData("needs a whole number", "--seed", "six")]

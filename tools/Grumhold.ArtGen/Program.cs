@@ -44,6 +44,7 @@ TavernArt.WriteAll(assets, sheet);
 CardSlotSymbols.WriteAll(assets, sheet);
 FormationArt.WriteAll(assets, sheet);
 RuneCircleBoardArt.WriteAll(assets, sheet);
+SkillTreeSymbols.WriteAll(assets, sheet);
 Log.Info($"Wrote {Png.Written} sprites ({Png.Bytes / 1024} KiB) under {assets}");
 
 if (wantSheet)

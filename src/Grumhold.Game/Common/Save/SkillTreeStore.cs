@@ -16,8 +16,10 @@ public sealed class SkillTreeStore
     internal SkillTreeStore(SaveDataManager save) => this.save = save;
 
     /// <summary>
-    /// Stores the slot's skill tree. A "Loot" clan keeps its points in the slot; any other clan's points
-    /// and gems go to the global data, which is written too.
+    /// Stores the slot's skill tree. A "Loot" clan keeps its points in the slot; for any other clan the
+    /// points bought on the tree since it was loaded are added to the account's bought points and the gems
+    /// spent on it are taken from the account's gems, and the global data is written too. The account's
+    /// bought points are also the rune circle's total, so the tree never writes its own total over them.
     /// </summary>
     public void Save(int slotID, bool isLootMode)
     {
@@ -29,16 +31,16 @@ public sealed class SkillTreeStore
             investedSkillPoints = tree.investedSkillPoints,
             slotID = slotID,
         };
-        int points = tree.investedSkillPoints + tree.availableSkillPoints;
         if (isLootMode)
         {
-            data.lootSkillPoints = points;
+            data.lootSkillPoints = tree.investedSkillPoints + tree.availableSkillPoints;
         }
         else
         {
-            save.globalData.gems = tree.gems;
+            save.globalData.gems = Math.Max(0, save.globalData.gems - tree.GemsSpentSinceInit);
             save.globalData.version = versionString;
-            save.globalData.skillPointsBought = points;
+            save.globalData.skillPointsBought += tree.SkillPointsBoughtSinceInit;
+            tree.MarkPurchasesSaved();
             save.SaveGlobalData(false);
         }
         SaveSlotData(slotID, data);

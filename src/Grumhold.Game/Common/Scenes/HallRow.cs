@@ -89,5 +89,8 @@ public sealed record HallRow
 
         /// <summary>The developer battle.</summary>
         Battle,
+
+        /// <summary>Over the title screen, on a banner slot chosen as the clan screen chooses it.</summary>
+        SlotOverTitle,
     }
 }

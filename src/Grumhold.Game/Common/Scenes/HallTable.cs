@@ -102,15 +102,18 @@ public static class HallTable
 
     public static HallRow RuneCircle { get; } = OverMapHall("runes", SceneBuildList.RuneCircleScene, 13, NavigationOption.Runes, 4, KeyCode.Keypad2) with { UnlockBattlesWon = 10, UnlockGems = 10, Builder = RuneCircleScene.RuneCircleSceneBuilder.Build };
 
+    /// <summary>The old main menu: no screen of the game opens it; the developer entry opens it alone.</summary>
     public static HallRow MainMenu { get; } = new()
     {
-        Scene = SceneBuildList.MainMenu, BuildIndex = 14, Name = MainMenuTexts.MainMenu, CanvasOrder = UI.CanvasOrder.MainMenu, Opening = Alone, NameHeight = 0.4f,
+        Scene = SceneBuildList.MainMenu, BuildIndex = 14, Name = MainMenuTexts.MainMenu, CanvasOrder = UI.CanvasOrder.MainMenu,
+        Builder = MainMenuScene.MainMenuSceneBuilder.Build, Opening = Alone, NameHeight = 0.4f,
     };
 
-    /// <summary>The skill tree: no screen of the game opens it yet, so its id is never looked up.</summary>
+    /// <summary>The skill tree: no screen of the game opens it; the developer entry opens it over the title, on a banner slot.</summary>
     public static HallRow Skills { get; } = new()
     {
-        Scene = SceneBuildList.SkillsScene, BuildIndex = 15, Name = MainMenuTexts.SkillTree, CanvasOrder = UI.CanvasOrder.Skills, Opening = Alone, NameHeight = 0.4f,
+        Scene = SceneBuildList.SkillsScene, BuildIndex = 15, Name = MainMenuTexts.SkillTree, CanvasOrder = UI.CanvasOrder.Skills,
+        Builder = SkillsScene.SkillsSceneBuilder.Build, Opening = SlotOverTitle, NameHeight = 0.4f,
     };
 
     /// <summary>Every row, screens and deck tabs, in build order.</summary>

@@ -6,11 +6,10 @@ public sealed partial class SceneControlManager
 {
     /// <summary>
     /// The screens whose ids are looked up by name when the manager is created, each meant to have its
-    /// row's build index: every screen of the hall table but the bootstrap scene, which has no id, and
-    /// the skill tree, which no screen opens.
+    /// row's build index: every screen of the hall table but the bootstrap scene, which has no id.
     /// </summary>
     private static readonly HallRow[] SceneIdTable =
-        [.. HallTable.Screens.Where(row => row != HallTable.Bootstrap && row != HallTable.Skills)];
+        [.. HallTable.Screens.Where(row => row != HallTable.Bootstrap)];
 
     // The running engine's build list decides the ids, so they belong to it.
     private static SceneIdStatics GatheredIds => EngineState.Current.Get<SceneIdStatics>();
@@ -33,8 +32,8 @@ public sealed partial class SceneControlManager
     public static int RUNECIRCLE_ID => Id(HallTable.RuneCircle);
     public static int MAINMENU_ID => Id(HallTable.MainMenu);
 
-    /// <summary>The skill-tree scene's row index; no screen opens it, so it is never looked up.</summary>
-    public static int SKILLS_ID => HallTable.Skills.BuildIndex;
+    /// <summary>The skill tree's scene; no screen of the game opens it.</summary>
+    public static int SKILLS_ID => Id(HallTable.Skills);
 
     /// <summary>Enters every scene of the build list by name, from index 0 on.</summary>
     public void CacheSceneIndexes()

@@ -29,6 +29,9 @@ public static class CanvasOrder
     public const int MainMenu = 14;
     public const int Skills = 15;
 
+    /// <summary>The old menu's popouts (quit, patch notes), on a canvas of their own over the menu.</summary>
+    public const int MainMenuPopouts = 16;
+
     /// <summary>The inventory's hall bar and close gem, on a canvas of their own over the inventory.</summary>
     public const int InventoryHallNavigation = 30;
 

@@ -26,7 +26,7 @@ public static class DevScreens
 
     /// <summary>The screens that show fixed data of their own, or a run of their own making, and take no saved run.</summary>
     private static readonly HashSet<string> WithoutRun = new(
-        HallTable.Screens.Where(row => row.Opening is HallRow.DevOpening.Alone or HallRow.DevOpening.OverTitle or HallRow.DevOpening.Battle)
+        HallTable.Screens.Where(row => row.Opening is HallRow.DevOpening.Alone or HallRow.DevOpening.OverTitle or HallRow.DevOpening.Battle or HallRow.DevOpening.SlotOverTitle)
             .Select(row => row.Scene).Append(UiSampleScene.SceneName).Append(GalleryScene.SceneName), StringComparer.Ordinal);
 
     /// <summary>The names, in the order the usage lists them.</summary>
@@ -36,6 +36,10 @@ public static class DevScreens
 
     /// <summary>Whether the screen shows a run (a new clan's or a saved slot's), so that --continue N goes with it.</summary>
     public static bool OpensOnARun(string name) => IsKnown(name) && !WithoutRun.Contains(name);
+
+    /// <summary>Whether --continue N goes with the screen: a run screen's run, or the banner slot a slot screen (the skill tree) opens on.</summary>
+    public static bool TakesASlot(string name) =>
+        OpensOnARun(name) || (HallTable.Of(name) is { Opening: HallRow.DevOpening.SlotOverTitle });
 
     /// <summary>Opens the named screen; false for a name the table lacks or a refusal (logged), such as a slot with no run.</summary>
     public static bool TryOpen(EngineCore core, string name, DevScreenStart? start = null) =>
@@ -55,6 +59,7 @@ public static class DevScreens
                 HallRow.DevOpening.Alone => (core, _) => OpenAlone(core, row.Scene),
                 HallRow.DevOpening.OverTitle => (core, _) => OpenAlone(core, SceneBuildList.TitleScene, row.Scene),
                 HallRow.DevOpening.Battle => (core, start) => OpenBattle(core, start),
+                HallRow.DevOpening.SlotOverTitle => (core, start) => DevSlotScreen.Open(core, row.Scene, start),
                 HallRow.DevOpening.None => null,
                 _ => (core, start) => DevRunScreen.Open(core, row.Scene, start),
             };

@@ -32,5 +32,11 @@ public sealed class ContentTextTests
         // The weapon values of the stat maps are shown under labels of their own; the seven attributes by name.
         ["professions, damage types and attributes"] = Enum.GetNames<Profession>().Concat(Enum.GetNames<DamageType>())
             .Concat(Enum.GetValues<MainStat>().Where(stat => stat < MainStat.AttackMin).Select(stat => stat.ToString())).Select(ClassesAndStatsTexts.Key),
+        ["skill titles and descriptions"] = SkillDescriptions.Rows
+            .SelectMany(row => (TextKey[])[SkillTreeTexts.Key(row.Title), SkillTreeTexts.Key(row.Title + SkillTreeTexts.DescriptionSuffix)])
+            .Concat(Enumerable.Range(0, 4).Select(SkillTreeTexts.Tier)),
+        ["reader pages and setting values"] = Enumerable.Range(0, MainMenuTextDatabase.InfoTitle.Count)
+            .SelectMany(page => (TextKey[])[MainMenuTextDatabase.Title(page), MainMenuTextDatabase.Text(page)])
+            .Concat(((string[])["on", "off", "all", "text", "crit", "above2", "above3", "above4", "above5", "glory mode", "loot mode", "death mode"]).Select(MainMenuTexts.Key)),
     };
 }

@@ -73,18 +73,20 @@ public sealed class RuneLoadoutFileTests : IDisposable
     }
 
     [Fact]
-    public void The_skill_tree_keeps_a_loot_clans_points_in_the_slot_and_others_in_the_global_data()
+    public void The_skill_tree_keeps_a_loot_clans_points_in_the_slot_and_never_writes_its_total_over_the_accounts()
     {
         var tree = SkillTreeManager.Require();
         tree.skillData[SkillTree.SkillName.Focus] = 2;
         (tree.investedSkillPoints, tree.availableSkillPoints, tree.gems) = (5, 3, 11);
+        stage.Save.globalData.gems = 30;
 
         stage.Save.SaveSkillTree(4, isLootMode: true);
         Assert.Equal(8, stage.Saves.Storage.Load<SlotData>("slotData4.save", new()).lootSkillPoints);
         Assert.Equal(40, stage.Save.globalData.skillPointsBought);
 
+        // Nothing was bought on the tree: the account's rune points and gems stay as they are.
         stage.Save.SaveSkillTree(4, isLootMode: false);
-        Assert.Equal((8, 11), (stage.Save.globalData.skillPointsBought, stage.Save.globalData.gems));
+        Assert.Equal((40, 30), (stage.Save.globalData.skillPointsBought, stage.Save.globalData.gems));
         tree.skillData = [];
         stage.Save.LoadSkillTree(4);
         Assert.Equal(2, tree.skillData[SkillTree.SkillName.Focus]);

@@ -39,6 +39,8 @@ public sealed class SceneIdTests
 
         Assert.Equal(-1, SceneControlManager.RAID_ID);
         Assert.Equal(-1, SceneControlManager.BATTLEFIELD_ID);
+        // The skill tree's id is looked up by name too, like every other.
+        Assert.Equal(-1, SceneControlManager.SKILLS_ID);
         Assert.Equal(1, SceneControlManager.EVENT_ID);
         Assert.True(log.Contains(LogLevel.Warning, "Scene name 'RaidScene' not found in build settings."));
         Assert.True(log.Contains(LogLevel.Log, "Gathered Scene IDs"));

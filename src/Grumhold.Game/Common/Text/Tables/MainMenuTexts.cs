@@ -9,6 +9,23 @@ public static class MainMenuTexts
     public static TextKey Key(string key) => new(Table, key);
 
     public static readonly TextKey Buffs = new(Table, "BUFFS");
+    public static readonly TextKey Autosell = new(Table, "AUTOSELL");
+    public static readonly TextKey Close = new(Table, "CLOSE");
+    public static readonly TextKey Healthbars = new(Table, "HEALTHBARS");
+    public static readonly TextKey Mode = new(Table, "MODE");
+    public static readonly TextKey Music = new(Table, "MUSIC");
+    public static readonly TextKey Off = new(Table, "off");
+    public static readonly TextKey NextPage = new(Table, "NEXT_PAGE");
+    public static readonly TextKey PatchNotes = new(Table, "PATCH_NOTES");
+    public static readonly TextKey PreviousPage = new(Table, "PREVIOUS_PAGE");
+    public static readonly TextKey PlayersChat = new(Table, "PLAYERS_CHAT");
+    public static readonly TextKey PlayersGroup = new(Table, "PLAYERS_GROUP");
+    public static readonly TextKey Resume = new(Table, "RESUME");
+    public static readonly TextKey ScreenShake = new(Table, "SCREEN_SHAKE");
+    public static readonly TextKey ShowDamage = new(Table, "SHOW_DAMAGE");
+    public static readonly TextKey Sound = new(Table, "SOUND");
+    public static readonly TextKey Start = new(Table, "START");
+    public static readonly TextKey StorePage = new(Table, "STORE_PAGE");
     public static readonly TextKey Clans = new(Table, "CLANS");
     public static readonly TextKey Continue = new(Table, "CONTINUE");
     public static readonly TextKey DeathMode = new(Table, "death mode");
@@ -34,23 +51,19 @@ public static class MainMenuTexts
     public static readonly TextKey DwarvesSentInfo = new(Table, "DWARVES_SENT_INFO");
     public static readonly TextKey Credits = new(Table, "CREDITS");
     public static readonly TextKey CreditsText = new(Table, "CREDITS_TEXT");
-    public static readonly TextKey PatchNotes = new(Table, "PATCH_NOTES");
     public static readonly TextKey Community = new(Table, "COMMUNITY");
     public static readonly TextKey Forum = new(Table, "FORUM");
     public static readonly TextKey MobileEdition = new(Table, "MOBILE_EDITION");
-    public static readonly TextKey Close = new(Table, "CLOSE");
     public static readonly TextKey Wiki = new(Table, "WIKI");
     public static readonly TextKey ProductBanner1 = new(Table, "PRODUCT_BANNER_1");
     public static readonly TextKey ProductBanner2 = new(Table, "PRODUCT_BANNER_2");
     public static readonly TextKey BannerClose = new(Table, "BANNER_CLOSE");
 
     // The pause menu and its settings window.
-    public static readonly TextKey Resume = new(Table, "RESUME");
     public static readonly TextKey Back = new(Table, "BACK");
     public static readonly TextKey ReturnToTitle = new(Table, "RETURN_TO_TITLE");
     public static readonly TextKey RetireClan = new(Table, "RETIRE_CLAN");
     public static readonly TextKey QuitGame = new(Table, "QUIT_GAME");
-    public static readonly TextKey StorePage = new(Table, "STORE_PAGE");
     public static readonly TextKey CommunityChat = new(Table, "COMMUNITY_CHAT");
     public static readonly TextKey CommunityGroup = new(Table, "COMMUNITY_GROUP");
     public static readonly TextKey ModeInfo = new(Table, "ModeInfoPopout/InfoText");
@@ -77,7 +90,6 @@ public static class MainMenuTexts
     public static readonly TextKey CloseSettings = new(Table, "CLOSE_SETTINGS");
     public static readonly TextKey Language = new(Table, "LANGUAGE");
     public static readonly TextKey LanguageName = new(Table, "LANGUAGE_NAME");
-    public static readonly TextKey Off = new(Table, "off");
     public static readonly TextKey FullScreen = new(Table, "fullscreen");
     public static readonly TextKey Windowed = new(Table, "windowed");
 }
