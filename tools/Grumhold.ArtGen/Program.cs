@@ -40,6 +40,7 @@ ShopArt.WriteAll(assets, sheet);
 HudSymbols.WriteAll(assets, sheet);
 CursorArt.WriteAll(assets, sheet);
 RaidArt.WriteAll(assets, sheet);
+ClanArt.WriteAll(assets, sheet);
 CardSlotSymbols.WriteAll(assets, sheet);
 Log.Info($"Wrote {Png.Written} sprites ({Png.Bytes / 1024} KiB) under {assets}");
 
