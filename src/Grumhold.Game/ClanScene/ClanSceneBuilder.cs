@@ -32,7 +32,7 @@ public static class ClanSceneBuilder
     /// <summary>The banners' distance apart on a page.</summary>
     public const float BannerSpacing = 500f;
 
-    private static readonly Color Veil = new(0.03f, 0.03f, 0.06f, 0.88f);
+    private static readonly Color Veil = new(0.03f, 0.03f, 0.06f, 0.93f);
     private static readonly Vector2 Centre = new(0.5f);
 
     public static void Build(Scene scene)
@@ -84,7 +84,7 @@ public static class ClanSceneBuilder
         var rect = UiElements.Rect("Banner" + slot, group.Transform, Centre, new Vector2((place - 1) * BannerSpacing, 0f), BannerSize);
         var image = UiElements.Picture(rect, FreshBanner, Color.White, blocksClicks: true);
         _ = image;
-        var name = UiElements.NameLabel(UiElements.Rect("ClanName", rect.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -64f), new Vector2(360f, 60f)), "", 38f, Palette.Gold, bold: true);
+        var name = UiElements.NameLabel(UiElements.Rect("ClanName", rect.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(360f, 60f)), "", 38f, Palette.Gold, bold: true);
         name.EnableAutoSizing = true;
         var infoRect = UiElements.Rect("ClanInfo", rect.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(350f, 260f), new Vector2(0.5f, 1f));
         var info = UiElements.Label(infoRect, "", 28f, Palette.Ink);
