@@ -1,5 +1,6 @@
 using Grumhold.Engine;
 using Grumhold.Engine.Input;
+using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
 
 namespace Grumhold.Game.ClanScene;
@@ -32,6 +33,7 @@ public sealed class ButtonsClan : SingleInstance<ButtonsClan>
 
     protected override void Update()
     {
+        KeepSelection();
         if (!Input.Player.GetButtonDown(InputActionId.UiCancel) || !IsInFront() || SceneControlManager.IsQuitQuestionOpen)
             return;
         if (renamePopout is { GameObject.ActiveSelf: true })
@@ -44,6 +46,34 @@ public sealed class ButtonsClan : SingleInstance<ButtonsClan>
             difficultyPopout.Cancel();
         else
             BackButton();
+    }
+
+    // Keys and pads need a selection on this screen: none (a click on empty space, a screen just opened by
+    // Enter), one left on the title beneath, or one outside the question that asks, would leave their
+    // presses nowhere. The question in front, else the first banner shown, takes it.
+    private void KeepSelection()
+    {
+        if (EventSystem.Current is not { } events || events.AlreadySelecting || !IsInFront())
+            return;
+        var open = new Behaviour?[] { renamePopout, retirePopout, tutorialPopout, difficultyPopout }.FirstOrDefault(p => p is { GameObject.ActiveSelf: true });
+        var within = open?.GameObject ?? GameObject;
+        if (events.CurrentSelectedGameObject is { ActiveInHierarchy: true } selected && IsUnder(selected, within))
+            return;
+        Selectable? first = open is not null
+            ? open.GameObject.GetComponent<UINavigation.NavigationLayer>()?.FirstSelected
+            : bannerPanel?.ShownBanners.Select(b => b.GameObject.GetComponentsInChildren<Selectable>().FirstOrDefault()).FirstOrDefault(s => s is not null);
+        if (first is { GameObject.ActiveInHierarchy: true })
+            events.SetSelectedGameObject(first.GameObject);
+    }
+
+    private static bool IsUnder(GameObject child, GameObject root)
+    {
+        for (var t = child.Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject == root)
+                return true;
+        }
+        return false;
     }
 
     // Only the topmost screen answers: a screen opened over the clan screen takes its own cancel.

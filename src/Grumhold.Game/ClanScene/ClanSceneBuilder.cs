@@ -98,6 +98,8 @@ public static class ClanSceneBuilder
         BannerButton<ButtonRunesClan>(buttons, "RunesClanButton", MainMenuTexts.Runes, tooltip, 62f);
         BannerButton<ButtonRenameClan>(buttons, "RenameClanButton", MainMenuTexts.Rename, tooltip, 62f);
         var (retire, _) = BannerButton<ButtonRetireClan>(buttons, "RetireClanButton", MainMenuTexts.Retire, tooltip, 62f);
+        // Shown once the banner has read a running clan from its slot.
+        retire.GameObject.SetActive(false);
 
         var banner = rect.GameObject.AddComponent<BannerSlot>();
         banner.slotID = slot;
