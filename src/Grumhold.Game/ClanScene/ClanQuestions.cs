@@ -119,7 +119,8 @@ public sealed record ClanQuestions(DifficultyPopout Difficulty, TutorialPopout T
         text.Alignment = HorizontalTextAlign.Left;
         value = UiElements.Label(UiElements.Rect("Value", rect.Transform, new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(120f, 70f), new Vector2(1f, 0.5f)), "", 32f, Palette.Gold, bold: true);
         value.Alignment = HorizontalTextAlign.Right;
-        var lockRect = UiElements.Rect("Lock", rect.Transform, new Vector2(1f, 1f), new Vector2(10f, 10f), new Vector2(56f, 64f), new Vector2(1f, 1f));
+        // The lock hangs on the switch's upper corner, clear of its two labels.
+        var lockRect = UiElements.Rect("Lock", rect.Transform, new Vector2(0f, 1f), new Vector2(4f, -4f), new Vector2(49f, 56f), new Vector2(0.5f));
         UiElements.Picture(lockRect, ClanSceneBuilder.LockArt, Color.White);
         var button = rect.GameObject.AddComponent<T>();
         button.TargetGraphic = plate;
