@@ -53,6 +53,7 @@ public sealed class ClanScreenTests
         stage.Tap(KeyCode.Escape);
         stage.Step(2);
         Assert.Equal([SceneBuildList.TitleScene], stage.Loaded);
+        Assert.False(SceneControlManager.IsQuitQuestionOpen, "the Escape that closed the clan screen also asked to quit");
     }
 
     [Fact]
@@ -60,6 +61,8 @@ public sealed class ClanScreenTests
     {
         using var stage = OpenClanScreen(s => s.Save.playerSettings.showTutorial = "off");
         var third = Banner(3);
+        // Left over from a fresh banner's rune circle: the run that starts takes it away.
+        RuneCircleManager.Require().canReset = true;
         stage.Click(In(third, "SelectClanButton"));
         var popout = GameObject.FindObjectOfType<DifficultyPopout>()!;
         Assert.True(popout.GameObject.ActiveSelf);

@@ -168,4 +168,25 @@ public sealed class ClanSlotTests
         stage.Step(2);
         Assert.Equal([SceneBuildList.TitleScene], stage.Loaded);
     }
+
+    [Fact]
+    public void The_second_slot_view_trusts_only_a_matching_pair_and_cycles_a_fresh_slots_mode()
+    {
+        using var stage = Stage(save => Write(save, 2, Run(6, 21), Companion(29, 9), Companion(21, 4)));
+        var unpaired = new GameObject("SaveSlot2").AddComponent<SaveSlot>();
+        unpaired.slotID = 2;
+        unpaired.Load();
+        Assert.False(unpaired.IsRunning, "a pair that does not belong together shows a fresh slot");
+
+        var fresh = new GameObject("SaveSlot5").AddComponent<SaveSlot>();
+        fresh.slotID = 5;
+        fresh.Load();
+        var modes = new List<string>();
+        for (int i = 0; i < 3; i++)
+        {
+            fresh.ModeButton();
+            modes.Add(stage.Save.GetGameData(5, false).clanMode);
+        }
+        Assert.Equal(["Death", "Loot", "Glory"], modes);
+    }
 }
