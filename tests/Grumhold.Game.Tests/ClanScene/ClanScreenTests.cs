@@ -160,4 +160,19 @@ public sealed class ClanScreenTests
         Assert.Equal("<color=yellow>SB</color>\n\nL\n\nB 9\n",
             BannerText.Info(new SaveDataManager.GameData { level = 9, clanMode = "Loot", season = 0, blackMarketMode = MainManager.BlackMarketMode.Free }, 0, texts));
     }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(4, 1)]
+    [InlineData(5, 2)]
+    [InlineData(6, 3)]
+    public void The_clan_tooltip_explains_an_eternal_board_with_its_card_boards_text(int board, int text)
+    {
+        using var stage = OpenClanScreen();
+        var tooltip = GameObject.FindObjectOfType<TooltipClanInfo>(includeInactive: true)!;
+        tooltip.highscoreBoard = board;
+        tooltip.GenerateLeaderboardTooltip();
+        Assert.Equal(MainMenuTexts.LeaderboardInfo(text).Localized(), tooltip.Text);
+        Assert.True(tooltip.GameObject.ActiveSelf);
+    }
 }

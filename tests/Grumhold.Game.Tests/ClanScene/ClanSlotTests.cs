@@ -189,4 +189,22 @@ public sealed class ClanSlotTests
         }
         Assert.Equal(["Death", "Loot", "Glory"], modes);
     }
+
+    [Theory]
+    [InlineData("", MainManager.BattleMode.Card, MainManager.BlackMarketMode.None, MainManager.SEASON)]
+    [InlineData("EternalSwitch", MainManager.BattleMode.Eternal, MainManager.BlackMarketMode.None, MainManager.SEASON)]
+    [InlineData("BlackMarketSwitch", MainManager.BattleMode.Card, MainManager.BlackMarketMode.Free, 0)]
+    public void Starting_at_once_gives_a_Glory_card_run_and_an_unlocked_switch_adds_its_kind(string flipped, MainManager.BattleMode battle, MainManager.BlackMarketMode market, int season)
+    {
+        using var stage = Stage(save => save.globalData.unlockedFunctionalities.AddRange(["ETERNAL_MODE", "BLACK_MARKET_FREE"]),
+            s => s.Save.playerSettings.showTutorial = "off");
+        Open(stage);
+        stage.Click(Banner(2).GameObject.GetComponentsInChildren<RectTransform>().First(r => r.GameObject.Name == "SelectClanButton").GameObject);
+        if (flipped.Length > 0)
+            stage.Click(stage.Named(flipped));
+        stage.Click(stage.Named("StartClanButton"));
+        Assert.True(stage.Run.StepUntil(() => stage.Run.Scenes.IsLoaded(SceneBuildList.EventScene), 120, TitleStage.Frame));
+        var main = MainManager.Require();
+        Assert.Equal(("Glory", battle, market, season), (stage.Save.GetGameData(2, false).clanMode, main.battleMode, main.blackMarketMode, main.season));
+    }
 }
