@@ -175,4 +175,14 @@ public sealed class ClanScreenTests
         Assert.Equal(MainMenuTexts.LeaderboardInfo(text).Localized(), tooltip.Text);
         Assert.True(tooltip.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void Back_from_the_rune_circle_of_banner_5_the_screen_opens_on_page_2()
+    {
+        using var stage = OpenClanScreen(_ => RuneCircleManager.Require().Init(5));
+        var panel = GameObject.FindObjectOfType<ClanBannerPanel>()!;
+        Assert.Equal(2, panel.Page);
+        Assert.True(Banner(5).GameObject.ActiveInHierarchy && !Banner(1).GameObject.ActiveInHierarchy);
+        Assert.True(stage.Named("PrevClanButton").ActiveSelf && !stage.Named("NextClanButton").ActiveSelf);
+    }
 }
