@@ -7,14 +7,18 @@ namespace Grumhold.Window.Tests;
 
 /// <summary>
 /// A run played in the real window by the pointer alone, on no entry and no seed, as a player starts
-/// the game: the title's "New clan", a battle card, the inventory (an item taken off and put on), the
+/// the game: the title's start button and a new clan in the first banner, a battle card, the inventory (an item taken off and put on), the
 /// war button, the battle at the highest speed, the loot taken on the results and the rest sold, their
 /// exit; three times. A clan that falls whole ends on the title, and the run goes on with a new clan.
 /// </summary>
 public sealed class RoadWindowTests : IDisposable
 {
     // Where the controls sit on a 1280 × 720 window, from its top-left corner.
-    private static readonly (int X, int Y) NewClan = (640, 440);
+    // The title's start button, then on the clan screen banner 1's choose button, the set-up's start and the tutorial question's no.
+    private static readonly (int X, int Y) Start = (640, 403);
+    private static readonly (int X, int Y) FirstBanner = (306, 471);
+    private static readonly (int X, int Y) StartClan = (640, 507);
+    private static readonly (int X, int Y) NoTutorial = (787, 440);
     private static readonly (int X, int Y) BattleTab = (494, 55);
     // The first card's "Battle" button.
     private static readonly (int X, int Y) FirstBattleCard = (320, 521);
@@ -66,10 +70,25 @@ public sealed class RoadWindowTests : IDisposable
                     Assert.True(done(), "waited in vain for " + what + ":\n" + log());
                 }
 
+                // A new clan in the first banner: the start button, the banner, Normal, and no tutorial.
+                void NewClan()
+                {
+                    int clans = Loads("ClanScene");
+                    window.Click(Start);
+                    WaitFor(() => Loads("ClanScene") > clans, 20, "the clan screen");
+                    // The banners rise into place.
+                    Thread.Sleep(2000);
+                    window.Click(FirstBanner);
+                    Thread.Sleep(800);
+                    window.Click(StartClan);
+                    Thread.Sleep(800);
+                    window.Click(NoTutorial);
+                }
+
                 // The title opens behind its splash of two cards, which then gives way.
                 WaitFor(() => Loads("TitleScene") >= 1, 60, "the title");
                 Thread.Sleep(3500);
-                window.Click(NewClan);
+                NewClan();
                 bool freshClan = true;
                 int maps = 0;
                 for (int battle = 0; battle < 3; battle++)
@@ -133,8 +152,8 @@ public sealed class RoadWindowTests : IDisposable
                     if (Loads("TitleScene") > titles)
                     {
                         // The whole clan fell: a new one takes up the road.
-                        Thread.Sleep(1500);
-                        window.Click(NewClan);
+                        Thread.Sleep(3500);
+                        NewClan();
                         freshClan = true;
                     }
                 }

@@ -6,7 +6,7 @@ namespace Grumhold.Window.Tests;
 /// <summary>
 /// The title as the real host draws it: the logotype over the mountain pass and its buttons at two
 /// window shapes, a round button naming itself under the pointer, the credits rolled and closed by
-/// Escape, New clan leading on to the map, and the exit button's quit popup over the title. Buttons are
+/// Escape, the start button leading through a banner to the map, and the exit button's quit popup over the title. Buttons are
 /// found by name in the run dump; scripted input drives the window, so the tests also run offscreen.
 /// </summary>
 public sealed class TitleWindowTests : IDisposable
@@ -39,13 +39,13 @@ public sealed class TitleWindowTests : IDisposable
         Assert.True(px.Count(x, y, w, h, Gold) > w * h / 6, $"no gold logotype where the logotype is: {px.Count(x, y, w, h, Gold)} of {w * h}");
         Assert.True(px.Count(0, 0, width, height / 10, Sky) > width * height / 20, "no sky over the landscape");
         Assert.True(px.Count(0, height - 40, width, 40, p => p.R > p.B + 10) > width * 30, "no ground at the bottom edge");
-        foreach (var button in new[] { "NewClanButton", "ContinueButton", "SettingsButton", "CreditsButton", "PatchNotesButton", "ExitButton" })
+        foreach (var button in new[] { "StartButton", "SettingsButton", "CreditsButton", "PatchNotesButton", "ExitButton" })
         {
             var (bx, by, bw, bh) = elements.Of(button);
             Assert.True(bx >= 0 && by >= 0 && bx + bw <= width && by + bh <= height, button + " is off the window");
         }
-        var newClan = elements.Of("NewClanButton");
-        Assert.True(px.Count(newClan.X, newClan.Y, newClan.Width, newClan.Height, Bronze) > newClan.Width * newClan.Height / 3, "no bronze New clan button");
+        var start = elements.Of("StartButton");
+        Assert.True(px.Count(start.X, start.Y, start.Width, start.Height, Bronze) > start.Width * start.Height / 3, "no bronze start button");
     }
 
     [Fact]
@@ -62,28 +62,34 @@ public sealed class TitleWindowTests : IDisposable
         string click = $"{Settled - 60} {credits}\n{Settled - 56} {credits} button=Left\n{Settled - 52} {credits}\n";
         var (_, rolling, during) = Run("rolling", ["--input", Write("rolling", click)], 1280, 720, frames: Settled + 120);
         Assert.True(during.Has("CreditsText") && during.Has("CloseCredits"), "the credits button rolled no credits");
-        Assert.False(during.Has("NewClanButton"), "the run buttons show through the credits");
+        Assert.False(during.Has("StartButton"), "the start button shows through the credits");
         Assert.True(rolling.Count(0, 0, 1280, 720, PaleGold) > 200 || rolling.Count(0, 0, 1280, 720, p => p.R > 220 && p.G > 220 && p.B > 200) > 2000, "no credits text on the screen");
 
         string closed = click + $"{Settled + 100} mouse=5,5 key=Escape\n{Settled + 104} mouse=5,5\n";
         var (output, _, after) = Run("closed", ["--input", Write("closed", closed)], 1280, 720, frames: Settled + 160);
         Assert.False(after.Has("CreditsText"), "Escape left the credits open");
-        Assert.True(after.Has("NewClanButton") && after.Has("Title"), "the title did not come back after the credits");
+        Assert.True(after.Has("StartButton") && after.Has("Title"), "the title did not come back after the credits");
         Assert.DoesNotContain("QuitPopout", string.Join(" ", after.Names));
         Assert.Contains("Scene loaded: TitleScene", output);
     }
 
     [Fact]
-    public void New_clan_leads_on_to_the_map_and_the_exit_button_opens_the_quit_popup_over_the_title()
+    public void The_start_button_leads_through_a_banner_to_the_map_and_the_exit_button_opens_the_quit_popup_over_the_title()
     {
         var (_, _, scout) = Run("scout", [], 1280, 720);
-        string Press(string name, int at)
+        var (_, _, clan) = Run("clan-scout", [], 1280, 720, screen: "ClanScene");
+        static string PressAt((int X, int Y) at, int frame)
         {
-            string point = Script(scout.Centre(name), 720);
-            return $"{at} {point}\n{at + 4} {point} button=Left\n{at + 8} {point}\n";
+            string point = Script(at, 720);
+            return $"{frame} {point}\n{frame + 4} {point} button=Left\n{frame + 8} {point}\n";
         }
+        string Press(string name, int at) => PressAt(scout.Centre(name), at);
 
-        var (output, _, _) = Run("new-clan", ["--input", Write("new-clan", Press("NewClanButton", Settled - 40))], 1280, 720, frames: Settled + 120);
+        // The start button, banner 1's choose button once the banners stand, the set-up's start, then no tutorial.
+        string road = Press("StartButton", Settled - 40) + PressAt(clan.Centre("Banner1/Buttons/SelectClanButton"), Settled + 60)
+            + PressAt((640, 507), Settled + 90) + PressAt((787, 440), Settled + 120);
+        var (output, _, _) = Run("new-clan", ["--input", Write("new-clan", road)], 1280, 720, frames: Settled + 220);
+        Assert.Contains("Scene loaded: ClanScene", output);
         Assert.Contains("Scene loaded: EventScene", output);
 
         var (_, after, elements) = Run("exit", ["--input", Write("exit", Press("ExitButton", Settled - 40))], 1280, 720);
@@ -95,11 +101,11 @@ public sealed class TitleWindowTests : IDisposable
     }
 
     /// <summary>Opens the title alone (no splash) at a window size for some frames; its output, last frame and shown elements.</summary>
-    private (string Output, ShotPixels Pixels, Shown Elements) Run(string name, string[] extra, int width, int height, int frames = Settled)
+    private (string Output, ShotPixels Pixels, Shown Elements) Run(string name, string[] extra, int width, int height, int frames = Settled, string screen = "TitleScene")
     {
         string shot = Path.Combine(folder.FullName, name + ".png"), dump = Path.Combine(folder.FullName, name + ".json");
         var result = HostProcess.Run(TimeSpan.FromSeconds(120),
-            ["--screen", "TitleScene", "--frames", frames.ToString(CultureInfo.InvariantCulture), "--width", width.ToString(CultureInfo.InvariantCulture),
+            ["--screen", screen, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--width", width.ToString(CultureInfo.InvariantCulture),
              "--height", height.ToString(CultureInfo.InvariantCulture), "--screenshot", shot, "--dump-run", dump, .. extra]);
         Assert.True(result.ExitCode == 0, $"host exited {result.ExitCode}:\n{result.Output}");
         return (result.Output, new ShotPixels(shot), new Shown(dump));

@@ -41,6 +41,7 @@ HudSymbols.WriteAll(assets, sheet);
 CursorArt.WriteAll(assets, sheet);
 RaidArt.WriteAll(assets, sheet);
 TavernArt.WriteAll(assets, sheet);
+ClanArt.WriteAll(assets, sheet);
 CardSlotSymbols.WriteAll(assets, sheet);
 FormationArt.WriteAll(assets, sheet);
 RuneCircleBoardArt.WriteAll(assets, sheet);

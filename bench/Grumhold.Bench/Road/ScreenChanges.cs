@@ -53,8 +53,10 @@ internal static class ScreenChanges
         using (var road = new DevRoad(DevFixtures.Seed, root, BenchPaths.Assets, battlePreparation: "on", withSounds: true))
         {
             var control = SceneControlManager.Require();
-            road.QueueClick(TitleScreenManager.Instance!.continueButton!.RectTransform);
-            changes.Add(Timed(road, "title -> event map", () => UIManagerEventScene.Instance is not null));
+            road.OpenClanScreen();
+            var select = road.Banner(DevFixtures.Slot).GameObject.GetComponentsInChildren<Grumhold.Engine.UI.RectTransform>().First(r => r.GameObject.Name == "SelectClanButton");
+            road.QueueClick(select);
+            changes.Add(Timed(road, "clan screen -> event map", () => UIManagerEventScene.Instance is not null));
             road.WaitForMap();
 
             foreach (var (hall, scene) in SceneControlManager.NAVIGATION_OPTION_TO_SCENE_STRING)

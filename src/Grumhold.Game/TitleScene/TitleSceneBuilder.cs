@@ -9,7 +9,7 @@ namespace Grumhold.Game.TitleScene;
 
 /// <summary>
 /// Build index 1: the title screen: the landscape in the world under the title camera and its light,
-/// and over it the canvas from the screen kit: the logotype and tagline, the run buttons, a row of
+/// and over it the canvas from the screen kit: the logotype and tagline, the start button, a row of
 /// round buttons (settings, credits, patch notes, the community's pages, exit) that name themselves
 /// when hovered, the version line, the idle game's counters, the banners, and the credits and
 /// patch-notes panels. The pointer, the keys and the pads all reach every button.
@@ -26,10 +26,11 @@ public static class TitleSceneBuilder
     public static readonly UiSpriteRef Logo = new("Sprites/UI/title_logo", 1011, 171);
 
     public static readonly TextKey Tagline = MainMenuTexts.TitleTagline;
-    public static readonly TextKey ContinueText = MainMenuTexts.Continue;
-    public static readonly TextKey NewClanText = MainMenuTexts.NewClan;
     public static readonly TextKey SettingsText = MainMenuTexts.Settings;
     public static readonly TextKey ExitText = MainMenuTexts.Exit;
+
+    /// <summary>The start button's symbol: the road ahead, to the clan screen's banners.</summary>
+    public const string StartIcon = "\u25B6";
 
     /// <summary>The icons of the round buttons, symbols of the button font.</summary>
     public const string SettingsIcon = "\u2699";
@@ -44,6 +45,7 @@ public static class TitleSceneBuilder
     private static readonly Color Shadow = new(0.08f, 0.05f, 0.12f, 0.85f);
     private static readonly Vector2 Centre = new(0.5f);
     private static readonly Vector2 RoundSize = new(112f);
+    private static readonly Vector2 StartSize = new(240f);
 
     public static void Build(Scene scene)
     {
@@ -56,7 +58,7 @@ public static class TitleSceneBuilder
         var root = screen.Canvas.Transform;
         var hidden = new List<GameObject>();
 
-        // The logotype and the tagline hold to the run buttons, not to the window's top edge, so a tall
+        // The logotype and the tagline hold to the start button, not to the window's top edge, so a tall
         // window keeps them together and shows more sky above.
         var logo = UiElements.Rect("Title", root, Centre, new Vector2(0f, 470f), new Vector2(Logo.Width, Logo.Height), new Vector2(0.5f, 1f));
         UiElements.Picture(logo, Logo, Color.White);
@@ -68,13 +70,13 @@ public static class TitleSceneBuilder
         hidden.AddRange(ShadowedLabel(root, "Tagline", new Vector2(0f, 258f), new Vector2(1000f, 60f), 3f, Palette.Ink,
             (rect, colour) => UiElements.Label(rect, Tagline, 40f, colour)));
 
-        // The run buttons stand where the start button will: New clan just under the middle of the screen.
-        var menu = UiElements.Rect("Menu", root, Centre, new Vector2(0f, -64f), new Vector2(520f, 290f));
-        UiElements.Picture(menu, UiSprites.PanelFrame, Palette.MenuTint);
-        var buttonSize = new Vector2(400f, 92f);
-        manager.continueButton = UiElements.TextButton("ContinueButton", menu.Transform, Centre, new Vector2(0f, 56f), buttonSize, ContinueText, manager.ContinueRun);
-        manager.newClanButton = UiElements.TextButton("NewClanButton", menu.Transform, Centre, new Vector2(0f, -56f), buttonSize, NewClanText, manager.NewClan);
-        hidden.Add(menu.GameObject);
+        // The start button stands just under the middle of the screen, larger than the round buttons under it.
+        var start = UiElements.Rect("StartButton", root, Centre, new Vector2(0f, -64f), StartSize);
+        var startPlate = UiElements.Fill("Plate", start.Transform);
+        UiElements.Picture(startPlate, UiSprites.ButtonPlate, Color.White, blocksClicks: true);
+        UiElements.Label(UiElements.Rect("Icon", startPlate.Transform, Centre, new Vector2(12f, 0f), StartSize), StartIcon, 150f, UiElements.ButtonTextColor, bold: true);
+        manager.startButton = start.GameObject.AddComponent<ButtonStartTitle>();
+        hidden.Add(start.GameObject);
 
         var row = UiElements.Rect("RoundButtons", root, Centre, new Vector2(0f, -330f), new Vector2(1200f, RoundSize.Y));
         var rowGroup = UiElements.Row(row, 40f);

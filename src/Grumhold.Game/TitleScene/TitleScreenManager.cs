@@ -16,11 +16,11 @@ namespace Grumhold.Game.TitleScene;
 /// service, resets the run state to a new clan, starts the menu theme and writes the version line; it
 /// counts the gems and the marching dwarfs of the title's idle game, turns clicks on the scenery into
 /// their targets, keeps a button selected for keys and pads, and carries out what the title's buttons
-/// ask for. Until the clan screen takes over, the title starts runs itself, in the first banner.
+/// ask for. Runs are started and continued on the clan screen, which the start button opens.
 /// </summary>
 public sealed class TitleScreenManager : SingleInstance<TitleScreenManager>
 {
-    /// <summary>The banner the title's runs are played in.</summary>
+    /// <summary>The first banner: the one the developer fixtures and the road's tools play in.</summary>
     public const int RunSlot = 1;
 
     /// <summary>How long the title watches for a dwarf sent to war before it calls the visit peaceful.</summary>
@@ -42,10 +42,10 @@ public sealed class TitleScreenManager : SingleInstance<TitleScreenManager>
     /// <summary>Turns clicks into world points; the main camera when the scene leaves it empty.</summary>
     public Camera? mainCamera;
 
-    public Button? continueButton;
-    public Button? newClanButton;
+    /// <summary>The start button, which a key or pad player starts on.</summary>
+    public Selectable? startButton;
 
-    /// <summary>The button a key or pad player starts on when the run buttons are hidden (the credits run).</summary>
+    /// <summary>The button a key or pad player starts on when the start button is hidden (the credits run).</summary>
     public Selectable? fallbackSelection;
 
     private int _totalGemsCollected;
@@ -82,10 +82,6 @@ public sealed class TitleScreenManager : SingleInstance<TitleScreenManager>
         gemCounterText?.GameObject.SetActive(false);
         dwarfCounterText?.GameObject.SetActive(false);
         _titleTimer = Time.GameTime;
-
-        // A slot with no run in progress has nothing to continue: the button stays, greyed, so the menu keeps its place.
-        if (continueButton is not null)
-            continueButton.Interactable = save.HasRun(RunSlot);
         SelectFirstWhenNothingIs();
     }
 
@@ -166,38 +162,6 @@ public sealed class TitleScreenManager : SingleInstance<TitleScreenManager>
         AddGemsCollected(0);
     }
 
-    /// <summary>The continue button: the collected gems first, then the banner's saved run.</summary>
-    public void ContinueRun()
-    {
-        SaveAndResetCollectedGems();
-        var save = SaveDataManager.Require();
-        if (!save.HasRun(RunSlot))
-            return;
-        var main = PrepareSlot();
-        main.isFirstRound = false;
-        // As a pair: a save cut off between the two records must not give a run and a companion of two saves.
-        var (gameData, checksumData) = save.LoadSlotPair(RunSlot);
-        save.SetChecksumData(checksumData);
-        if (save.RestoreGameStateFromGameData(gameData) == 0)
-        {
-            Log.Warning("Slot " + RunSlot + " could not be continued.");
-            return;
-        }
-        SceneControlManager.Require().StartGame();
-    }
-
-    /// <summary>The new clan button: the collected gems first, then a fresh slot and clan, and the event map of its first turn.</summary>
-    public void NewClan()
-    {
-        SaveAndResetCollectedGems();
-        var main = PrepareSlot();
-        main.isFirstRound = true;
-        main.ResetClan(applyRuneEffects: false);
-        SaveDataManager.Require().ResetSaveData(RunSlot);
-        main.difficulty = MainManager.Difficulty.Normal;
-        SceneControlManager.Require().StartGame();
-    }
-
     /// <summary>The settings button: the collected gems first, then the pause scene with its settings over the title, once.</summary>
     public void OpenSettings()
     {
@@ -225,16 +189,6 @@ public sealed class TitleScreenManager : SingleInstance<TitleScreenManager>
     private static string Counter(TextKey label, int count) =>
         label.Localized() + " <color=white>" + count.ToString(CultureInfo.InvariantCulture) + "</color>";
 
-    // Whichever way the run starts, no battle of an earlier run is left chosen and the slot is the title's.
-    private static MainManager PrepareSlot()
-    {
-        var main = MainManager.Require();
-        main.ClearAllEnemies();
-        main.battleChosen = false;
-        main.saveSlotID = RunSlot;
-        return main;
-    }
-
     // A second press while the screen is loading or open would stack a second copy of it.
     private static void OpenOverTitle(string sceneName, int buildIndex)
     {
@@ -253,8 +207,7 @@ public sealed class TitleScreenManager : SingleInstance<TitleScreenManager>
             return;
         if (events.CurrentSelectedGameObject is { } selected && selected.ActiveInHierarchy)
             return;
-        Selectable? first = continueButton is { Interactable: true, GameObject.ActiveInHierarchy: true } ? continueButton
-            : newClanButton is { GameObject.ActiveInHierarchy: true } ? newClanButton
+        Selectable? first = startButton is { GameObject.ActiveInHierarchy: true } ? startButton
             : fallbackSelection is { GameObject.ActiveInHierarchy: true } ? fallbackSelection : null;
         if (first is null)
             return;

@@ -118,7 +118,10 @@ public sealed class RunRoadTests
             return;
 
         road.Step(2);
-        Assert.False(TitleScreenManager.Instance!.continueButton!.Interactable);
+        road.OpenClanScreen();
+        Assert.False(road.Banner(1).IsRunning);
+        road.ClickNamed("BackButton");
+        road.Step(2);
         road.NewClan();
         Assert.Equal([SceneBuildList.EventScene], road.Loaded);
         Assert.Equal((1, 500d), (road.Main.level, road.Main.GetCurrentGold()));
@@ -128,16 +131,17 @@ public sealed class RunRoadTests
     }
 
     [Fact]
-    public void Without_a_run_in_its_slot_the_title_greys_continue_out_and_keys_start_on_new_clan()
+    public void Without_a_run_in_its_slot_the_banner_founds_a_new_clan_and_keys_start_on_the_start_button()
     {
         using var road = new RoadStage(ThreeWins);
         var title = TitleScreenManager.Instance!;
-        Assert.False(title.continueButton!.Interactable);
-        Assert.Same(title.newClanButton!.GameObject, Grumhold.Engine.UI.EventSystem.Current!.CurrentSelectedGameObject);
+        Assert.Same(title.startButton!.GameObject, Grumhold.Engine.UI.EventSystem.Current!.CurrentSelectedGameObject);
 
-        title.ContinueRun();
-        road.Step(2);
-        Assert.Equal([SceneBuildList.TitleScene], road.Loaded);
+        road.OpenClanScreen();
+        Assert.False(road.Banner(1).IsRunning);
+        road.ClickInBanner(1, "SelectClanButton");
+        Assert.True(GameObject.Find(nameof(Grumhold.Game.ClanScene.DifficultyPopout)) is not null, "a fresh banner asks for the difficulty");
+        Assert.Equal([SceneBuildList.TitleScene, SceneBuildList.ClanScene], road.Loaded);
     }
 
     [Fact]
@@ -172,9 +176,9 @@ public sealed class RunRoadTests
             }
             using (var road = new RoadStage(seed: 99, saveRoot: root))
             {
-                var title = TitleScreenManager.Instance!;
-                Assert.True(title.continueButton!.Interactable);
-                road.Click(title.continueButton.RectTransform);
+                road.OpenClanScreen();
+                Assert.True(road.Banner(1).IsRunning);
+                road.ClickInBanner(1, "SelectClanButton");
                 road.WaitForMap();
                 Assert.Equal(2, road.Main.level);
                 Assert.Equal(cards, road.NineCards());

@@ -73,11 +73,44 @@ internal sealed class RoadStage : IDisposable
     public string[] NineCards() =>
         [.. new[] { Map.cardDeckBattles!, Map.cardDeckItems!, Map.cardDeckRecruits! }.SelectMany(deck => deck.Creators).SelectMany(EventCardPrint.Lines)];
 
-    /// <summary>Presses "New clan" on the title and waits for the event map to settle.</summary>
-    public void NewClan()
+    /// <summary>From the title: the start button, banner 1's fresh slot, Normal and no tutorial; waits for the event map to settle.</summary>
+    public void NewClan(int slot = TitleScreenManager.RunSlot)
     {
-        Click(TitleScreenManager.Instance!.newClanButton!.RectTransform);
+        OpenClanScreen();
+        ClickInBanner(slot, "SelectClanButton");
+        ClickNamed("StartClanButton");
+        if (GameObject.Find("TutorialNoButton") is not null)
+            ClickNamed("TutorialNoButton");
         WaitForMap();
+    }
+
+    /// <summary>From the title: the start button, then the banner's running clan; waits for the event map to settle.</summary>
+    public void ContinueRun(int slot = TitleScreenManager.RunSlot)
+    {
+        OpenClanScreen();
+        ClickInBanner(slot, "SelectClanButton");
+        WaitForMap();
+    }
+
+    /// <summary>Presses the title's start button and waits until the clan screen's banners stand still.</summary>
+    public void OpenClanScreen()
+    {
+        ClickNamed("StartButton");
+        Assert.True(Run.StepUntil(() => Grumhold.Game.ClanScene.ButtonsClan.Instance is not null, 120, Frame), "the clan screen never opened");
+        // The banners rise one after the other: the last is at rest after a second.
+        Step(75);
+    }
+
+    /// <summary>The banner of a slot on the clan screen.</summary>
+    public Grumhold.Game.ClanScene.BannerSlot Banner(int slot) =>
+        GameObject.FindObjectsOfType<Grumhold.Game.ClanScene.BannerSlot>(includeInactive: true).First(b => b.slotID == slot);
+
+    /// <summary>A click on the control of that name on the slot's banner.</summary>
+    public void ClickInBanner(int slot, string name)
+    {
+        var rect = Banner(slot).GameObject.GetComponentsInChildren<RectTransform>().First(r => r.GameObject.Name == name);
+        Click(rect);
+        Step(2);
     }
 
     /// <summary>Steps until the event map is open and its decks are idle (at most ten seconds).</summary>

@@ -92,7 +92,7 @@ public sealed class TitleButtonsTests
         stage.Step(90);
 
         Assert.True(credits.ActiveSelf);
-        foreach (var name in new[] { "Title", "Menu", "RoundButtons", "Tagline" })
+        foreach (var name in new[] { "Title", "StartButton", "RoundButtons", "Tagline" })
             Assert.False(stage.Named(name).ActiveSelf, name + " shows during the credits");
         Assert.Equal(RollingCredits.DimmedLight, light.Intensity, 2);
         var roll = credits.GetComponent<RollingCredits>()!;
@@ -113,7 +113,7 @@ public sealed class TitleButtonsTests
         }
 
         Assert.False(credits.ActiveSelf);
-        foreach (var name in new[] { "Title", "Menu", "RoundButtons", "Tagline" })
+        foreach (var name in new[] { "Title", "StartButton", "RoundButtons", "Tagline" })
             Assert.True(stage.Named(name).ActiveSelf, name + " is back");
         Assert.Equal(1f, light.Intensity, 3);
         Assert.False(Application.QuitRequested, "the Escape that closed the credits also asked to quit");
@@ -174,13 +174,13 @@ public sealed class TitleButtonsTests
     }
 
     [Fact]
-    public void Keys_and_the_pad_reach_every_round_button_from_the_run_buttons_and_hovering_names_a_button()
+    public void Keys_and_the_pad_reach_every_round_button_from_the_start_button_and_hovering_names_a_button()
     {
         using var stage = new TitleStage();
         stage.Named("PatchNotesPopout").SetActive(false);
         stage.Step(2);
         var events = EventSystem.Current!;
-        Assert.Same(stage.Title.newClanButton!.GameObject, events.CurrentSelectedGameObject);
+        Assert.Same(stage.Title.startButton!.GameObject, events.CurrentSelectedGameObject);
         var round = new[] { "SettingsButton", "CreditsButton", "PatchNotesButton", "ExitButton" };
 
         var reached = new HashSet<string>();
@@ -195,7 +195,7 @@ public sealed class TitleButtonsTests
         Assert.True(label.ActiveSelf, "the selected button names itself");
 
         stage.Tap(KeyCode.UpArrow);
-        Assert.Contains(events.CurrentSelectedGameObject!.Name, new[] { "NewClanButton", "ContinueButton" });
+        Assert.Equal("StartButton", events.CurrentSelectedGameObject!.Name);
 
         reached.Clear();
         MainManager.CurrentControlScheme = EControlScheme.Gamepad;

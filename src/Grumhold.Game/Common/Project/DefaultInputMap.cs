@@ -38,6 +38,9 @@ public static class DefaultInputMap
             Pad(UiRightButton, GamepadButton.DPadRight),
             Pad(UiSell, GamepadButton.X),
             Pad(UiSecondaryAction, GamepadButton.Y),
+            // On the clan screen, released over the selected banner: X renames its clan, Y opens its rune circle.
+            Pad(EditName, GamepadButton.X),
+            Pad(ShowRuneCircle, GamepadButton.Y),
             PadAxis(PreviousView, GamepadAxis.LeftTrigger),
             PadAxis(NextView, GamepadAxis.RightTrigger),
             Pad(ToggleInfo, GamepadButton.RightStick),

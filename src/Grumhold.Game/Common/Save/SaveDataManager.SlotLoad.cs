@@ -77,6 +77,17 @@ public sealed partial class SaveDataManager
     /// </summary>
     public (GameData GameData, ChecksumData ChecksumData) LoadSlotPair(int slotID)
     {
+        var (game, checksum) = ReadSlotPair(slotID);
+        BringTwinsUpTo(slotID, game, checksum);
+        return (game, checksum);
+    }
+
+    /// <summary>
+    /// The pair <see cref="LoadSlotPair"/> restores, found the same way, but with no file written: for a
+    /// view of the slot (a banner of the clan screen) that shows the run without playing it.
+    /// </summary>
+    public (GameData GameData, ChecksumData ChecksumData) ReadSlotPair(int slotID)
+    {
         var game = GetGameData(slotID, false);
         var checksum = GetChecksumData(slotID, false);
         if (game.checksum != checksum.checksum)
@@ -96,7 +107,6 @@ public sealed partial class SaveDataManager
                 checksum = new ChecksumData { version = game.version, checksum = game.checksum, deserterCounter = checksum.deserterCounter };
             }
         }
-        BringTwinsUpTo(slotID, game, checksum);
         return (game, checksum);
     }
 

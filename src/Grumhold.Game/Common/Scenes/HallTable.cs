@@ -85,6 +85,7 @@ public static class HallTable
     public static HallRow Clan { get; } = new()
     {
         Scene = SceneBuildList.ClanScene, BuildIndex = 9, Name = MainMenuTexts.Clans, CanvasOrder = UI.CanvasOrder.Clan, Opening = OverTitle,
+        Builder = ClanScene.ClanSceneBuilder.Build,
     };
 
     public static HallRow Forge { get; } = OverMapHall("forge", SceneBuildList.ForgeScene, 10, NavigationOption.Forge, 13, KeyCode.Keypad5) with { UnlockBattlesWon = 20, UnlockGems = 20 };

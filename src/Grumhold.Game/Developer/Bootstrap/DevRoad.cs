@@ -65,18 +65,63 @@ public sealed class DevRoad : IDisposable
             throw new InvalidOperationException(what + "; scenes: " + string.Join(", ", Loaded));
     }
 
-    /// <summary>Presses "New clan" on the title and waits for the event map to settle.</summary>
-    public void NewClan()
+    /// <summary>
+    /// From the title: the start button, then banner 1's fresh slot, Normal, and no tutorial; waits for the
+    /// event map to settle. The banner's running clan, if it had one, is retired first.
+    /// </summary>
+    public void NewClan(int slot = TitleScreenManager.RunSlot)
     {
-        Click(TitleScreenManager.Instance!.newClanButton!.RectTransform);
+        OpenClanScreen();
+        if (Banner(slot).IsRunning)
+        {
+            ClickInBanner(slot, "RetireClanButton");
+            ClickNamed("RetireConfirmButton");
+        }
+        ClickInBanner(slot, "SelectClanButton");
+        ClickNamed("StartClanButton");
+        if (GameObject.Find("TutorialNoButton") is not null)
+            ClickNamed("TutorialNoButton");
         WaitForMap();
     }
 
-    /// <summary>Presses "Continue" on the title and waits for the event map to settle.</summary>
-    public void ContinueRun()
+    /// <summary>From the title: the start button, then banner 1's running clan; waits for the event map to settle.</summary>
+    public void ContinueRun(int slot = TitleScreenManager.RunSlot)
     {
-        Click(TitleScreenManager.Instance!.continueButton!.RectTransform);
+        OpenClanScreen();
+        ClickInBanner(slot, "SelectClanButton");
         WaitForMap();
+    }
+
+    /// <summary>Presses the title's start button and waits until the clan screen's banners stand still.</summary>
+    public void OpenClanScreen()
+    {
+        ClickNamed("StartButton");
+        Until(() => ClanScene.ButtonsClan.Instance is not null && Run.Scenes.IsLoaded(SceneBuildList.ClanScene), 120, "the clan screen never opened");
+        // The banners rise one after the other: the last is at rest after a second.
+        Step(75);
+    }
+
+    /// <summary>The banner of a slot on the clan screen, showing its page first.</summary>
+    public ClanScene.BannerSlot Banner(int slot)
+    {
+        var panel = GameObject.FindObjectsOfType<ClanScene.ClanBannerPanel>().FirstOrDefault()
+            ?? throw new InvalidOperationException("The clan screen is not open; scenes: " + string.Join(", ", Loaded));
+        if (panel.Page != (slot <= 3 ? 1 : 2))
+        {
+            panel.ShowPage(slot <= 3 ? 1 : 2);
+            Step(75);
+        }
+        return GameObject.FindObjectsOfType<ClanScene.BannerSlot>().First(b => b.slotID == slot);
+    }
+
+    /// <summary>A click on the control of that name on the slot's banner.</summary>
+    public void ClickInBanner(int slot, string name)
+    {
+        var banner = Banner(slot);
+        var rect = banner.GameObject.GetComponentsInChildren<RectTransform>().FirstOrDefault(r => r.GameObject.Name == name)
+            ?? throw new InvalidOperationException("No " + name + " on banner " + slot + ".");
+        Click(rect);
+        Step(2);
     }
 
     /// <summary>Steps until the event map is open and its decks are idle (at most ten seconds).</summary>

@@ -82,7 +82,7 @@ public static class DevRun
     }
 
     /// <summary>
-    /// Puts the run saved in <paramref name="slot"/> back into the run state as the title's "Continue"
+    /// Puts the run saved in <paramref name="slot"/> back into the run state as a banner's "Continue"
     /// does (no battle left chosen, not a first round), reading the slot's two records as a pair; false,
     /// with a warning, when the slot holds no run to continue.
     /// </summary>
@@ -104,7 +104,7 @@ public static class DevRun
         return true;
     }
 
-    /// <summary>Whether the slot holds a run the title's "Continue" would pick up.</summary>
+    /// <summary>Whether the slot holds a run a banner's "Continue" would pick up.</summary>
     public static bool HasRun(int slot) => SaveDataManager.Require().HasRun(slot);
 
     /// <summary>

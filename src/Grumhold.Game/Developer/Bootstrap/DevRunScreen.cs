@@ -18,7 +18,7 @@ public sealed class DevRunScreen : Behaviour
     /// <summary>Seeds the game's draws just before the clan is built, so that a scripted run meets the same clan and cards every time.</summary>
     public int? seed;
 
-    /// <summary>The banner slot whose saved run the screen opens on, restored as the title's "Continue" does; none for a new clan.</summary>
+    /// <summary>The banner slot whose saved run the screen opens on, restored as a banner's "Continue" does; none for a new clan.</summary>
     public int? continueSlot;
 
     /// <summary>The guided first run's step the run is put at before the screen opens; none outside the tutorial.</summary>

@@ -92,4 +92,47 @@ public static class MainMenuTexts
     public static readonly TextKey LanguageName = new(Table, "LANGUAGE_NAME");
     public static readonly TextKey FullScreen = new(Table, "fullscreen");
     public static readonly TextKey Windowed = new(Table, "windowed");
+    // The clan screen: its banners, the new clan's set-up, renaming and retiring, and the clan tooltip.
+    public static readonly TextKey Battle = new(Table, "battle");
+    public static readonly TextKey DesertedBattles = new(Table, "deserted battles");
+    public static readonly TextKey Sandbox = new(Table, "SANDBOX");
+    public static readonly TextKey NewClanMessage = new(Table, "NEW_CLAN_MESSAGE");
+    public static readonly TextKey RuneInfo = new(Table, "RUNE_INFO");
+    public static readonly TextKey RenameInfo = new(Table, "RENAME_INFO");
+    public static readonly TextKey Rename = new(Table, "RENAME");
+    public static readonly TextKey Runes = new(Table, "RUNES");
+    public static readonly TextKey Retire = new(Table, "RETIRE");
+    public static readonly TextKey ClanPagePrevious = new(Table, "CLAN_PAGE_PREVIOUS");
+    public static readonly TextKey ClanPageNext = new(Table, "CLAN_PAGE_NEXT");
+    public static readonly TextKey ChooseDifficulty = new(Table, "CHOOSE_DIFFICULTY");
+    public static readonly TextKey EasyButton = new(Table, "EASY");
+    public static readonly TextKey NormalButton = new(Table, "NORMAL");
+    public static readonly TextKey HardButton = new(Table, "HARD");
+    public static readonly TextKey EasyInfo = new(Table, "EASY_INFO");
+    public static readonly TextKey NormalInfo = new(Table, "NORMAL_INFO");
+    public static readonly TextKey HardInfo = new(Table, "HARD_INFO");
+    public static readonly TextKey EternalInfo = new(Table, "ETERNAL_INFO");
+    public static readonly TextKey EternalInfoUnlock = new(Table, "ETERNAL_INFO_UNLOCK");
+    public static readonly TextKey BlackMarket = new(Table, "BLACK_MARKET");
+    public static readonly TextKey BlackMarketInfo = new(Table, "BLACK_MARKET_INFO");
+    public static readonly TextKey BlackMarketInfoUnlock = new(Table, "BLACK_MARKET_INFO_UNLOCK");
+    public static readonly TextKey BlackMarketInfoNoGems = new(Table, "BLACK_MARKET_INFO_NO_GEMS");
+    public static readonly TextKey On = new(Table, "on");
+    public static readonly TextKey TutorialQuestion = new(Table, "TUTORIAL_QUESTION");
+    public static readonly TextKey TutorialYes = new(Table, "TUTORIAL_YES");
+    public static readonly TextKey TutorialNo = new(Table, "TUTORIAL_NO");
+    public static readonly TextKey RenamePrompt = new(Table, "ClanScene/ClanCanvas/RenameClanPopout/Prompt");
+    public static readonly TextKey Ok = new(Table, "OK");
+    public static readonly TextKey Cancel = new(Table, "CANCEL");
+    public static readonly TextKey NameLengthHint = new(Table, "NAME_LENGTH_HINT");
+    public static readonly TextKey RetireKeep = new(Table, "RETIRE_KEEP");
+    public static readonly TextKey SkillsInfo = new(Table, "skills info");
+    public static readonly TextKey NewClanLower = new(Table, "new clan");
+    public static readonly TextKey EasyName = new(Table, "Easy");
+    public static readonly TextKey NormalName = new(Table, "Normal");
+    public static readonly TextKey HardName = new(Table, "Hard");
+    public static readonly TextKey EternalName = new(Table, "Eternal");
+
+    /// <summary>The explanation of a leaderboard by its number ("leaderboard0 info" to "leaderboard3 info").</summary>
+    public static TextKey LeaderboardInfo(int board) => new(Table, "leaderboard" + board.ToString(System.Globalization.CultureInfo.InvariantCulture) + " info");
 }
