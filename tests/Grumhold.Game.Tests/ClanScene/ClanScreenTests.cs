@@ -75,9 +75,9 @@ public sealed class ClanScreenTests
         Assert.Equal("Loot", stage.Save.GetGameData(3, false).clanMode);
         stage.Click(stage.Named("DifficultyHARD"));
         Assert.Equal("Death", stage.Save.GetGameData(3, false).clanMode);
-        // The eternal switch is locked: its label stays "off".
+        // The eternal switch is locked: its label stays "Off".
         stage.Click(stage.Named("EternalSwitch"));
-        Assert.Equal("off", popout.eternalText!.Text);
+        Assert.Equal("Off", popout.eternalText!.Text);
         Assert.False(popout.EternalMode);
 
         stage.Click(stage.Named("StartClanButton"));
