@@ -50,7 +50,10 @@ public sealed class UIStorageSlot : StorageItemView
         if (inheritanceTier == -1)
             return;
         inheritanceTier = -1;
-        UpdateItem(item);
+        // As above: an item still showing belongs to the page before, which is not redrawn here (that
+        // would give it this place's new number).
+        if (item is null)
+            UpdateItem(null);
     }
 
     /// <summary>The rarity whose ladder value is the tier, the best the slot takes; "empty" for none.</summary>
