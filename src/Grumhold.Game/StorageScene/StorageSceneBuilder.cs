@@ -13,8 +13,10 @@ namespace Grumhold.Game.StorageScene;
 /// <summary>
 /// Build index 8: the storage hall over the event map. The headline with the page, the storage grid of
 /// 20 places between its page arrows, the sort menu with its three sorts and the combine button under
-/// it, the inventory panel of 22 places above the hall bar, the back button, the hand, the close gem
-/// and the tooltips over everything.
+/// it, the inventory panel of 22 places above the hall bar with the sell counter on its left and the
+/// sell and disassemble buttons (and the pad's sell-or-dismantle mode) on its right, the back button,
+/// the disassemble-all question, the sold and taken-apart pop-ups, the hand, the close gem and the
+/// tooltips over everything.
 /// </summary>
 public static class StorageSceneBuilder
 {
