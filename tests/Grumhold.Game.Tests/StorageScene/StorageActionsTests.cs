@@ -72,6 +72,34 @@ public sealed class StorageActionsTests
         Assert.Equal(CursorManager.CursorType.Sell, Cursor);
     }
 
+    [Fact]
+    public void On_touch_each_button_is_outlined_while_its_own_cursor_is_on_and_the_tooltips_follow_the_scheme()
+    {
+        using var hall = Hall();
+        var sell = GameObject.Find("SellButton")!.GetComponent<SellButtonStorage>()!;
+        var disassemble = GameObject.Find("DisassembleButton")!.GetComponent<DisassembleButtonStorage>()!;
+        MainManager.CurrentControlScheme = EControlScheme.Touch;
+        CursorManager.Instance!.SetSellCursor();
+        hall.Step(2);
+        Assert.Equal((true, false), (sell._uiSymbol!.IsOutlined, disassemble._uiSymbol!.IsOutlined));
+        CursorManager.Instance.SetDisassembleCursor();
+        hall.Step(2);
+        Assert.Equal((false, true), (sell._uiSymbol.IsOutlined, disassemble._uiSymbol.IsOutlined));
+        disassemble.ShowTooltip();
+        Assert.Equal(MobileTexts.DisassembleSymbolDescription.Localized(), disassemble.TooltipText);
+
+        MainManager.CurrentControlScheme = EControlScheme.Gamepad;
+        sell.ShowTooltip();
+        disassemble.ShowTooltip();
+        Assert.Equal(SwitchTexts.SellDescription.Localized(), sell.TooltipText);
+        Assert.Equal(SwitchTexts.DisassembleSymbolDescription.Localized(), disassemble.TooltipText);
+        MainManager.CurrentControlScheme = EControlScheme.Mouse;
+        sell.ShowTooltip();
+        disassemble.ShowTooltip();
+        Assert.Equal(BattlePreparationTexts.SellDescription.Localized(), sell.TooltipText);
+        Assert.Equal(BattlePreparationTexts.DisassembleSymbolDescription.Localized(), disassemble.TooltipText);
+    }
+
     public static TheoryData<string, bool> Views => new() { { "place", false }, { "place", true }, { "slot", false }, { "slot", true } };
 
     [Theory]
