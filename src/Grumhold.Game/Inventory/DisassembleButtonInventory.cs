@@ -1,35 +1,13 @@
-using Grumhold.Game.UI;
-using Grumhold.Engine;
-using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
-using Grumhold.Game.Common.UI;
-using Grumhold.Game.UINavigation;
 
 namespace Grumhold.Game.Inventory;
 
 /// <summary>
-/// The disassemble button: a click takes the held item apart or toggles the disassemble cursor; held
-/// 1.5 s it takes everything apart (and the release that ends the hold does nothing more); on touch a
-/// double tap asks first. Hidden for good until the forge hall is unlocked.
+/// The inventory's disassemble button: the held item or the cursor, and held (or double tapped on
+/// touch) every unlocked item of the grid. Hidden for good until the forge hall is unlocked.
 /// </summary>
-public sealed class DisassembleButtonInventory : IconButton, IPointerDownHandler, IPointerUpHandler
+public sealed class DisassembleButtonInventory : DisassembleHoldButton
 {
-    public const float DISASSEMBLE_TIME = 1.5f;
-
-    public Image? imageBar;
-    public GameObject? progressBar;
-    public UISymbol? _uiSymbol;
-    public ConfirmPopout? _confirmPopout;
-
-    private bool _isPointerDown;
-    private float _pointerDownTimer;
-    private bool _disableCurrentButton;
-    private float _lastPressTime = float.MinValue;
-    private readonly float _doublePressThreshold = 0.5f;
-    private readonly Action<CursorManager.CursorType> cursorHandler;
-
-    public DisassembleButtonInventory() => cursorHandler = OnCursorChanged;
-
     protected override void Start()
     {
         if (!HallTable.Forge.IsUnlocked)
@@ -40,85 +18,12 @@ public sealed class DisassembleButtonInventory : IconButton, IPointerDownHandler
         base.Start();
     }
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        CursorManager.OnCursorChanged += cursorHandler;
-        if (CursorManager.Instance is { } cursor)
-            OnCursorChanged(cursor.CurrentCursorType);
-    }
-
-    protected override void OnDisable()
-    {
-        CursorManager.OnCursorChanged -= cursorHandler;
-        base.OnDisable();
-    }
-
     protected override void CreateTooltipText()
     {
         _tooltipText = PadWording.Choose(InventoryTexts.DisassembleDescription, SwitchTexts.DisassembleSymbolDescription).Localized();
     }
 
-    protected override void SymbolClicked()
-    {
-        if (_disableCurrentButton)
-        {
-            _disableCurrentButton = false;
-            return;
-        }
-        InventoryManager.Require().DisassembleButton();
-    }
+    protected override void DisassembleButton() => InventoryManager.Require().DisassembleButton();
 
-    public override void OnPointerDown(PointerEventData eventData)
-    {
-        base.OnPointerDown(eventData);
-        if (MainManager.CurrentControlScheme == EControlScheme.Touch)
-            return;
-        _isPointerDown = true;
-        _pointerDownTimer = 0f;
-        progressBar?.SetActive(true);
-    }
-
-    public override void OnPointerUp(PointerEventData eventData)
-    {
-        base.OnPointerUp(eventData);
-        EndHold();
-        if (MainManager.CurrentControlScheme != EControlScheme.Touch)
-            return;
-        float now = Time.UnscaledTime;
-        if (now - _lastPressTime <= _doublePressThreshold && _confirmPopout is { IsOpen: false } popout)
-        {
-            popout.SetConfirmText(MobileTexts.DisassembleAllConfirmQuestion.Localized());
-            popout.SetConfirmAction(() => InventoryManager.Require().DisassembleAll());
-            popout.GameObject.SetActive(true);
-        }
-        _lastPressTime = now;
-    }
-
-    protected override void Update()
-    {
-        if (_isPointerDown)
-        {
-            _pointerDownTimer += Time.DeltaTime;
-            if (imageBar is not null)
-                imageBar.FillAmount = _pointerDownTimer / DISASSEMBLE_TIME;
-            if (_pointerDownTimer >= DISASSEMBLE_TIME)
-            {
-                InventoryManager.Require().DisassembleAll();
-                EndHold();
-                _disableCurrentButton = true;
-            }
-        }
-        base.Update();
-    }
-
-    private void EndHold()
-    {
-        _isPointerDown = false;
-        _pointerDownTimer = 0f;
-        progressBar?.SetActive(false);
-    }
-
-    private void OnCursorChanged(CursorManager.CursorType type) =>
-        SellButton.SetOutlineDependingOnCursorState(_uiSymbol, type, CursorManager.CursorType.Disassemble);
+    protected override void DisassembleAll() => InventoryManager.Require().DisassembleAll();
 }

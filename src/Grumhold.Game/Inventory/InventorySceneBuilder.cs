@@ -202,7 +202,7 @@ public static class InventorySceneBuilder
         return screen;
     }
 
-    private static UiSpriteRef CursorSprite(string kind) => new("Sprites/UI/Cursors/cursor_" + kind + "_large", 48, 48);
+    internal static UiSpriteRef CursorSprite(string kind) => new("Sprites/UI/Cursors/cursor_" + kind + "_large", 48, 48);
 
     private static TooltipBase TooltipPanel(Transform root)
     {
@@ -218,7 +218,7 @@ public static class InventorySceneBuilder
     }
 
     // The hold bar fills while the button is held; the disassembly runs once it is full.
-    private static void HoldBar(DisassembleButtonInventory button)
+    internal static void HoldBar(DisassembleHoldButton button)
     {
         var bar = UiElements.Rect("ProgressBar", button.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(220f, 12f));
         UiElements.Picture(bar, null, new Color(0.1f, 0.08f, 0.08f, 0.9f));
@@ -228,7 +228,7 @@ public static class InventorySceneBuilder
     }
 
     // In its own mode the button shows the normal pointer: a second press puts the tool away.
-    private static void CursorModeImage(IconButton button, CursorManager.CursorType mode)
+    internal static void CursorModeImage(IconButton button, CursorManager.CursorType mode)
     {
         var symbol = UiFind.Require<Image>(button.Transform, "Symbol");
         var listener = symbol.GameObject.AddComponent<CursorChangeListener>();
@@ -280,7 +280,7 @@ public static class InventorySceneBuilder
         return hand.GameObject;
     }
 
-    private static ConfirmPopout ConfirmWindow(Transform root)
+    internal static ConfirmPopout ConfirmWindow(Transform root)
     {
         var window = UiElements.Panel("ConfirmPopout", root, new Vector2(0.5f), Vector2.Zero, new Vector2(900f, 360f));
         var popout = window.GameObject.AddComponent<ConfirmPopout>();
@@ -299,7 +299,7 @@ public static class InventorySceneBuilder
     }
 
     // A plate with the button's symbol on the left and its caption beside it; the plate takes the pointer.
-    private static T Icon<T>(Transform root, string name, Vector2 anchor, Vector2 position, Vector2 size, TextKey caption, UiSpriteRef? symbol,
+    internal static T Icon<T>(Transform root, string name, Vector2 anchor, Vector2 position, Vector2 size, TextKey caption, UiSpriteRef? symbol,
         TooltipBase tooltip) where T : IconButton, new()
     {
         // The rim lies behind the plate as its own sibling, so it only shows around the plate's edge.

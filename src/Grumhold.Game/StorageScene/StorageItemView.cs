@@ -81,6 +81,9 @@ public abstract class StorageItemView : SlotBase, ITargetAreaPointerReceiver
     /// <summary>The frame of an empty view: the plain one, or the inheritance slot's.</summary>
     protected virtual int EmptyFrame => 0;
 
+    /// <summary>The rarity frames this view draws from: the plain ones, or the inheritance slot's.</summary>
+    protected virtual SpriteSheet BorderSheet => SpriteSheets.ItemSlots;
+
     /// <summary>Shows the item (none empties the view); the only way an item enters or leaves a view.</summary>
     public virtual void UpdateItem(Item? newItem)
     {
@@ -92,7 +95,7 @@ public abstract class StorageItemView : SlotBase, ITargetAreaPointerReceiver
             if (borderImage is not null)
             {
                 lockImageObject?.SetActive(false);
-                borderImage.Sprite = SpriteSheets.ItemSlots.Entry(EmptyFrame);
+                borderImage.Sprite = BorderSheet.Entry(EmptyFrame);
                 borderImage.Color = EmptyColor;
                 _currentColor = EmptyColor;
             }
@@ -118,8 +121,8 @@ public abstract class StorageItemView : SlotBase, ITargetAreaPointerReceiver
         if (borderImage is not null)
         {
             bool cues = SaveDataManager.Require().playerSettings.visualCues != "off";
-            int frame = cues ? Math.Max(0, SpriteSheets.ItemSlots.IndexOf(newItem.rarity ?? "")) : 0;
-            borderImage.Sprite = SpriteSheets.ItemSlots.Entry(frame);
+            int frame = cues ? Math.Max(0, BorderSheet.IndexOf(newItem.rarity ?? "")) : 0;
+            borderImage.Sprite = BorderSheet.Entry(frame);
             borderImage.Color = rarityColor;
             _currentColor = rarityColor;
             lockImageObject?.SetActive(newItem.locked);
@@ -161,27 +164,26 @@ public abstract class StorageItemView : SlotBase, ITargetAreaPointerReceiver
         UpdateTooltip();
     }
 
-    /// <summary>Sells the item for its worth; a locked one stays.</summary>
+    /// <summary>Sells the item for its worth, the coin rising here; a locked one stays.</summary>
     public void SellThisItem()
     {
-        if (StorageManager.Instance is not { } storage || !storage.SellItem(item))
+        if (!StorageSale.Sell(item))
             return;
+        StorageSale.ShowSold(Transform);
         UpdateItem(null);
         UpdateTooltip();
     }
 
-    /// <summary>Takes the item apart for mythril; a locked one stays, one that cannot be taken apart says so.</summary>
+    /// <summary>The sound of a piece taken apart from this kind of view.</summary>
+    protected virtual string DisassembleSound => "anvil";
+
+    /// <summary>Takes the item apart for mythril, the pieces rising here; a locked one stays, one that cannot be taken apart says so.</summary>
     public void TryDisassembleItem()
     {
-        if (item is null || item.locked)
+        if (StorageSale.Disassemble(item, GameObject) is not { } pieces)
             return;
-        if (ItemHelpers.Instance.DisassembleItem(item) is null)
-        {
-            InfoMessageManager.Require().ShowInfoMessage("INFO_MESSAGE_CANNOT_DO_THAT", GameObject);
-            return;
-        }
-        SoundManager.Require().PlaySound("anvil", false, 1f, 1f);
-        MainManager.Require().RemovePlayerItem(item);
+        SoundManager.Require().PlaySound(DisassembleSound, false, 1f, 1f);
+        StorageSale.ShowTakenApart(Transform, pieces);
         UpdateItem(null);
         UpdateTooltip();
     }

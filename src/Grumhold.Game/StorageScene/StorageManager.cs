@@ -79,14 +79,53 @@ public sealed class StorageManager : SingleInstance<StorageManager>
     }
 
     /// <summary>Sells one item from either list for its worth; a locked item is kept. The caller empties its view.</summary>
-    public bool SellItem(Item? item)
+    public bool SellItem(Item? item) => StorageSale.Sell(item);
+
+    /// <summary>
+    /// The sell button: a locked item in the hand stays; any other held item is sold; with an empty hand
+    /// the sell cursor turns on, or back off.
+    /// </summary>
+    public void SellButton()
     {
-        if (item is null || item.locked)
-            return false;
-        var main = MainManager.Require();
-        SoundManager.Require().PlaySound("sell", false, 1f, 1f);
-        main.AddGold(ItemHelpers.Instance.GetItemSellValue(item));
-        main.RemovePlayerItem(item);
-        return true;
+        if (_selectedItem?.item is { } held)
+        {
+            if (SellItem(held))
+                _selectedItem.UpdateItem(null);
+            return;
+        }
+        ToggleCursor(CursorManager.CursorType.Sell);
+    }
+
+    /// <summary>
+    /// The disassemble button's click: with an empty hand the disassemble cursor on or off; a held
+    /// item taken apart at once (no pop-up: the hand is under the pointer), unless it is locked or
+    /// cannot be taken apart, which says so and stays in the hand.
+    /// </summary>
+    public void DisassembleButton()
+    {
+        if (_selectedItem?.item is not { } held)
+        {
+            ToggleCursor(CursorManager.CursorType.Disassemble);
+            return;
+        }
+        if (StorageSale.Disassemble(held, GameObject) is null)
+            return;
+        SoundManager.Require().PlaySound("anvil", false, 1f, 1f);
+        _selectedItem.UpdateItem(null);
+    }
+
+    /// <summary>Takes every unlocked item of the inventory panel apart; the storage's places are never included.</summary>
+    public void DisassembleAll() => uIInventoryStorage?.DisassembleAll();
+
+    private static void ToggleCursor(CursorManager.CursorType mode)
+    {
+        if (CursorManager.Instance is not { } cursor)
+            return;
+        if (cursor.CurrentCursorType == mode)
+            cursor.SetNormalCursor();
+        else if (mode == CursorManager.CursorType.Sell)
+            cursor.SetSellCursor();
+        else
+            cursor.SetDisassembleCursor();
     }
 }

@@ -5,6 +5,7 @@ using Grumhold.Game.Common;
 using Grumhold.Game.Common.UI;
 using Grumhold.Game.Inventory;
 using Grumhold.Game.UI;
+using Grumhold.Game.UI.Widgets;
 using Grumhold.Game.UINavigation;
 
 namespace Grumhold.Game.StorageScene;
@@ -12,8 +13,10 @@ namespace Grumhold.Game.StorageScene;
 /// <summary>
 /// Build index 8: the storage hall over the event map. The headline with the page, the storage grid of
 /// 20 places between its page arrows, the sort menu with its three sorts and the combine button under
-/// it, the inventory panel of 22 places above the hall bar, the back button, the hand, the close gem
-/// and the tooltips over everything.
+/// it, the inventory panel of 22 places above the hall bar with the sell counter on its left and the
+/// sell and disassemble buttons (and the pad's sell-or-dismantle mode) on its right, the back button,
+/// the disassemble-all question, the sold and taken-apart pop-ups, the hand, the close gem and the
+/// tooltips over everything.
 /// </summary>
 public static class StorageSceneBuilder
 {
@@ -25,6 +28,8 @@ public static class StorageSceneBuilder
     private static readonly Color Backdrop = new(0.05f, 0.04f, 0.06f, 1f);
     private static readonly Color PanelShade = new(0.72f, 0.64f, 0.6f, 0.92f);
     private static readonly Color StorageShade = new(0.62f, 0.6f, 0.7f, 0.92f);
+
+    private static readonly Color CounterShade = new(1f, 0.86f, 0.5f, 1f);
 
     private static readonly Color SelectionBar = new(1f, 0.9f, 0.45f, 0.95f);
 
@@ -89,9 +94,19 @@ public static class StorageSceneBuilder
 
         TouchLockButton(root, new Vector2(storageSize.X / 2f - ButtonSize.X - 20f - 55f, rowY));
 
+        // Beside the inventory panel: selling and taking apart on the right, the sell counter on the left.
+        float besidePanel = inventorySize.X / 2f + 20f;
+        var disassemble = SellAndDisassemble(root, besidePanel, buttonTip);
+        SellCounter(root, besidePanel);
+        ControllerModes(root, besidePanel);
+
         UiElements.TextButton("BackButton", root, new Vector2(0f, 1f), new Vector2(170f, -70f), new Vector2(260f, 96f), BattlePreparationTexts.Back, buttons.BackButton);
 
         SelectionFrame(root, backdrop);
+        disassemble._confirmPopout = InventorySceneBuilder.ConfirmWindow(root);
+
+        // Gold and mythril rise over the hall's panels where an item was sold or taken apart.
+        root.GameObject.AddComponent<UIEffectManager>().effectCanvas = screen.Canvas;
 
         // The hand last of the screen's parts, so it draws above both panels.
         var hand = RunScreenTemplates.Instantiate(RunScreenTemplates.ItemHand, root);
@@ -103,6 +118,60 @@ public static class StorageSceneBuilder
         manager.Bind(selectedItem);
         manager._navigationLayer = screen.Open();
         hand.Transform.SetAsLastSibling();
+    }
+
+    private static readonly Vector2 ActionSize = new(250f, 84f);
+
+    // The sell and disassemble buttons, stacked right of the inventory panel, as on the inventory screen.
+    private static DisassembleButtonStorage SellAndDisassemble(Transform root, float besidePanel, TooltipBase tooltip)
+    {
+        var sell = ActionButton<SellButtonStorage>(root, "SellButton", new Vector2(besidePanel + 10f, 306f), BattlePreparationTexts.Sell, "sell", tooltip);
+        sell.symbolName = "SellKey";
+        sell._uiSymbol = sell.GetComponent<UISymbol>();
+        InventorySceneBuilder.CursorModeImage(sell, CursorManager.CursorType.Sell);
+        var disassemble = ActionButton<DisassembleButtonStorage>(root, "DisassembleButton", new Vector2(besidePanel + 10f, 196f), BattlePreparationTexts.Disassemble, "disassemble", tooltip);
+        disassemble.symbolName = "DisassembleKey";
+        disassemble._uiSymbol = disassemble.GetComponent<UISymbol>();
+        InventorySceneBuilder.HoldBar(disassemble);
+        InventorySceneBuilder.CursorModeImage(disassemble, CursorManager.CursorType.Disassemble);
+        return disassemble;
+    }
+
+    private static T ActionButton<T>(Transform root, string name, Vector2 position, TextKey caption, string cursor, TooltipBase tooltip)
+        where T : IconButton, new()
+        => InventorySceneBuilder.Icon<T>(root, name, new Vector2(0.5f, 0f), position + new Vector2(ActionSize.X / 2f, 0f), ActionSize, caption,
+            InventorySceneBuilder.CursorSprite(cursor), tooltip);
+
+    // Left of the inventory panel, the sell counter: an item carried there and clicked down is sold.
+    private static void SellCounter(Transform root, float besidePanel)
+    {
+        var size = new Vector2(250f, 194f);
+        var rect = UiElements.Rect("SellArea", root, new Vector2(0.5f, 0f), new Vector2(-besidePanel - 10f - size.X / 2f, 196f + size.Y / 2f), size);
+        UiElements.Picture(rect, UiSprites.PanelFrame, CounterShade, blocksClicks: true);
+        UiElements.Picture(UiElements.Rect("Coin", rect.Transform, new Vector2(0.5f), new Vector2(0f, 24f), new Vector2(84f)), GoldCoin.Sprite, Color.White);
+        var label = UiElements.Label(UiElements.Rect("Text", rect.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(220f, 44f)), BattlePreparationTexts.Sell, 30f, Palette.Ink, bold: true);
+        label.EnableWordWrapping = false;
+        label.EnableAutoSizing = true;
+        label.FontSizeMin = 16f;
+        label.FontSizeMax = 30f;
+        rect.GameObject.AddComponent<SellAreaStorage>();
+    }
+
+    // With a gamepad, what the pad's sell button does on an item (sell or take apart), above the two
+    // buttons; holding the mode button swaps it. The icons show only with a gamepad.
+    private static void ControllerModes(Transform root, float besidePanel)
+    {
+        var modes = UiElements.Rect("ControllerSellDismantle", root, new Vector2(0.5f, 0f), new Vector2(besidePanel + 10f + ActionSize.X / 2f, 440f), new Vector2(250f, 72f));
+        var shown = UiElements.Fill("GamepadOnly", modes.Transform);
+        UiElements.Picture(UiElements.Fill("Plate", shown.Transform), UiSprites.PanelFrame, PanelShade);
+        var manager = modes.GameObject.AddComponent<ControllerItemSellDismantleManager>();
+        manager._sellImage = UiElements.Picture(UiElements.Rect("SellMode", shown.Transform, new Vector2(0f, 0.5f), new Vector2(44f, 0f), new Vector2(56f)), InventorySceneBuilder.CursorSprite("sell"), Color.White);
+        manager._dismantleImage = UiElements.Picture(UiElements.Rect("DismantleMode", shown.Transform, new Vector2(1f, 0.5f), new Vector2(-44f, 0f), new Vector2(56f)), InventorySceneBuilder.CursorSprite("disassemble"), Color.White);
+        var arrow = UiElements.Rect("Arrow", shown.Transform, new Vector2(0.5f), new Vector2(0f, -18f), new Vector2(40f, 24f));
+        UiElements.Picture(arrow, new UiSpriteRef("Sprites/UI/indicator_arrow", 24, 15), Color.White);
+        manager._arrowTransform = arrow.Transform;
+        manager._glyphDisplay = UiElements.Picture(UiElements.Rect("Glyph", shown.Transform, new Vector2(0.5f), new Vector2(0f, 12f), new Vector2(40f)), null, Color.White);
+        manager._objectToDisable = shown.GameObject;
     }
 
     // On a touch screen the lock tool: a tap turns the next taps on items into locks, as in the inventory.

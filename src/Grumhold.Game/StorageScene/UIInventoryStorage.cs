@@ -1,5 +1,6 @@
 using Grumhold.Engine;
 using Grumhold.Game.Common;
+using Grumhold.Game.Common.Audio;
 using Grumhold.Game.Common.UI;
 using Grumhold.Game.Inventory;
 using Grumhold.Game.UINavigation;
@@ -184,6 +185,34 @@ public sealed class UIInventoryStorage : Behaviour
     {
         if (item is not null && uIItems.FirstOrDefault(view => ReferenceEquals(view.item, item)) is { } view)
             view.UpdateItem(null);
+    }
+
+    /// <summary>
+    /// Raised after <see cref="DisassembleAll"/> took at least one item apart: the forge, which borrows
+    /// this panel, refreshes its mythril display here.
+    /// </summary>
+    public event Action? OnMythrilChanged;
+
+    /// <summary>
+    /// Takes every unlocked item of the panel apart, in place order, each one's pieces rising at its
+    /// place; what cannot be taken apart is passed over without a word (the player asked for all, not
+    /// for that one). One chime for the lot, none when nothing went. The storage's places are never included.
+    /// </summary>
+    public void DisassembleAll()
+    {
+        bool any = false;
+        foreach (var view in uIItems)
+        {
+            if (StorageSale.Disassemble(view.item, null) is not { } pieces)
+                continue;
+            StorageSale.ShowTakenApart(view.Transform, pieces);
+            view.UpdateItem(null);
+            any = true;
+        }
+        if (!any)
+            return;
+        OnMythrilChanged?.Invoke();
+        SoundManager.Require().PlaySound("hover", false, 1f, 1f);
     }
 
     public UIItemStorage? GetFirstFreeSlot() => uIItems.FirstOrDefault(view => view.item is null);

@@ -151,6 +151,8 @@ public sealed partial class UIStorage : Behaviour
 
         int first = page * PlacesPerPage, last = first + PlacesPerPage - 1, end = (_maxPages + 1) * PlacesPerPage;
         var hand = Hand?.item;
+        if (uIStorageSlots.Count > 0 && uIStorageSlots[0].IsInheritanceSlot)
+            MoveRefusedInheritanceItem(items, hand, end);
         foreach (var stored in items.ToList())
         {
             int place = stored.InventoryPosition;
@@ -172,6 +174,26 @@ public sealed partial class UIStorage : Behaviour
                 AddNewItem(stored);
         }
         StorageStatics.Current.onStoragePageChanged?.Invoke();
+    }
+
+    /// <summary>
+    /// An item can stand on place 0 from before the rune circle made it the inheritance slot (an artifact,
+    /// or a rarity past the tier). Shown there it would be kept for the next clan past the slot's own
+    /// rule, so it moves to the storage's first free ordinary place instead, and only what the slot
+    /// accepts is ever inherited.
+    /// </summary>
+    private void MoveRefusedInheritanceItem(List<Item> items, Item? hand, int end)
+    {
+        // The first of the list on place 0 is the one the page shows there; the others find new places anyway.
+        foreach (var standing in items.Where(stored => stored.InventoryPosition == 0 && !ReferenceEquals(stored, hand)).ToList())
+        {
+            if (CanUseInheritanceSlot(standing, 0))
+                return;
+            var taken = items.Where(stored => stored.InventoryPosition > 0).Select(stored => stored.InventoryPosition).ToHashSet();
+            int free = Enumerable.Range(1, Math.Max(0, end - 1)).FirstOrDefault(place => !taken.Contains(place));
+            // No numbered place is free: the item waits without one, as an overflowing storage's items do.
+            standing.InventoryPosition = free > 0 ? free : -1;
+        }
     }
 
     public void UpdateSlot(int slot, Item? item)

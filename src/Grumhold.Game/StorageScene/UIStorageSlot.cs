@@ -24,18 +24,52 @@ public sealed class UIStorageSlot : StorageItemView
 
     protected override bool OffersStorage => false;
 
-    // The inheritance slot shows the rarity frame of the best item it takes.
-    protected override int EmptyFrame => IsInheritanceSlot ? Math.Clamp(inheritanceTier + 1, 0, SpriteSheets.RarityFrames.Count - 1) : 0;
+    // The grid's places chime where the panel's places ring the anvil.
+    protected override string DisassembleSound => "hover";
 
-    /// <summary>Makes this place the inheritance slot of that tier.</summary>
-    public void SetInheritanceSlot(float tier)
+    protected override SpriteSheet BorderSheet => IsInheritanceSlot ? SpriteSheets.ItemSlotsInheritance : SpriteSheets.ItemSlots;
+
+    // Empty, the inheritance slot shows the frame of the best rarity it takes.
+    protected override int EmptyFrame => IsInheritanceSlot ? Math.Max(0, BorderSheet.IndexOf(GetRarityFromTier(inheritanceTier))) : 0;
+
+    /// <summary>
+    /// Makes this place the inheritance slot for the rune circle's stat value: the tier is the value less
+    /// 3, rounded to the nearest whole number with halves to even (4 gives 1, 3.5 gives 0, 4.5 gives 2).
+    /// </summary>
+    public void SetInheritanceSlot(float inheritanceTierValue)
     {
-        inheritanceTier = (int)tier;
+        inheritanceTier = (int)MathF.Round(inheritanceTierValue - 3f, MidpointRounding.ToEven);
+        // A page's item still showing here is not this slot's: the page load empties the place next.
         if (item is null)
             UpdateItem(null);
     }
 
-    public void DisableInheritanceSlot() => inheritanceTier = -1;
+    /// <summary>Back to an ordinary place, with the plain frames.</summary>
+    public void DisableInheritanceSlot()
+    {
+        if (inheritanceTier == -1)
+            return;
+        inheritanceTier = -1;
+        // As above: an item still showing belongs to the page before, which is not redrawn here (that
+        // would give it this place's new number).
+        if (item is null)
+            UpdateItem(null);
+    }
+
+    /// <summary>The rarity whose ladder value is the tier, the best the slot takes; "empty" for none.</summary>
+    public static string GetRarityFromTier(int inheritanceTier) =>
+        ItemHelpers.rarityValues.FirstOrDefault(entry => entry.Value == inheritanceTier).Key ?? "empty";
+
+    /// <summary>
+    /// Shows the item; on the inheritance slot every item shown there is also kept for the next clan of
+    /// the save slot (the rune circle saves it once per item, and never for a run of an earlier season).
+    /// </summary>
+    public override void UpdateItem(Item? newItem)
+    {
+        base.UpdateItem(newItem);
+        if (newItem is not null && IsInheritanceSlot)
+            RuneCircleManager.Instance?.SaveInheritanceItem(newItem);
+    }
 
     /// <summary>Whether the held item may go down here: any item on an ordinary place; on the inheritance slot only one the tier allows.</summary>
     public bool Accepts(Item held) =>

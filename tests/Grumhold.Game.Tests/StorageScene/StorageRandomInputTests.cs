@@ -1,5 +1,6 @@
 using Grumhold.Engine;
 using Grumhold.Game.Common;
+using Grumhold.Game.Common.UI;
 using Grumhold.Game.StorageScene;
 using Grumhold.Game.Tests.StorageScene.Support;
 using static Grumhold.Game.Tests.Inventory.Support.InventoryFixtures;
@@ -14,9 +15,10 @@ namespace Grumhold.Game.Tests.StorageScene;
 public sealed class StorageRandomInputTests
 {
     [Theory]
-    [InlineData(46)]
-    [InlineData(47)]
-    public void A_seeded_storm_keeps_every_item_in_exactly_one_place(int seed)
+    [InlineData(46, false)]
+    [InlineData(47, false)]
+    [InlineData(48, true)]
+    public void A_seeded_storm_keeps_every_item_in_exactly_one_place(int seed, bool cursors)
     {
         using var hall = new StorageStage(main =>
         {
@@ -43,12 +45,20 @@ public sealed class StorageRandomInputTests
                 hall.Step(5);
                 continue;
             }
+            // The sell and disassemble cursors in turn, so the storm's clicks also sell and take apart.
+            if (cursors && inHall % 60 == 0 && CursorManager.Instance is { } cursor)
+            {
+                if (inHall % 120 == 0)
+                    cursor.SetSellCursor();
+                else
+                    cursor.SetDisassembleCursor();
+            }
             hall.Run.QueueInput(storm.Next());
             hall.Step();
             frames++;
             inHall++;
             int now = Check(hall, frames);
-            // Selling (autosell is off) and combining are the only ways the count goes down; nothing adds.
+            // Selling, taking apart and combining are the only ways the count goes down; nothing adds.
             Assert.True(now <= total, $"frame {frames}: {now} items where there were {total}");
             total = now;
         }

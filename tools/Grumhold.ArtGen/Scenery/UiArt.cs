@@ -5,7 +5,8 @@ namespace Grumhold.ArtGen.Scenery;
 
 /// <summary>
 /// Item slot frames ("misc/item_slots": the empty frame then one per rarity, normal to mythic, as a
-/// strip; each also alone as "misc/item_slot_&lt;rarity&gt;"), the distance signposts and the swatch of
+/// strip; each also alone as "misc/item_slot_&lt;rarity&gt;"; the same strip with a gold inner rim as
+/// "misc/item_slots_inheritance"), the distance signposts and the swatch of
 /// beard and hair colours; and the screens' frames: "Sprites/UI/panel_frame" (a dark stone panel in a
 /// bronze rim with rivets) and "Sprites/UI/button_plate" (a bronze plate), both drawn to be sliced
 /// with a border of <see cref="FrameBorder"/> art pixels.
@@ -29,6 +30,28 @@ public static class UiArt
         }
         c[1, 1] = rim.Shade(0.4f);
         c[0, 0] = Rgba.Clear; c[ItemSize - 1, 0] = Rgba.Clear; c[0, ItemSize - 1] = Rgba.Clear; c[ItemSize - 1, ItemSize - 1] = Rgba.Clear;
+        return c;
+    }
+
+    /// <summary>
+    /// The storage's inheritance slot: the item slot of that rarity inside a gold inner rim with an
+    /// heirloom's corner studs, so the place kept for the next clan reads apart from the others.
+    /// </summary>
+    public static Canvas InheritanceSlot(Rgba rim)
+    {
+        var c = Slot(rim);
+        var gold = Palettes.Gold;
+        for (int i = 2; i < ItemSize - 2; i++)
+        {
+            c[i, 2] = gold.Shade(0.25f); c[i, ItemSize - 3] = gold.Shade(-0.25f);
+            c[2, i] = gold.Shade(0.15f); c[ItemSize - 3, i] = gold.Shade(-0.2f);
+        }
+        foreach (var (x, y) in new[] { (3, 3), (ItemSize - 4, 3), (3, ItemSize - 4), (ItemSize - 4, ItemSize - 4) })
+        {
+            c[x, y] = gold.Shade(0.45f);
+            c[x + (x < ItemSize / 2 ? 1 : -1), y] = gold;
+            c[x, y + (y < ItemSize / 2 ? 1 : -1)] = gold;
+        }
         return c;
     }
 
@@ -103,6 +126,8 @@ public static class UiArt
         Png.Write(Png.Strip(slots), Path.Combine(assets, "misc", "item_slots.png"));
         for (int i = 0; i < slots.Count; i++)
             Png.Write(slots[i], Path.Combine(assets, "misc", $"item_slot_{Rarities[i].Name}.png"));
+        var inherited = Rarities.Select(r => InheritanceSlot(Rgba.Hex(r.Colour))).ToList();
+        Png.Write(Png.Strip(inherited), Path.Combine(assets, "misc", "item_slots_inheritance.png"));
         string battlefield = Path.Combine(assets, "Sprites", "Battlefield");
         Png.Write(Signpost(left: true), Path.Combine(battlefield, "signpost_left.png"));
         Png.Write(Signpost(left: false), Path.Combine(battlefield, "signpost_right.png"));
@@ -121,6 +146,7 @@ public static class UiArt
         Png.Write(panel, Path.Combine(screens, "panel_frame.png"));
         Png.Write(button, Path.Combine(screens, "button_plate.png"));
         sheet.Offer("ui", Png.Strip(slots));
+        sheet.Offer("ui", Png.Strip(inherited));
         sheet.Offer("ui", panel);
         sheet.Offer("ui", button);
     }

@@ -36,6 +36,8 @@ public static class SpriteSheets
     private const int Icon = 72;
 
     public static readonly SpriteSheet ItemSlots = new("misc/item_slots", 7, Icon, Icon) { Names = RarityFrames };
+    /// <summary>The storage's inheritance slot: the same frames, marked as the one kept for the next clan.</summary>
+    public static readonly SpriteSheet ItemSlotsInheritance = new("misc/item_slots_inheritance", 7, Icon, Icon) { Names = RarityFrames };
     public static readonly SpriteSheet ArtifactSlotsDetails = new("misc/artifact_slots_details", 7, Icon, Icon) { Names = RarityFrames };
     public static readonly SpriteSheet CardBackgrounds240 = new("cards/card_backgrounds_240", 6, 144, 240) { Names = CardBiomes };
     public static readonly SpriteSheet CardBackgrounds260 = new("cards/card_backgrounds_260", 5, 156, 264) { Names = CardBiomes.Take(5).ToArray() };
@@ -57,7 +59,7 @@ public static class SpriteSheets
 
     public static IReadOnlyList<SpriteSheet> All { get; } =
     [
-        ItemSlots, ArtifactSlotsDetails, CardBackgrounds240, CardBackgrounds260, CardLocks, CardLocksBattle, CardGems,
+        ItemSlots, ItemSlotsInheritance, ArtifactSlotsDetails, CardBackgrounds240, CardBackgrounds260, CardLocks, CardLocksBattle, CardGems,
         IconsUi, PathOfWar, Debuffs, ElementSymbols, AbilitiesBasic, AbilitiesUltimate, AbilitiesPassive, TargetIndicator, StatusEffectIcons,
     ];
 

@@ -96,6 +96,9 @@ public static class DevRun
         main.battleChosen = false;
         main.isFirstRound = false;
         main.saveSlotID = slot;
+        // A banner picked on the clan screen loads its rune circle first, so the run's rune stats and
+        // its storage's inheritance slot are the slot's own.
+        RuneCircleManager.Instance?.Init(slot);
         if (save.RestoreGameStateFromGameData(gameData) == 0)
         {
             Log.Warning($"Slot {slot} holds no run to continue (level {gameData.level}).");

@@ -8,7 +8,7 @@ namespace Grumhold.Game.Developer.Bootstrap;
 
 /// <summary>
 /// The run state as one JSON document, for tests and review (the host writes it at exit when asked):
-/// the scenes loaded, gold, level, the kind of battle chosen and its biome, the tutorial step, shop tier, retreat charges, season, the battle formation, the clan and the tavern, the items with their places, the card
+/// the scenes loaded, gold, level, the kind of battle chosen and its biome, the tutorial step, shop tier, retreat charges, season, the battle formation, the mythril by rarity, the clan and the tavern, the items with their places, the card
 /// states and the player's settings, and where each shown interface element lies in the window
 /// (<see cref="UiElementRects"/>: left, top, width, height in pixels from the top-left corner). Records
 /// are written in the save files' own form.
@@ -34,6 +34,7 @@ public static class RunDump
             dump["retreatCharges"] = main.retreatCharges;
             dump["season"] = main.season;
             dump["beerExp"] = main.beerExp;
+            dump["mythrilAmount"] = Node(main.mythrilAmount);
             dump["activeFormation"] = main.activeFormation.ToString();
             dump["playerDwarfs"] = Node(main.playerDwarfs);
             dump["tavernDwarfs"] = Node(main.tavernDwarfs);

@@ -16,6 +16,7 @@ public static class MobileTexts
     public static readonly TextKey CompanionExportSuccess = new(Table, "COMPANION_EXPORT_SUCCESS");
     public static readonly TextKey DowngradeInfo = new(Table, "DOWNGRADE_INFO");
     public static readonly TextKey DisassembleAllConfirmQuestion = new(Table, "DISASSEMBLE_ALL_CONFIRM_QUESTION");
+    public static readonly TextKey DisassembleSymbolDescription = new(Table, "DISASSEMBLE_SYMBOL_DESCRIPTION");
     public static readonly TextKey Gold = new(Table, "gold");
     public static readonly TextKey LockInfo = new(Table, "LOCK_INFO");
     public static readonly TextKey MobileCloudSaveDescriptionLevel = new(Table, "MOBILE_CLOUD_SAVE_DESCRIPTION_LEVEL");
