@@ -8,6 +8,9 @@ public static class RunesTexts
 {
     public const string Table = "Runes";
 
+    /// <summary>The word after a number of gems ("+7 gems" over an opened chest of the title).</summary>
+    public static readonly TextKey Gems = new(Table, "gems");
+
     /// <summary>A key the game builds at run time (from content, an enum or a rule), which the text-key check cannot list.</summary>
     public static TextKey Key(string key) => new(Table, key);
 
