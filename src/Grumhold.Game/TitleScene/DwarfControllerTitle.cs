@@ -37,6 +37,9 @@ public sealed class DwarfControllerTitle : Behaviour, ITitleClickable
     public float minX = -4.5f;
     public float maxX = 4.5f;
 
+    /// <summary>The creator that lent this dwarf's start its own draws, to be given back once it has started.</summary>
+    internal TeaserDwarfCreator? creator;
+
     private Rigidbody2D? _rb;
     private DwarfCombat? _dwarfCombat;
     private bool _hasDroppedChest;
@@ -59,6 +62,7 @@ public sealed class DwarfControllerTitle : Behaviour, ITitleClickable
 
     protected override void Start()
     {
+        creator?.GiveBackDraws();
         // A marcher shows no bars: it fights nobody here, and a row of mana bars would only clutter the view.
         if (GetComponent<DwarfSettings>() is { } bars)
         {

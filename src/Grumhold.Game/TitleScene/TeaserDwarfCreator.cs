@@ -73,6 +73,8 @@ public sealed class TeaserDwarfCreator : Behaviour
     private int _counter;
     // The item rules roll on the game's generator; the title lends them a sequence of its own instead.
     private RandomState? _itemDraws;
+    private RandomState _gameDraws;
+    private bool _lending;
 
     /// <summary>A special dwarf whose draw is also below this carries a bucket; none on the console, which has no chests.</summary>
     public static float BUCKET_DWARF_CHANCE => OnConsole ? 0f : 0.02f;
@@ -116,7 +118,45 @@ public sealed class TeaserDwarfCreator : Behaviour
             (_randomGroundNumbers[n - 1], _randomGroundNumbers[k]) = (_randomGroundNumbers[k], _randomGroundNumbers[n - 1]);
         }
         StartCoroutine(DistributeRewards());
+        StartCoroutine(GiveBackDrawsAfterEachStep());
     }
+
+    // The marchers are battle units, whose rules draw from the game's generator in every physics step.
+    // This creator steps before every one of them (it is older), so it lends them the title's own
+    // sequence here and gives the game's back once the step is over.
+    protected override void FixedUpdate() => LendDraws();
+
+    private void LendDraws()
+    {
+        if (_lending)
+            return;
+        _gameDraws = GameRandom.State;
+        GameRandom.State = TitleDraws();
+        _lending = true;
+    }
+
+    protected override void OnDisable() => GiveBackDraws();
+
+    private IEnumerator GiveBackDrawsAfterEachStep()
+    {
+        var step = new WaitForFixedUpdate();
+        while (true)
+        {
+            yield return step;
+            GiveBackDraws();
+        }
+    }
+
+    internal void GiveBackDraws()
+    {
+        if (!_lending)
+            return;
+        _itemDraws = GameRandom.State;
+        GameRandom.State = _gameDraws;
+        _lending = false;
+    }
+
+    private RandomState TitleDraws() => _itemDraws ?? new RandomState(Word(), Word(), Word(), Word());
 
     protected override void Update()
     {
@@ -208,15 +248,25 @@ public sealed class TeaserDwarfCreator : Behaviour
     /// <summary>The kind of the next dwarf, and its record (a veteran's is its blueprint, still to be copied).</summary>
     public (Dwarf Dwarf, TeaserKind Kind) DrawDwarf()
     {
+        switch (DrawKind())
+        {
+            case TeaserKind.bucket:
+                SoundManager.Instance?.PlaySound("bongo", false, 1f, 1f);
+                return (CreateDwarf(false, true), TeaserKind.bucket);
+            case TeaserKind.advanced:
+                return (_advancedDwarves[LookRandom.Range(0, _advancedDwarves.Count)], TeaserKind.advanced);
+            default:
+                return (CreateDwarf(true, false), TeaserKind.normal);
+        }
+    }
+
+    /// <summary>The kind of the next dwarf: plain while the count is low, else now and then special.</summary>
+    public TeaserKind DrawKind()
+    {
         float v = LookRandom.Next();
         if (_counter <= PlainDwarfs || v >= SPECIAL_DWARF_CHANCE || _advancedDwarves.Count == 0)
-            return (CreateDwarf(true, false), TeaserKind.normal);
-        if (v < BUCKET_DWARF_CHANCE)
-        {
-            SoundManager.Instance?.PlaySound("bongo", false, 1f, 1f);
-            return (CreateDwarf(false, true), TeaserKind.bucket);
-        }
-        return (_advancedDwarves[LookRandom.Range(0, _advancedDwarves.Count)], TeaserKind.advanced);
+            return TeaserKind.normal;
+        return v < BUCKET_DWARF_CHANCE ? TeaserKind.bucket : TeaserKind.advanced;
     }
 
     private IEnumerator SpawnGroup()
@@ -254,11 +304,18 @@ public sealed class TeaserDwarfCreator : Behaviour
         dwarf.stats[MainStat.Speed] = speed;
         DrawLook(dwarf);
 
-        var unit = UnitSpawning.Spawn(this, dwarfPrefab, dwarf, true, new Vector2(SpawnX, y), g + 1);
+        // A unit's start draws too: a lender, made just before it, starts just before it.
+        var lender = GameObject.AddComponent<StartLender>();
+        lender.creator = this;
+        var unit = WithOwnDraws(() => UnitSpawning.Spawn(this, dwarfPrefab, dwarf, true, new Vector2(SpawnX, y), g + 1));
         if (unit is null)
+        {
+            Destroy(lender);
             return null;
+        }
         unit.dwarfStats.SetMovementSpeed(speed);
         var controller = unit.GameObject.AddComponent<DwarfControllerTitle>();
+        controller.creator = this;
         if (kind == TeaserKind.bucket)
         {
             controller.chestDropChanceOnClick = 0.2f;
@@ -349,12 +406,12 @@ public sealed class TeaserDwarfCreator : Behaviour
             dwarf.GiveItem(item);
     }
 
-    // Item rules draw on the game's generator, modifiers and rarities alike. Runs an item roll on the title's own sequence, which starts from the look sequence, and gives the
-    // game's generator back exactly as it was.
+    // The item rules draw rarities and modifiers from the game's generator: an item roll runs on the
+    // title's own sequence instead (begun from the look sequence), and the game's is given back as it was.
     private T WithOwnDraws<T>(Func<T> roll)
     {
         var game = GameRandom.State;
-        GameRandom.State = _itemDraws ?? new RandomState(Word(), Word(), Word(), Word());
+        GameRandom.State = TitleDraws();
         try
         {
             return roll();
@@ -367,4 +424,16 @@ public sealed class TeaserDwarfCreator : Behaviour
     }
 
     private static int Word() => LookRandom.Range(int.MinValue, int.MaxValue);
+
+    /// <summary>Lends the title's sequence to the starts that follow it (one new marcher's), whose own start gives it back.</summary>
+    internal sealed class StartLender : Behaviour
+    {
+        public TeaserDwarfCreator? creator;
+
+        protected override void Start()
+        {
+            creator?.LendDraws();
+            Destroy(this);
+        }
+    }
 }
