@@ -21,7 +21,7 @@ public static class TitleTemplates
     public const float ChestFrameRate = 8f;
 
     /// <summary>World height of the chest's "+n gems" line at font size 1.</summary>
-    public const float GemTextSize = 0.3f;
+    public const float GemTextSize = 0.25f;
 
     // Over every part of the dwarf it fell from, which shares its drawing layer.
     private const int ChestSortingOrder = 20;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Grumhold.Engine;
 using Grumhold.Game.Battlefield;
 using Grumhold.Game.Common;
+using Grumhold.Game.Developer.Bootstrap;
 using Grumhold.Game.Tests.Common;
 using Grumhold.Game.TitleScene;
 
@@ -232,13 +233,27 @@ public sealed class TeaserDwarfTests
     [Fact]
     public void Minutes_of_title_time_keep_the_marchers_bounded_raise_nothing_and_leave_the_games_generator_alone()
     {
-        using var stage = new TitleStage();
+        // The title as a player who has just begun a clan comes back to it: the start fixture's saves.
+        var root = Directory.CreateTempSubdirectory("grumhold-teasers-");
+        try
+        {
+            DevFixtures.Write(DevFixtures.Start, root.FullName, Path.Combine(EnglishTables.RepositoryRoot, "assets"));
+            using var stage = new TitleStage(saveRoot: root.FullName, beforeTitle: _ => GameRandom.InitState(67));
+            MarchFor(stage, minutes: 6);
+        }
+        finally
+        {
+            root.Delete(recursive: true);
+        }
+    }
+
+    private static void MarchFor(TitleStage stage, int minutes)
+    {
         using var log = Log.Capture();
-        GameRandom.InitState(4242);
         var draws = GameRandom.State;
         int most = 0;
         long settled = 0;
-        for (int minute = 1; minute <= 6; minute++)
+        for (int minute = 1; minute <= minutes; minute++)
         {
             for (int i = 0; i < 60 * 20; i++)
             {
