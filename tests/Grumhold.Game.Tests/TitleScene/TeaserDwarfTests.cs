@@ -252,7 +252,7 @@ public sealed class TeaserDwarfTests
         using var log = Log.Capture();
         var draws = GameRandom.State;
         int most = 0;
-        long settled = 0;
+        int settled = 0;
         for (int minute = 1; minute <= minutes; minute++)
         {
             for (int i = 0; i < 60 * 20; i++)
@@ -261,21 +261,32 @@ public sealed class TeaserDwarfTests
                 most = Math.Max(most, Marchers().Count);
             }
             if (minute == 2)
-                settled = Settled();
+                settled = Leftovers();
         }
 
         Assert.Contains(stage.Title.DwarvesSentToWar, Enumerable.Range(20, 10_000));
         Assert.InRange(most, 1, 60);
         Assert.DoesNotContain(log.Entries, e => e.Level >= LogLevel.Error || e.Message.Contains("Exception", StringComparison.Ordinal));
         Assert.Equal(draws, GameRandom.State);
-        Assert.True(Settled() - settled < 8_000_000, $"managed memory grew by {(Settled() - settled) / 1024} KiB over four minutes of title");
+        // What the marchers leave behind (effects, sounds' objects, pools) stays as it was; only chests
+        // nobody opened may lie about, a few an hour.
+        Assert.True(Leftovers() - settled <= 6, $"the title holds {Leftovers() - settled} more objects besides its marchers than at its second minute");
     }
 
-    private static long Settled()
+    // The scene's objects that are no marcher's part, inactive ones included.
+    private static int Leftovers() =>
+        GameObject.FindObjectsOfType<Transform>(includeInactive: true).Count(t => t.GameObject.GetComponentInParent<DwarfControllerTitle>() is null);
+
+    [Fact]
+    public void The_still_figure_wears_its_look_shows_no_bars_and_neither_walks_nor_falls()
     {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        return GC.GetTotalMemory(true);
+        var (stage, creator) = Title(23);
+        using var _ = stage;
+        var figure = DwarfSettingsMockup.Place(creator.Transform, creator.AdvancedDwarves[0], new Vector2(1f, 0.5f))!;
+        stage.Step(120);
+
+        Assert.Equal(new Vector3(1f, 0.5f, 0f), figure.Transform.Position);
+        Assert.All(new[] { figure.HealthBar, figure.ManaBar, figure.IndicatorHealth, figure.IndicatorMana }, bar => Assert.False(bar!.ActiveSelf));
+        Assert.Contains(figure.GameObject.GetComponentsInChildren<SpriteRenderer>(), r => r.Sprite is not null);
     }
 }
