@@ -71,10 +71,8 @@ public sealed class TeaserDwarfCreator : Behaviour
     private readonly List<int> _randomGroundNumbers = [];
     private float _spawnTimer;
     private int _counter;
-    // The item rules roll on the game's generator; the title lends them a sequence of its own instead.
-    private RandomState? _itemDraws;
-    private RandomState _gameDraws;
-    private bool _lending;
+    // The item rules and the marchers' battle rules roll on the game's generator; the title lends them a sequence of its own instead.
+    private readonly TitleDraws _draws = new();
 
     /// <summary>A special dwarf whose draw is also below this carries a bucket; none on the console, which has no chests.</summary>
     public static float BUCKET_DWARF_CHANCE => OnConsole ? 0f : 0.02f;
@@ -124,18 +122,9 @@ public sealed class TeaserDwarfCreator : Behaviour
     // The marchers are battle units, whose rules draw from the game's generator in every physics step.
     // This creator steps before every one of them (it is older), so it lends them the title's own
     // sequence here and gives the game's back once the step is over.
-    protected override void FixedUpdate() => LendDraws();
+    protected override void FixedUpdate() => _draws.Lend();
 
-    private void LendDraws()
-    {
-        if (_lending)
-            return;
-        _gameDraws = GameRandom.State;
-        GameRandom.State = TitleDraws();
-        _lending = true;
-    }
-
-    protected override void OnDisable() => GiveBackDraws();
+    protected override void OnDisable() => _draws.GiveBack();
 
     private IEnumerator GiveBackDrawsAfterEachStep()
     {
@@ -143,20 +132,12 @@ public sealed class TeaserDwarfCreator : Behaviour
         while (true)
         {
             yield return step;
-            GiveBackDraws();
+            _draws.GiveBack();
         }
     }
 
-    internal void GiveBackDraws()
-    {
-        if (!_lending)
-            return;
-        _itemDraws = GameRandom.State;
-        GameRandom.State = _gameDraws;
-        _lending = false;
-    }
-
-    private RandomState TitleDraws() => _itemDraws ?? new RandomState(Word(), Word(), Word(), Word());
+    /// <summary>Gives the game's generator back once a new marcher has started on the title's sequence.</summary>
+    internal void GiveBackDraws() => _draws.GiveBack();
 
     protected override void Update()
     {
@@ -353,7 +334,7 @@ public sealed class TeaserDwarfCreator : Behaviour
         yield return new WaitForSeconds(LookRandom.Range(30f, 180f));
         while (true)
         {
-            PlanCycle(_rewardIntervals, _rewardAmounts);
+            TeaserRewardCycle.Plan(_rewardIntervals, _rewardAmounts);
             for (int i = 0; i < _rewardAmounts.Count; i++)
             {
                 _availableRewards.Add(_rewardAmounts[i]);
@@ -362,68 +343,14 @@ public sealed class TeaserDwarfCreator : Behaviour
         }
     }
 
-    /// <summary>
-    /// One cycle's waits (300 to 900 s, the last cut to the hour) and portions (5 to 14 gems each),
-    /// balanced to exactly the budget: an overshoot is taken back one gem at a time from the portions in
-    /// turn (none below 1), a shortfall added a gem at a time to portions drawn at random.
-    /// </summary>
-    public static void PlanCycle(List<float> intervals, List<int> amounts)
-    {
-        ArgumentNullException.ThrowIfNull(intervals);
-        ArgumentNullException.ThrowIfNull(amounts);
-        intervals.Clear();
-        amounts.Clear();
-        float remainingTime = DISTRIBUTION_DURATION;
-        int remainingGems = TOTAL_REWARD;
-        int average = TOTAL_REWARD / REWARD_COUNT;
-        int low = Math.Max((int)MathF.Floor(average * 0.5f), 1);
-        int high = (int)MathF.Ceiling(average * 1.5f);
-        float slot = DISTRIBUTION_DURATION / REWARD_COUNT;
-        while (remainingTime > 0.1f)
-        {
-            float wait = MathF.Min(LookRandom.Range(slot * 0.5f, slot * 1.5f), remainingTime);
-            intervals.Add(wait);
-            int portion = LookRandom.Range(low, high);
-            amounts.Add(portion);
-            remainingGems -= portion;
-            remainingTime -= wait;
-        }
-        for (int i = 0; remainingGems < 0; i = (i + 1) % amounts.Count)
-        {
-            if (amounts[i] > 1)
-            {
-                amounts[i]--;
-                remainingGems++;
-            }
-        }
-        for (; remainingGems > 0; remainingGems--)
-            amounts[LookRandom.Range(0, amounts.Count)]++;
-    }
-
     private void Equip(Dwarf dwarf, string title)
     {
         if (WithOwnDraws(() => ItemHelpers.Instance.GetItem(title, "normal", false)) is { } item)
             dwarf.GiveItem(item);
     }
 
-    // The item rules draw rarities and modifiers from the game's generator: an item roll runs on the
-    // title's own sequence instead (begun from the look sequence), and the game's is given back as it was.
-    private T WithOwnDraws<T>(Func<T> roll)
-    {
-        var game = GameRandom.State;
-        GameRandom.State = TitleDraws();
-        try
-        {
-            return roll();
-        }
-        finally
-        {
-            _itemDraws = GameRandom.State;
-            GameRandom.State = game;
-        }
-    }
-
-    private static int Word() => LookRandom.Range(int.MinValue, int.MaxValue);
+    // The item rules draw rarities and modifiers from the game's generator: an item roll runs on the title's.
+    private T WithOwnDraws<T>(Func<T> roll) => _draws.Run(roll);
 
     /// <summary>Lends the title's sequence to the starts that follow it (one new marcher's), whose own start gives it back.</summary>
     internal sealed class StartLender : Behaviour
@@ -432,7 +359,7 @@ public sealed class TeaserDwarfCreator : Behaviour
 
         protected override void Start()
         {
-            creator?.LendDraws();
+            creator?._draws.Lend();
             Destroy(this);
         }
     }

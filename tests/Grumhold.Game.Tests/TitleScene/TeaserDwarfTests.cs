@@ -95,7 +95,7 @@ public sealed class TeaserDwarfTests
         for (uint seed = 1; seed <= 2000; seed++)
         {
             LookRandom.Seed(seed);
-            TeaserDwarfCreator.PlanCycle(intervals, amounts);
+            TeaserRewardCycle.Plan(intervals, amounts);
             Assert.Equal(intervals.Count, amounts.Count);
             Assert.Equal(60, amounts.Sum());
             Assert.All(amounts, a => Assert.True(a >= 1, "seed " + seed + ": a portion of " + a));
