@@ -35,6 +35,7 @@ UiArt.WriteAll(assets, sheet);
 ScreenArt.WriteAll(assets, sheet);
 TitleCardArt.WriteAll(assets, sheet);
 TitleArt.WriteAll(assets, sheet);
+GemChestArt.WriteAll(assets, sheet);
 EventMapArt.WriteAll(assets, sheet);
 ShopArt.WriteAll(assets, sheet);
 HudSymbols.WriteAll(assets, sheet);

@@ -14,6 +14,7 @@ public static class PlaceholderSounds
     [
         "big_drum", "anvil_hit", "buy", "sell", "reroll", "equip_item", "hammer_and_anvil",
         "burp", "burp_alternative", "unlock_chest", "bongo_drum_roll", "alpenhorn", "banner",
+        "swing_1h", "gem_chest_drop",
     ];
 
     /// <summary>The spells' own sounds in battle: ball lightning, thunderwave, disintegrate beam, skull gas, inferno, lightning.</summary>
@@ -38,6 +39,10 @@ public static class PlaceholderSounds
             "unlock_chest" => Render(0.5f, t => (Noise(t) * Decay(t, 0.015f) * 0.6f) + (Sine(t, 400f + (900f * t)) * Envelope(t, 0.05f, 0.45f) * 0.5f)),
             _ when name.Contains("burp", StringComparison.Ordinal) => Render(0.45f, t => Burp(t, name.EndsWith("alternative", StringComparison.Ordinal) ? 70f : 95f)),
             _ when name.Contains("horn", StringComparison.Ordinal) => Render(1.4f, t => Horn(t, 220f) * Envelope(t, 0.25f, 1.4f)),
+            // A blade through the air: a breath of noise that rises and falls, with a falling whistle.
+            "swing_1h" => Render(0.22f, t => (Noise(t) * Envelope(t, 0.07f, 0.22f) * 0.5f) + (Sine(t, 700f - (1500f * t)) * Envelope(t, 0.05f, 0.2f) * 0.15f)),
+            // A wooden box landing: a low thud, then the rattle of what is inside.
+            "gem_chest_drop" => Render(0.4f, t => (Drum(t, 70f, 0.12f) * 0.8f) + (Noise(t) * Decay(t, 0.02f) * 0.4f) + (t > 0.06f ? Sine(t, 1568f) * Decay(t - 0.06f, 0.05f) * 0.2f : 0f)),
             "banner" => Render(0.6f, t => Noise(t) * Envelope(t, 0.3f, 0.6f) * 0.5f),
             "kugelblitz_release" => Render(0.35f, t => Crackle(t) * Envelope(t, 0.01f, 0.35f) + (Sine(t, 900f - (1200f * t)) * Decay(t, 0.12f) * 0.4f)),
             "thunderwave" => Render(0.9f, t => (Crackle(t) * 0.5f + Sine(t, 55f) * 0.6f) * Envelope(t, 0.05f, 0.9f)),

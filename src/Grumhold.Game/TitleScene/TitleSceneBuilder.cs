@@ -53,6 +53,7 @@ public static class TitleSceneBuilder
         manager.GameObject.AddComponent<TitleScreenDetector>();
         var (camera, light) = TitleScenery.Build();
         manager.mainCamera = camera.GameObject.GetComponent<Camera>();
+        TeaserDwarfCreator.Build();
 
         var screen = ScreenKit.Begin("TitleCanvas", CanvasSortingOrder);
         var root = screen.Canvas.Transform;

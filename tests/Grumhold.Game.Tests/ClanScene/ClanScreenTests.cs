@@ -16,7 +16,7 @@ public sealed class ClanScreenTests
         {
             // The desktop's own platform, on the stage's save root: the slots are real files.
             var desktop = new GameObject("DesktopPlatform").AddComponent<Grumhold.Game.Platforms.Handler.PcHandler>();
-            desktop.Storage = s.Saves.Storage;
+            desktop.Storage = s.Saves!.Storage;
             MainManager.UsePlatformHandler(desktop);
             beforeTitle?.Invoke(s);
         });
@@ -42,8 +42,8 @@ public sealed class ClanScreenTests
         Assert.Equal("Stoneseekers", first.clanNameText!.Text);
         Assert.StartsWith("Season 5", first.infoText!.Text, StringComparison.Ordinal);
         Assert.False(In(first, "RetireClanButton").ActiveSelf, "a fresh banner has no retire button");
-        Assert.False(File.Exists(stage.Saves.PathOf("gameData1.save")), "showing a banner writes no slot");
-        Assert.True(File.Exists(stage.Saves.PathOf("playerSettings.save")), "the default names are saved");
+        Assert.False(File.Exists(stage.Saves!.PathOf("gameData1.save")), "showing a banner writes no slot");
+        Assert.True(File.Exists(stage.Saves!.PathOf("playerSettings.save")), "the default names are saved");
 
         stage.Click(stage.Named("NextClanButton"));
         Assert.True(Banner(4).GameObject.ActiveInHierarchy && !first.GameObject.ActiveInHierarchy);
@@ -123,7 +123,7 @@ public sealed class ClanScreenTests
         Assert.Equal(["A1", "<size=500%>Big", "C3", "D4", "E5", "Steelshapers"], stage.Save.playerSettings.clanNames);
         Assert.False(second.clanNameText!.RichTextEnabled);
         Assert.Equal("<size=500%>Big", second.clanNameText.Text);
-        Assert.False(File.Exists(stage.Saves.PathOf("gameData2.save")));
+        Assert.False(File.Exists(stage.Saves!.PathOf("gameData2.save")));
         Assert.False(MainManager.Require().userIsTyping);
     }
 

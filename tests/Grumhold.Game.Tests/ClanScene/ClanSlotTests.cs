@@ -13,7 +13,7 @@ public sealed class ClanSlotTests
     private static TitleStage Stage(Action<SaveDataManager>? slots = null, Action<TitleStage>? settings = null) => new(beforeTitle: s =>
     {
         var desktop = new GameObject("DesktopPlatform").AddComponent<Grumhold.Game.Platforms.Handler.PcHandler>();
-        desktop.Storage = s.Saves.Storage;
+        desktop.Storage = s.Saves!.Storage;
         MainManager.UsePlatformHandler(desktop);
         s.Save.globalData.version = SaveDataManager.versionString;
         s.Save.SaveGlobalData(false);
@@ -57,7 +57,7 @@ public sealed class ClanSlotTests
             Write(save, 3, Run(7, 31), Companion(38, 2), Companion(39, 5));
             Write(save, 4, Run(1, 41), Companion(41, 0), Companion(41, 0));
         });
-        var before = Directory.GetFiles(stage.Saves.Root, "*", SearchOption.AllDirectories).ToDictionary(f => f, File.GetLastWriteTimeUtc);
+        var before = Directory.GetFiles(stage.Saves!.Root, "*", SearchOption.AllDirectories).ToDictionary(f => f, File.GetLastWriteTimeUtc);
         Open(stage);
 
         Assert.True(Banner(1).IsRunning);
@@ -67,7 +67,7 @@ public sealed class ClanSlotTests
         Assert.Contains("Savedata checksum does not match!", stage.Logged);
         Assert.Contains("Savedata backup checksum does not match!", stage.Logged);
         Assert.Equal(before.Keys.Where(f => !f.EndsWith("playerSettings.save", StringComparison.Ordinal)).Select(f => (f, before[f])),
-            Directory.GetFiles(stage.Saves.Root, "*", SearchOption.AllDirectories).Where(f => before.ContainsKey(f) && !f.EndsWith("playerSettings.save", StringComparison.Ordinal)).Select(f => (f, File.GetLastWriteTimeUtc(f))));
+            Directory.GetFiles(stage.Saves!.Root, "*", SearchOption.AllDirectories).Where(f => before.ContainsKey(f) && !f.EndsWith("playerSettings.save", StringComparison.Ordinal)).Select(f => (f, File.GetLastWriteTimeUtc(f))));
 
         stage.Click(stage.Named("NextClanButton"));
         var fresh = Banner(4);

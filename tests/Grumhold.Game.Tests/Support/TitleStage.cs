@@ -1,6 +1,7 @@
 using System.Numerics;
 using Grumhold.Engine;
 using Grumhold.Engine.Input;
+using Grumhold.Engine.Storage;
 using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
 using Grumhold.Game.Common.Bootstrap;
@@ -20,7 +21,8 @@ internal sealed class TitleStage : IDisposable
 
     private readonly LogCapture log;
 
-    public TitleStage(Vector2? screen = null, Action<TitleStage>? beforeTitle = null)
+    /// <param name="saveRoot">A save folder of the caller's (a fixture's copy), which outlasts the stage; else one of the stage's own.</param>
+    public TitleStage(Vector2? screen = null, Action<TitleStage>? beforeTitle = null, string? saveRoot = null)
     {
         Run = new HeadlessRunner(GameProjectSettings.Create(), 7);
         UiSystem.Install(Run.Core);
@@ -28,7 +30,10 @@ internal sealed class TitleStage : IDisposable
         UiScreen.SetSize(screen ?? new Vector2(1920f, 1080f));
         SceneBuildList.Register(Run.Scenes);
         QuitPopout.RegisterTemplate(Run.Core.Templates);
-        Saves = TemporarySaves.ForThisEngine();
+        if (saveRoot is null)
+            Saves = TemporarySaves.ForThisEngine();
+        else
+            SaveRoot.UseForThisEngine(saveRoot);
         BootstrapSceneBuilder.CreatePersistentManagers();
         LocalizationManager.Require().TablesRoot = Path.Combine(EnglishTables.RepositoryRoot, "assets", "Localization");
         SaveDataManager.Require().playerSettings.language = "en";
@@ -42,7 +47,8 @@ internal sealed class TitleStage : IDisposable
 
     public HeadlessRunner Run { get; }
 
-    public TemporarySaves Saves { get; }
+    /// <summary>The stage's own save folder; none when the caller brought one.</summary>
+    public TemporarySaves? Saves { get; }
 
     public TitleScreenManager Title => TitleScreenManager.Require();
 
@@ -106,6 +112,6 @@ internal sealed class TitleStage : IDisposable
     {
         log.Dispose();
         Run.Dispose();
-        Saves.Dispose();
+        Saves?.Dispose();
     }
 }

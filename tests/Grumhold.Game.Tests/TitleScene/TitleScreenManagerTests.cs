@@ -56,6 +56,8 @@ public sealed class TitleScreenManagerTests
     public void A_first_minute_with_no_dwarf_sent_to_war_earns_the_pacifist_once(float dwarfAt, bool earned)
     {
         using var stage = new TitleStage();
+        // The marchers would reach the edge within the minute; this test sends its own dwarf.
+        GameObject.FindObjectsOfType<TeaserDwarfCreator>().Single().Enabled = false;
         if (dwarfAt >= 0f)
         {
             stage.Step(4 * (int)dwarfAt, 0.25);

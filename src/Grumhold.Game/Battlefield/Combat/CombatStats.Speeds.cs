@@ -82,7 +82,10 @@ public partial class CombatStats
         if (arrows > 0)
             speed = GameMath.Mul(speed, 1f - GameMath.Div(arrows, 20f));
 
-        float distance = MathF.Abs(_dwarfCombat.Transform.Position.X - BattleManager.Require().GetFrontlineEnemy());
+        // A unit outside a battle (the title's marching dwarfs) has no front to close on, so no approach bonus.
+        if (BattleManager.Instance is not { } battle)
+            return speed;
+        float distance = MathF.Abs(_dwarfCombat.Transform.Position.X - battle.GetFrontlineEnemy());
         if (distance > 3f)
         {
             float approach = 1f - GameMath.Div(5f, distance + 2f);

@@ -11,6 +11,7 @@ public static class RunesTexts
     /// <summary>A key the game builds at run time (from content, an enum or a rule), which the text-key check cannot list.</summary>
     public static TextKey Key(string key) => new(Table, key);
 
+    /// <summary>The gems' name: the rune circle's counter, and the word after "+7" over a title's opened chest.</summary>
     public static readonly TextKey Gems = new(Table, "gems");
     public static readonly TextKey RunePoints = new(Table, "rune points");
 
