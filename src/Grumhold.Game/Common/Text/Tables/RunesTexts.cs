@@ -11,6 +11,8 @@ public static class RunesTexts
     /// <summary>A key the game builds at run time (from content, an enum or a rule), which the text-key check cannot list.</summary>
     public static TextKey Key(string key) => new(Table, key);
 
+    public static readonly TextKey RunePoints = new(Table, "rune points");
+
     /// <summary>The rune's shown name.</summary>
     public static TextKey Title(Rune rune) => Key(rune.title);
 
