@@ -52,6 +52,8 @@ public sealed class RestoreGameDataPanel : Behaviour
             foreach (string name in names)
             {
                 var entry = gameDataEntryPrefab(contentPanel.Transform);
+                // Named by its file, so a developer's dump and the window tests can find each one.
+                entry.Transform.Parent!.GameObject.Name = "GameDataEntry " + name;
                 entry.SetEntryText(name);
                 _entries.Add(entry);
             }

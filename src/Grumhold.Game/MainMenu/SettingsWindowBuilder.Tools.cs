@@ -19,7 +19,7 @@ public static partial class SettingsWindowBuilder
         var panel = Panel(window, "Hotkeys");
         var hint = UiElements.Rect("Hint", panel.Transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(LineSize.X, 44f));
         UiElements.Sized(hint, new Vector2(LineSize.X, 44f));
-        var hintLabel = UiElements.Label(hint, MainMenuTexts.HotkeysHint, 26f, Palette.Ink);
+        var hintLabel = UiElements.Label(hint, MainMenuTexts.HotkeysHint, 24f, Palette.Ink);
         hintLabel.EnableWordWrapping = true;
         var view = UiElements.Rect("KeyList", panel.Transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(LineSize.X, 548f));
         UiElements.Sized(view, new Vector2(LineSize.X, 548f));
@@ -89,8 +89,10 @@ public static partial class SettingsWindowBuilder
     /// <summary>The template of one backup line: its text on a plate, unchoosable until filled.</summary>
     private static GameDataEntry BackupEntry(Transform content)
     {
-        var rect = UiElements.Rect("GameDataEntry", content, new Vector2(0.5f, 1f), Vector2.Zero, KeyRowSize);
-        UiElements.Sized(rect, KeyRowSize);
+        // A line as wide as the section's, its plate standing where the rows' plates stand.
+        var line = UiElements.Rect("GameDataEntry", content, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(LineSize.X, KeyRowSize.Y));
+        UiElements.Sized(line, new Vector2(LineSize.X, KeyRowSize.Y));
+        var rect = UiElements.Rect("Entry", line.Transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(RowSize.X, KeyRowSize.Y));
         UiElements.Picture(rect, UiSprites.ButtonPlate, RowColor, blocksClicks: true);
         var text = UiElements.Stretched("Text", rect.Transform, Vector2.Zero, Vector2.One, new Vector2(24f, 4f), new Vector2(-24f, -4f));
         UiElements.Label(text, MainMenuTexts.BackupUnknownDate.Localized(), 28f, UiElements.ButtonTextColor).Alignment = HorizontalTextAlign.Left;
