@@ -30,6 +30,7 @@ public sealed class DropdownLanguage : Behaviour
 
     private Dropdown? _dropdown;
     private bool _wasExpanded;
+    private bool _filled;
 
     public Dropdown? Dropdown => _dropdown;
 
@@ -40,10 +41,16 @@ public sealed class DropdownLanguage : Behaviour
         return [.. AllLanguages.Select(l => l.Code).Where(code => hasTables(code) || code == current)];
     }
 
-    protected override void Start()
+    protected override void Start() => TryFill();
+
+    // Filled once the first language is set: a window shown earlier (a developer's screen at start-up) waits for it.
+    private void TryFill()
     {
-        _dropdown = GameObject.GetComponent<Dropdown>();
         var localization = LocalizationManager.Require();
+        if (_filled || !localization.IsInitialized())
+            return;
+        _filled = true;
+        _dropdown = GameObject.GetComponent<Dropdown>();
         string current = localization.currentLanguageSetting;
         var service = localization.Service;
         var codes = OfferedCodes(code => service?.GetLocale(code) is { } locale && locale.Code == code, current);
@@ -62,6 +69,7 @@ public sealed class DropdownLanguage : Behaviour
     // An opened list shows the language in use, however far down it stands.
     protected override void Update()
     {
+        TryFill();
         bool expanded = _dropdown is { IsExpanded: true };
         if (expanded && !_wasExpanded && _dropdown!.Items.Count > _dropdown.Value)
             _dropdown.Items[_dropdown.Value].GetComponent<DropdownSelectionHelper>()?.CheckIfOutOfBounds();
@@ -110,11 +118,14 @@ public sealed class LanguageFixedLocalization : Behaviour
 
     protected override void Awake() => _text = GameObject.GetComponentInChildren<TextLabel>(includeInactive: true);
 
-    protected override void Start()
+    protected override void Start() => Refresh();
+
+    /// <summary>Shows the own name of the language in use; the settings window asks again after the first language is set.</summary>
+    public void Refresh()
     {
         _text ??= GameObject.GetComponentInChildren<TextLabel>(includeInactive: true);
         if (_text is not null)
-            _text.Text = OwnName(LocalizationManager.Require().currentLanguageSetting);
+            _text.Text = OwnName(LocalizationManager.Instance?.currentLanguageSetting ?? "");
     }
 }
 

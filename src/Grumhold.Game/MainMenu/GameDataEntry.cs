@@ -29,6 +29,8 @@ public sealed class GameDataEntry : RewiredSelectable, IPointerClickHandler, ISu
     private RestoreGameDataPanel? _restoreGameDataPanel;
     private SaveDataManager.GlobalData? _globalData;
     private bool _partsFound;
+    private bool _noData;
+    private string _dateText = "";
 
     public string FileName => _fileName;
 
@@ -53,6 +55,11 @@ public sealed class GameDataEntry : RewiredSelectable, IPointerClickHandler, ISu
         _backgroundImage = GameObject.GetComponent<Image>();
         _defaultColor = _backgroundImage?.Color ?? Color.White;
         _restoreGameDataPanel = GameObject.GetComponentInParent<RestoreGameDataPanel>();
+        LookUpTexts();
+    }
+
+    private void LookUpTexts()
+    {
         _localizedStringRunePoints = RunesTexts.RunePoints.Localized();
         _localizedStringNoDataFound = MainMenuTexts.NoDataFound.Localized();
     }
@@ -77,11 +84,29 @@ public sealed class GameDataEntry : RewiredSelectable, IPointerClickHandler, ISu
             date = "[" + part[..4] + "-" + part[4..6] + "-" + part[6..] + "]";
         }
         _globalData = Read(_fileName);
-        if (_entryText is not null)
-            _entryText.Text = date + " " + _localizedStringRunePoints + ": " + _globalData.skillPointsBought.ToString(CultureInfo.InvariantCulture);
+        _dateText = date;
         _isDataValid = true;
+        ShowText();
         Refresh();
         return true;
+    }
+
+    /// <summary>The entry's words again, in the language in use (the list may be made before the first language is set).</summary>
+    public void RefreshText()
+    {
+        EnsureParts();
+        LookUpTexts();
+        ShowText();
+    }
+
+    private void ShowText()
+    {
+        if (_entryText is null)
+            return;
+        if (_isDataValid && _globalData is { } record)
+            _entryText.Text = _dateText + " " + _localizedStringRunePoints + ": " + record.skillPointsBought.ToString(CultureInfo.InvariantCulture);
+        else if (_noData)
+            _entryText.Text = _localizedStringNoDataFound;
     }
 
     /// <summary>The one line shown when there are no backups; it cannot be chosen.</summary>
@@ -89,8 +114,8 @@ public sealed class GameDataEntry : RewiredSelectable, IPointerClickHandler, ISu
     {
         EnsureParts();
         _isDataValid = false;
-        if (_entryText is not null)
-            _entryText.Text = _localizedStringNoDataFound;
+        _noData = true;
+        ShowText();
         Refresh();
     }
 

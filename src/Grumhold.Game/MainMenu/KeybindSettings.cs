@@ -38,11 +38,7 @@ public sealed class KeybindSettings : Behaviour, IPointerClickHandler, ISubmitHa
     public static bool CaptureHoldsKeys =>
         MainManager.Instance is { userIsTyping: true } || Statics.lastEndFrame == Time.FrameCount;
 
-    protected override void Start()
-    {
-        _pressKeyString = "<color=green>" + MainMenuTexts.PressKey.Localized();
-        ShowBoundKey();
-    }
+    protected override void Start() => ShowBoundKey();
 
     /// <summary>The name of the key bound now (the engine's name, such as "LeftShift"); the empty text when the name has none.</summary>
     public void ShowBoundKey()
@@ -67,6 +63,8 @@ public sealed class KeybindSettings : Behaviour, IPointerClickHandler, ISubmitHa
             if (code != KeyCode.None && Input.GetKey(code))
                 _heldAtStart.Add(code);
         }
+        // Looked up now: the language may have changed since the row was made.
+        _pressKeyString = "<color=green>" + MainMenuTexts.PressKey.Localized();
         if (buttonLabel is not null)
             buttonLabel.Text = _pressKeyString;
     }

@@ -61,5 +61,12 @@ public sealed class RestoreGameDataPanel : Behaviour
         LayoutRebuilder.ForceRebuildLayoutImmediate(contentPanel);
     }
 
+    /// <summary>Every entry's words in the language in use.</summary>
+    public void RefreshTexts()
+    {
+        foreach (var entry in _entries)
+            entry.RefreshText();
+    }
+
     public void RestoreGameData(SaveDataManager.GlobalData gameData) => restoreGameDataPopout?.RestoreGameData(gameData);
 }

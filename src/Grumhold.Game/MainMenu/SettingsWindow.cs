@@ -238,6 +238,9 @@ public sealed partial class SettingsWindow : Behaviour
         CheckDisplayText();
         ChangeSoundVolume();
         ChangeMusicVolume();
+        restoreGameDataPanel?.RefreshTexts();
+        foreach (var label in GameObject.GetComponentsInChildren<LanguageFixedLocalization>(includeInactive: true))
+            label.Refresh();
     }
 
     /// <summary>The pet colour as marks: one of its colour, or for random a small one of each other colour.</summary>

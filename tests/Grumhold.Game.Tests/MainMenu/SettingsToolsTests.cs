@@ -324,4 +324,45 @@ public sealed class SettingsToolsTests
         Assert.Equal("Polski", LanguageFixedLocalization.OwnName("pl"));
         Assert.Equal("xx", LanguageFixedLocalization.OwnName("xx"));
     }
+
+    [Fact]
+    public void A_new_language_from_the_dropdown_refreshes_the_window_in_it_and_waits_for_the_save_to_be_written()
+    {
+        string tables = Directory.CreateTempSubdirectory("grumhold-tables-").FullName;
+        try
+        {
+            string english = Path.Combine(EnglishTables.RepositoryRoot, "assets", "Localization", "en");
+            foreach (string code in new[] { "en", "de" })
+            {
+                Directory.CreateDirectory(Path.Combine(tables, code));
+                foreach (string table in Directory.GetFiles(english))
+                    File.Copy(table, Path.Combine(tables, code, Path.GetFileName(table)));
+            }
+            string menu = Path.Combine(tables, "de", "Main Menu.json");
+            File.WriteAllText(menu, File.ReadAllText(menu).Replace("\"on\": \"On\"", "\"on\": \"An\"", StringComparison.Ordinal)
+                .Replace("\"off\": \"Off\"", "\"off\": \"Aus\"", StringComparison.Ordinal));
+
+            using var road = new RoadStage(3, tablesRoot: tables);
+            road.ClickNamed("SettingsButton");
+            road.Step(2);
+            string file = TemporarySaves.ForThisEngine().PathOf("playerSettings.save");
+            var before = File.Exists(file) ? File.ReadAllBytes(file) : [];
+            var language = GameObject.FindObjectsOfType<DropdownLanguage>().Single();
+            Assert.Equal(["Deutsch", "English"], language.Dropdown!.Options.Select(o => o.Text));
+            Assert.Equal("en", language.GetLanguageFromOption(language.Dropdown.Value));
+
+            language.Dropdown.Value = language.languageToOptionValue["de"];
+            road.Step(3);
+
+            Assert.Equal("de", road.Settings.language);
+            Assert.Equal("de", LocalizationManager.Require().Service!.SelectedLocale!.Code);
+            var autosell = Row("AUTOSELL").GameObject.GetComponentsInChildren<TextLabel>(includeInactive: true).Single(l => l.GameObject.Name == "Value");
+            Assert.Equal(road.Settings.autosell == "on" ? "An" : "Aus", autosell.Text);
+            Assert.Equal(before, File.Exists(file) ? File.ReadAllBytes(file) : []);
+        }
+        finally
+        {
+            Directory.Delete(tables, recursive: true);
+        }
+    }
 }
