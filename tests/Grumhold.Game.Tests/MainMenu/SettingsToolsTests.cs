@@ -365,4 +365,66 @@ public sealed class SettingsToolsTests
             Directory.Delete(tables, recursive: true);
         }
     }
+
+    // --- Keys, pad and a storm ---
+
+    [Fact]
+    public void The_keys_walk_every_key_row_scrolling_it_into_sight_and_the_pad_reaches_the_data_tools_and_their_questions()
+    {
+        using var road = OverTitle(() =>
+        {
+            ClearBackups();
+            WriteBackup("globalData_20240131_235959.save", 40);
+        });
+        OpenSection("Hotkeys");
+        road.Step(2);
+        Window.navigationPanel!.EnterSection();
+        road.Step(1);
+        var seen = new List<string> { Selected!.Name };
+        seen.AddRange(Walk(road, KeyCode.DownArrow, KeyBindingStore.BindingNames.Count - 1));
+        Assert.Equal(KeyBindingStore.BindingNames, seen);
+        // The last row stands inside the list's view.
+        var view = KeyRow("NextDwarfKey").GetComponentInParent<ScrollRect>()!.ViewRect.GetWorldCorners();
+        var row = KeyRow("NextDwarfKey").GetComponent<RectTransform>()!.GetWorldCorners();
+        Assert.True(row[0].Y >= view[0].Y - 1f && row[1].Y <= view[1].Y + 1f, "the selected row is scrolled into the view");
+
+        OpenSection("Data");
+        road.Step(2);
+        Window.navigationPanel.EnterSection();
+        road.Step(1);
+        var data = new List<string> { Selected!.Name };
+        for (int i = 0; i < 3; i++)
+        {
+            Pad(road, GamepadButton.DPadDown);
+            data.Add(Selected?.Transform.Parent?.Name + "/" + Selected?.Name);
+        }
+        Assert.Equal("Row", data[0]);
+        Assert.Equal(["RESET_GAME_DATA/Row", "GameDataEntry globalData_20240131_235959.save/Entry", "DEFAULT_SETTINGS/Row"], data.Skip(1));
+        Pad(road, GamepadButton.DPadDown);
+        Pad(road, GamepadButton.DPadDown);
+        Pad(road, GamepadButton.A);
+        var restore = Window.popouts.OfType<RestoreGameDataPopout>().Single();
+        Assert.True(restore.IsOpen);
+        Assert.Equal(40, restore.PendingRecord!.skillPointsBought);
+        Pad(road, GamepadButton.B);
+        Assert.False(restore.IsOpen);
+        Assert.Equal([SceneBuildList.TitleScene, SceneBuildList.PauseMenu], road.Loaded);
+    }
+
+    public static TheoryData<string> StormSections() => ["Hotkeys", "Data"];
+
+    [Theory]
+    [MemberData(nameof(StormSections))]
+    public void A_random_input_storm_over_a_section_throws_nothing_and_leaves_no_capture_behind(string section)
+    {
+        using var road = OverTitle();
+        OpenSection(section);
+        road.Step(2);
+        Window.navigationPanel!.EnterSection();
+        var outcome = InputStorm.Play(road.Run, new RandomInput(section == "Hotkeys" ? 66UL : 67UL), bursts: 80, RoadStage.Frame);
+        Assert.Empty(outcome.Errors);
+        foreach (var row in GameObject.FindObjectsOfType<KeybindSettings>(includeInactive: true))
+            row.CancelCapture();
+        Assert.False(road.Main.userIsTyping);
+    }
 }
