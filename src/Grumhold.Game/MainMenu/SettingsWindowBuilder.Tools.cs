@@ -21,8 +21,8 @@ public static partial class SettingsWindowBuilder
         UiElements.Sized(hint, new Vector2(LineSize.X, 44f));
         var hintLabel = UiElements.Label(hint, MainMenuTexts.HotkeysHint, 24f, Palette.Ink);
         hintLabel.EnableWordWrapping = true;
-        var view = UiElements.Rect("KeyList", panel.Transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(LineSize.X, 548f));
-        UiElements.Sized(view, new Vector2(LineSize.X, 548f));
+        var view = UiElements.Rect("KeyList", panel.Transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(LineSize.X, 530f));
+        UiElements.Sized(view, new Vector2(LineSize.X, 530f));
         var scroll = UiElements.ScrollView(view, 6f);
         foreach (string name in KeyBindingStore.BindingNames)
             KeyRow(scroll.Content!, name);
