@@ -20,11 +20,13 @@ public abstract class SettingsPopout : Behaviour
     public bool IsOpen => GameObject.ActiveSelf;
 
     /// <summary>Shows the question; the selection that stood when it opened comes back when it closes.</summary>
-    public void Open()
+    public void Open() => GameObject.SetActive(true);
+
+    // A row that only activates its window opens it too: either way the keys and the pad land on the cancel button.
+    protected override void OnEnable()
     {
         var events = EventSystem.Current;
         _opener = events?.CurrentSelectedGameObject?.GetComponent<Selectable>();
-        GameObject.SetActive(true);
         if (cancelButton is not null && events is { AlreadySelecting: false })
             events.SetSelectedGameObject(cancelButton.GameObject);
     }

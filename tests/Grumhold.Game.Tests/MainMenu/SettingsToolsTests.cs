@@ -228,6 +228,12 @@ public sealed class SettingsToolsTests
         road.Step(2);
         var reset = Window.popouts.OfType<ResetGameDataPopout>().Single();
         Assert.True(reset.IsOpen);
+        Assert.Equal(reset.cancelButton!.GameObject, Selected);
+        Tap(road, KeyCode.Return);
+        Assert.False(reset.IsOpen);
+        Assert.False(SceneControlManager.IsQuitting);
+        Press("RESET_GAME_DATA");
+        road.Step(2);
         Tap(road, KeyCode.Escape);
         Assert.False(reset.IsOpen);
         Assert.Equal([SceneBuildList.TitleScene, SceneBuildList.PauseMenu], road.Loaded);
