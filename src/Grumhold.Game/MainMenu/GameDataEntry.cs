@@ -130,8 +130,10 @@ public sealed class GameDataEntry : RewiredSelectable, IPointerClickHandler, ISu
     /// <summary>A backup with rune points goes to the restore question; any other is refused without a word.</summary>
     public void Choose()
     {
-        if (IsChoosable)
-            (_restoreGameDataPanel ?? GameObject.GetComponentInParent<RestoreGameDataPanel>())?.RestoreGameData(_globalData!);
+        if (!IsChoosable || (_restoreGameDataPanel ?? GameObject.GetComponentInParent<RestoreGameDataPanel>()) is not { } panel)
+            return;
+        panel.restoreGameDataPopout?.ShowChosen(EntryText);
+        panel.RestoreGameData(_globalData!);
     }
 
     public override void OnPointerEnter(PointerEventData eventData)

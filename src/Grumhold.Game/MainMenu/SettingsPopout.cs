@@ -82,6 +82,9 @@ public sealed class RestoreGameDataPopout : SettingsPopout
 {
     private SaveDataManager.GlobalData? _globalData;
 
+    /// <summary>The chosen backup's line (its date and rune points), so the player sees which one the question is about.</summary>
+    public TextLabel? chosenText;
+
     /// <summary>The record waiting for the confirmation.</summary>
     public SaveDataManager.GlobalData? PendingRecord => _globalData;
 
@@ -90,6 +93,13 @@ public sealed class RestoreGameDataPopout : SettingsPopout
         ArgumentNullException.ThrowIfNull(globalData);
         _globalData = globalData;
         Open();
+    }
+
+    /// <summary>Shows the chosen backup's line under the question.</summary>
+    public void ShowChosen(string entryText)
+    {
+        if (chosenText is not null)
+            chosenText.Text = entryText ?? "";
     }
 
     /// <summary>

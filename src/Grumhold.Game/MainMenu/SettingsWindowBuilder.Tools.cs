@@ -57,6 +57,8 @@ public static partial class SettingsWindowBuilder
         var defaults = Question<DefaultSettingsPopout>(canvas, nameof(DefaultSettingsPopout), MainMenuTexts.DefaultSettingsQuestion, p => p.ConfirmDefaultSettings);
         var reset = Question<ResetGameDataPopout>(canvas, nameof(ResetGameDataPopout), MainMenuTexts.ResetGameDataQuestion, p => p.ResetAllGameData);
         var restore = Question<RestoreGameDataPopout>(canvas, nameof(RestoreGameDataPopout), MainMenuTexts.RestoreGameDataQuestion, p => p.ConfirmRestoreGameData);
+        var chosen = UiElements.Rect("ChosenText", restore.Transform.Find("Panel")!, new Vector2(0.5f, 1f), new Vector2(0f, -250f), new Vector2(880f, 60f));
+        restore.chosenText = UiElements.Label(chosen, "", 36f, Palette.Gold, bold: true);
         w.popouts = [defaults, reset, restore];
         foreach (var name in new[] { "DEFAULT_SETTINGS", "RESET_GAME_DATA", "SAVE_RUNE_CIRCLE_LOADOUT", "EXPORT_RUNE_CIRCLE_LOADOUT", "IMPORT_RUNE_CIRCLE_LOADOUT" })
         {
@@ -108,7 +110,7 @@ public static partial class SettingsWindowBuilder
         UiElements.Picture(root, null, QuestionDim, blocksClicks: true);
         var popout = root.GameObject.AddComponent<T>();
         var panel = UiElements.Panel("Panel", root.Transform, new Vector2(0.5f), Vector2.Zero, QuestionSize);
-        var text = UiElements.Rect("QuestionText", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(880f, 280f));
+        var text = UiElements.Rect("QuestionText", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(880f, 250f));
         UiElements.Label(text, question, 40f, Palette.Ink).EnableWordWrapping = true;
         var size = new Vector2(360f, 96f);
         popout.confirmButton = UiElements.TextButton(name + "ConfirmButton", panel.Transform, new Vector2(0.5f, 0f), new Vector2(-200f, 60f), size, MainMenuTexts.DataToolConfirm, confirm(popout));

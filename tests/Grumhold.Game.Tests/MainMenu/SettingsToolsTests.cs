@@ -206,6 +206,7 @@ public sealed class SettingsToolsTests
         var popout = Window.popouts.OfType<RestoreGameDataPopout>().Single();
         Assert.True(popout.IsOpen);
         Assert.Equal(popout.cancelButton!.GameObject, Selected);
+        Assert.Equal("[2024-01-31] Rune points: 40", popout.chosenText!.Text);
 
         road.ClickNamed(nameof(RestoreGameDataPopout) + "ConfirmButton");
 
