@@ -66,7 +66,8 @@ public sealed class PauseMenu : Behaviour
 
     protected override void Update()
     {
-        if (SceneControlManager.IsQuitQuestionOpen)
+        // A key row waiting for its key takes Escape too, and the language list closes itself on it.
+        if (SceneControlManager.IsQuitQuestionOpen || KeybindSettings.CaptureHoldsKeys || IsLanguageListOpen)
             return;
         if (Input.Player.GetButtonDown(InputActionId.UiCancel))
         {
@@ -164,6 +165,8 @@ public sealed class PauseMenu : Behaviour
         Select(retireButton);
     }
 
+    private bool IsLanguageListOpen => IsSettingsOpen && GameObject.GetComponentsInChildren<SettingsDropdown>().Any(d => d.IsExpanded);
+
     /// <summary>Whether the settings window is showing.</summary>
     public bool IsSettingsOpen => settingsWindow is { GameObject.ActiveSelf: true };
 
@@ -187,6 +190,13 @@ public sealed class PauseMenu : Behaviour
         if (retirePopout is { GameObject.ActiveSelf: true })
         {
             CloseRetirePopout();
+            return true;
+        }
+        if (KeybindSettings.CaptureHoldsKeys || IsLanguageListOpen)
+            return true;
+        if (IsSettingsOpen && settingsWindow!.OpenPopout is { } popout)
+        {
+            popout.Close();
             return true;
         }
         return IsSettingsOpen && settingsWindow!.LeaveSection();
@@ -239,6 +249,8 @@ public sealed class PauseMenu : Behaviour
     {
         if (retirePopout is { GameObject.ActiveSelf: true })
             return retirePopout.cancelButton;
+        if (IsSettingsOpen && settingsWindow!.OpenPopout is { } popout)
+            return popout.cancelButton;
         if (IsSettingsOpen)
             return settingsWindow!.FrontSelectable();
         return _menuChain.FirstOrDefault(s => s == resumeButton) ?? _menuChain.FirstOrDefault();

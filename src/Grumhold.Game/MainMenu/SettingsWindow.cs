@@ -34,6 +34,12 @@ public sealed partial class SettingsWindow : Behaviour
 
     public SettingsNavigationPanel? navigationPanel;
 
+    /// <summary>The data tools' questions, which stand over the window.</summary>
+    public List<SettingsPopout> popouts = [];
+
+    /// <summary>The dated backups in the "Data" section.</summary>
+    public RestoreGameDataPanel? restoreGameDataPanel;
+
     private readonly Action _languageHandler;
     private bool _started;
     private bool _isFullScreen;
@@ -76,8 +82,13 @@ public sealed partial class SettingsWindow : Behaviour
         languageSetting?.SetActive(overTitle);
         languageFixedSetting?.SetActive(!overTitle);
         UpdateAllOptionTexts();
+        // Listed now, not when the section first shows, so the keys' chain of the section has the entries from the start.
+        restoreGameDataPanel?.BuildList();
         _started = true;
     }
+
+    /// <summary>The data tool's question on screen, if one is.</summary>
+    public SettingsPopout? OpenPopout => popouts.FirstOrDefault(p => p.IsOpen);
 
     protected override void Update()
     {
@@ -227,6 +238,9 @@ public sealed partial class SettingsWindow : Behaviour
         CheckDisplayText();
         ChangeSoundVolume();
         ChangeMusicVolume();
+        restoreGameDataPanel?.RefreshTexts();
+        foreach (var label in GameObject.GetComponentsInChildren<LanguageFixedLocalization>(includeInactive: true))
+            label.Refresh();
     }
 
     /// <summary>The pet colour as marks: one of its colour, or for random a small one of each other colour.</summary>

@@ -13,7 +13,7 @@ namespace Grumhold.Game.MainMenu;
 /// sliders, and the save and close buttons along the bottom. Every setting row of the game stands in
 /// one section.
 /// </summary>
-public static class SettingsWindowBuilder
+public static partial class SettingsWindowBuilder
 {
     public static readonly Vector2 WindowSize = new(1200f, 820f);
     public static readonly Vector2 WindowPosition = new(330f, -60f);
@@ -46,8 +46,8 @@ public static class SettingsWindowBuilder
         sections.audioSettingsPanel = AudioPanel(root.Transform, window, tooltip);
         sections.videoSettingsPanel = VideoPanel(root.Transform, window, tooltip);
         sections.interfaceSettingsPanel = InterfacePanel(root.Transform, window, tooltip);
-        sections.hotkeysSettingsPanel = NotePanel(root.Transform, "Hotkeys", MainMenuTexts.HotkeysNote);
-        sections.dataSettingsPanel = DataPanel(root.Transform, tooltip);
+        sections.hotkeysSettingsPanel = HotkeysPanel(root.Transform);
+        sections.dataSettingsPanel = DataPanel(root.Transform, canvas, window, tooltip);
         sections.dlcSettingsPanel = NotePanel(root.Transform, "DLC", MainMenuTexts.NoDlc);
         sections.shareGemsSettingsPanel = Panel(root.Transform, "ShareGems").GameObject;
 
@@ -89,13 +89,11 @@ public static class SettingsWindowBuilder
         w.showTutorialText = Row(panel, "TUTORIAL", tooltip);
         w.leaderboardsText = Row(panel, "LEADERBOARD", tooltip);
         w.showItemDetailsText = Row(panel, "SHOW_ITEM_DETAILS", tooltip);
-        // The language: a fixed line away from the title, the choice on it; both read the language in use.
+        // The language: a fixed line away from the title, the choice on it.
         var fixedRow = Row(panel, "LANGUAGE", tooltip, lineName: "LanguageFixedSetting");
-        fixedRow.GameObject.AddComponent<LocalizedText>().Key = MainMenuTexts.LanguageName;
+        fixedRow.GameObject.AddComponent<LanguageFixedLocalization>();
         w.languageFixedSetting = fixedRow.GameObject.GetComponentInParent<SettingsButton>()!.Transform.Parent!.GameObject;
-        var choice = Row(panel, "LANGUAGE", tooltip, lineName: "LanguageSetting");
-        choice.GameObject.AddComponent<LocalizedText>().Key = MainMenuTexts.LanguageName;
-        w.languageSetting = choice.GameObject.GetComponentInParent<SettingsButton>()!.Transform.Parent!.GameObject;
+        w.languageSetting = LanguageChoice(panel, w);
         return panel.GameObject;
     }
 
@@ -137,21 +135,6 @@ public static class SettingsWindowBuilder
         w.enablePetText = Row(panel, "ENABLE_PET", tooltip);
         w.petColorText = Row(panel, "PET_COLOR", tooltip);
         w.enableBeardsText = Row(panel, "ENABLE_EXTRA_BEARDS", tooltip);
-        return panel.GameObject;
-    }
-
-    // The data tools open windows of their own; until one is given, the row stands greyed and does nothing.
-    private static GameObject DataPanel(Transform window, TooltipPauseMenu tooltip)
-    {
-        var panel = Panel(window, "Data");
-        foreach (var name in SettingsButton.PopoutRows)
-        {
-            var value = Row(panel, name, tooltip);
-            var row = value.GameObject.GetComponentInParent<SettingsButton>()!;
-            row.Interactable = row.popoutWindow is not null;
-            if (!row.Interactable)
-                row.GameObject.GetComponent<Image>()!.Color = Palette.Disabled;
-        }
         return panel.GameObject;
     }
 

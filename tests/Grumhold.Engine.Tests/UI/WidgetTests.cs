@@ -189,4 +189,31 @@ public sealed class WidgetTests
         Assert.False(dropdown.IsExpanded);
         Assert.Equal([2], chosen);
     }
+
+    [Fact]
+    public void A_dropdown_longer_than_its_list_may_grow_scrolls_inside_it_and_a_short_one_does_not()
+    {
+        using var ui = new UiTestScene();
+        var dropdown = ui.Element<Dropdown>("Language", new(0f, 200f), new(200f, 40f));
+        dropdown.MaxListHeight = 160f;
+        var made = new List<Button>();
+        dropdown.ItemCreated += made.Add;
+        dropdown.AddOptions(Enumerable.Range(0, 14).Select(i => "option " + i));
+
+        ui.Click(ui.Screen(new(0f, 200f)));
+        Assert.True(dropdown.IsExpanded);
+        Assert.Equal(14, made.Count);
+        var scroll = Assert.IsType<ScrollRect>(dropdown.ListScroll);
+        Assert.Equal(160f, scroll.ViewRect.SizeDelta.Y);
+        Assert.Equal(560f, scroll.Content!.Rect.Size.Y, 1f);
+        Assert.All(dropdown.Items, item => Assert.Same(scroll.Content.Transform, item.Transform.Parent));
+        dropdown.Hide();
+        Assert.Null(dropdown.ListScroll);
+
+        dropdown.ClearOptions();
+        dropdown.AddOptions(["low", "high"]);
+        ui.Click(ui.Screen(new(0f, 200f)));
+        Assert.True(dropdown.IsExpanded);
+        Assert.Null(dropdown.ListScroll);
+    }
 }

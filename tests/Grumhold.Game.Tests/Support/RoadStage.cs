@@ -29,7 +29,8 @@ internal sealed class RoadStage : IDisposable
     private readonly AudioSystem previousAudio;
 
     /// <param name="saveRoot">A save folder of the caller's, which outlasts the stage; else one of the stage's own.</param>
-    public RoadStage(int seed, string battlePreparation = "off", string? saveRoot = null)
+    /// <param name="tablesRoot">A text-tables folder of the caller's (a test locale); else the game's own.</param>
+    public RoadStage(int seed, string battlePreparation = "off", string? saveRoot = null, string? tablesRoot = null)
     {
         Run = new HeadlessRunner(GameProjectSettings.Create(), seed);
         previousAudio = AudioSystem.Default;
@@ -43,7 +44,7 @@ internal sealed class RoadStage : IDisposable
         else
             SaveRoot.UseForThisEngine(saveRoot);
         GameStartup.Start(Run.Core);
-        LocalizationManager.Require().TablesRoot = Path.Combine(EnglishTables.RepositoryRoot, "assets", "Localization");
+        LocalizationManager.Require().TablesRoot = tablesRoot ?? Path.Combine(EnglishTables.RepositoryRoot, "assets", "Localization");
         Settings.battleSpeed = BattleManager.MaxBattleSpeed;
         Settings.battlePreparation = battlePreparation;
         Assert.True(Run.StepUntil(() => TitleScreenManager.Instance is not null && !Run.Scenes.IsLoaded(SceneBuildList.Bootstrap)

@@ -31,6 +31,18 @@ public class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler, ICance
 
     public Color ItemTextColor { get; set; } = Color.White;
 
+    /// <summary>
+    /// The tallest the open list grows; more options than fit scroll inside it (the wheel, a drag, or
+    /// a game's helper that follows the keys' selection).
+    /// </summary>
+    public float MaxListHeight { get; set; } = float.PositiveInfinity;
+
+    /// <summary>Raised for each entry of the list as it opens, so a game can give its entries more behaviour.</summary>
+    public event Action<Button>? ItemCreated;
+
+    /// <summary>The open list's scroll view when its options outgrow <see cref="MaxListHeight"/>; none otherwise.</summary>
+    public ScrollRect? ListScroll { get; private set; }
+
     /// <summary>Drawing order of the open list; above every screen canvas.</summary>
     public int ListSortingOrder { get; set; } = 30000;
 
@@ -104,17 +116,20 @@ public class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler, ICance
         var localTopRight = root.Transform.InverseTransformPoint(corners[3]);
         listRect.AnchorMin = listRect.AnchorMax = new Vector2(0.5f, 0.5f);
         listRect.Pivot = new Vector2(0f, 1f);
-        listRect.SizeDelta = new Vector2(localTopRight.X - localTopLeft.X, ItemHeight * Options.Count);
+        float fullHeight = ItemHeight * Options.Count;
+        bool scrolls = fullHeight > MaxListHeight;
+        listRect.SizeDelta = new Vector2(localTopRight.X - localTopLeft.X, scrolls ? MaxListHeight : fullHeight);
         listRect.Transform.LocalPosition = new Vector3(localTopLeft.X, localTopLeft.Y, 0f);
         list.AddComponent<Image>().Color = ListColor;
-        var column = list.AddComponent<VerticalLayoutGroup>();
+        var itemsRect = scrolls ? ScrollingContent(list, listRect) : listRect;
+        var column = itemsRect.GameObject.AddComponent<VerticalLayoutGroup>();
         column.ChildControlWidth = true;
         column.ChildControlHeight = true;
         column.ChildForceExpandHeight = false;
 
         items.Clear();
         for (int i = 0; i < Options.Count; i++)
-            items.Add(CreateItem(i, listRect));
+            items.Add(CreateItem(i, itemsRect));
         for (int i = 0; i < items.Count; i++)
         {
             items[i].Navigation = new Navigation
@@ -124,7 +139,9 @@ public class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler, ICance
                 SelectOnDown = items[(i + 1) % items.Count],
             };
         }
-        LayoutRebuilder.ForceRebuildLayoutImmediate(listRect);
+        LayoutRebuilder.ForceRebuildLayoutImmediate(itemsRect);
+        foreach (var item in items)
+            ItemCreated?.Invoke(item);
         EventSystem.Current?.ClaimKeyboard(this);
         var current = items[Math.Clamp(value, 0, items.Count - 1)];
         if (EventSystem.Current is { AlreadySelecting: false } es)
@@ -147,6 +164,7 @@ public class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler, ICance
         }
         list = null;
         blocker = null;
+        ListScroll = null;
         items.Clear();
         EventSystem.Current?.ReleaseKeyboard(this);
         if (IsActive() && EventSystem.Current is { AlreadySelecting: false } es)
@@ -163,6 +181,28 @@ public class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler, ICance
     {
         Hide();
         base.OnDisable();
+    }
+
+    // A clipped view with the entries on a content strip that grows downwards from the top.
+    private RectTransform ScrollingContent(GameObject list, RectTransform listRect)
+    {
+        list.AddComponent<RectMask>();
+        var contentObject = new GameObject("Content");
+        var content = contentObject.AddComponent<RectTransform>();
+        contentObject.Transform.SetParent(listRect.Transform, false);
+        content.AnchorMin = new Vector2(0f, 1f);
+        content.AnchorMax = new Vector2(1f, 1f);
+        content.Pivot = new Vector2(0.5f, 1f);
+        content.SizeDelta = new Vector2(0f, ItemHeight * Options.Count);
+        contentObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var scroll = list.AddComponent<ScrollRect>();
+        scroll.Content = content;
+        scroll.Viewport = listRect;
+        scroll.Horizontal = false;
+        scroll.MovementType = MovementType.Clamped;
+        scroll.ScrollSensitivity = ItemHeight;
+        ListScroll = scroll;
+        return content;
     }
 
     private Button CreateItem(int index, RectTransform parent)

@@ -16,6 +16,9 @@ public sealed class KeyBindingStore
     /// <summary>The default key bindings in their table order, added at start and on a reset.</summary>
     public OrderedDictionary<string, KeyCode> Defaults { get; } = CreateDefaults();
 
+    /// <summary>Every binding name, in the default table's order: the rows of the settings' "Hotkeys" section.</summary>
+    public static IReadOnlyList<string> BindingNames { get; } = [.. CreateDefaults().Keys];
+
     /// <summary>
     /// The loaded settings' bindings made usable: a key code the keyboard does not have takes its default
     /// (one log line each), every missing action gets its default, and the right mouse button, once

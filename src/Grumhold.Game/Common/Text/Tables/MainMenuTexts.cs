@@ -83,7 +83,6 @@ public static class MainMenuTexts
     public static readonly TextKey DlcSettings = new(Table, "DLC_SETTINGS");
     public static readonly TextKey ShareGemsSettings = new(Table, "SHARE_GEMS_SETTINGS");
     public static readonly TextKey NoDlc = new(Table, "NO_DLC");
-    public static readonly TextKey HotkeysNote = new(Table, "HOTKEYS_NOTE");
     public static readonly TextKey MusicVolume = new(Table, "MUSIC_VOLUME");
     public static readonly TextKey SoundVolume = new(Table, "SOUND_VOLUME");
     public static readonly TextKey SaveSettings = new(Table, "SAVE_SETTINGS");
@@ -135,4 +134,16 @@ public static class MainMenuTexts
 
     /// <summary>The explanation of a leaderboard by its number ("leaderboard0 info" to "leaderboard3 info").</summary>
     public static TextKey LeaderboardInfo(int board) => new(Table, "leaderboard" + board.ToString(System.Globalization.CultureInfo.InvariantCulture) + " info");
+    public static readonly TextKey NoDataFound = new(Table, "NO_DATA_FOUND");
+    public static readonly TextKey RestoreGameData = new(Table, "RESTORE_GAME_DATA");
+    public static readonly TextKey BackupUnknownDate = new(Table, "BACKUP_UNKNOWN_DATE");
+    public static readonly TextKey DefaultSettingsQuestion = new(Table, "DEFAULT_SETTINGS_QUESTION");
+    public static readonly TextKey ResetGameDataQuestion = new(Table, "RESET_GAME_DATA_QUESTION");
+    public static readonly TextKey RestoreGameDataQuestion = new(Table, "RESTORE_GAME_DATA_QUESTION");
+    public static readonly TextKey DataToolConfirm = new(Table, "DATA_TOOL_CONFIRM");
+    public static readonly TextKey DataToolCancel = new(Table, "DATA_TOOL_CANCEL");
+    public static readonly TextKey HotkeysHint = new(Table, "HOTKEYS_HINT");
+
+    /// <summary>A key binding's shown name: its binding name is its key.</summary>
+    public static TextKey Binding(string bindingName) => new(Table, bindingName);
 }
