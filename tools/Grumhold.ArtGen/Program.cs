@@ -43,6 +43,7 @@ RaidArt.WriteAll(assets, sheet);
 TavernArt.WriteAll(assets, sheet);
 CardSlotSymbols.WriteAll(assets, sheet);
 FormationArt.WriteAll(assets, sheet);
+ForgeArt.WriteAll(assets, sheet);
 Log.Info($"Wrote {Png.Written} sprites ({Png.Bytes / 1024} KiB) under {assets}");
 
 if (wantSheet)

@@ -164,7 +164,8 @@ public abstract class StorageItemView : SlotBase, ITargetAreaPointerReceiver
     /// <summary>Sells the item for its worth; a locked one stays.</summary>
     public void SellThisItem()
     {
-        if (StorageManager.Instance is not { } storage || !storage.SellItem(item))
+        bool sold = ForgeScene.ForgeManager.Instance is { } forge ? forge.SellItem(item) : StorageManager.Instance?.SellItem(item) == true;
+        if (!sold)
             return;
         UpdateItem(null);
         UpdateTooltip();
@@ -184,6 +185,7 @@ public abstract class StorageItemView : SlotBase, ITargetAreaPointerReceiver
         MainManager.Require().RemovePlayerItem(item);
         UpdateItem(null);
         UpdateTooltip();
+        ForgeScene.ForgeManager.Instance?.UpdateMythrilDisplay();
     }
 
     /// <summary>The left-button rules both kinds share, in order: the lock key, then the sell and disassemble cursors.</summary>
@@ -194,6 +196,8 @@ public abstract class StorageItemView : SlotBase, ITargetAreaPointerReceiver
             TryLockItem();
             return true;
         }
+        if (ForgeScene.ForgeManager.Instance is { } forge)
+            return CursorClickHandled(forge.IsSellingCursor(), forge.IsDisassemblingCursor());
         if (StorageManager.Instance is not { } storage)
             return false;
         if (storage.IsSellingCursor())
@@ -207,6 +211,15 @@ public abstract class StorageItemView : SlotBase, ITargetAreaPointerReceiver
             return true;
         }
         return false;
+    }
+
+    private bool CursorClickHandled(bool selling, bool disassembling)
+    {
+        if (selling)
+            SellThisItem();
+        else if (disassembling)
+            TryDisassembleItem();
+        return selling || disassembling;
     }
 
     /// <summary>The touch lock tool turns a tap into a lock.</summary>

@@ -94,7 +94,7 @@ public sealed class UIInventoryStorage : Behaviour
         var items = MainManager.Require().playerItems;
         foreach (var owned in items.ToList())
         {
-            if (ReferenceEquals(owned, selectedItem) || owned.InventoryPosition < 0)
+            if (ReferenceEquals(owned, selectedItem) || owned.InventoryPosition < 0 || InForge(owned))
                 continue;
             int place = owned.InventoryPosition;
             if (place < uIItems.Count && uIItems[place].item is null)
@@ -104,7 +104,7 @@ public sealed class UIInventoryStorage : Behaviour
         }
         foreach (var owned in items.ToList())
         {
-            if (!ReferenceEquals(owned, selectedItem) && owned.InventoryPosition < 0)
+            if (!ReferenceEquals(owned, selectedItem) && owned.InventoryPosition < 0 && !InForge(owned))
                 AddNewItem(owned);
         }
     }
@@ -121,7 +121,7 @@ public sealed class UIInventoryStorage : Behaviour
         var held = uIItems[0].SelectedItem?.item;
         foreach (var owned in main.playerItems)
         {
-            if (owned.InventoryPosition >= 0 || ReferenceEquals(owned, held))
+            if (owned.InventoryPosition >= 0 || ReferenceEquals(owned, held) || InForge(owned))
                 continue;
             if (GetFirstFreeSlot() is not { } free)
                 return;
@@ -185,6 +185,9 @@ public sealed class UIInventoryStorage : Behaviour
         if (item is not null && uIItems.FirstOrDefault(view => ReferenceEquals(view.item, item)) is { } view)
             view.UpdateItem(null);
     }
+
+    // In the forge the panel's items may lie on the anvil or as ingredients; they stay in the list meanwhile.
+    private static bool InForge(Item item) => ForgeScene.ForgeManager.Instance?.HoldsItem(item) == true;
 
     public UIItemStorage? GetFirstFreeSlot() => uIItems.FirstOrDefault(view => view.item is null);
 
