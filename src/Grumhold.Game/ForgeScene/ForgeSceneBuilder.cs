@@ -58,35 +58,35 @@ public static class ForgeSceneBuilder
         var forgePanel = UiElements.Fill("ForgePanel", root);
         manager.forgePanel = forgePanel.GameObject;
         var stage = forgePanel.Transform;
-        UiElements.Panel("ForgeFrame", stage, Top, new Vector2(0f, -130f), new Vector2(1260f, 520f), ForgeShade);
-        var mode = UiElements.RichLabel(UiElements.Rect("ForgeModeText", stage, Top, new Vector2(0f, -150f), new Vector2(700f, 70f)), "", 48f, Palette.Ink);
+        UiElements.Panel("ForgeFrame", stage, Top, new Vector2(0f, -135f), new Vector2(1260f, 480f), ForgeShade);
+        var mode = UiElements.RichLabel(UiElements.Rect("ForgeModeText", stage, Top, new Vector2(0f, -150f), new Vector2(700f, 64f)), "", 44f, Palette.Ink);
         mode.Alignment = HorizontalTextAlign.Center;
         mode.Bold = true;
         manager.forgeModeText = mode;
 
         // The ingredients on the left, the anvil in the middle, the hammer on the right.
-        UiElements.Label(UiElements.Rect("IngredientsHeading", stage, Top, new Vector2(-400f, -230f), new Vector2(420f, 50f)), BattlePreparationTexts.ForgeIngredients, 34f, Palette.Ink, bold: true);
+        UiElements.Label(UiElements.Rect("IngredientsHeading", stage, Top, new Vector2(-400f, -225f), new Vector2(420f, 44f)), BattlePreparationTexts.ForgeIngredients, 34f, Palette.Ink, bold: true);
         var ingredients = new UIItemForge[3];
         for (int i = 0; i < 3; i++)
-            ingredients[i] = Slot(stage, "IngredientItem" + (i + 1), new Vector2(-530f + i * 130f, -350f), ItemTemplates.SlotSize, isIngredient: true);
-        UiElements.Label(UiElements.Rect("AnvilHeading", stage, Top, new Vector2(60f, -230f), new Vector2(300f, 50f)), BattlePreparationTexts.ForgeAnvil, 34f, Palette.Ink, bold: true);
-        var anvil = Slot(stage, "AnvilItem", new Vector2(60f, -340f), AnvilSlotSize, isIngredient: false);
-        UiElements.Picture(UiElements.Rect("Anvil", stage, Top, new Vector2(60f, -480f), new Vector2(216f, 144f)), AnvilArt, Color.White);
+            ingredients[i] = Slot(stage, "IngredientItem" + (i + 1), new Vector2(-530f + i * 130f, -335f), ItemTemplates.SlotSize, isIngredient: true);
+        UiElements.Label(UiElements.Rect("AnvilHeading", stage, Top, new Vector2(60f, -225f), new Vector2(300f, 44f)), BattlePreparationTexts.ForgeAnvil, 34f, Palette.Ink, bold: true);
+        var anvil = Slot(stage, "AnvilItem", new Vector2(60f, -345f), AnvilSlotSize, isIngredient: false);
+        UiElements.Picture(UiElements.Rect("Anvil", stage, Top, new Vector2(60f, -400f), new Vector2(216f, 144f)), AnvilArt, Color.White);
         // The anvil's slot lies over the anvil's face: it draws last of the two.
         anvil.Transform.SetAsLastSibling();
         var icons = new MythrilIconForge[3];
         for (int i = 0; i < 3; i++)
-            icons[i] = RequirementIcon(stage, i, new Vector2(-60f + i * 120f, -590f));
+            icons[i] = RequirementIcon(stage, i, new Vector2(-60f + i * 120f, -548f));
 
-        var hammer = TavernScene.TavernSceneBuilder.Icon<HammerButtonForge>(stage, "HammerButton", Top, new Vector2(420f, -400f), BattlePreparationTexts.ForgeStrike, HammerSymbol, buttonTip);
+        var hammer = TavernScene.TavernSceneBuilder.Icon<HammerButtonForge>(stage, "HammerButton", Top, new Vector2(420f, -370f), BattlePreparationTexts.ForgeStrike, HammerSymbol, buttonTip);
         hammer._uISymbol = hammer.GetComponent<UISymbol>();
-        var cost = UiElements.RichLabel(UiElements.Rect("HammerCost", stage, Top, new Vector2(420f, -450f), new Vector2(250f, 50f)), "", 34f, Palette.Gold);
+        var cost = UiElements.RichLabel(UiElements.Rect("HammerCost", stage, Top, new Vector2(420f, -385f), new Vector2(250f, 50f)), "", 34f, Palette.Gold);
         cost.Alignment = HorizontalTextAlign.Center;
         hammer._costText = cost;
 
         // The mythril owned, down the left edge.
-        UiElements.Label(UiElements.Rect("MythrilHeading", stage, Top, new Vector2(-820f, -150f), new Vector2(220f, 50f)), BattlePreparationTexts.ForgeMythril, 34f, Heading, bold: true);
-        var mythrilRect = UiElements.Rect("MythrilPanel", stage, Top, new Vector2(-820f, -200f), new Vector2(200f, 460f), new Vector2(0.5f, 1f));
+        UiElements.Label(UiElements.Rect("MythrilHeading", stage, Top, new Vector2(-820f, -250f), new Vector2(220f, 50f)), BattlePreparationTexts.ForgeMythril, 34f, Heading, bold: true);
+        var mythrilRect = UiElements.Rect("MythrilPanel", stage, Top, new Vector2(-820f, -300f), new Vector2(200f, 460f), new Vector2(0.5f, 1f));
         UiElements.Column(mythrilRect, 8f);
         var mythril = mythrilRect.GameObject.AddComponent<MythrilPanel>();
         mythril.tooltipInfoForge = infoTip;

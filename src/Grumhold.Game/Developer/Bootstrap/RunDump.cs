@@ -39,6 +39,7 @@ public static class RunDump
             dump["tavernDwarfs"] = Node(main.tavernDwarfs);
             dump["playerItems"] = Placed(main.playerItems);
             dump["storageItems"] = Placed(main.storageItems);
+            dump["mythrilAmount"] = Node(main.mythrilAmount);
             dump["cardStates"] = Node(main.cardStates.ToDictionary(entry => entry.Key.ToString(), entry => entry.Value));
         }
         if (SaveDataManager.Instance is { } save)
