@@ -109,7 +109,7 @@ public sealed partial class ForgeManager : SingleInstance<ForgeManager>
 
     internal UIItemForge?[] Ingredients => [ingredientItem1, ingredientItem2, ingredientItem3];
 
-    internal IEnumerable<UIItemForge> Slots => new[] { anvilItem, ingredientItem1, ingredientItem2, ingredientItem3 }.OfType<UIItemForge>();
+    public IEnumerable<UIItemForge> Slots => new[] { anvilItem, ingredientItem1, ingredientItem2, ingredientItem3 }.OfType<UIItemForge>();
 
     /// <summary>The scene's parts; the builder hands the hand over, a scene built otherwise finds it by name.</summary>
     public void Bind(UIItemStorage? hand) => _selectedItem = hand;
