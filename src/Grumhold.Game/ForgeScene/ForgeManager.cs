@@ -145,8 +145,9 @@ public sealed partial class ForgeManager : SingleInstance<ForgeManager>
     {
         if (Input.GetMouseButtonDown((int)MouseButton.Right))
             CursorManager.Instance?.SetNormalCursor();
-        if (MainManager.CurrentControlScheme == EControlScheme.Gamepad
-            && RewiredHelper.CheckActionUp(Input.Player, RewiredConsts.Action.UiCancel, ref _cancelUp, null))
+        // The edge is followed whatever the scheme: the press that hands control to the pad is its first.
+        if (RewiredHelper.CheckActionUp(Input.Player, RewiredConsts.Action.UiCancel, ref _cancelUp, null)
+            && MainManager.CurrentControlScheme == EControlScheme.Gamepad)
             TryCancelControllerAction();
     }
 

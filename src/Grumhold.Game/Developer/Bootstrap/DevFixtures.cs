@@ -125,7 +125,7 @@ public static class DevFixtures
         main.playerItems.Add(artifact);
         main.mythrilAmount["good"] = ForgeGoodMythril;
         main.mythrilAmount["legendary"] = 3;
-        main.AddGold(5000);
+        main.AddGold(5e7);
     }
 
     // Items moved over from the inventory as the storage's quick move does, then further items of the

@@ -14,8 +14,8 @@ public sealed class SceneBuildListTests
         // The screens still built as placeholders: those whose row has no builder of its own.
         var screens = stage.Run.Scenes.BuildList.Where(s => s.BuildIndex >= 3 && HallTable.ByScene[s.Name].Builder is null).ToArray();
 
-        // Pause menu, clan screen, forge, rune circle, old main menu and skill tree, until each lands.
-        Assert.Equal(6, screens.Length);
+        // Pause menu, clan screen, rune circle, old main menu and skill tree, until each lands.
+        Assert.Equal(5, screens.Length);
         foreach (var (_, name) in screens)
         {
             stage.Run.Load(name);
