@@ -107,7 +107,7 @@ public sealed partial class ForgeManager : SingleInstance<ForgeManager>
     /// <summary>The drop icons the running animation shows.</summary>
     public IReadOnlyList<MythrilItem> MythrilDrops => _mythrilItems;
 
-    internal UIItemForge?[] Ingredients => [ingredientItem1, ingredientItem2, ingredientItem3];
+    public UIItemForge?[] Ingredients => [ingredientItem1, ingredientItem2, ingredientItem3];
 
     public IEnumerable<UIItemForge> Slots => new[] { anvilItem, ingredientItem1, ingredientItem2, ingredientItem3 }.OfType<UIItemForge>();
 
