@@ -238,11 +238,11 @@ public static class ForgeSceneBuilder
     private static GameObject AnimationPanel(Transform root, out Transform dropPanel)
     {
         var panel = UiElements.Fill("AnimationPanel", root);
-        var picture = UiElements.Picture(UiElements.Rect("HammerAndAnvil", panel.Transform, Top, new Vector2(0f, -120f), new Vector2(432f)), StrikeArt[0], Color.White);
+        var picture = UiElements.Picture(UiElements.Rect("HammerAndAnvil", panel.Transform, Top, new Vector2(0f, -100f), new Vector2(400f)), StrikeArt[0], Color.White);
         var frames = picture.GameObject.AddComponent<StrikeFrames>();
         frames.image = picture;
         frames.frames = StrikeArt;
-        var drops = UiElements.Rect("MythrilDropPanel", panel.Transform, Top, new Vector2(0f, -600f), new Vector2(900f, 80f));
+        var drops = UiElements.Rect("MythrilDropPanel", panel.Transform, Top, new Vector2(0f, -520f), new Vector2(900f, 80f));
         UiElements.Row(drops, 16f);
         dropPanel = drops.Transform;
         panel.GameObject.SetActive(false);
