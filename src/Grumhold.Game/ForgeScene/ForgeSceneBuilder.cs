@@ -20,7 +20,8 @@ public static class ForgeSceneBuilder
 {
     public const int CanvasSortingOrder = CanvasOrder.HallOverMap;
 
-    public const string CanvasName = "ForgeCanvas";
+    // The name the hall's placeholder canvas had, which the window tests find the forge's parts under.
+    public const string CanvasName = "ForgeSceneCanvas";
 
     public static readonly UiSpriteRef AnvilArt = new("Sprites/UI/Forge/anvil", 144, 96);
     public static readonly UiSpriteRef[] StrikeArt = [.. Enumerable.Range(0, 3).Select(i => new UiSpriteRef("Sprites/UI/Forge/strike_" + i, 144, 144))];
