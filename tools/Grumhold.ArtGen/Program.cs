@@ -47,6 +47,7 @@ CardSlotSymbols.WriteAll(assets, sheet);
 FormationArt.WriteAll(assets, sheet);
 RuneCircleBoardArt.WriteAll(assets, sheet);
 SkillTreeSymbols.WriteAll(assets, sheet);
+ForgeArt.WriteAll(assets, sheet);
 Log.Info($"Wrote {Png.Written} sprites ({Png.Bytes / 1024} KiB) under {assets}");
 
 if (wantSheet)

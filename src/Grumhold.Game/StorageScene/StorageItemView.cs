@@ -167,7 +167,8 @@ public abstract class StorageItemView : SlotBase, ITargetAreaPointerReceiver
     /// <summary>Sells the item for its worth, the coin rising here; a locked one stays.</summary>
     public void SellThisItem()
     {
-        if (!StorageSale.Sell(item))
+        bool sold = ForgeScene.ForgeManager.Instance is { } forge ? forge.SellItem(item) : StorageSale.Sell(item);
+        if (!sold)
             return;
         StorageSale.ShowSold(Transform);
         UpdateItem(null);
@@ -186,6 +187,7 @@ public abstract class StorageItemView : SlotBase, ITargetAreaPointerReceiver
         StorageSale.ShowTakenApart(Transform, pieces);
         UpdateItem(null);
         UpdateTooltip();
+        ForgeScene.ForgeManager.Instance?.UpdateMythrilDisplay();
     }
 
     /// <summary>The left-button rules both kinds share, in order: the lock key, then the sell and disassemble cursors.</summary>
@@ -196,6 +198,8 @@ public abstract class StorageItemView : SlotBase, ITargetAreaPointerReceiver
             TryLockItem();
             return true;
         }
+        if (ForgeScene.ForgeManager.Instance is { } forge)
+            return CursorClickHandled(forge.IsSellingCursor(), forge.IsDisassemblingCursor());
         if (StorageManager.Instance is not { } storage)
             return false;
         if (storage.IsSellingCursor())
@@ -209,6 +213,15 @@ public abstract class StorageItemView : SlotBase, ITargetAreaPointerReceiver
             return true;
         }
         return false;
+    }
+
+    private bool CursorClickHandled(bool selling, bool disassembling)
+    {
+        if (selling)
+            SellThisItem();
+        else if (disassembling)
+            TryDisassembleItem();
+        return selling || disassembling;
     }
 
     /// <summary>The touch lock tool turns a tap into a lock.</summary>

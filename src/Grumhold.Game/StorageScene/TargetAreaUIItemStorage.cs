@@ -16,6 +16,12 @@ public sealed class TargetAreaUIItemStorage : StorageTargetArea<UIItemStorage>
 
     public override void TryQuickSwap()
     {
+        if (ForgeScene.ForgeManager.Instance is { } forge && TargetObject is not null)
+        {
+            forge.DoBestQuickSwapTarget(TargetObject);
+            TargetObject.UpdateTooltip();
+            return;
+        }
         TargetObject?.TryMoveItemToStorage();
         TargetObject?.UpdateTooltip();
     }

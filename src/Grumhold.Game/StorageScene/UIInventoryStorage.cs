@@ -95,7 +95,7 @@ public sealed class UIInventoryStorage : Behaviour
         var items = MainManager.Require().playerItems;
         foreach (var owned in items.ToList())
         {
-            if (ReferenceEquals(owned, selectedItem) || owned.InventoryPosition < 0)
+            if (ReferenceEquals(owned, selectedItem) || owned.InventoryPosition < 0 || InForge(owned))
                 continue;
             int place = owned.InventoryPosition;
             if (place < uIItems.Count && uIItems[place].item is null)
@@ -105,7 +105,7 @@ public sealed class UIInventoryStorage : Behaviour
         }
         foreach (var owned in items.ToList())
         {
-            if (!ReferenceEquals(owned, selectedItem) && owned.InventoryPosition < 0)
+            if (!ReferenceEquals(owned, selectedItem) && owned.InventoryPosition < 0 && !InForge(owned))
                 AddNewItem(owned);
         }
     }
@@ -122,7 +122,7 @@ public sealed class UIInventoryStorage : Behaviour
         var held = uIItems[0].SelectedItem?.item;
         foreach (var owned in main.playerItems)
         {
-            if (owned.InventoryPosition >= 0 || ReferenceEquals(owned, held))
+            if (owned.InventoryPosition >= 0 || ReferenceEquals(owned, held) || InForge(owned))
                 continue;
             if (GetFirstFreeSlot() is not { } free)
                 return;
@@ -214,6 +214,9 @@ public sealed class UIInventoryStorage : Behaviour
         OnMythrilChanged?.Invoke();
         SoundManager.Require().PlaySound("hover", false, 1f, 1f);
     }
+
+    // In the forge the panel's items may lie on the anvil or as ingredients; they stay in the list meanwhile.
+    private static bool InForge(Item item) => ForgeScene.ForgeManager.Instance?.HoldsItem(item) == true;
 
     public UIItemStorage? GetFirstFreeSlot() => uIItems.FirstOrDefault(view => view.item is null);
 

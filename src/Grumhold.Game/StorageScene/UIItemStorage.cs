@@ -29,6 +29,12 @@ public sealed class UIItemStorage : StorageItemView
         var button = ButtonOf(eventData);
         if (button == MouseButton.Left && LeftClickHandled())
             return;
+        if (button == MouseButton.Left && item is not null && ForgeScene.ForgeManager.Instance is { } forge && KeyHeld("PlaceForgeKey"))
+        {
+            if (forge.SetItemAsIngredient(item))
+                UpdateTooltip();
+            return;
+        }
         if (button == MouseButton.Right)
         {
             if (!keepID && KeyHeld("PlaceStorageKey"))

@@ -88,7 +88,10 @@ public static class HallTable
         Builder = ClanScene.ClanSceneBuilder.Build,
     };
 
-    public static HallRow Forge { get; } = OverMapHall("forge", SceneBuildList.ForgeScene, 10, NavigationOption.Forge, 13, KeyCode.Keypad5) with { UnlockBattlesWon = 20, UnlockGems = 20 };
+    public static HallRow Forge { get; } = OverMapHall("forge", SceneBuildList.ForgeScene, 10, NavigationOption.Forge, 13, KeyCode.Keypad5) with
+    {
+        UnlockBattlesWon = 20, UnlockGems = 20, Builder = ForgeScene.ForgeSceneBuilder.Build, CanvasOrder = ForgeScene.ForgeSceneBuilder.CanvasSortingOrder,
+    };
 
     /// <summary>The formation hall unlocks with the clan's first formation, not by battles won.</summary>
     public static HallRow Formation { get; } = OverMapHall("formation", SceneBuildList.FormationScene, 11, NavigationOption.Formation, 14, KeyCode.Keypad1) with

@@ -21,6 +21,9 @@ public static class DevFixtures
     /// <summary>The gems the "runes" fixture's account holds.</summary>
     public const int RunesGems = 2000;
 
+    /// <summary>The midrun road with the forge opened, an unlocked "epic" item, the "Arkenstone" and "good" mythril.</summary>
+    public const string Forge = "forge";
+
     /// <summary>The banner the fixtures' runs are in: the title's.</summary>
     public const int Slot = TitleScreenManager.RunSlot;
 
@@ -37,19 +40,24 @@ public static class DevFixtures
 
     public static IReadOnlyList<string> Names { get; } = [Start, Midrun, Runes];
 
+    /// <summary>Every fixture that can be written: the shared ones and the forge's own, which only its tests write.</summary>
+    public static IReadOnlyList<string> Writable { get; } = [.. Names, Forge];
+
     /// <summary>
     /// Plays the named fixture's road into <paramref name="saveRoot"/> (best an empty folder) and saves it
     /// as quitting does; returns the saved run's summary, which a continue of the slot prints again.
     /// </summary>
     public static IReadOnlyList<string> Write(string name, string saveRoot, string assetRoot)
     {
-        if (!Names.Contains(name))
-            throw new ArgumentException($"No fixture \"{name}\"; the fixtures are {string.Join(", ", Names)}.", nameof(name));
+        if (!Writable.Contains(name))
+            throw new ArgumentException($"No fixture \"{name}\"; the fixtures are {string.Join(", ", Writable)}.", nameof(name));
         Directory.CreateDirectory(saveRoot);
         using var road = new DevRoad(Seed, saveRoot, assetRoot);
         road.NewClan();
-        if (name == Midrun)
+        if (name is Midrun or Forge)
             PlayMidrun(road);
+        if (name == Forge)
+            StockForge(road.Main);
         var save = SaveDataManager.Require();
         if (name == Runes)
         {
@@ -60,7 +68,7 @@ public static class DevFixtures
         // A fixture the disk refused would be handed on as a save root that holds no such run.
         if (save.LastSaveFailure is { } failure)
             throw new IOException($"The {name} fixture could not be saved to {saveRoot}: {failure.Identifier}: {failure.Message}", failure);
-        if (name == Midrun)
+        if (name is Midrun or Forge)
         {
             // The slot's other records, as the rune circle and the skill tree write them, so every file a
             // start reads is in the fixture.
@@ -102,6 +110,32 @@ public static class DevFixtures
             main.playerDwarfs.Remove(resting);
             main.tavernDwarfs.Add(resting);
         }
+    }
+
+    /// <summary>The epic item the forge fixture carries, unlocked, first after the midrun's inventory.</summary>
+    public const string ForgeEpicTitle = "Recruit Helmet";
+
+    public const string ForgeArtifactTitle = "Arkenstone";
+
+    public const int ForgeGoodMythril = 7;
+
+    // The forge as a clan finds it after 20 battles: the hall open, something worth breaking down, an
+    // artifact one step from mythic, and mythril enough to combine.
+    private static void StockForge(MainManager main)
+    {
+        var save = SaveDataManager.Require();
+        if (!save.globalData.unlockedHalls.Contains("forge"))
+            save.globalData.unlockedHalls.Add("forge");
+        var epic = ItemHelpers.Instance.GetItem(ForgeEpicTitle, "epic", true)!;
+        epic.locked = false;
+        epic.InventoryPosition = MidrunInventoryItems;
+        main.playerItems.Add(epic);
+        var artifact = ArtifactDatabase.Instance.GetArtifact(ForgeArtifactTitle, "legendary", true)!;
+        artifact.InventoryPosition = MidrunInventoryItems + 1;
+        main.playerItems.Add(artifact);
+        main.mythrilAmount["good"] = ForgeGoodMythril;
+        main.mythrilAmount["legendary"] = 3;
+        main.AddGold(5e7);
     }
 
     // Items moved over from the inventory as the storage's quick move does, then further items of the

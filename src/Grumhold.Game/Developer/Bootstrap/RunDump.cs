@@ -40,7 +40,20 @@ public static class RunDump
             dump["tavernDwarfs"] = Node(main.tavernDwarfs);
             dump["playerItems"] = Placed(main.playerItems);
             dump["storageItems"] = Placed(main.storageItems);
+            dump["mythrilAmount"] = Node(main.mythrilAmount);
             dump["cardStates"] = Node(main.cardStates.ToDictionary(entry => entry.Key.ToString(), entry => entry.Value));
+        }
+        // The forge's mode as its label shows it, and what lies on its anvil and as its ingredients.
+        if (ForgeScene.ForgeManager.Instance is { } forge)
+        {
+            dump["forge"] = new JsonObject
+            {
+                ["mode"] = forge.forgeMode.ToString(),
+                ["modeText"] = forge.forgeModeText?.Text ?? "",
+                ["anvil"] = forge.anvilItem?.item is { } anvil ? Node(anvil) : null,
+                ["ingredients"] = new JsonArray([.. forge.Ingredients.Select(slot => slot?.item is { } item ? Node(item) : null)]),
+                ["canNavigate"] = forge.CanNavigate(),
+            };
         }
         if (SaveDataManager.Instance is { } save)
             dump["settings"] = Node(save.playerSettings);

@@ -83,6 +83,9 @@ public class IconGemClose : IconButton
         }
         if (MainManager.Require().IsTutorial())
             return;
+        // The forge holds the player while its hammer strikes and while its cards are open.
+        if (ForgeScene.ForgeManager.Instance is { } forge && !forge.CanNavigate())
+            return;
         if (scenes.GetCurrentScene() == caller.Scene?.Name)
             scenes.NavigateScene(NavigationOption.Inventory);
     }

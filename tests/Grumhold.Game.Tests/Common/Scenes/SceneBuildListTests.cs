@@ -14,8 +14,8 @@ public sealed class SceneBuildListTests
         // The screens still built as placeholders: those whose row has no builder of its own.
         var screens = stage.Run.Scenes.BuildList.Where(s => s.BuildIndex >= 3 && HallTable.ByScene[s.Name].Builder is null).ToArray();
 
-        // The forge, until it lands.
-        Assert.Single(screens);
+        // Every screen is built: none is left a placeholder.
+        Assert.Empty(screens);
         foreach (var (_, name) in screens)
         {
             stage.Run.Load(name);

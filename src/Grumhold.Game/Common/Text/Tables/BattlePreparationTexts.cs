@@ -200,4 +200,46 @@ public static class BattlePreparationTexts
     public static readonly TextKey StorageSortType = new(Table, "STORAGE_SORT_TYPE");
     public static readonly TextKey StorageSortTypeDescription = new(Table, "STORAGE_SORT_TYPE_DESCRIPTION");
     public static readonly TextKey UpgradeAllSymbolDescription = new(Table, "UPGRADE_ALL_SYMBOL_DESCRIPTION");
+
+    // The forge hall.
+    public static readonly TextKey Reforge = new(Table, "reforge");
+    public static readonly TextKey ForgeNoItemPlaced = new(Table, "FORGE_NO_ITEM_PLACED");
+    public static readonly TextKey ForgeDisassembleSuccess = new(Table, "FORGE_DISASSEMBLE_SUCCESS");
+    public static readonly TextKey ForgeNotEnoughIngredients = new(Table, "FORGE_NOT_ENOUGH_INGREDIENTS");
+    public static readonly TextKey ForgeNotEnoughGold = new(Table, "FORGE_NOT_ENOUGH_GOLD");
+    public static readonly TextKey ForgeMaxUpgrade = new(Table, "FORGE_MAX_UPGRADE");
+    public static readonly TextKey ForgeUpgradeSuccess = new(Table, "FORGE_UPGRADE_SUCCESS");
+    public static readonly TextKey ForgeReforgeSuccess = new(Table, "FORGE_REFORGE_SUCCESS");
+    public static readonly TextKey ForgeWrongConfiguration = new(Table, "FORGE_WRONG_CONFIGURATION");
+    public static readonly TextKey InfoMessageIngredientsNotEmpty = new(Table, "INFO_MESSAGE_INGREDIENTS_NOT_EMPTY");
+    public static readonly TextKey InfoMessageCannotUpgradeFurther = new(Table, "INFO_MESSAGE_CANNOT_UPGRADE_FURTHER");
+    public static readonly TextKey InfoMessageItemsDoNotMatch = new(Table, "INFO_MESSAGE_ITEMS_DO_NOT_MATCH");
+    public static readonly TextKey InfoMessageItemCorrupted = new(Table, "INFO_MESSAGE_ITEM_CORRUPTED");
+    public static readonly TextKey ReforgeInfo = new(Table, "reforge info");
+    public static readonly TextKey DisassembleInfo = new(Table, "disassemble info");
+    public static readonly TextKey MythrilInfo = new(Table, "mythril info");
+    public static readonly TextKey MythrilUpgradeInfo = new(Table, "mythril upgrade info");
+    public static readonly TextKey MultiCombineInfo = new(Table, "MULTI_COMBINE_INFO");
+    public static readonly TextKey UpgradeExplanation = new(Table, "upgrade explanation");
+    public static readonly TextKey DisassembleExplanation = new(Table, "disassemble explanation");
+    public static readonly TextKey ReforgeExplanation = new(Table, "reforge explanation");
+    public static readonly TextKey HelpDescription = new(Table, "HELP_DESCRIPTION");
+    public static readonly TextKey RecipesForgeDescription = new(Table, "RECIPES_FORGE_DESCRIPTION");
+    public static readonly TextKey ForgeAnimationOnInfo = new(Table, "FORGE_ANIMATION_ON_INFO");
+    public static readonly TextKey ForgeAnimationOffInfo = new(Table, "FORGE_ANIMATION_OFF_INFO");
+    public static readonly TextKey CancelForgeInfo = new(Table, "CANCEL_FORGE_INFO");
+    public static readonly TextKey ForgeDisassembleLockedQuestion = new(Table, "FORGE_DISASSEMBLE_LOCKED_QUESTION");
+    public static readonly TextKey ForgeAnvil = new(Table, "FORGE_ANVIL");
+    public static readonly TextKey ForgeIngredients = new(Table, "FORGE_INGREDIENTS");
+    public static readonly TextKey ForgeMythril = new(Table, "FORGE_MYTHRIL");
+    public static readonly TextKey ForgeStrike = new(Table, "FORGE_STRIKE");
+    public static readonly TextKey ForgeHelp = new(Table, "FORGE_HELP");
+    public static readonly TextKey ForgeRecipes = new(Table, "FORGE_RECIPES");
+    public static readonly TextKey ForgeAnimation = new(Table, "FORGE_ANIMATION");
+    public static readonly TextKey ForgeCancel = new(Table, "FORGE_CANCEL");
+    public static readonly TextKey ForgePrevious = new(Table, "FORGE_PREVIOUS");
+    public static readonly TextKey ForgeNext = new(Table, "FORGE_NEXT");
+    public static readonly TextKey ForgeOk = new(Table, "FORGE_OK");
+    public static readonly TextKey ForgeCardsComing = new(Table, "FORGE_CARDS_COMING");
+    public static readonly TextKey ForgeCardPick = new(Table, "FORGE_CARD_PICK");
 }

@@ -24,4 +24,7 @@ public static class ControllerTexts
     public static readonly TextKey Halls = new(Table, "Halls");
     public static readonly TextKey Menu = new(Table, "Menu");
     public static readonly TextKey Forge = new(Table, "Forge");
+
+    // The forge hall.
+    public static readonly TextKey MultiCombineInfo = new(Table, "MULTI_COMBINE_INFO");
 }

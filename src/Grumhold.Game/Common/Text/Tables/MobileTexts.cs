@@ -27,4 +27,7 @@ public static class MobileTexts
     public static readonly TextKey SignIn = new(Table, "SIGN_IN");
     public static readonly TextKey Achievements = new(Table, "ACHIEVEMENTS");
     public static readonly TextKey ApplyToAllStorageInfo = new(Table, "APPLY_TO_ALL_STORAGE_INFO");
+
+    // The forge hall.
+    public static readonly TextKey MultiCombineInfo = new(Table, "MULTI_COMBINE_INFO");
 }

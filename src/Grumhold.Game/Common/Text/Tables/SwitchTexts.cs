@@ -33,4 +33,11 @@ public static class SwitchTexts
     public static readonly TextKey TutorialPromptSwapDwarves = new(Table, "TUTORIAL_PROMPT_SWAP_DWARVES");
     public static readonly TextKey UnequipItemInfo = new(Table, "UNEQUIP_ITEM_INFO");
     public static readonly TextKey ApplyToAllStorageInfo = new(Table, "APPLY_TO_ALL_STORAGE_INFO");
+
+    // The forge hall.
+    public static readonly TextKey ForgeDisassembleSuccess = new(Table, "FORGE_DISASSEMBLE_SUCCESS");
+    public static readonly TextKey ForgeUpgradeSuccess = new(Table, "FORGE_UPGRADE_SUCCESS");
+    public static readonly TextKey MythrilUpgradeInfo = new(Table, "mythril upgrade info");
+    public static readonly TextKey DisassembleExplanation = new(Table, "disassemble explanation");
+    public static readonly TextKey ReforgeExplanation = new(Table, "reforge explanation");
 }

@@ -1,0 +1,74 @@
+using Grumhold.Engine;
+using Grumhold.Game.Common;
+using Grumhold.Game.ForgeScene;
+using Grumhold.Game.Tests.ForgeScene.Support;
+
+namespace Grumhold.Game.Tests.ForgeScene;
+
+/// <summary>
+/// A seeded storm of pointer, click, key, pad and touch input over the forge over the event map: nothing
+/// raises, and after every frame each item of the run is shown in exactly one place (a panel place, a
+/// forge slot or the hand), and every shown item is the run's.
+/// </summary>
+public sealed class ForgeRandomInputTests
+{
+    [Theory]
+    [InlineData(70)]
+    [InlineData(71)]
+    public void A_seeded_storm_keeps_every_item_in_exactly_one_place(int seed)
+    {
+        using var hall = new ForgeStage(main =>
+        {
+            string[] rarities = ["normal", "good", "rare", "epic"];
+            string[] titles = ["Recruit Helmet", "Wooden Bow", "Recruit Spear", "Dark Bow"];
+            for (int i = 0; i < 12; i++)
+                main.playerItems.Add(ItemHelpers.Instance.GetItem(titles[i % 4], rarities[i % 4], true)!);
+            main.playerItems.Add(ArtifactDatabase.Instance.GetArtifact("Arkenstone", "rare", true)!);
+            main.mythrilAmount["good"] = 30;
+            main.mythrilAmount["rare"] = 12;
+            main.AddGold(1e8);
+        });
+        var storm = new RandomInput((ulong)seed, RandomInputKinds.All) { Rest = (1, 8) };
+        using var log = Log.Capture();
+        int frames = 0, inHall = 0;
+        while (frames < 1500)
+        {
+            if (!hall.Loaded.Contains(SceneBuildList.ForgeScene))
+            {
+                if (hall.Loaded.Contains(SceneBuildList.PauseMenu))
+                    hall.Control.LoadOrUnloadPauseMenu();
+                if (!hall.Loaded.Contains(SceneBuildList.EventScene) || hall.Main.battleChosen)
+                    break;
+                hall.Control.NavigateScene(NavigationOption.Forge);
+                hall.Step(5);
+                continue;
+            }
+            hall.Run.QueueInput(storm.Next());
+            hall.Step();
+            frames++;
+            inHall++;
+            Check(hall, frames);
+        }
+        Assert.DoesNotContain(log.Entries, entry => entry.Message.Contains("Exception", StringComparison.Ordinal));
+        Assert.True(inHall > 300, $"the storm played {inHall} frames in the hall");
+    }
+
+    private static void Check(ForgeStage hall, int frame)
+    {
+        var main = hall.Main;
+        var owned = new HashSet<Item>(main.playerItems.Concat(main.storageItems), ReferenceEqualityComparer.Instance);
+        Assert.Equal(main.playerItems.Count + main.storageItems.Count, owned.Count);
+        if (ForgeManager.Instance is not { uIInventoryStorage: { } panel } forge)
+            return;
+        var shown = panel.uIItems.Select(view => view.item)
+            .Concat(forge.Slots.Select(slot => slot.item))
+            .Append(forge.SelectedItem?.item)
+            .OfType<Item>().ToList();
+        var duplicates = shown.GroupBy(item => item, ReferenceEqualityComparer.Instance).Where(group => group.Count() > 1).ToList();
+        Assert.True(duplicates.Count == 0, $"frame {frame}: an item shows in two places");
+        Assert.All(shown, item => Assert.True(owned.Contains(item), $"frame {frame}: {item.title} shows but the run lost it"));
+        // The panel's 22 places take all the inventory here: what is not in the forge or the hand shows.
+        if (main.playerItems.Count <= panel.uIItems.Count)
+            Assert.All(main.playerItems, item => Assert.True(shown.Contains(item, ReferenceEqualityComparer.Instance), $"frame {frame}: {item.title} shows nowhere"));
+    }
+}
