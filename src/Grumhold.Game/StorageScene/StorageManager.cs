@@ -44,9 +44,11 @@ public sealed class StorageManager : SingleInstance<StorageManager>
     {
         if (Input.GetMouseButtonDown((int)MouseButton.Right))
             CursorManager.Instance?.SetNormalCursor();
+        // The edge is followed whatever the scheme: the press that hands control to the pad is its first.
+        bool cancelled = RewiredHelper.CheckActionUp(Input.Player, RewiredConsts.Action.UiCancel, ref _cancelUp, null);
         if (MainManager.CurrentControlScheme != EControlScheme.Gamepad)
             return;
-        if (RewiredHelper.CheckActionUp(Input.Player, RewiredConsts.Action.UiCancel, ref _cancelUp, null))
+        if (cancelled)
             TryCancelControllerAction();
         // The shoulder buttons turn the pages, as they turn the details sheet's.
         if (Input.Player.GetButtonDown(RewiredConsts.Action.PreviousTab))
