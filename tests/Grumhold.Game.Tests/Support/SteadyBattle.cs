@@ -1,3 +1,4 @@
+using Grumhold.Engine;
 using Grumhold.Game.Common;
 using Grumhold.Game.Developer.Bootstrap;
 
