@@ -29,24 +29,26 @@ public static class RuneSelectionBuilder
     public static Parts Build(Transform canvas, Transform tooltipLayer, IconGemClose? gem)
     {
         var iconTip = IconTooltip(tooltipLayer);
-        var prompt = Prompt(canvas);
-        var panel = SelectionPanel(canvas, prompt, gem);
-        var buyPanel = BuyPanel(canvas, gem);
-        var reset = ResetPopout(canvas, gem);
-        var help = HelpPopout(canvas, gem);
         var inventory = RuneInventoryPanel(canvas, iconTip);
-
         var left = new Vector2(0f, 1f);
         float x = 60f + ButtonSize.X / 2f;
         var buy = Icon<ButtonBuyRunes>(canvas, nameof(ButtonBuyRunes), left, new Vector2(x, -340f), RunesTexts.BuyRunesSymbolDescription, iconTip);
-        buy.popOutWindow = buyPanel;
         var resetButton = Icon<ButtonResetRunes>(canvas, nameof(ButtonResetRunes), left, new Vector2(x, -440f), RunesTexts.ResetRunesSymbolDescription, iconTip);
-        resetButton.popOutWindow = reset;
         var helpButton = Icon<ButtonHelpRunes>(canvas, nameof(ButtonHelpRunes), left, new Vector2(x, -540f), RunesTexts.HelpRunesSymbolDescription, iconTip);
-        helpButton.popOutWindow = help;
         var sell = Icon<ButtonSellRunes>(canvas, nameof(ButtonSellRunes), left, new Vector2(x, -640f), RunesTexts.SellRunesSymbolDescription, iconTip);
         var inventoryButton = Icon<RuneInventoryButton>(canvas, nameof(RuneInventoryButton), left, new Vector2(x, -740f), RunesTexts.RuneInventorySymbolDescription, iconTip);
         inventoryButton.runePanel = inventory.GameObject.Transform.Parent!.GameObject;
+
+        // The windows lie over the buttons; the buy question over the selection that asks it.
+        var buyPanel = BuyPanel(canvas, gem);
+        var reset = ResetPopout(canvas, gem);
+        var help = HelpPopout(canvas, gem);
+        var prompt = Prompt(canvas);
+        var panel = SelectionPanel(canvas, prompt, gem);
+        prompt.Transform.SetAsLastSibling();
+        buy.popOutWindow = buyPanel;
+        resetButton.popOutWindow = reset;
+        helpButton.popOutWindow = help;
         return new Parts(panel, prompt, sell, buyPanel, reset, help, inventory);
     }
 
