@@ -30,7 +30,6 @@ public sealed class RuneSelectionPanel : Behaviour
     private CloseableWindow? _closeableWindow;
     private NavigationLayer? _layer;
     private Action<EControlScheme>? _schemeHandler;
-    private Action? _layerSelected;
     private bool _cancelDown;
 
     public IReadOnlyList<SelectableRune> Entries => _runeSlots;
@@ -56,9 +55,6 @@ public sealed class RuneSelectionPanel : Behaviour
                 SetSelection();
         };
         MainManager.OnControlSchemeChanged += _schemeHandler;
-        _layerSelected ??= OnLayerSelected;
-        if (_layer is not null)
-            _layer.OnLayerSelected += _layerSelected;
         if (MainManager.CurrentControlScheme == EControlScheme.Gamepad)
             SetSelection();
     }
@@ -68,8 +64,6 @@ public sealed class RuneSelectionPanel : Behaviour
         _currentRuneSlotInCircle?.GlowUp(6f);
         if (_schemeHandler is not null)
             MainManager.OnControlSchemeChanged -= _schemeHandler;
-        if (_layer is not null && _layerSelected is not null)
-            _layer.OnLayerSelected -= _layerSelected;
         TooltipInfoRunes.Instance?.HideTooltip();
     }
 

@@ -77,6 +77,8 @@ public sealed class RuneSlot : RuneSelectable
 
     protected override void SymbolClicked() => RequestSelection();
 
+    protected override void PadSubmit() => RequestSelection();
+
     /// <summary>Opens the selection of runes for this holder; false when nothing offers one.</summary>
     private bool RequestSelection()
     {
