@@ -69,12 +69,13 @@ public static class RuneSelectionBuilder
         int rows = 3;
         var size = new Vector2(EntriesPerRow * (EntrySize + 16f) + 80f, 200f + rows * (EntrySize + 16f));
         var window = Window(nameof(RuneSelectionPanel), canvas, size, gem, out _);
-        var title = UiElements.RichLabel(UiElements.Rect("TitleText", window.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(size.X - 320f, 60f)), "", 38f, Palette.Gold);
+        var title = UiElements.RichLabel(UiElements.Rect("TitleText", window.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(size.X - 520f, 60f)), "", 38f, Palette.Gold);
+        title.Alignment = HorizontalTextAlign.Center;
         title.EnableWordWrapping = false;
         title.EnableAutoSizing = true;
         title.FontSizeMin = 20f;
         title.FontSizeMax = 38f;
-        var back = UiElements.TextButton("VariationsBackButton", window.Transform, new Vector2(0f, 1f), new Vector2(120f, -50f), new Vector2(200f, 70f), RunesTexts.Back, () => { });
+        var back = UiElements.TextButton("VariationsBackButton", window.Transform, new Vector2(0f, 1f), new Vector2(130f, -50f), new Vector2(180f, 64f), RunesTexts.Back, () => { });
         var container = UiElements.Rect("RunePanel", window.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(size.X - 60f, size.Y - 140f), new Vector2(0.5f, 1f));
         UiElements.Grid(container, new Vector2(EntrySize), new Vector2(16f), EntriesPerRow);
         var panel = window.GameObject.AddComponent<RuneSelectionPanel>();
@@ -108,9 +109,10 @@ public static class RuneSelectionBuilder
 
     private static BuyRunePopout Prompt(Transform canvas)
     {
-        var window = UiElements.Panel(nameof(BuyRunePopout), canvas, new Vector2(0.5f), Vector2.Zero, new Vector2(900f, 340f), WindowShade);
+        var window = UiElements.Panel(nameof(BuyRunePopout), canvas, new Vector2(0.5f), Vector2.Zero, new Vector2(820f, 260f), new Color(0.12f, 0.1f, 0.14f, 1f));
         var popout = window.GameObject.AddComponent<BuyRunePopout>();
-        popout.buyText = UiElements.RichLabel(UiElements.Rect("BuyText", window.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(820f, 160f)), "", 36f, Palette.Ink);
+        popout.buyText = UiElements.RichLabel(UiElements.Rect("BuyText", window.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(740f, 80f)), "", 36f, Palette.Ink);
+        popout.buyText.Alignment = HorizontalTextAlign.Center;
         var yes = UiElements.TextButton("ConfirmButton", window.Transform, new Vector2(0.5f, 0f), new Vector2(-180f, 40f), new Vector2(260f, 80f), RunesTexts.Yes, popout.ConfirmBuy);
         UiElements.TextButton("DeclineButton", window.Transform, new Vector2(0.5f, 0f), new Vector2(180f, 40f), new Vector2(260f, 80f), RunesTexts.No, popout.Decline);
         var layer = window.GameObject.AddComponent<NavigationLayer>();

@@ -152,6 +152,7 @@ public sealed class RuneSelectionPanel : Behaviour
         foreach (var rune in runes)
         {
             var entry = runePrefab(parent);
+            entry.GameObject.Name = "SelectableRune" + N(_runeSlots.Count);
             entry.Transform.LocalScale = System.Numerics.Vector3.One;
             entry.runeSelectionPanel = this;
             entry.UpdateRune(rune, _currentRuneSlotInCircle);
