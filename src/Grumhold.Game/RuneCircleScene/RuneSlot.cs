@@ -114,6 +114,13 @@ public sealed class RuneSlot : RuneSelectable
             UpdateAndShowTooltip();
     }
 
+    // The upgrade text beside the rune's belongs to this holder only.
+    public override void OnDeselect(BaseEventData eventData)
+    {
+        base.OnDeselect(eventData);
+        TooltipInfoRunes.Instance?.SecondaryTooltip?.HideTooltip();
+    }
+
     public override void OnPointerExit(PointerEventData eventData)
     {
         base.OnPointerExit(eventData);

@@ -1,5 +1,6 @@
 using Grumhold.Engine;
 using Grumhold.Engine.Input;
+using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
 using Grumhold.Game.Inventory;
 
@@ -75,6 +76,36 @@ public sealed class TooltipInfoRunes : RichTooltip
             : null;
         if (_secondaryTooltip is not null)
             _secondaryTooltip.HideWhenNotActiveTooltip = false;
+    }
+
+    // The second tooltip stands beside the main one, left of it where it fits, with their tops level.
+    protected override void LateUpdate()
+    {
+        if (!isSecondary || Instance is not { } main || !main.GameObject.ActiveInHierarchy
+            || GameObject.GetComponent<RectTransform>() is not { } own || main.GameObject.GetComponent<RectTransform>() is not { } other)
+            return;
+        if (GameObject.GetComponent<TooltipFollowMouse>() is { Enabled: true } follow)
+            follow.Enabled = false;
+        var (mineMin, mineMax) = Corners(own);
+        var (mainMin, mainMax) = Corners(other);
+        float gap = 8f;
+        float width = mineMax.X - mineMin.X;
+        float left = mainMin.X - gap - width >= 0f ? mainMin.X - gap - width : mainMax.X + gap;
+        var shift = new System.Numerics.Vector3(left - mineMin.X, mainMax.Y - mineMax.Y, 0f);
+        Transform.Position += shift;
+    }
+
+    private static (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) Corners(RectTransform rect)
+    {
+        var corners = rect.GetWorldCorners();
+        var min = new System.Numerics.Vector2(float.PositiveInfinity);
+        var max = new System.Numerics.Vector2(float.NegativeInfinity);
+        foreach (var c in corners)
+        {
+            min = System.Numerics.Vector2.Min(min, new System.Numerics.Vector2(c.X, c.Y));
+            max = System.Numerics.Vector2.Max(max, new System.Numerics.Vector2(c.X, c.Y));
+        }
+        return (min, max);
     }
 
     protected override void ActiveTooltipChanged()

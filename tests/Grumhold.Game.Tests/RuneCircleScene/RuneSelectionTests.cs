@@ -274,6 +274,29 @@ public sealed class RuneSelectionTests
         Assert.Null(Screen.HandRune);
     }
 
+    [Theory]
+    [InlineData(EControlScheme.Mouse, true)]
+    [InlineData(EControlScheme.Gamepad, false)]
+    public void The_live_tooltip_prices_by_points_and_gems_and_hints_the_selection_under_mouse_or_keys_only(EControlScheme scheme, bool hint)
+    {
+        using var hub = Hall(gems: 0, scheme: scheme);
+        Circle.totalRunePoints = Circle.availableRunePoints = 30;
+        var tooltip = TooltipInfoRunes.Instance!;
+        var node = Screen.RuneUpgradeButtons.Single(n => n.id == 5);
+        tooltip.GenerateTooltipUpgradeButton(node.requiredRunePoints, node.runeArm, 3, RuneType.Defensive, 1, 30);
+        Assert.EndsWith("<color=green> - Upgrade cost: 30</color>", tooltip.Text);
+        tooltip.GenerateTooltipUpgradeButton(node.requiredRunePoints, node.runeArm, 3, RuneType.Defensive, 1, 31);
+        Assert.EndsWith("<color=red> - Upgrade cost: 31</color>", tooltip.Text);
+        Assert.True(tooltip.GameObject.ActiveSelf);
+
+        Slot(5).UpdateAndShowTooltip();
+        Assert.Equal(hint, tooltip.Text.Contains(RunesTexts.Key("RUNE_SELECTION_INFO").Localized(), StringComparison.Ordinal)
+            || tooltip.Text.Contains(SwitchTexts.Key("RUNE_SELECTION_INFO").Localized(), StringComparison.Ordinal));
+        Assert.StartsWith(RuneTooltipText.GetColorTagForRuneType(RuneType.Defensive), tooltip.Title);
+        // With a pad the slot's upgrade text shows in the second tooltip, beside the rune's.
+        Assert.Equal(scheme == EControlScheme.Gamepad, tooltip.SecondaryTooltip!.GameObject.ActiveSelf);
+    }
+
     [Fact]
     public void The_rune_inventory_has_twenty_empty_cells_that_nothing_fills()
     {
