@@ -68,8 +68,7 @@ public sealed class RuneSelectionWindowTests : IDisposable
         Click(slot);
         Click(opened.Centre("SelectableRune" + N(stoneSkin)));
         Click(opened.Centre("SelectableRune1"));
-        var asked = ElementRects.FromDump(Run(fixture, string.Join('\n', script) + "\n", frame + 30, Path.Combine(dir, "asked.png")));
-        foreach (var f in Directory.GetFiles(dir, "*.png")) File.Copy(f, "/tmp/w74/dbg-" + Path.GetFileName(f), true);
+        var asked = ElementRects.FromDump(Run(fixture, string.Join('\n', script) + "\n", frame + 30, null));
         var tips = new ShotPixels(tooltipShot);
         var (px, py, pw, ph) = asked.Of("BuyRunePopout/ConfirmButton");
         Assert.True(pw > 0 && ph > 0);
@@ -79,9 +78,6 @@ public sealed class RuneSelectionWindowTests : IDisposable
         Assert.True(tips.Count(Math.Max(0, sx - 500), Math.Max(0, sy - 400), 1000, 800, c => c.G > 200 && c.R < 140 && c.B < 140) > 40, "no green tooltip title near the slot");
 
         Click(asked.Centre("BuyRunePopout/ConfirmButton"));
-        string gemShot = Path.Combine(dir, "gems.png");
-        script.Add($"{N(frame)} mouse=1800,1000 shot={gemShot}");
-        frame += 10;
         // Escape closes the selection through the close gem.
         script.Add($"{N(frame)} key=Escape");
         frame += 40;
