@@ -10,9 +10,44 @@ public sealed class ButtonsRunes : Behaviour
     /// <summary>The screen's close gem: B on a pad closes as the gem does (Escape is the gem's own).</summary>
     public Grumhold.Game.UI.IconGemClose? gem;
 
+    public GameObject? navigationPanel;
+    public GameObject? backIcon;
+    public GameObject? runePanel;
+    public GameObject? buyRunePanel;
+    public GameObject? resetPopout;
+    public GameObject? helpPopout;
+    public GameObject? summaryPopout;
+
+    protected override void Start()
+    {
+        backIcon?.SetActive(false);
+        navigationPanel?.SetActive(!SceneControlManager.Require().IsSceneLoaded(SceneBuildList.TitleScene));
+    }
+
+    public void ButtonRunes() => RuneCirclePanels.Toggle(runePanel);
+
+    public void ButtonBuyRune() => RuneCirclePanels.Toggle(buyRunePanel);
+
+    public void ButtonHelp() => RuneCirclePanels.Toggle(helpPopout);
+
+    /// <summary>The reset question while the clan may refund its circle, else the help.</summary>
+    public void ButtonReset() => RuneCirclePanels.Toggle(RuneCircle.Instance?.canReset == true ? resetPopout : helpPopout);
+
+    /// <summary>Opening the summary saves the circle first; closing does not.</summary>
+    public void ButtonSummary()
+    {
+        if (summaryPopout is null)
+            return;
+        if (!summaryPopout.ActiveSelf)
+            RuneCircle.Instance?.SaveRunes(-1);
+        RuneCirclePanels.Toggle(summaryPopout);
+    }
+
     protected override void Update()
     {
-        if (gem is not null && Input.Player.GetButtonDown(InputActionId.UiCancel) && !Input.GetKeyDown(Grumhold.Engine.Input.KeyCode.Escape))
+        // B inside one of the screen's windows is the window's own.
+        if (gem is not null && Input.Player.GetButtonDown(InputActionId.UiCancel) && !Input.GetKeyDown(Grumhold.Engine.Input.KeyCode.Escape)
+            && Grumhold.Game.UINavigation.NavigationLayer.CurrentLayer?.GameObject == GameObject)
             gem.CloseNextObjectInHierarchy();
     }
 

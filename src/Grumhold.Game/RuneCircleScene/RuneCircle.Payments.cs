@@ -111,14 +111,31 @@ public sealed partial class RuneCircle
         UpdateUI();
     }
 
-    public int GetRuneRefundValue(Rune rune)
+    public int GetRuneRefundValue(Rune rune) => RefundValue(rune);
+
+    /// <summary>What a rune sells for: three quarters of its price, rounded down.</summary>
+    public static int RefundValue(Rune rune)
     {
         ArgumentNullException.ThrowIfNull(rune);
         return (int)MathF.Floor(0.75f * rune.GetCost());
     }
 
-    /// <summary>The rune in the hand; the hand cell is the rune inventory's, so until it is there the hand is empty.</summary>
-    public Rune? HandRune { get; set; }
+    /// <summary>The hand cell on "SelectedRune"; without one the hand is <see cref="HandRune"/> alone.</summary>
+    public UIRuneSlot? handCell;
+
+    /// <summary>The rune in the hand.</summary>
+    public Rune? HandRune
+    {
+        get => handCell is not null ? handCell.rune : _handRune;
+        set
+        {
+            _handRune = value;
+            if (handCell is not null && !ReferenceEquals(handCell.rune, value))
+                handCell.UpdateItem(value);
+        }
+    }
+
+    private Rune? _handRune;
 
     /// <summary>Sells the rune in the hand unless it is locked (true, nothing sold); false for an empty hand.</summary>
     public bool SellSelectedRune()
@@ -127,20 +144,31 @@ public sealed partial class RuneCircle
             return false;
         if (rune.locked)
             return true;
-        SellRune(rune);
-        Circle.inventoryRunes.Remove(rune);
+        if (handCell is not null)
+            handCell.SellThisRune();
+        else
+        {
+            SellRune(rune);
+            Circle.inventoryRunes.Remove(rune);
+        }
         HandRune = null;
         return true;
     }
 
-    /// <summary>The sell mode belongs to the sell button of the rune inventory; without it the mode is off.</summary>
-    public bool IsSellingCursor() => false;
+    /// <summary>The sell button, whose mode this reads; without one the mode is off.</summary>
+    public ButtonSellRunes? sellButton;
+
+    /// <summary>Whether the sell mode is on: a left click on an inventory cell then sells its rune.</summary>
+    public bool IsSellingCursor() => sellButton?.isSellingCursor == true;
 
     /// <summary>Whether the account owns a rune of that title, tier, element and profession.</summary>
-    public bool IsRuneUnlocked(Rune rune)
+    public bool IsRuneUnlocked(Rune rune) => IsOwned(rune);
+
+    /// <summary>Whether the account owns a rune of that title, tier, element and profession (none without a rune circle).</summary>
+    public static bool IsOwned(Rune rune)
     {
         ArgumentNullException.ThrowIfNull(rune);
-        return Circle.inventoryRunes.Exists(owned => owned.title == rune.title && owned.tier == rune.tier
+        return RuneCircleManager.Instance is { } manager && manager.inventoryRunes.Exists(owned => owned.title == rune.title && owned.tier == rune.tier
             && owned.damageType == rune.damageType && owned.profession == rune.profession);
     }
 

@@ -26,6 +26,9 @@ public sealed partial class RuneCircle : Behaviour
 
     public TooltipInfoRunes? tooltip;
 
+    /// <summary>The selection of runes for a slot, opened by a click on its rune.</summary>
+    public RuneSelectionPanel? runeSelectionPanel;
+
     /// <summary>The hand: the cell on the object named "SelectedRune".</summary>
     public RectTransform? selectedRune;
 

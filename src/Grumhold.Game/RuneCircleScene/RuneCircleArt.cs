@@ -28,6 +28,14 @@ public static class RuneCircleArt
     public const string Plus = Folder + "plus";
     public const string Minus = Folder + "minus";
 
+    /// <summary>The square frames of a selection entry: a rune without variations, one with them, and the chosen one.</summary>
+    public const string EntryFrame = Folder + "entry_frame";
+    public const string EntryFrameOwned = Folder + "entry_frame_owned";
+    public const string EntryFrameSelected = Folder + "entry_frame_selected";
+
+    /// <summary>The buy tile of a random rune of a tier.</summary>
+    public static string BuyTile(int tier) => BuyRune.SpritePrefix + tier.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>The pad's arrow toward a neighbour.</summary>
     public const string Arrow = Folder + "arrow";
 

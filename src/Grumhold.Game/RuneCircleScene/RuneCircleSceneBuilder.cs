@@ -93,9 +93,10 @@ public static class RuneCircleSceneBuilder
         loadout.Transform.SetParent(canvas.Transform, false);
         var loadoutButton = loadout.AddComponent<LoadoutVisibility>();
 
-        TooltipObjects(screen);
+        var (mainTip, secondTip) = TooltipObjects(screen);
 
         var circle = canvas.GameObject.AddComponent<RuneCircle>();
+        circle.tooltip = mainTip;
         circle.gemText = gems;
         circle.pointText = points;
         circle.selectedRune = selectedRune;
@@ -107,6 +108,19 @@ public static class RuneCircleSceneBuilder
 
         var first = selectables[RuneBoard.ArmName(RuneArmProperty.Strength)];
         var layer = screen.Open(firstSelected: first);
+        // The windows open over the bar and the gem, which they list for closing; the tooltips stay on top.
+        var parts = RuneSelectionBuilder.Build(canvas.Transform, screen.Tooltips!.Transform, screen.CloseGem);
+        circle.runeSelectionPanel = parts.Panel;
+        circle.sellButton = parts.Sell;
+        buttons.runePanel = parts.Inventory.Transform.Parent!.GameObject;
+        buttons.buyRunePanel = parts.BuyPanel;
+        buttons.resetPopout = parts.ResetPopout;
+        buttons.helpPopout = parts.HelpPopout;
+        selectedRune.Transform.SetAsLastSibling();
+        selectedRune.GameObject.SetActive(true);
+        circle.handCell = RuneSelectionBuilder.Hand(selectedRune);
+        screen.Tooltips!.Transform.SetAsLastSibling();
+        _ = secondTip;
         movement.iconGemCloseRef = screen.CloseGem;
         movement._onlyActiveOnLayer = layer;
         movement._navigationLayer = layer;
@@ -129,10 +143,17 @@ public static class RuneCircleSceneBuilder
     private static Selectable? Pick(Dictionary<string, Selectable> selectables, string? name) =>
         name is not null && selectables.TryGetValue(name, out var s) ? s : null;
 
-    private static void TooltipObjects(ScreenKit screen)
+    // The main tooltip, and the second one the pad's upgrade text shows in beside it.
+    private static (TooltipInfoRunes Main, TooltipInfoRunes Second) TooltipObjects(ScreenKit screen)
     {
+        var secondFrame = Inventory.TooltipObjects.Frame(screen.Tooltips!.Transform, nameof(TooltipInfoRunes) + "Secondary");
+        var second = secondFrame.GameObject.AddComponent<TooltipInfoRunes>();
+        second.isSecondary = true;
+        second._addAsFindable = false;
         var frame = Inventory.TooltipObjects.Frame(screen.Tooltips!.Transform, nameof(TooltipInfoRunes));
-        frame.GameObject.AddComponent<TooltipInfoRunes>();
+        var main = frame.GameObject.AddComponent<TooltipInfoRunes>();
+        main._secondaryTooltip = second;
+        return (main, second);
     }
 
     public const float ArmStoneSize = 40f;

@@ -29,6 +29,13 @@ public abstract class RuneSelectable : RewiredSelectable, IPointerClickHandler, 
     {
         if (MainManager.CurrentControlScheme is EControlScheme.Keyboard or EControlScheme.Mouse)
             KeySubmit();
+        else if (MainManager.CurrentControlScheme == EControlScheme.Gamepad)
+            PadSubmit();
+    }
+
+    /// <summary>The pad's submit (A): nothing on arms and professions, whose buttons are their own.</summary>
+    protected virtual void PadSubmit()
+    {
     }
 
     protected virtual void KeySubmit() => PadClick(MouseButton.Left);

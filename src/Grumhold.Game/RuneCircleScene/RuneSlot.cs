@@ -57,11 +57,8 @@ public sealed class RuneSlot : RuneSelectable
     {
         if (TouchGuard())
             return;
-        // The selection of runes for a slot is the rune inventory's; until one listens, a click on the
-        // rune works its node, so the whole node answers the pointer.
-        if (OnSelectionRequested is { } select)
-            select(this);
-        else
+        // Without a selection panel (a stage that lacks one) the rune works its node, so the whole node answers the pointer.
+        if (!RequestSelection())
             UpgradeButton?.OnPointerClick(eventData);
     }
 
@@ -74,24 +71,36 @@ public sealed class RuneSlot : RuneSelectable
 
     protected override void KeySubmit()
     {
-        if (OnSelectionRequested is { } select)
-            select(this);
-        else
+        if (!RequestSelection())
             PadClick(MouseButton.Left);
     }
 
-    protected override void SymbolClicked()
+    protected override void SymbolClicked() => RequestSelection();
+
+    protected override void PadSubmit() => RequestSelection();
+
+    /// <summary>Opens the selection of runes for this holder; false when nothing offers one.</summary>
+    private bool RequestSelection()
     {
-        if (OnSelectionRequested is { } select)
-            select(this);
+        if (RuneCircle.Instance?.runeSelectionPanel is { } panel)
+        {
+            TooltipInfoRunes.Instance?.HideTooltip();
+            panel.CreateSelectableRunesForSlot(this);
+            return true;
+        }
+        if (OnSelectionRequested is not { } select)
+            return false;
+        select(this);
+        return true;
     }
 
     public override void UpdateAndShowTooltip()
     {
         if (TooltipInfoRunes.Instance is not { } tooltip || UpgradeButton is not { } node)
             return;
-        if (MainManager.CurrentControlScheme == EControlScheme.Gamepad)
-            node.UpdateAndShowTooltip();
+        // With a pad the node's upgrade text shows beside the rune's, in the second tooltip.
+        if (MainManager.CurrentControlScheme == EControlScheme.Gamepad && tooltip.SecondaryTooltip is { } second)
+            second.GenerateTooltipUpgradeButton(node.requiredRunePoints, node.runeArm, tier, runeType, node.GetInvestedPoints(), node.NextPrice);
         if (rune is null)
             tooltip.GenerateTooltipEmpty(node.requiredRunePoints, node.runeArm, tier, runeType, node.GetInvestedPoints(), node.NextPrice);
         else
@@ -105,9 +114,17 @@ public sealed class RuneSlot : RuneSelectable
             UpdateAndShowTooltip();
     }
 
+    // The upgrade text beside the rune's belongs to this holder only.
+    public override void OnDeselect(BaseEventData eventData)
+    {
+        base.OnDeselect(eventData);
+        TooltipInfoRunes.Instance?.SecondaryTooltip?.HideTooltip();
+    }
+
     public override void OnPointerExit(PointerEventData eventData)
     {
         base.OnPointerExit(eventData);
         TooltipInfoRunes.Instance?.HideTooltip();
+        TooltipInfoRunes.Instance?.SecondaryTooltip?.HideTooltip();
     }
 }

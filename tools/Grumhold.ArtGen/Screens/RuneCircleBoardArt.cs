@@ -37,6 +37,11 @@ public static class RuneCircleBoardArt
         Write(RuneCircleArt.Plus, Sign(plus: true));
         Write(RuneCircleArt.Minus, Sign(plus: false));
         Write(RuneCircleArt.Arrow, Arrow());
+        Write(RuneCircleArt.EntryFrame, EntryFrame(Bronze.Shade(0.55f), corners: false));
+        Write(RuneCircleArt.EntryFrameOwned, EntryFrame(Bronze, corners: true));
+        Write(RuneCircleArt.EntryFrameSelected, EntryFrame(Rgba.Hex("#ffe08a"), corners: true, thick: true));
+        for (int tier = 1; tier <= 3; tier++)
+            Write(RuneCircleArt.BuyTile(tier), BuyTile(tier));
         foreach (var profession in RuneCircleManager.AdvancedProfessions)
             Write(RuneCircleArt.ProfessionSymbol(profession), Symbol(profession));
     }
@@ -70,6 +75,41 @@ public static class RuneCircleBoardArt
         art.Disc(c, c, s / 2f - 0.5f, White.Shade(0.45f));
         art.Disc(c, c, s / 2f - 3f, Groove);
         art.Ring(c, c, s / 2f - 1f, 1.5f, White);
+        return art;
+    }
+
+    // A carved square with a bronze rim; owned and chosen entries add corner studs, the chosen one a doubled rim.
+    private static Canvas EntryFrame(Rgba rim, bool corners, bool thick = false)
+    {
+        int s = RuneCircleArt.NodeSize;
+        var art = new Canvas(s, s);
+        art.Fill(0, 0, s, s, rim.Shade(0.5f));
+        art.Fill(1, 1, s - 2, s - 2, rim);
+        int inner = thick ? 3 : 2;
+        art.Fill(inner, inner, s - 2 * inner, s - 2 * inner, Groove);
+        art.Fill(inner + 1, inner + 1, s - 2 * inner - 2, s - 2 * inner - 2, Stone);
+        if (corners)
+        {
+            foreach (var (x, y) in new[] { (1, 1), (s - 3, 1), (1, s - 3), (s - 3, s - 3) })
+                art.Fill(x, y, 2, 2, White);
+        }
+        return art;
+    }
+
+    // A rune stone seen from the front, its face carved with one to three notches for its tier; white, so the outline colours it.
+    private static Canvas BuyTile(int tier)
+    {
+        int s = RuneCircleArt.NodeSize;
+        float c = (s - 1) / 2f;
+        var art = new Canvas(s, s);
+        art.Disc(c, c, s / 2f - 1.5f, StoneLight);
+        art.Ring(c, c, s / 2f - 1.5f, 1.5f, Bronze);
+        art.Disc(c, c, s / 2f - 5f, Stone);
+        int step = 4;
+        int start = (int)c - (tier - 1) * step / 2;
+        for (int i = 0; i < tier; i++)
+            art.Line(start + i * step, (int)c - 4, start + i * step, (int)c + 4, Bronze.Shade(1.2f));
+        art.Line((int)c - 6, (int)c + 6, (int)c + 6, (int)c + 6, Groove);
         return art;
     }
 
