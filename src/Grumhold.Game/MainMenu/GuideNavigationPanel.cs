@@ -22,6 +22,10 @@ public sealed class GuideNavigationPanel : Behaviour, INavigationPanel
     /// <summary>The scroll views of the tabs, in tab order, which the keys and the pad scroll.</summary>
     public List<ScrollRect> scrollViews = [];
 
+    /// <summary>The tab buttons and the close button, which the pause menu's selection keeper needs.</summary>
+    public List<GenericNavigationButton> tabs = [];
+    public Button? closeButton;
+
     private readonly SortedDictionary<int, GenericNavigationButton> _navigationButtons = [];
     private int _lastClickedButtonID;
     private int _framesToOpen = -1;
@@ -76,6 +80,9 @@ public sealed class GuideNavigationPanel : Behaviour, INavigationPanel
             }
         }
     }
+
+    /// <summary>The button of the tab shown, where the keys and the pad stand in the guide.</summary>
+    public GenericNavigationButton? ActiveButton => _navigationButtons.GetValueOrDefault(_lastClickedButtonID) ?? tabs.FirstOrDefault();
 
     /// <summary>The scroll view of the tab shown, if any.</summary>
     public ScrollRect? ShownScrollView => scrollViews.FirstOrDefault(view => view.GameObject.ActiveInHierarchy);

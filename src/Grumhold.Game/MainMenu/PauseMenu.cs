@@ -28,6 +28,7 @@ public sealed class PauseMenu : Behaviour
 
     public Button? resumeButton;
     public Button? openSettingsButton;
+    public Button? guideButton;
     public Button? returnToMainButton;
     public Button? retireButton;
     public Button? quitButton;
@@ -35,6 +36,7 @@ public sealed class PauseMenu : Behaviour
     public PauseInfoIcon? modeInfoIcon;
     public RectTransform? menuPanel;
     public SettingsWindow? settingsWindow;
+    public GuideNavigationPanel? guideWindow;
     public RetirePopoutPauseMenu? retirePopout;
     public Common.UI.LocalizedText? resumeText;
 
@@ -134,8 +136,45 @@ public sealed class PauseMenu : Behaviour
             return;
         if (menuPanel is not null)
             menuPanel.AnchoredPosition = MenuBesideSettings;
+        CloseGuideWindow();
         settingsWindow.GameObject.SetActive(true);
         LinkMenuToSettings();
+    }
+
+    /// <summary>Shows the guide beside the menu in the settings' place; its tabs take the keys and the pad.</summary>
+    public void OpenGuide()
+    {
+        if (guideWindow is null)
+            return;
+        if (settingsWindow is not null)
+            settingsWindow.GameObject.SetActive(false);
+        if (menuPanel is not null)
+            menuPanel.AnchoredPosition = MenuBesideSettings;
+        guideWindow.GameObject.SetActive(true);
+        LinkMenuToSettings();
+        Select(guideWindow.ActiveButton);
+    }
+
+    /// <summary>Hides the guide; the menu takes the keys and the pad again, on its guide button.</summary>
+    public void CloseGuide()
+    {
+        if (!CloseGuideWindow())
+            return;
+        if (menuPanel is not null)
+            menuPanel.AnchoredPosition = MenuAlone;
+        LinkMenuToSettings();
+        Select(guideButton);
+    }
+
+    /// <summary>Whether the guide is showing.</summary>
+    public bool IsGuideOpen => guideWindow is { GameObject.ActiveSelf: true };
+
+    private bool CloseGuideWindow()
+    {
+        if (!IsGuideOpen)
+            return false;
+        guideWindow!.GameObject.SetActive(false);
+        return true;
     }
 
     /// <summary>Hides the settings window; the menu takes the keys and the pad again, on its settings button.</summary>
@@ -189,6 +228,11 @@ public sealed class PauseMenu : Behaviour
             CloseRetirePopout();
             return true;
         }
+        if (IsGuideOpen)
+        {
+            CloseGuide();
+            return true;
+        }
         return IsSettingsOpen && settingsWindow!.LeaveSection();
     }
 
@@ -204,12 +248,12 @@ public sealed class PauseMenu : Behaviour
     }
 
     private void ChainMenu() =>
-        _menuChain = ExplicitNavigation.Column([modeInfoIcon, resumeButton, openSettingsButton, returnToMainButton, retireButton, quitButton, storeButton]);
+        _menuChain = ExplicitNavigation.Column([modeInfoIcon, resumeButton, openSettingsButton, guideButton, returnToMainButton, retireButton, quitButton, storeButton]);
 
     /// <summary>A move to the right from the menu reaches the open settings' section button; with them closed it goes nowhere.</summary>
     public void LinkMenuToSettings()
     {
-        var target = IsSettingsOpen ? settingsWindow!.ActiveSectionButton : null;
+        var target = IsGuideOpen ? guideWindow!.ActiveButton : IsSettingsOpen ? settingsWindow!.ActiveSectionButton : null;
         foreach (var selectable in _menuChain)
             selectable.Navigation = selectable.Navigation with { SelectOnRight = target };
     }
@@ -239,6 +283,8 @@ public sealed class PauseMenu : Behaviour
     {
         if (retirePopout is { GameObject.ActiveSelf: true })
             return retirePopout.cancelButton;
+        if (IsGuideOpen)
+            return guideWindow!.ActiveButton;
         if (IsSettingsOpen)
             return settingsWindow!.FrontSelectable();
         return _menuChain.FirstOrDefault(s => s == resumeButton) ?? _menuChain.FirstOrDefault();

@@ -71,6 +71,8 @@ public static class MainMenuTexts
     public static readonly TextKey ShareGemsSettings = new(Table, "SHARE_GEMS_SETTINGS");
     public static readonly TextKey Guide = new(Table, "GUIDE");
     public static readonly TextKey CloseGuide = new(Table, "CLOSE_GUIDE");
+    public static readonly TextKey GuidePrevious = new(Table, "GUIDE_PREVIOUS");
+    public static readonly TextKey GuideNext = new(Table, "GUIDE_NEXT");
     public static readonly TextKey GuideTabStats = new(Table, "GUIDE_TAB_STATS");
     public static readonly TextKey GuideTabBattleEffects = new(Table, "GUIDE_TAB_BATTLE_EFFECTS");
     public static readonly TextKey GuideTabHints = new(Table, "GUIDE_TAB_HINTS");
