@@ -15,7 +15,7 @@ namespace Grumhold.Game.MainMenu;
 /// </summary>
 public static class GuideWindowBuilder
 {
-    public static readonly Vector2 TabSize = new(250f, 70f);
+    public static readonly Vector2 TabSize = new(220f, 70f);
     private static readonly Vector2 ContentSize = new(1140f, 680f);
     private static readonly Vector2 ArrowSize = new(220f, 84f);
 
@@ -25,7 +25,7 @@ public static class GuideWindowBuilder
         ("StatsTab", MainMenuTexts.GuideTabStats),
         ("BattleEffectsTab", MainMenuTexts.GuideTabBattleEffects),
         ("HintsTab", MainMenuTexts.GuideTabHints),
-        ("PagesTab", MainMenuTexts.Guide),
+        ("PagesTab", MainMenuTexts.GuideTabPages),
     ];
 
     public static GuideNavigationPanel Build(Transform canvas, PauseMenu menu)
@@ -79,7 +79,7 @@ public static class GuideWindowBuilder
         text.OffsetMin = new Vector2(12f, 6f);
         text.OffsetMax = new Vector2(-12f, -6f);
         UiElements.Label(text, caption, 30f, UiElements.ButtonTextColor, bold: true);
-        var button = rect.GameObject.AddComponent<GenericNavigationButton>();
+        var button = rect.GameObject.AddComponent<GuideTabButton>();
         button.navigationButtonID = id;
         return button;
     }

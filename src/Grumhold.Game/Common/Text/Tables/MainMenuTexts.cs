@@ -76,6 +76,7 @@ public static class MainMenuTexts
     public static readonly TextKey GuideTabStats = new(Table, "GUIDE_TAB_STATS");
     public static readonly TextKey GuideTabBattleEffects = new(Table, "GUIDE_TAB_BATTLE_EFFECTS");
     public static readonly TextKey GuideTabHints = new(Table, "GUIDE_TAB_HINTS");
+    public static readonly TextKey GuideTabPages = new(Table, "GUIDE_TAB_PAGES");
     public static readonly TextKey GuideBattleEffectsText = new(Table, "GUIDE_BATTLE_EFFECTS_TEXT");
     public static readonly TextKey GemShareInfoGeneral = new(Table, "GEM_SHARE_INFO_GENERAL");
     public static readonly TextKey GemShareInfoNoAccount = new(Table, "GEM_SHARE_INFO_NO_ACCOUNT");
