@@ -40,9 +40,9 @@ public static class ShareGemsPanelBuilder
         var code = Line(panel, "Code", 72f);
         share.inputFieldCode = Field(code, "InputFieldCode", new Vector2(24f, 0f), new Vector2(516f, 64f), ShareGemsInputField.KeepCodeCharacters);
         var codeButton = Button(code, "CodeButton", MainMenuTexts.ButtonCodeConfirm, share.OnCodeButtonPressed);
-        share.textCodeButton = codeButton.GameObject.GetComponentInChildren<TextLabel>();
+        share.textCodeButton = codeButton.GameObject.GetComponentInChildren<TextLabel>(includeInactive: true);
         // The panel words the button by its state.
-        if (codeButton.GameObject.GetComponentInChildren<LocalizedText>() is { } fixedWording)
+        if (codeButton.GameObject.GetComponentInChildren<LocalizedText>(includeInactive: true) is { } fixedWording)
             EngineObject.DestroyImmediate(fixedWording);
 
         var result = Line(panel, "ResultInfo", 150f);
