@@ -51,6 +51,8 @@ public sealed class ShareGemsPanel : Behaviour
         inputFieldCode?.SetTextWithoutNotify("");
         SetResult(MainMenuTexts.GemShareInfoGeneral.Localized());
         SetCodeFields();
+        // Up and down through the fields and buttons; the settings chain them the same way once the section is open.
+        ExplicitNavigation.Column(GameObject.GetComponentsInChildren<Selectable>());
     }
 
     /// <summary>Makes this account's id the first time it is needed and saves it at once, so it never changes.</summary>
