@@ -42,6 +42,11 @@ public sealed class PauseMenu : Behaviour
 
     private List<Selectable> _menuChain = [];
 
+    // The layer left behind selects its own first control a frame or two after the guide closes: the
+    // guide button is selected again once that has happened, so the pad stands where it left the menu.
+    private Selectable? _selectAfterLayers;
+    private int _framesBeforeSelect;
+
     /// <summary>Whether the title is loaded: the scene was opened from it, and no clan is running.</summary>
     public static bool IsOverTitle() => SceneManager.GetSceneByName(SceneBuildList.TitleScene) is not null;
 
@@ -80,6 +85,11 @@ public sealed class PauseMenu : Behaviour
         }
         KeepLayersUsable();
         KeepSelectionInside();
+        if (_selectAfterLayers is not null && --_framesBeforeSelect <= 0)
+        {
+            Select(_selectAfterLayers);
+            _selectAfterLayers = null;
+        }
     }
 
     /// <summary>Closes the pause scene: the openers' toggle, which also forgets the pause for the hall navigation.</summary>
@@ -164,6 +174,8 @@ public sealed class PauseMenu : Behaviour
             menuPanel.AnchoredPosition = MenuAlone;
         LinkMenuToSettings();
         Select(guideButton);
+        _selectAfterLayers = guideButton;
+        _framesBeforeSelect = 3;
     }
 
     /// <summary>Whether the guide is showing.</summary>

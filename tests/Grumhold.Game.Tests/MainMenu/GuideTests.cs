@@ -115,4 +115,26 @@ public sealed class GuideTests
         Tap(road, KeyCode.Escape);
         Assert.False(Menu.IsGuideOpen);
     }
+
+    [Fact]
+    public void The_pad_walks_the_tabs_shows_its_hint_wording_and_b_closes_the_guide()
+    {
+        using var road = OverTitle();
+        Pad(road, GamepadButton.DPadDown);
+        Assert.Equal(EControlScheme.Gamepad, MainManager.CurrentControlScheme);
+        Menu.OpenGuide();
+        road.Step(4);
+        Assert.Equal(["BattleEffectsTab", "HintsTab"], [.. Enumerable.Range(0, 2).Select(_ =>
+        {
+            Pad(road, GamepadButton.DPadRight);
+            return Selected?.Name ?? "(none)";
+        })]);
+        Assert.Equal(2, Menu.guideWindow!.LastClickedButtonID);
+        string hints = Menu.guideWindow.panels[2].GetComponentInChildren<TextLabel>()!.Text;
+        Assert.Contains(SwitchTexts.Key("beginner hint 6").Localized(), hints, StringComparison.Ordinal);
+        Assert.DoesNotContain(BattleResultsTexts.Key("beginner hint 6").Localized(), hints, StringComparison.Ordinal);
+        Pad(road, GamepadButton.B);
+        Assert.False(Menu.IsGuideOpen);
+        Assert.Equal("GuideButton", Selected?.Name);
+    }
 }
