@@ -54,6 +54,7 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
     public GrumholdGame(HostOptions options)
     {
         this.options = options;
+        Grumhold.Game.Common.MainManager.IS_PLAYTEST = options.Playtest;
         // The session ending (or a test closing the game) sends the termination signal: nobody is left to
         // answer the quit popup, so the run is saved as the popup's confirm saves it and the game closes.
         terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>

@@ -12,7 +12,7 @@ internal sealed record HostOptions
     public const int MaxWindowSide = 8192;
 
     public static string Usage =>
-        "usage: Grumhold.Desktop [--frames N] [--screenshot PATH] [--width W] [--height H] [--input PATH] [--scene NAME] [--ui-sample] [--seed N] [--dump-run PATH] [--uncapped]\n" +
+        "usage: Grumhold.Desktop [--frames N] [--screenshot PATH] [--width W] [--height H] [--input PATH] [--scene NAME] [--ui-sample] [--seed N] [--dump-run PATH] [--uncapped] [--playtest]\n" +
         "       Grumhold.Desktop --screen NAME [--seed N | --continue N] [--tutorial STEP] [--input PATH] (developer screen: " + string.Join(", ", DevScreens.Names) + "; --ui-sample is --screen UiSample)\n" +
         "       Grumhold.Desktop --battle SEED [--level N] [--recruits N] [--biome NAME] [--speed N] [--save-slot N] [--results] [--headless] (developer battle)\n" +
         "       Grumhold.Desktop --continue N [--headless] (restore banner slot N, print its run and its nine cards and exit)\n" +
@@ -39,6 +39,9 @@ internal sealed record HostOptions
 
     /// <summary>Draw as fast as the machine can, whatever the settings' frame cap and vertical sync, and report the frame rate and the last frame's draws at exit.</summary>
     public bool Uncapped { get; init; }
+
+    /// <summary>Run with the playtest extras on (among them the settings' gem sharing), as a playtest build does.</summary>
+    public bool Playtest { get; init; }
 
     /// <summary>Write the run state here as JSON when the program ends.</summary>
     public string? DumpRunPath { get; init; }
@@ -111,6 +114,7 @@ internal sealed record HostOptions
                 "--ui-sample" => options with { Screen = Engine.UiSampleScene.SceneName },
                 "--screen" => options with { Screen = ParseScreen(Next()) },
                 "--uncapped" => options with { Uncapped = true },
+                "--playtest" => options with { Playtest = true },
                 "--dump-run" => options with { DumpRunPath = Path.GetFullPath(Next()) },
                 "--seed" => options with { Seed = ParseWhole(Next(), "--seed") },
                 "--battle" => options with { BattleSeed = ParseWhole(Next(), "--battle") },

@@ -26,6 +26,14 @@ public sealed class HostOptionsTests
         Assert.Contains("usage:", result.Output, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void Playtest_is_off_unless_asked_for()
+    {
+        Assert.False(HostOptions.Parse([]).Playtest);
+        Assert.True(HostOptions.Parse(["--screen", "PauseMenu", "--playtest"]).Playtest);
+        Assert.Contains("--playtest", HostOptions.Usage, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("--width", "100000", "--height", "100000")]
     [InlineData("--width", "8193")]

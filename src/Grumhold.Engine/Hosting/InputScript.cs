@@ -11,7 +11,8 @@ namespace Grumhold.Engine;
 /// and the window's close button (<c>close</c>) are for their frame only. Blank lines and lines starting with # are skipped. Tokens:
 /// <c>key=Return</c>, <c>mouse=X,Y</c> (screen pixels from the bottom-left corner), <c>button=Left</c>,
 /// <c>wheel=Y</c>, <c>pad</c> (pad 0 connected, nothing held), <c>pad=A</c>, <c>axis=LeftStickX:1</c>,
-/// <c>guid=TEXT</c> (pad 0's hardware id), <c>touch=ID:Phase:X,Y[:DX,DY]</c>, <c>close</c>, and
+/// <c>guid=TEXT</c> (pad 0's hardware id), <c>touch=ID:Phase:X,Y[:DX,DY]</c>, <c>close</c>,
+/// <c>text=CHARS</c> (characters typed, for its frame only: what a focused text field takes), and
 /// <c>shot=PATH</c> (the host writes a screenshot of that frame there, beside the last frame's).
 /// </summary>
 public sealed class InputScript
@@ -116,6 +117,7 @@ public sealed class InputScript
         {
             result.Touches.Clear();
             result.CloseRequested = false;
+            result.TypedText = "";
             foreach (var pad in result.Gamepads)
                 pad.ButtonsPressed.Clear();
         }
@@ -171,6 +173,9 @@ public sealed class InputScript
                 break;
             case "close":
                 state.CloseRequested = true;
+                break;
+            case "text":
+                state.TypedText += value;
                 break;
             case "touch":
                 state.TouchSupported = true;

@@ -28,6 +28,7 @@ public sealed class PauseMenu : Behaviour
 
     public Button? resumeButton;
     public Button? openSettingsButton;
+    public Button? guideButton;
     public Button? returnToMainButton;
     public Button? retireButton;
     public Button? quitButton;
@@ -35,10 +36,16 @@ public sealed class PauseMenu : Behaviour
     public PauseInfoIcon? modeInfoIcon;
     public RectTransform? menuPanel;
     public SettingsWindow? settingsWindow;
+    public GuideNavigationPanel? guideWindow;
     public RetirePopoutPauseMenu? retirePopout;
     public Common.UI.LocalizedText? resumeText;
 
     private List<Selectable> _menuChain = [];
+
+    // The layer left behind selects its own first control a frame or two after the guide closes: the
+    // guide button is selected again once that has happened, so the pad stands where it left the menu.
+    private Selectable? _selectAfterLayers;
+    private int _framesBeforeSelect;
 
     /// <summary>Whether the title is loaded: the scene was opened from it, and no clan is running.</summary>
     public static bool IsOverTitle() => SceneManager.GetSceneByName(SceneBuildList.TitleScene) is not null;
@@ -79,6 +86,11 @@ public sealed class PauseMenu : Behaviour
         }
         KeepLayersUsable();
         KeepSelectionInside();
+        if (_selectAfterLayers is not null && --_framesBeforeSelect <= 0)
+        {
+            Select(_selectAfterLayers);
+            _selectAfterLayers = null;
+        }
     }
 
     /// <summary>Closes the pause scene: the openers' toggle, which also forgets the pause for the hall navigation.</summary>
@@ -135,8 +147,47 @@ public sealed class PauseMenu : Behaviour
             return;
         if (menuPanel is not null)
             menuPanel.AnchoredPosition = MenuBesideSettings;
+        CloseGuideWindow();
         settingsWindow.GameObject.SetActive(true);
         LinkMenuToSettings();
+    }
+
+    /// <summary>Shows the guide beside the menu in the settings' place; its tabs take the keys and the pad.</summary>
+    public void OpenGuide()
+    {
+        if (guideWindow is null)
+            return;
+        if (settingsWindow is not null)
+            settingsWindow.GameObject.SetActive(false);
+        if (menuPanel is not null)
+            menuPanel.AnchoredPosition = MenuBesideSettings;
+        guideWindow.GameObject.SetActive(true);
+        LinkMenuToSettings();
+        Select(guideWindow.ActiveButton);
+    }
+
+    /// <summary>Hides the guide; the menu takes the keys and the pad again, on its guide button.</summary>
+    public void CloseGuide()
+    {
+        if (!CloseGuideWindow())
+            return;
+        if (menuPanel is not null)
+            menuPanel.AnchoredPosition = MenuAlone;
+        LinkMenuToSettings();
+        Select(guideButton);
+        _selectAfterLayers = guideButton;
+        _framesBeforeSelect = 3;
+    }
+
+    /// <summary>Whether the guide is showing.</summary>
+    public bool IsGuideOpen => guideWindow is { GameObject.ActiveSelf: true };
+
+    private bool CloseGuideWindow()
+    {
+        if (!IsGuideOpen)
+            return false;
+        guideWindow!.GameObject.SetActive(false);
+        return true;
     }
 
     /// <summary>Hides the settings window; the menu takes the keys and the pad again, on its settings button.</summary>
@@ -194,6 +245,11 @@ public sealed class PauseMenu : Behaviour
         }
         if (KeybindSettings.CaptureHoldsKeys || IsLanguageListOpen)
             return true;
+        if (IsGuideOpen)
+        {
+            CloseGuide();
+            return true;
+        }
         if (IsSettingsOpen && settingsWindow!.OpenPopout is { } popout)
         {
             popout.Close();
@@ -214,12 +270,12 @@ public sealed class PauseMenu : Behaviour
     }
 
     private void ChainMenu() =>
-        _menuChain = ExplicitNavigation.Column([modeInfoIcon, resumeButton, openSettingsButton, returnToMainButton, retireButton, quitButton, storeButton]);
+        _menuChain = ExplicitNavigation.Column([modeInfoIcon, resumeButton, openSettingsButton, guideButton, returnToMainButton, retireButton, quitButton, storeButton]);
 
     /// <summary>A move to the right from the menu reaches the open settings' section button; with them closed it goes nowhere.</summary>
     public void LinkMenuToSettings()
     {
-        var target = IsSettingsOpen ? settingsWindow!.ActiveSectionButton : null;
+        var target = IsGuideOpen ? guideWindow!.ActiveButton : IsSettingsOpen ? settingsWindow!.ActiveSectionButton : null;
         foreach (var selectable in _menuChain)
             selectable.Navigation = selectable.Navigation with { SelectOnRight = target };
     }
@@ -251,6 +307,8 @@ public sealed class PauseMenu : Behaviour
             return retirePopout.cancelButton;
         if (IsSettingsOpen && settingsWindow!.OpenPopout is { } popout)
             return popout.cancelButton;
+        if (IsGuideOpen)
+            return guideWindow!.ActiveButton;
         if (IsSettingsOpen)
             return settingsWindow!.FrontSelectable();
         return _menuChain.FirstOrDefault(s => s == resumeButton) ?? _menuChain.FirstOrDefault();

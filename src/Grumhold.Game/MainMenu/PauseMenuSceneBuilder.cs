@@ -43,6 +43,7 @@ public static class PauseMenuSceneBuilder
         menu.resumeButton = MenuButton(buttons, nameof(PauseMenu.ResumeButton), MainMenuTexts.Resume, menu.ResumeButton);
         menu.resumeText = menu.resumeButton.GameObject.GetComponentInChildren<LocalizedText>(includeInactive: true);
         menu.openSettingsButton = MenuButton(buttons, "OpenSettingsButton", MainMenuTexts.Settings, menu.OpenSettings);
+        menu.guideButton = MenuButton(buttons, "GuideButton", MainMenuTexts.Guide, menu.OpenGuide);
         menu.returnToMainButton = MenuButton(buttons, nameof(PauseMenu.ReturnToMainButton), MainMenuTexts.ReturnToTitle, menu.ReturnToMainButton);
         menu.retireButton = MenuButton(buttons, nameof(RetireButton), MainMenuTexts.RetireClan, menu.OpenRetirePopout);
         menu.retireButton.GameObject.AddComponent<RetireButton>();
@@ -50,6 +51,7 @@ public static class PauseMenuSceneBuilder
         menu.storeButton = MenuButton(buttons, "StoreButton", MainMenuTexts.StorePage, menu.OpenSteamURL);
 
         menu.settingsWindow = SettingsWindowBuilder.Build(canvas.Transform, tooltip, menu);
+        menu.guideWindow = GuideWindowBuilder.Build(canvas.Transform, menu);
         menu.retirePopout = RetirePopout(canvas.Transform, menu);
 
         // The hall bar's quick navigation is already held by the scene control's pause flag; the pad's pause button still closes the menu.

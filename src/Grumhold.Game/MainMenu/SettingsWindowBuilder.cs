@@ -49,7 +49,7 @@ public static partial class SettingsWindowBuilder
         sections.hotkeysSettingsPanel = HotkeysPanel(root.Transform);
         sections.dataSettingsPanel = DataPanel(root.Transform, canvas, window, tooltip);
         sections.dlcSettingsPanel = NotePanel(root.Transform, "DLC", MainMenuTexts.NoDlc);
-        sections.shareGemsSettingsPanel = Panel(root.Transform, "ShareGems").GameObject;
+        sections.shareGemsSettingsPanel = ShareGemsPanelBuilder.Fill(Panel(root.Transform, "ShareGems")).GameObject;
 
         var size = new Vector2(240f, 84f);
         var save = UiElements.TextButton("SaveSettingsButton", root.Transform, new Vector2(1f, 0f), new Vector2(-290f, 30f), size, MainMenuTexts.SaveSettings, window.SavePlayerSettings);

@@ -14,6 +14,25 @@ public static class GameProjectSettings
     private const string SavePassword = "dwarf#rune!ale";
 
     /// <summary>
+    /// The key of the gem-sharing codes' tag: 71 upper-case letters and underscores, the same in every
+    /// installation that exchanges codes. Frozen: a new value makes every code ever given out worthless,
+    /// so it never changes. It is never logged, shown or written into a save file.
+    /// </summary>
+    private const string ShippedGemSharingKey = "ZNLY_ZFCV_ERRDTRATJRETECNJJAOPGOXQDXLV_JZHKD_ZYSNNWGK_LWMBCLCGPXRVY_R_B";
+
+    /// <summary>Tests bring their own key through this variable; a value that is not a key of the right form is ignored.</summary>
+    public const string GemSharingKeyVariable = "GRUMHOLD_GEM_SHARING_KEY";
+
+    public const int GemSharingKeyLength = 71;
+
+    /// <summary>The key the gem-sharing codes are tagged with: the shipped one unless a test set its own.</summary>
+    public static string GemSharingKey =>
+        Environment.GetEnvironmentVariable(GemSharingKeyVariable) is { } own && IsGemSharingKey(own) ? own : ShippedGemSharingKey;
+
+    public static bool IsGemSharingKey(string key) =>
+        key.Length == GemSharingKeyLength && key.All(c => c is (>= 'A' and <= 'Z') or '_');
+
+    /// <summary>
     /// The web addresses the title, pause and settings screens open, one build setting each. Grumhold
     /// has none of these places yet: an empty address hides the button or banner that would open it.
     /// </summary>

@@ -14,8 +14,11 @@ namespace Grumhold.Game.Common;
 /// </summary>
 public partial class MainManager : SingleInstance<MainManager>
 {
-    /// <summary>Enables the playtest extras.</summary>
-    public const bool IS_PLAYTEST = false;
+    /// <summary>
+    /// Enables the playtest extras. Off in the shipped build; the host's developer option --playtest
+    /// sets it before the first scene loads, and nothing changes it afterwards.
+    /// </summary>
+    public static bool IS_PLAYTEST { get; set; }
 
     /// <summary>The live leaderboard season; every new run takes it.</summary>
     public const int SEASON = 5;

@@ -18,7 +18,13 @@ public sealed partial class SaveDataManager
         globalData.gems += gems;
     }
 
-    /// <summary>What the account is worth in gems: the bought rune points, the balance and the owned runes.</summary>
-    public int GetAccountTotalGemValue() =>
-        globalData.skillPointsBought + globalData.gems + globalData.playerRunes.Sum(rune => rune?.GetCost() ?? 0);
+    /// <summary>
+    /// What the account is worth in gems: the bought rune points, the balance and the owned runes. A
+    /// large account stops at the largest 32-bit value instead of wrapping round to a negative one.
+    /// </summary>
+    public int GetAccountTotalGemValue() => (int)Math.Clamp(GetAccountTotalGemValueWide(), int.MinValue, int.MaxValue);
+
+    /// <summary>The account's gem value summed in 64 bits, so no sum of 32-bit parts can overflow.</summary>
+    public long GetAccountTotalGemValueWide() =>
+        (long)globalData.skillPointsBought + globalData.gems + globalData.playerRunes.Sum(rune => (long)(rune?.GetCost() ?? 0));
 }

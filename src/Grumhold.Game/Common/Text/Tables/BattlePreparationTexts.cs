@@ -100,6 +100,7 @@ public static class BattlePreparationTexts
     public static readonly TextKey HotkeySetInfo = new(Table, "HOTKEY_SET_INFO");
     public static readonly TextKey InfoMessageNotEnoughGems = new(Table, "INFO_MESSAGE_NOT_ENOUGH_GEMS");
     public static readonly TextKey InfoMessageSaveFailed = new(Table, "INFO_MESSAGE_SAVE_FAILED");
+    public static readonly TextKey InfoMessageCopiedToClipboard = new(Table, "INFO_MESSAGE_COPIED_TO_CLIPBOARD");
     public static readonly TextKey InfoMessageSaveFailedDiskFull = new(Table, "INFO_MESSAGE_SAVE_FAILED_DISK_FULL");
     public static readonly TextKey InfoMessageSaveFailedNoAccess = new(Table, "INFO_MESSAGE_SAVE_FAILED_NO_ACCESS");
     public static readonly TextKey HallsMap = new(Table, "HALLS_MAP");
