@@ -5,7 +5,7 @@ using System.Text.Json.Nodes;
 namespace Grumhold.Window.Tests;
 
 /// <summary>
-/// A run played by a gamepad alone, from the title, as a scripted pad (no pointer, no keys): "New clan",
+/// A run played by a gamepad alone, from the title, as a scripted pad (no pointer, no keys): a new clan in banner 1,
 /// the third item card bought, the first recruit hired, the inventory opened by the trigger, the bought
 /// weapon put on the first dwarf (A on it, up, A on the card) and the weapon it replaces sold, the
 /// dwarf's sheet opened, its page turned and closed, then three battles chosen from the battle deck, sped
@@ -41,8 +41,12 @@ public sealed class PadRoadWindowTests : IDisposable
                 Press("pad=RightShoulder", gap: 30);
         }
 
-        Press("pad=A");                          // the title: "New clan", selected first
-        frame = 560;                             // the map's cards have flown in on the item deck
+        Press("pad=A");                          // the title: the start button, selected first
+        frame += 160;                            // the clan screen's banners have risen into place
+        Press("pad=A", gap: 60);                 // banner 1's choose button: the new clan's set-up
+        Press("pad=A", gap: 60);                 // its start button (Normal, selected first)
+        Press("pad=A");                          // the tutorial question's "No", selected first
+        frame += 220;                            // the map's cards have flown in on the item deck
         Press("pad=DPadRight");
         Press("pad=DPadRight");
         Press("pad=A", gap: 100);                // the third item bought

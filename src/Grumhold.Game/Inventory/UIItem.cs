@@ -121,24 +121,9 @@ public sealed partial class UIItem : SlotBase, ITargetAreaPointerReceiver
         {
             newItem.InventoryPosition = id;
         }
-        if (spriteImage is not null)
-        {
-            var scale = spriteImage.Transform.LocalScale;
-            float x = newItem.type?.Contains("(off-hand)", StringComparison.Ordinal) == true ? -1f : 1f;
-            spriteImage.Transform.LocalScale = new Vector3(x, scale.Y, scale.Z);
-            spriteImage.Color = Color.White;
-            spriteImage.Sprite = ItemIcons.Sprite(newItem);
-            ItemIconPivot.Adjust(spriteImage);
-        }
+        ItemSlotLook.Show(newItem, rarityColor, spriteImage, borderImage, lockImageObject, SpriteSheets.ItemSlots);
         if (borderImage is not null)
-        {
-            bool cues = SaveDataManager.Require().playerSettings.visualCues != "off";
-            int frame = cues ? Math.Max(0, SpriteSheets.ItemSlots.IndexOf(newItem.rarity ?? "")) : 0;
-            borderImage.Sprite = SpriteSheets.ItemSlots.Entry(frame);
-            borderImage.Color = rarityColor;
             _currentColor = rarityColor;
-            lockImageObject?.SetActive(newItem.locked);
-        }
     }
 
     public void OnPointerEnter(PointerEventData? eventData)

@@ -109,24 +109,9 @@ public abstract class StorageItemView : SlotBase, ITargetAreaPointerReceiver
         }
         if (PlaceFor(newItem) is { } place)
             newItem.InventoryPosition = place;
-        if (spriteImage is not null)
-        {
-            var scale = spriteImage.Transform.LocalScale;
-            float x = newItem.type?.Contains("(off-hand)", StringComparison.Ordinal) == true ? -1f : 1f;
-            spriteImage.Transform.LocalScale = new Vector3(x, scale.Y, scale.Z);
-            spriteImage.Color = Color.White;
-            spriteImage.Sprite = ItemIcons.Sprite(newItem);
-            ItemIconPivot.Adjust(spriteImage);
-        }
+        ItemSlotLook.Show(newItem, rarityColor, spriteImage, borderImage, lockImageObject, BorderSheet);
         if (borderImage is not null)
-        {
-            bool cues = SaveDataManager.Require().playerSettings.visualCues != "off";
-            int frame = cues ? Math.Max(0, BorderSheet.IndexOf(newItem.rarity ?? "")) : 0;
-            borderImage.Sprite = BorderSheet.Entry(frame);
-            borderImage.Color = rarityColor;
             _currentColor = rarityColor;
-            lockImageObject?.SetActive(newItem.locked);
-        }
     }
 
     public abstract void OnPointerClick(PointerEventData eventData);
