@@ -17,11 +17,21 @@ public sealed class ButtonsClan : SingleInstance<ButtonsClan>
     public TutorialPopout? tutorialPopout;
     public DifficultyPopout? difficultyPopout;
     public ClanBannerPanel? bannerPanel;
+    public QuestBannerPanel? questPanel;
 
     /// <summary>Whether one of the clan screen's questions is open.</summary>
     public static bool AnyPopoutOpen() => Instance is { } clan
         && (clan.renamePopout?.GameObject.ActiveSelf == true || clan.retirePopout?.GameObject.ActiveSelf == true
-            || clan.tutorialPopout?.GameObject.ActiveSelf == true || clan.difficultyPopout?.GameObject.ActiveSelf == true);
+            || clan.tutorialPopout?.GameObject.ActiveSelf == true || clan.difficultyPopout?.GameObject.ActiveSelf == true
+            || clan.questPanel?.GameObject.ActiveSelf == true);
+
+    /// <summary>Opens the daily quests over the banners.</summary>
+    public void OpenQuests()
+    {
+        if (AnyPopoutOpen() || !IsInFront() || questPanel is null)
+            return;
+        questPanel.GameObject.SetActive(true);
+    }
 
     /// <summary>Closes the clan screen, which uncovers the title.</summary>
     public void BackButton()
@@ -44,6 +54,8 @@ public sealed class ButtonsClan : SingleInstance<ButtonsClan>
             tutorialPopout.Back();
         else if (difficultyPopout is { GameObject.ActiveSelf: true })
             difficultyPopout.Cancel();
+        else if (questPanel is { GameObject.ActiveSelf: true })
+            questPanel.Close();
         else
             BackButton();
     }
@@ -55,7 +67,7 @@ public sealed class ButtonsClan : SingleInstance<ButtonsClan>
     {
         if (EventSystem.Current is not { } events || events.AlreadySelecting || !IsInFront())
             return;
-        var open = new Behaviour?[] { renamePopout, retirePopout, tutorialPopout, difficultyPopout }.FirstOrDefault(p => p is { GameObject.ActiveSelf: true });
+        var open = new Behaviour?[] { renamePopout, retirePopout, tutorialPopout, difficultyPopout, questPanel }.FirstOrDefault(p => p is { GameObject.ActiveSelf: true });
         var within = open?.GameObject ?? GameObject;
         if (events.CurrentSelectedGameObject is { ActiveInHierarchy: true } selected && IsUnder(selected, within))
             return;

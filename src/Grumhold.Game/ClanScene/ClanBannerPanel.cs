@@ -19,6 +19,9 @@ public sealed class ClanBannerPanel : Behaviour
     /// <summary>The screen's back button, the end of the keys' and the pad's road along the banners.</summary>
     public Selectable? backButton;
 
+    /// <summary>The buttons along the bottom edge beside the back button, left to right.</summary>
+    public Selectable[] bottomButtons = [];
+
     protected override void Awake() => ClanNames.EnsureDefaults(SaveDataManager.Require());
 
     protected override void Start()
@@ -84,7 +87,17 @@ public sealed class ClanBannerPanel : Behaviour
         if (next is not null)
             next.Navigation = new Navigation { Mode = NavigationMode.Explicit, SelectOnLeft = last, SelectOnDown = backButton };
         if (backButton is not null)
-            backButton.Navigation = new Navigation { Mode = NavigationMode.Explicit, SelectOnUp = first, SelectOnRight = first };
+            backButton.Navigation = new Navigation { Mode = NavigationMode.Explicit, SelectOnUp = first, SelectOnRight = bottomButtons.Length > 0 ? bottomButtons[0] : first };
+        for (int i = 0; i < bottomButtons.Length; i++)
+        {
+            bottomButtons[i].Navigation = new Navigation
+            {
+                Mode = NavigationMode.Explicit,
+                SelectOnUp = first,
+                SelectOnLeft = i > 0 ? bottomButtons[i - 1] : backButton,
+                SelectOnRight = i < bottomButtons.Length - 1 ? bottomButtons[i + 1] : null,
+            };
+        }
     }
 
     private static Selectable? At(List<Selectable> column, int row) => column.Count == 0 ? null : column[Math.Min(row, column.Count - 1)];

@@ -66,6 +66,11 @@ public static class ClanSceneBuilder
         clan.difficultyPopout = questions.Difficulty;
         clan.bannerPanel = panel;
 
+        var quests = QuestPanelBuilder.Build(root, tooltip);
+        clan.questPanel = quests;
+        var questsButton = UiElements.TextButton("QuestsButton", root, Vector2.Zero, new Vector2(460f, 90f), new Vector2(300f, 96f), MainMenuTexts.Quests, () => clan.OpenQuests());
+        panel.bottomButtons = [questsButton];
+
         ButtonSelectClan? first = null;
         for (int slot = 1; slot <= ClanNames.Banners; slot++)
         {

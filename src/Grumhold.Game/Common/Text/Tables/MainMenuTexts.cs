@@ -9,6 +9,13 @@ public static class MainMenuTexts
     public static TextKey Key(string key) => new(Table, key);
 
     public static readonly TextKey Buffs = new(Table, "BUFFS");
+    public static readonly TextKey Quests = new(Table, "QUESTS");
+    public static readonly TextKey QuestsInfo = new(Table, "QUESTS_INFO");
+    public static readonly TextKey Rerolls = new(Table, "rerolls");
+    public static readonly TextKey ResetsIn = new(Table, "RESETS_IN");
+    public static readonly TextKey RerollQuestInfo = new(Table, "REROLL_QUEST_INFO");
+    public static readonly TextKey QuestCompleted = new(Table, "QUEST_COMPLETED");
+    public static readonly TextKey QuestTakeReward = new(Table, "QUEST_TAKE_REWARD");
     public static readonly TextKey Autosell = new(Table, "AUTOSELL");
     public static readonly TextKey Close = new(Table, "CLOSE");
     public static readonly TextKey Healthbars = new(Table, "HEALTHBARS");
