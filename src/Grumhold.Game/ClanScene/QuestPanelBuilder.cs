@@ -17,9 +17,6 @@ public static class QuestPanelBuilder
     public static readonly Vector2 QuestBannerSize = new(440f, 560f);
     public const float QuestBannerSpacing = 480f;
 
-    /// <summary>The reroll's icon.</summary>
-    public static readonly UiSpriteRef RerollArt = new("Sprites/UI/EventMap/reroll", 48, 48);
-
     private static readonly Color Veil = new(0f, 0f, 0f, 0.7f);
     private static readonly Color CompletedColor = new(0.45f, 0.9f, 0.45f);
     private static readonly Vector2 Centre = new(0.5f);
@@ -40,7 +37,7 @@ public static class QuestPanelBuilder
             banners[slot - 1] = Banner(panel, slot, tooltip);
         quests.banners = banners;
 
-        var counterRect = UiElements.Rect(nameof(QuestRerollCounter), panel.Transform, new Vector2(0.5f, 0f), new Vector2(-260f, 75f), new Vector2(760f, 90f));
+        var counterRect = UiElements.Rect(nameof(QuestRerollCounter), panel.Transform, new Vector2(0.5f, 0f), new Vector2(-240f, 75f), new Vector2(800f, 90f));
         var counter = counterRect.GameObject.AddComponent<QuestRerollCounter>();
         var rerolls = UiElements.Label(UiElements.Rect("RerollText", counterRect.Transform, new Vector2(0f, 0.5f), new Vector2(0f, 0f), new Vector2(300f, 80f), new Vector2(0f, 0.5f)), "", 34f, Palette.Ink, bold: true);
         rerolls.Alignment = HorizontalTextAlign.Left;
@@ -89,9 +86,8 @@ public static class QuestPanelBuilder
         rune.spriteImage = runeImage;
         rune.clanTooltip = tooltip;
 
-        var rerollRect = UiElements.Rect("RerollQuestButton", rect.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(110f, 110f));
-        var (reroll, _) = ClanSceneBuilder.Plate<ButtonRerollQuestClan>(rerollRect, null, 20f);
-        UiElements.Picture(UiElements.Rect("Icon", rerollRect.Transform, Centre, Vector2.Zero, new Vector2(72f, 72f)), RerollArt, Color.White);
+        var rerollRect = UiElements.Rect("RerollQuestButton", rect.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(240f, 84f));
+        var (reroll, _) = ClanSceneBuilder.Plate<ButtonRerollQuestClan>(rerollRect, MainMenuTexts.RerollQuest, 36f);
         reroll.clanTooltip = tooltip;
 
         var banner = rect.GameObject.AddComponent<BannerQuest>();

@@ -14,6 +14,7 @@ public static class MainMenuTexts
     public static readonly TextKey Rerolls = new(Table, "rerolls");
     public static readonly TextKey ResetsIn = new(Table, "RESETS_IN");
     public static readonly TextKey RerollQuestInfo = new(Table, "REROLL_QUEST_INFO");
+    public static readonly TextKey RerollQuest = new(Table, "REROLL_QUEST");
     public static readonly TextKey QuestCompleted = new(Table, "QUEST_COMPLETED");
     public static readonly TextKey QuestTakeReward = new(Table, "QUEST_TAKE_REWARD");
     public static readonly TextKey Autosell = new(Table, "AUTOSELL");
