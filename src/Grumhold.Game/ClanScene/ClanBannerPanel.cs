@@ -86,16 +86,17 @@ public sealed class ClanBannerPanel : Behaviour
             prev.Navigation = new Navigation { Mode = NavigationMode.Explicit, SelectOnRight = first, SelectOnDown = backButton };
         if (next is not null)
             next.Navigation = new Navigation { Mode = NavigationMode.Explicit, SelectOnLeft = last, SelectOnDown = backButton };
+        var bottom = bottomButtons.Where(b => b.GameObject.ActiveSelf).ToArray();
         if (backButton is not null)
-            backButton.Navigation = new Navigation { Mode = NavigationMode.Explicit, SelectOnUp = first, SelectOnRight = bottomButtons.Length > 0 ? bottomButtons[0] : first };
-        for (int i = 0; i < bottomButtons.Length; i++)
+            backButton.Navigation = new Navigation { Mode = NavigationMode.Explicit, SelectOnUp = first, SelectOnRight = bottom.Length > 0 ? bottom[0] : first };
+        for (int i = 0; i < bottom.Length; i++)
         {
-            bottomButtons[i].Navigation = new Navigation
+            bottom[i].Navigation = new Navigation
             {
                 Mode = NavigationMode.Explicit,
                 SelectOnUp = first,
-                SelectOnLeft = i > 0 ? bottomButtons[i - 1] : backButton,
-                SelectOnRight = i < bottomButtons.Length - 1 ? bottomButtons[i + 1] : null,
+                SelectOnLeft = i > 0 ? bottom[i - 1] : backButton,
+                SelectOnRight = i < bottom.Length - 1 ? bottom[i + 1] : null,
             };
         }
     }

@@ -10,6 +10,20 @@ public static class MainMenuTexts
 
     public static readonly TextKey Buffs = new(Table, "BUFFS");
     public static readonly TextKey Quests = new(Table, "QUESTS");
+    public static readonly TextKey LoadingLeaderboard = new(Table, "LOADING_LEADERBOARD");
+    public static readonly TextKey NoLeaderboardEntry = new(Table, "INFO_NO_LEADERBOARD_ENTRY");
+    public static readonly TextKey NoInfoAvailable = new(Table, "NO_INFO_AVAILABLE");
+    public static readonly TextKey TotalBattleTime = new(Table, "TOTAL_BATTLE_TIME");
+    public static readonly TextKey StatusAlive = new(Table, "STATUS_ALIVE");
+    public static readonly TextKey StatusDead = new(Table, "STATUS_DEAD");
+    public static readonly TextKey Formation = new(Table, "FORMATION");
+    public static readonly TextKey Formations = new(Table, "FORMATIONS");
+    public static readonly TextKey NoFormations = new(Table, "NO_FORMATIONS");
+    public static readonly TextKey Leaderboard = new(Table, "LEADERBOARD");
+    public static readonly TextKey HighscoreInfoSymbol = new(Table, "HIGHSCORE_INFO_SYMBOL");
+    public static readonly TextKey ScopeGlobal = new(Table, "LEADERBOARD_GLOBAL");
+    public static readonly TextKey ScopeLocal = new(Table, "LEADERBOARD_LOCAL");
+    public static readonly TextKey ScopeFriends = new(Table, "LEADERBOARD_FRIENDS");
     public static readonly TextKey QuestsInfo = new(Table, "QUESTS_INFO");
     public static readonly TextKey Rerolls = new(Table, "rerolls");
     public static readonly TextKey ResetsIn = new(Table, "RESETS_IN");
