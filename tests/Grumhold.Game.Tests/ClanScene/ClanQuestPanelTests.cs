@@ -1,5 +1,6 @@
 using Grumhold.Engine;
 using Grumhold.Engine.Input;
+using Grumhold.Engine.Platform;
 using Grumhold.Engine.UI;
 using Grumhold.Game.ClanScene;
 using Grumhold.Game.Common;
@@ -111,5 +112,29 @@ public sealed class ClanQuestPanelTests
         stage.Press(GamepadButton.B);
         Assert.False(ButtonsClan.Require().questPanel!.GameObject.ActiveSelf);
         Assert.Equal([SceneBuildList.TitleScene, SceneBuildList.ClanScene], stage.Loaded);
+    }
+
+    [Theory]
+    [InlineData("QuestsButton", 64)]
+    [InlineData("LeaderboardButton", 65)]
+    public void A_seeded_storm_over_the_open_quests_or_highscores_raises_nothing(string opener, int seed)
+    {
+        using var stage = OpenQuests();
+        if (opener != "QuestsButton")
+        {
+            stage.Tap(KeyCode.Escape);
+            stage.Click(stage.Named(opener));
+            stage.Step(40);
+        }
+        var storm = new RandomInput((ulong)seed, RandomInputKinds.Pointer | RandomInputKinds.Click | RandomInputKinds.Pad | RandomInputKinds.Key | RandomInputKinds.Wheel)
+        {
+            Keys = [KeyCode.Escape, KeyCode.Return, KeyCode.LeftArrow, KeyCode.RightArrow, KeyCode.UpArrow, KeyCode.DownArrow],
+            PadButtons = [GamepadButton.A, GamepadButton.B, GamepadButton.DPadLeft, GamepadButton.DPadRight, GamepadButton.DPadUp, GamepadButton.DPadDown],
+            Rest = (1, 4),
+        };
+        // Leaving the clan screen (back to the title, or into a run) ends the storm.
+        var outcome = InputStorm.Play(stage.Run, storm, 1200,
+            stop: () => !stage.Run.Scenes.IsLoaded(SceneBuildList.ClanScene) || (Application.QuitRequested && Application.ConfirmQuit()));
+        Assert.Empty(outcome.Errors);
     }
 }

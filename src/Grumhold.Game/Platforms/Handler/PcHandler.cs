@@ -50,8 +50,11 @@ public partial class PcHandler : PlatformHandler
 
     // No service of ours serves online boards on the desktop: the answer comes at once and is empty, so
     // the highscore popout shows that the board has no entries instead of loading for ever.
-    public override void GetLeaderBoardData(int leaderboardID, string type, int entries) =>
+    public override void GetLeaderBoardData(int leaderboardID, string type, int entries)
+    {
+        base.GetLeaderBoardData(leaderboardID, type, entries);
         Grumhold.Game.ClanScene.HighscoreTable.Instance?.FillLeaderboard([]);
+    }
 
     public override T Load<T>(string identifier, T defaultValue) => Files.Load(identifier, defaultValue);
 
