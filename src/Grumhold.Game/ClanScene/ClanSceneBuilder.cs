@@ -74,8 +74,10 @@ public static class ClanSceneBuilder
         root.GameObject.AddComponent<QuestDatabase>();
         var quests = QuestPanelBuilder.Build(root, tooltip);
         clan.questPanel = quests;
+        quests.coveredPanel = panel.GameObject;
         var highscores = HighscorePanelBuilder.Build(root, tooltip);
         clan.highscorePanel = highscores;
+        highscores.coveredPanel = panel.GameObject;
         clan.leaderboard = leaderboard;
         leaderboard._highScorePanel = highscores.GameObject;
 

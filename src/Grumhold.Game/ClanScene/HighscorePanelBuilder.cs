@@ -14,7 +14,7 @@ namespace Grumhold.Game.ClanScene;
 /// </summary>
 public static class HighscorePanelBuilder
 {
-    public static readonly Vector2 RowSize = new(1000f, 52f);
+    public static readonly Vector2 RowSize = new(1000f, 44f);
     private static readonly Color Veil = new(0f, 0f, 0f, 0.7f);
     private static readonly Vector2 Centre = new(0.5f);
 
@@ -23,7 +23,7 @@ public static class HighscorePanelBuilder
         var veil = UiElements.Fill(nameof(HighscoreTable), root);
         veil.GameObject.SetActive(false);
         UiElements.Picture(veil, null, Veil, blocksClicks: true);
-        var panel = UiElements.Panel("Panel", veil.Transform, Centre, new Vector2(0f, 10f), new Vector2(1240f, 960f)).RectTransform;
+        var panel = UiElements.Panel("Panel", veil.Transform, Centre, new Vector2(0f, 40f), new Vector2(1240f, 900f)).RectTransform;
         var table = veil.GameObject.AddComponent<HighscoreTable>();
         table.tooltipClanInfo = tooltip;
         table.highscoreTitle = UiElements.Label(UiElements.Rect("HighscoreTitle", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -80f), new Vector2(700f, 110f)), "", 48f, Palette.Gold, bold: true);
@@ -35,14 +35,14 @@ public static class HighscorePanelBuilder
         info.highscoreTable = table;
         info.clanTooltip = tooltip;
 
-        var global = Button(panel, "GlobalButton", new Vector2(0.5f, 1f), new Vector2(-330f, -190f), new Vector2(300f, 80f), MainMenuTexts.ScopeGlobal, table.GlobalButton, tooltip, out var globalText);
-        var local = Button(panel, "LocalButton", new Vector2(0.5f, 1f), new Vector2(0f, -190f), new Vector2(300f, 80f), MainMenuTexts.ScopeLocal, table.LocalButton, tooltip, out var localText);
-        var friends = Button(panel, "FriendsButton", new Vector2(0.5f, 1f), new Vector2(330f, -190f), new Vector2(300f, 80f), MainMenuTexts.ScopeFriends, table.FriendsButton, tooltip, out var friendsText);
+        var global = Button(panel, "GlobalButton", new Vector2(0.5f, 1f), new Vector2(-330f, -200f), new Vector2(300f, 80f), MainMenuTexts.ScopeGlobal, table.GlobalButton, tooltip, out var globalText);
+        var local = Button(panel, "LocalButton", new Vector2(0.5f, 1f), new Vector2(0f, -200f), new Vector2(300f, 80f), MainMenuTexts.ScopeLocal, table.LocalButton, tooltip, out var localText);
+        var friends = Button(panel, "FriendsButton", new Vector2(0.5f, 1f), new Vector2(330f, -200f), new Vector2(300f, 80f), MainMenuTexts.ScopeFriends, table.FriendsButton, tooltip, out var friendsText);
         table.buttonGlobalText = globalText;
         table.buttonLocalText = localText;
         table.buttonFriendsText = friendsText;
 
-        var rows = UiElements.Rect("LeaderboardEntries", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -250f), new Vector2(RowSize.X, HighscoreTable.MaxRows * (RowSize.Y + 4f)), new Vector2(0.5f, 1f));
+        var rows = UiElements.Rect("LeaderboardEntries", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -300f), new Vector2(RowSize.X, HighscoreTable.MaxRows * (RowSize.Y + 4f)), new Vector2(0.5f, 1f));
         var column = UiElements.Column(rows, 4f, TextAnchor.UpperCenter);
         column.ChildForceExpandHeight = false;
         table.leaderboardEntryContainer = rows.Transform;
@@ -50,7 +50,7 @@ public static class HighscorePanelBuilder
         var loading = UiElements.Label(UiElements.Rect("LoadingText", panel.Transform, Centre, new Vector2(0f, -40f), new Vector2(900f, 60f)), "", 34f, Palette.Ink);
         table.loadingText = loading;
 
-        var close = Button(panel, "CloseHighscoreButton", new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(280f, 96f), MainMenuTexts.Back, table.Close, tooltip, out _);
+        var close = Button(panel, "CloseHighscoreButton", new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(280f, 90f), MainMenuTexts.Back, table.Close, tooltip, out _);
 
         Row3(prev, next, info);
         Chain([global, local, friends]);
@@ -100,7 +100,7 @@ public static class HighscorePanelBuilder
         var medalRect = UiElements.Rect("Medal", rect.Transform, new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(40f, 40f));
         var medal = UiElements.Picture(medalRect, null, Color.White);
         var textRect = UiElements.Stretched("EntryText", rect.Transform, Vector2.Zero, Vector2.One, new Vector2(70f, 4f), new Vector2(-20f, -4f));
-        var text = UiElements.Label(textRect, "", 30f, UiElements.ButtonTextColor);
+        var text = UiElements.Label(textRect, "", 26f, UiElements.ButtonTextColor);
         text.Alignment = HorizontalTextAlign.Left;
         var entry = rect.GameObject.AddComponent<LeaderboardEntry>();
         entry.entryText = text;

@@ -45,7 +45,16 @@ public sealed class HighscoreTable : SingleInstance<HighscoreTable>
 
     public IReadOnlyList<LeaderboardEntry> Rows => _currentEntryObjects;
 
-    protected override void OnEnable() => StartCoroutine(OpenBoard());
+    /// <summary>The clan banners, which make way while the boards show.</summary>
+    public GameObject? coveredPanel;
+
+    protected override void OnEnable()
+    {
+        coveredPanel?.SetActive(false);
+        StartCoroutine(OpenBoard());
+    }
+
+    protected override void OnDisable() => coveredPanel?.SetActive(true);
 
     // Whatever was shown goes at once; the board follows a moment later.
     private IEnumerator OpenBoard()
@@ -214,8 +223,9 @@ public sealed class LeaderboardEntry : Behaviour, IPointerEnterHandler, IPointer
 
     public void SetEntry(string text, int rank, string tooltipText)
     {
+        // A row is one line: its closing line break would only push the text out of its row.
         if (entryText is not null)
-            entryText.Text = text;
+            entryText.Text = text.Replace("\n", "", StringComparison.Ordinal);
         _tooltipText = tooltipText;
         if (medalImage is null)
             return;

@@ -15,10 +15,21 @@ public sealed class QuestBannerPanel : Behaviour
     public BannerQuest[] banners = [];
     public Selectable? closeButton;
 
-    protected override void OnEnable() => QuestManager.Require().CheckDailyReset();
+    /// <summary>The clan banners, which make way while the quests show.</summary>
+    public GameObject? coveredPanel;
+
+    protected override void OnEnable()
+    {
+        coveredPanel?.SetActive(false);
+        QuestManager.Require().CheckDailyReset();
+    }
 
     // Optional: when the whole game ends, the persistent manager may be gone before the panel.
-    protected override void OnDisable() => QuestManager.Instance?.SaveCurrentQuestsAndRewards();
+    protected override void OnDisable()
+    {
+        QuestManager.Instance?.SaveCurrentQuestsAndRewards();
+        coveredPanel?.SetActive(true);
+    }
 
     public void Close() => GameObject.SetActive(false);
 

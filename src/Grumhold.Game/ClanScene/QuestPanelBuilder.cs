@@ -59,16 +59,16 @@ public static class QuestPanelBuilder
     {
         var rect = UiElements.Rect("QuestBanner" + slot, panel.Transform, Centre, new Vector2((slot - 2) * QuestBannerSpacing, 20f), QuestBannerSize);
         UiElements.Picture(rect, UiSprites.PanelFrame, Color.White, blocksClicks: true);
-        var title = UiElements.Label(UiElements.Rect("QuestTitle", rect.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -45f), new Vector2(380f, 56f)), "", 40f, Palette.Gold, bold: true);
-        var infoRect = UiElements.Rect("QuestInfo", rect.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(390f, 270f), new Vector2(0.5f, 1f));
+        var title = UiElements.Label(UiElements.Rect("QuestTitle", rect.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(380f, 56f)), "", 40f, Palette.Gold, bold: true);
+        var infoRect = UiElements.Rect("QuestInfo", rect.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -95f), new Vector2(390f, 230f), new Vector2(0.5f, 1f));
         var info = UiElements.Label(infoRect, "", 28f, Palette.Ink);
         info.EnableWordWrapping = true;
         info.VerticalAlignment = VerticalTextAlign.Top;
 
         var completed = UiElements.Label(UiElements.Rect("CompletedText", rect.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(380f, 60f)), MainMenuTexts.QuestCompleted, 40f, CompletedColor, bold: true);
-        var take = UiElements.Label(UiElements.Rect("TakeText", rect.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 185f), new Vector2(380f, 44f)), MainMenuTexts.QuestTakeReward, 30f, CompletedColor, bold: true);
+        var take = UiElements.Label(UiElements.Rect("TakeText", rect.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 222f), new Vector2(380f, 40f)), MainMenuTexts.QuestTakeReward, 30f, CompletedColor, bold: true);
 
-        var chestRect = UiElements.Rect(nameof(RewardChest), rect.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 95f), new Vector2(144f, 144f));
+        var chestRect = UiElements.Rect(nameof(RewardChest), rect.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(144f, 144f));
         var chestImage = UiElements.Picture(chestRect, RewardChest.Frame(0), Color.White, blocksClicks: true);
         var gems = UiElements.Label(UiElements.Rect("GemText", chestRect.Transform, new Vector2(0.5f, 1f), new Vector2(0f, 10f), new Vector2(300f, 44f)), "", 32f, Color.White, bold: true);
         var chest = chestRect.GameObject.AddComponent<RewardChest>();
@@ -78,7 +78,7 @@ public static class QuestPanelBuilder
         chest.gemText = gems;
         chest.clanTooltip = tooltip;
 
-        var runeRect = UiElements.Rect(nameof(RewardRune), rect.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 95f), new Vector2(120f, 120f));
+        var runeRect = UiElements.Rect(nameof(RewardRune), rect.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(120f, 120f));
         var runeImage = UiElements.Picture(runeRect, null, new Color(0f, 0f, 0f, 0f), blocksClicks: true);
         var rune = runeRect.GameObject.AddComponent<RewardRune>();
         rune.TargetGraphic = runeImage;

@@ -137,4 +137,30 @@ public sealed class ClanQuestPanelTests
             stop: () => !stage.Run.Scenes.IsLoaded(SceneBuildList.ClanScene) || (Application.QuitRequested && Application.ConfirmQuit()));
         Assert.Empty(outcome.Errors);
     }
+
+    [Theory]
+    [InlineData("QuestsButton")]
+    [InlineData("LeaderboardButton")]
+    public void The_open_quests_and_a_full_board_are_laid_out_cleanly_at_every_window_shape(string opener)
+    {
+        using var stage = OpenQuests();
+        TextServices.Measurer = new TrueTypeTextMeasurer();
+        if (opener != "QuestsButton")
+        {
+            stage.Tap(KeyCode.Escape);
+            stage.Click(stage.Named(opener));
+            stage.Step(40);
+            var rows = Enumerable.Range(1, 12).Select(rank => new Grumhold.Game.Platforms.Handler.LeaderboardData { rank = rank, username = "Clan of the Deep Halls " + rank, score = 1000 - rank }).ToList();
+            HighscoreTable.Require().FillLeaderboard(rows);
+        }
+        var findings = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var shape in new System.Numerics.Vector2[] { new(1280, 720), new(1920, 1080), new(1080, 1350), new(2560, 1080) })
+        {
+            UiScreen.SetSize(shape);
+            stage.Step(20);
+            foreach (string finding in LayoutCheck.Findings())
+                findings.Add($"{shape.X}x{shape.Y}: {finding}");
+        }
+        Assert.True(findings.Count == 0, string.Join("\n", findings));
+    }
 }
