@@ -1,5 +1,6 @@
 using System.Globalization;
 using Grumhold.Engine;
+using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
 using Grumhold.Game.Common.Audio;
 using Grumhold.Game.UINavigation;
@@ -18,6 +19,20 @@ public sealed class BannerQuest : Behaviour
     private static readonly string[] RecipeTextTables = [ItemsTexts.Table, ArtifactsTexts.Table];
 
     public int slotID = 1;
+    public TextLabel? questTitle;
+    public TextLabel? questInfo;
+    public GameObject? completedText;
+    public GameObject? takeText;
+    public RewardRune? rewardRune;
+    public RewardChest? rewardChest;
+    public GameObject? rerollButtonObject;
+    public UiSpriteRef? questBannerActive;
+    public UiSpriteRef? questBannerCompleted;
+
+    private Image? _bannerImage;
+
+    /// <summary>A finished quest's banner glows warm.</summary>
+    public static readonly Color FinishedTint = new(1f, 0.86f, 0.55f);
 
     private Quest? _quest;
     private Rune? _rune;
@@ -41,15 +56,57 @@ public sealed class BannerQuest : Behaviour
     public BannerState State => _quest is null || !_quest.IsComplete() ? BannerState.Open
         : _quest.rewardCollected ? BannerState.Collected : BannerState.RewardWaiting;
 
+    protected override void Awake() => _bannerImage = GetComponent<Image>();
+
     // The quest panel has applied the daily reset by now, so a slot it freed rolls a new quest here.
     protected override void Start()
     {
         _quest = QuestManager.Require().currentQuests.GetValueOrDefault(slotID);
         if (_quest is not null)
+        {
             _rune = _quest.rewardRune;
+            rewardRune?.UpdateItem(_rune);
+            ShowStatus();
+        }
         else
+        {
             NewQuest();
+        }
         _isInitialized = true;
+    }
+
+    // Progress made since the panel last showed, or a reset it applied, shows when it opens again.
+    protected override void OnEnable()
+    {
+        if (!_isInitialized)
+            return;
+        _quest = QuestManager.Require().currentQuests.GetValueOrDefault(slotID);
+        if (_quest is null)
+            NewQuest();
+        else
+            ShowStatus();
+    }
+
+    /// <summary>The title, the text, and what the state shows: the reward, the completed mark or the reroll.</summary>
+    public void ShowStatus()
+    {
+        if (_quest is null)
+            return;
+        if (questTitle is not null)
+            questTitle.Text = GetLocalizedTitle(_quest);
+        if (questInfo is not null)
+            questInfo.Text = GetLocalizedInfoString(_quest);
+        var state = State;
+        rewardRune?.GameObject.SetActive(state == BannerState.RewardWaiting && _rune is not null);
+        rewardChest?.GameObject.SetActive(state == BannerState.RewardWaiting && _rune is null);
+        completedText?.SetActive(state == BannerState.Collected);
+        takeText?.SetActive(state == BannerState.RewardWaiting);
+        rerollButtonObject?.SetActive(state == BannerState.Open);
+        if (_bannerImage is not null)
+        {
+            _bannerImage.Sprite = state == BannerState.Open ? questBannerActive ?? _bannerImage.Sprite : questBannerCompleted ?? _bannerImage.Sprite;
+            _bannerImage.Color = state == BannerState.Open ? Color.White : FinishedTint;
+        }
     }
 
     /// <summary>A rolled quest for this slot; it always rewards the gem chest.</summary>
@@ -58,6 +115,8 @@ public sealed class BannerQuest : Behaviour
         _quest = QuestDatabase.Require().GetRandomQuest(slotID);
         _rune = null;
         _quest.rewardRune = null;
+        rewardRune?.UpdateItem(null);
+        ShowStatus();
     }
 
     /// <summary>Finished and not yet collected.</summary>
@@ -78,6 +137,14 @@ public sealed class BannerQuest : Behaviour
         else
             SaveDataManager.Require().GrantGems(gemReward);
         _quest!.rewardCollected = true;
+        completedText?.SetActive(true);
+        takeText?.SetActive(false);
+        rerollButtonObject?.SetActive(false);
+        if (_bannerImage is not null)
+        {
+            _bannerImage.Sprite = questBannerCompleted ?? _bannerImage.Sprite;
+            _bannerImage.Color = FinishedTint;
+        }
         if (SceneControlManager.Require().IsSceneLoaded(SceneBuildList.EventScene))
             SaveDataManager.Require().SaveProgress(true);
         NavigationLayer.CurrentLayer?.RegatherSelectables();
@@ -90,6 +157,7 @@ public sealed class BannerQuest : Behaviour
         if (manager.dailyRerolls <= 0)
             return;
         manager.dailyRerolls--;
+        SoundManager.Instance?.PlaySound("reroll", false, 1f, 1f);
         NewQuest();
         manager.SaveCurrentQuestsAndRewards();
     }

@@ -17,11 +17,31 @@ public sealed class ButtonsClan : SingleInstance<ButtonsClan>
     public TutorialPopout? tutorialPopout;
     public DifficultyPopout? difficultyPopout;
     public ClanBannerPanel? bannerPanel;
+    public QuestBannerPanel? questPanel;
+    public HighscoreTable? highscorePanel;
+    public Platforms.Ui.LeaderboardHandler? leaderboard;
 
     /// <summary>Whether one of the clan screen's questions is open.</summary>
     public static bool AnyPopoutOpen() => Instance is { } clan
         && (clan.renamePopout?.GameObject.ActiveSelf == true || clan.retirePopout?.GameObject.ActiveSelf == true
-            || clan.tutorialPopout?.GameObject.ActiveSelf == true || clan.difficultyPopout?.GameObject.ActiveSelf == true);
+            || clan.tutorialPopout?.GameObject.ActiveSelf == true || clan.difficultyPopout?.GameObject.ActiveSelf == true
+            || clan.questPanel?.GameObject.ActiveSelf == true || clan.highscorePanel?.GameObject.ActiveSelf == true);
+
+    /// <summary>Opens the leaderboards: the popout here, the platform's own boards on a phone.</summary>
+    public void OpenHighscores()
+    {
+        if (AnyPopoutOpen() || !IsInFront())
+            return;
+        leaderboard?.OpenLeaderboard();
+    }
+
+    /// <summary>Opens the daily quests over the banners.</summary>
+    public void OpenQuests()
+    {
+        if (AnyPopoutOpen() || !IsInFront() || questPanel is null)
+            return;
+        questPanel.GameObject.SetActive(true);
+    }
 
     /// <summary>Closes the clan screen, which uncovers the title.</summary>
     public void BackButton()
@@ -44,6 +64,10 @@ public sealed class ButtonsClan : SingleInstance<ButtonsClan>
             tutorialPopout.Back();
         else if (difficultyPopout is { GameObject.ActiveSelf: true })
             difficultyPopout.Cancel();
+        else if (questPanel is { GameObject.ActiveSelf: true })
+            questPanel.Close();
+        else if (highscorePanel is { GameObject.ActiveSelf: true })
+            highscorePanel.Close();
         else
             BackButton();
     }
@@ -55,7 +79,7 @@ public sealed class ButtonsClan : SingleInstance<ButtonsClan>
     {
         if (EventSystem.Current is not { } events || events.AlreadySelecting || !IsInFront())
             return;
-        var open = new Behaviour?[] { renamePopout, retirePopout, tutorialPopout, difficultyPopout }.FirstOrDefault(p => p is { GameObject.ActiveSelf: true });
+        var open = new Behaviour?[] { renamePopout, retirePopout, tutorialPopout, difficultyPopout, questPanel, highscorePanel }.FirstOrDefault(p => p is { GameObject.ActiveSelf: true });
         var within = open?.GameObject ?? GameObject;
         if (events.CurrentSelectedGameObject is { ActiveInHierarchy: true } selected && IsUnder(selected, within))
             return;

@@ -19,6 +19,9 @@ public sealed class ClanBannerPanel : Behaviour
     /// <summary>The screen's back button, the end of the keys' and the pad's road along the banners.</summary>
     public Selectable? backButton;
 
+    /// <summary>The buttons along the bottom edge beside the back button, left to right.</summary>
+    public Selectable[] bottomButtons = [];
+
     protected override void Awake() => ClanNames.EnsureDefaults(SaveDataManager.Require());
 
     protected override void Start()
@@ -83,8 +86,19 @@ public sealed class ClanBannerPanel : Behaviour
             prev.Navigation = new Navigation { Mode = NavigationMode.Explicit, SelectOnRight = first, SelectOnDown = backButton };
         if (next is not null)
             next.Navigation = new Navigation { Mode = NavigationMode.Explicit, SelectOnLeft = last, SelectOnDown = backButton };
+        var bottom = bottomButtons.Where(b => b.GameObject.ActiveSelf).ToArray();
         if (backButton is not null)
-            backButton.Navigation = new Navigation { Mode = NavigationMode.Explicit, SelectOnUp = first, SelectOnRight = first };
+            backButton.Navigation = new Navigation { Mode = NavigationMode.Explicit, SelectOnUp = first, SelectOnRight = bottom.Length > 0 ? bottom[0] : first };
+        for (int i = 0; i < bottom.Length; i++)
+        {
+            bottom[i].Navigation = new Navigation
+            {
+                Mode = NavigationMode.Explicit,
+                SelectOnUp = first,
+                SelectOnLeft = i > 0 ? bottom[i - 1] : backButton,
+                SelectOnRight = i < bottom.Length - 1 ? bottom[i + 1] : null,
+            };
+        }
     }
 
     private static Selectable? At(List<Selectable> column, int row) => column.Count == 0 ? null : column[Math.Min(row, column.Count - 1)];

@@ -46,6 +46,9 @@ public static class ClanSceneBuilder
         var tooltip = TooltipObjects.Frame(screen.Tooltips!.Transform, nameof(TooltipClanInfo)).GameObject.AddComponent<TooltipClanInfo>();
 
         var back = UiElements.TextButton("BackButton", root, Vector2.Zero, new Vector2(170f, 90f), new Vector2(260f, 96f), MainMenuTexts.Back, clan.BackButton);
+        var questsButton = UiElements.TextButton("QuestsButton", root, Vector2.Zero, new Vector2(460f, 90f), new Vector2(300f, 96f), MainMenuTexts.Quests, () => clan.OpenQuests());
+        var leaderboardButton = UiElements.TextButton("LeaderboardButton", root, Vector2.Zero, new Vector2(790f, 90f), new Vector2(320f, 96f), MainMenuTexts.Leaderboard, () => clan.OpenHighscores());
+        var leaderboard = leaderboardButton.GameObject.AddComponent<Platforms.Ui.LeaderboardHandler>();
 
         var panelRect = UiElements.Rect(nameof(ClanBannerPanel), root, Centre, new Vector2(0f, 10f), new Vector2(3 * BannerSpacing, BannerSize.Y));
         var panel = panelRect.GameObject.AddComponent<ClanBannerPanel>();
@@ -65,6 +68,18 @@ public static class ClanSceneBuilder
         clan.tutorialPopout = questions.Tutorial;
         clan.difficultyPopout = questions.Difficulty;
         clan.bannerPanel = panel;
+
+        panel.bottomButtons = [questsButton, leaderboardButton];
+        // The quest table is the screen's own: built on each visit, so recipes unlocked since join it.
+        root.GameObject.AddComponent<QuestDatabase>();
+        var quests = QuestPanelBuilder.Build(root, tooltip);
+        clan.questPanel = quests;
+        quests.coveredPanel = panel.GameObject;
+        var highscores = HighscorePanelBuilder.Build(root, tooltip);
+        clan.highscorePanel = highscores;
+        highscores.coveredPanel = panel.GameObject;
+        clan.leaderboard = leaderboard;
+        leaderboard._highScorePanel = highscores.GameObject;
 
         ButtonSelectClan? first = null;
         for (int slot = 1; slot <= ClanNames.Banners; slot++)

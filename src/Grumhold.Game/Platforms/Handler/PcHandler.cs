@@ -48,6 +48,14 @@ public partial class PcHandler : PlatformHandler
 
     public override void Save<T>(string identifier, T value) => Files.Save(identifier, value);
 
+    // No service of ours serves online boards on the desktop: the answer comes at once and is empty, so
+    // the highscore popout shows that the board has no entries instead of loading for ever.
+    public override void GetLeaderBoardData(int leaderboardID, string type, int entries)
+    {
+        base.GetLeaderBoardData(leaderboardID, type, entries);
+        Grumhold.Game.ClanScene.HighscoreTable.Instance?.FillLeaderboard([]);
+    }
+
     public override T Load<T>(string identifier, T defaultValue) => Files.Load(identifier, defaultValue);
 
     public override bool Exists(string identifier) => Files.Exists(identifier);
