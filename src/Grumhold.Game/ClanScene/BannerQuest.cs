@@ -157,7 +157,7 @@ public sealed class BannerQuest : Behaviour
         if (manager.dailyRerolls <= 0)
             return;
         manager.dailyRerolls--;
-        SoundManager.Instance?.PlaySound("reroll", false, 1f, 1f);
+        SoundManager.Require().PlaySound("reroll", false, 1f, 1f);
         NewQuest();
         manager.SaveCurrentQuestsAndRewards();
     }

@@ -152,7 +152,7 @@ public sealed class BannerSlot : Behaviour, IPointerEnterHandler, IPointerExitHa
             return;
         if (isSelected)
         {
-            SoundManager.Instance?.PlaySound("banner", false, 1f, 1f);
+            SoundManager.Require().PlaySound("banner", false, 1f, 1f);
             if (!_rectTransform.IsTweening())
                 _rectTransform.DOAnchorPos(_posOrig + new Vector2(0f, 8f), 0.25f).SetEase(Ease.InOutQuint);
             if (_bannerImage is not null)

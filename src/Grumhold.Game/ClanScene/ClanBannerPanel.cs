@@ -28,7 +28,7 @@ public sealed class ClanBannerPanel : Behaviour
     {
         DwarfHelpers.Instance.InitializeLocalization();
         DwarfDatabase.Initialize();
-        int slot = RuneCircleManager.Instance?.GetCurrentSlotID() ?? 0;
+        int slot = RuneCircleManager.Require().GetCurrentSlotID();
         ShowPage(slot < 4 ? 1 : 2);
     }
 

@@ -87,7 +87,7 @@ public abstract class ClanPopoutButton : RewiredSelectable, IPointerClickHandler
             _hoverTime = 1f;
         if (LightsOnHover)
         {
-            SoundManager.Instance?.PlaySound("hover", false, 1f, 1f);
+            SoundManager.Require().PlaySound("hover", false, 1f, 1f);
             if (_backgroundImage is not null)
                 _backgroundImage.Color = new Color(0.75f, 0.75f, 0.75f, 1f);
         }
