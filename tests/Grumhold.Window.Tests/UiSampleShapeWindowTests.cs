@@ -75,11 +75,12 @@ public sealed class UiSampleShapeWindowTests : IDisposable
         {
             if (resize is not { } size)
                 return;
-            // The pointer's move waits for the window; then its edge is dragged to the new size.
+            // The pointer's move waits for the window; then its edge is dragged to the new size. A resized run
+            // lasts longer, so a slow start on a busy machine still leaves it frames to draw at the new size.
             XdotoolPointer.Move(host, display, 5, 5);
             string window = XdotoolPointer.Run(display, "search", "--onlyvisible", "--pid", host.Id.ToString(CultureInfo.InvariantCulture)).Split('\n')[0].Trim();
             XdotoolPointer.Run(display, "windowsize", window, size.Width.ToString(CultureInfo.InvariantCulture), size.Height.ToString(CultureInfo.InvariantCulture));
-        }, "--screen", "UiSample", "--input", input, "--frames", "240", "--screenshot", shot, "--dump-run", dump);
+        }, "--screen", "UiSample", "--input", input, "--frames", resize is null ? "240" : "600", "--screenshot", shot, "--dump-run", dump);
         Assert.True(result.ExitCode == 0, $"host exited {result.ExitCode}:\n{result.Output}");
         return (ElementRects.FromDump(dump), result.Output);
     }

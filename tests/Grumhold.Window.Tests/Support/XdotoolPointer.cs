@@ -13,12 +13,13 @@ internal static class XdotoolPointer
         string window = "";
         while (window.Length == 0 && !host.HasExited && DateTime.UtcNow < deadline)
         {
-            window = Run(display, "search", "--onlyvisible", "--pid", host.Id.ToString(CultureInfo.InvariantCulture))
+            // A search that hangs on a busy machine is tried again rather than waited out.
+            window = Run(display, TimeSpan.FromSeconds(2), "search", "--onlyvisible", "--pid", host.Id.ToString(CultureInfo.InvariantCulture))
                 .Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault() ?? "";
             if (window.Length == 0)
                 Thread.Sleep(100);
         }
-        Assert.False(window.Length == 0, "the host's window never appeared");
+        Assert.False(window.Length == 0, host.HasExited ? "the host ended before its window could be found" : "the host's window never appeared");
         Run(display, "mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
     }
 
@@ -48,7 +49,10 @@ internal static class XdotoolPointer
     }
 
     /// <summary>Runs xdotool on that screen and hands back what it printed (nothing when it hangs).</summary>
-    public static string Run(string display, params string[] args)
+    public static string Run(string display, params string[] args) => Run(display, TimeSpan.FromSeconds(10), args);
+
+    /// <summary>The same, giving up after that long.</summary>
+    public static string Run(string display, TimeSpan patience, params string[] args)
     {
         var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var arg in args)
@@ -57,7 +61,7 @@ internal static class XdotoolPointer
         using var tool = Process.Start(start)!;
         var output = tool.StandardOutput.ReadToEndAsync();
         _ = tool.StandardError.ReadToEndAsync();
-        if (!tool.WaitForExit(TimeSpan.FromSeconds(10)))
+        if (!tool.WaitForExit(patience))
         {
             tool.Kill();
             return "";
