@@ -4,17 +4,17 @@ using System.Text.Json.Nodes;
 namespace Grumhold.Window.Tests;
 
 /// <summary>
-/// A hall that is not built yet is still a screen the player leaves: in the window, the inventory's
-/// forge button opens the forge, its close gem brings the inventory back, the inventory's back button
-/// then returns to the map, and the map's inventory key opens the inventory again.
+/// A hall opened from the inventory is a screen the player leaves the way they came: in the window, the
+/// inventory's forge button opens the forge, its close gem brings the inventory back, the inventory's back
+/// button then returns to the map, and the map's inventory key opens the inventory again.
 /// </summary>
-public sealed class PlaceholderHallWindowTests : IDisposable
+public sealed class HallReturnWindowTests : IDisposable
 {
     private const int Settle = 300;
 
-    private readonly string dir = Path.Combine(Path.GetTempPath(), $"grumhold-placeholder-{Guid.NewGuid():N}");
+    private readonly string dir = Path.Combine(Path.GetTempPath(), $"grumhold-hall-return-{Guid.NewGuid():N}");
 
-    public PlaceholderHallWindowTests() => Directory.CreateDirectory(dir);
+    public HallReturnWindowTests() => Directory.CreateDirectory(dir);
 
     public void Dispose() => Directory.Delete(dir, recursive: true);
 
