@@ -20,6 +20,9 @@ namespace Grumhold.Desktop;
 internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
 {
     private static readonly Microsoft.Xna.Framework.Color Background = new(18, 20, 28);
+    // SIGUSR1 on Linux and the BSDs' numbering differs; the raw number is what the registration takes.
+    private static readonly PosixSignal UserSignal1 = (PosixSignal)(OperatingSystem.IsLinux() ? 10 : 30);
+
     private static readonly int DefaultFrameRate = new Game.Common.SaveDataManager.PlayerSettings().fps;
 
     private readonly HostOptions options;
@@ -42,6 +45,9 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
     private bool continuing;
     private readonly PosixSignalRegistration terminate;
     private volatile bool terminateAsked;
+    private readonly PosixSignalRegistration? dumpSignal;
+    private volatile bool dumpAsked;
+    private InputScript? followedScript;
     private readonly DrawCensus? census;
     private readonly System.Diagnostics.Stopwatch measured = new();
     private int framesMeasured;
@@ -62,6 +68,14 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
             context.Cancel = true;
             terminateAsked = true;
         });
+        // A driver that follows the game (a window test playing it through) asks for the run dump with
+        // SIGUSR1 and reads it while the game goes on.
+        if (options.DumpRunPath is not null && !OperatingSystem.IsWindows())
+            dumpSignal = PosixSignalRegistration.Create(UserSignal1, context =>
+            {
+                context.Cancel = true;
+                dumpAsked = true;
+            });
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.Width,
@@ -96,9 +110,23 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
             if (LoadScript(scriptPath) is not { } script)
                 return;
             // The script's close stands for the window's close button: the quit goes through the game's confirmation.
+            followedScript = script.Follows ? script : null;
             readInput = () =>
             {
-                var next = script.Next();
+                Engine.Input.InputFrame next;
+                try
+                {
+                    next = script.Next();
+                }
+                catch (Exception e) when (e is FormatException or IOException)
+                {
+                    // A driver's line the script cannot read ends the run as a wrong script file does.
+                    Log.Error($"Could not read the input script {scriptPath}: {e.Message}");
+                    ExitCode = 2;
+                    scriptedExit = true;
+                    Exit();
+                    return new Engine.Input.InputFrame();
+                }
                 closeAsked |= next.CloseRequested;
                 // Relative to the folder the host was started in, as --screenshot is.
                 if (script.Shot is { } shot)
@@ -178,6 +206,11 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
         core.Frame(delta * options.Speed);
         Phase(0, started);
+        if (dumpAsked && options.DumpRunPath is { } askedDump)
+        {
+            dumpAsked = false;
+            RunDump.Write(core, askedDump);
+        }
         vibration.Tick();
         framesRun++;
         if (continuing && (continuedRun is null || TextsReady()))
@@ -290,6 +323,8 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         if (disposing)
         {
             terminate.Dispose();
+            dumpSignal?.Dispose();
+            followedScript?.Dispose();
             frame?.Dispose();
             input?.Dispose();
             world?.Dispose();

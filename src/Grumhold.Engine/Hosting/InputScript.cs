@@ -13,13 +13,24 @@ namespace Grumhold.Engine;
 /// <c>wheel=Y</c>, <c>pad</c> (pad 0 connected, nothing held), <c>pad=A</c>, <c>axis=LeftStickX:1</c>,
 /// <c>guid=TEXT</c> (pad 0's hardware id), <c>touch=ID:Phase:X,Y[:DX,DY]</c>, <c>close</c>,
 /// <c>text=CHARS</c> (characters typed, for its frame only: what a focused text field takes), and
-/// <c>shot=PATH</c> (the host writes a screenshot of that frame there, beside the last frame's).
+/// <c>shot=PATH</c> (the host writes a screenshot of that frame there, beside the last frame's). A script
+/// whose first line is <c>follow</c> goes on while the game runs: see <see cref="FollowLine"/>.
 /// </summary>
-public sealed class InputScript
+public sealed class InputScript : IDisposable
 {
     private readonly SortedList<int, InputFrame> lines = [];
     private readonly Dictionary<int, string> shots = [];
+    private InputFrame held = new();
+    private int lastFrame;
+    private int lineNumber;
     private int frame;
+
+    // A followed script: the file stays open and what is appended to it is read before each frame.
+    private FileStream? followed;
+    private readonly System.Text.StringBuilder partial = new();
+    private readonly byte[] chunk = new byte[16 * 1024];
+    private readonly System.Text.Decoder decoder = System.Text.Encoding.UTF8.GetDecoder();
+    private char[] characters = new char[System.Text.Encoding.UTF8.GetMaxCharCount(16 * 1024)];
 
     private InputScript()
     {
@@ -31,58 +42,35 @@ public sealed class InputScript
     /// <summary>The longest line read: a frame's tokens take a few dozen characters.</summary>
     public const int MaxLineLength = 4096;
 
+    /// <summary>
+    /// The first line of a script that goes on while the game runs: a driver appends lines to the file as it
+    /// plays, and a line whose frame is written <c>+N</c> falls N frames after the last frame given before it
+    /// was read (<c>+1</c> is the next frame).
+    /// </summary>
+    public const string FollowLine = "follow";
+
     /// <summary>Where the host writes a screenshot of the frame <see cref="Next"/> last gave, or none.</summary>
     public string? Shot { get; private set; }
 
-    /// <summary>Frames the script describes (its last line's frame).</summary>
+    /// <summary>Frames the script describes so far (its last line's frame).</summary>
     public int Length => lines.Count == 0 ? 0 : lines.Keys[^1];
+
+    /// <summary>Whether lines appended to the file are read while the game runs.</summary>
+    public bool Follows => followed is not null;
 
     /// <exception cref="FormatException">A line the script cannot read, named by its number.</exception>
     public static InputScript Parse(string text)
     {
         ArgumentNullException.ThrowIfNull(text);
         var script = new InputScript();
-        var held = new InputFrame();
-        int lastFrame = 0;
-        int number = 0;
-        foreach (var raw in text.Split('\n'))
-        {
-            number++;
-            if (raw.Length > MaxLineLength)
-                throw new FormatException($"Input script line {number}: longer than {MaxLineLength} characters.");
-            var line = raw.Trim();
-            if (line.Length == 0 || line.StartsWith('#'))
-                continue;
-            var tokens = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-            if (!int.TryParse(tokens[0], NumberStyles.None, CultureInfo.InvariantCulture, out int at) || at <= lastFrame)
-                throw new FormatException($"Input script line {number}: '{tokens[0]}' is not a frame number after {lastFrame}.");
-            lastFrame = at;
-            var state = new InputFrame { MousePosition = held.MousePosition };
-            foreach (var token in tokens.Skip(1))
-            {
-                if (token.StartsWith("shot=", StringComparison.Ordinal) && token.Length > 5)
-                {
-                    script.shots[at] = token[5..];
-                    continue;
-                }
-                try
-                {
-                    Apply(state, token);
-                }
-                catch (Exception e) when (e is FormatException or ArgumentException or OverflowException)
-                {
-                    throw new FormatException($"Input script line {number}: cannot read '{token}' ({e.Message}).", e);
-                }
-            }
-            script.lines[at] = state;
-            held = state;
-        }
+        script.Read(text, follow: false);
         return script;
     }
 
     /// <summary>
     /// Reads the script file, at most <see cref="MaxScriptBytes"/> of it: a device that never ends
-    /// (/dev/zero) or a file far too large is refused before it fills the memory.
+    /// (/dev/zero) or a file far too large is refused before it fills the memory. A script that starts with
+    /// <see cref="FollowLine"/> keeps the file open and reads what is appended to it before each frame.
     /// </summary>
     /// <exception cref="FormatException">A line the script cannot read, or a script too large.</exception>
     /// <exception cref="IOException">The file cannot be read, or the path is a folder.</exception>
@@ -90,21 +78,45 @@ public sealed class InputScript
     {
         if (Directory.Exists(path))
             throw new IOException("it is a folder, not a script file");
-        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        using var text = new MemoryStream();
-        var chunk = new byte[64 * 1024];
-        for (int read; (read = file.Read(chunk)) > 0;)
+        var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        var script = new InputScript();
+        try
         {
-            if (text.Length + read > MaxScriptBytes)
-                throw new FormatException($"the script is larger than {MaxScriptBytes} bytes");
-            text.Write(chunk, 0, read);
+            using var text = new MemoryStream();
+            var chunk = new byte[64 * 1024];
+            for (int read; (read = file.Read(chunk)) > 0;)
+            {
+                if (text.Length + read > MaxScriptBytes)
+                    throw new FormatException($"the script is larger than {MaxScriptBytes} bytes");
+                text.Write(chunk, 0, read);
+            }
+            string whole = System.Text.Encoding.UTF8.GetString(text.GetBuffer(), 0, (int)text.Length);
+            bool follow = FirstLine(whole) == FollowLine;
+            if (follow)
+            {
+                // What the driver has written so far goes the way of later lines: whole lines now, the rest when it ends.
+                script.followed = file;
+                script.partial.Append(whole);
+                script.TakeWholeLines();
+                return script;
+            }
+            script.Read(whole, follow: false);
         }
-        return Parse(System.Text.Encoding.UTF8.GetString(text.GetBuffer(), 0, (int)text.Length));
+        catch
+        {
+            file.Dispose();
+            throw;
+        }
+        file.Dispose();
+        return script;
     }
 
     /// <summary>The input of the next frame: the last line at or before it, without that line's touches once its frame has passed.</summary>
+    /// <exception cref="FormatException">A followed script received a line it cannot read.</exception>
     public InputFrame Next()
     {
+        if (followed is not null)
+            ReadAppended();
         frame++;
         Shot = shots.GetValueOrDefault(frame);
         var result = new InputFrame();
@@ -124,12 +136,109 @@ public sealed class InputScript
         return result;
     }
 
+    public void Dispose()
+    {
+        followed?.Dispose();
+        followed = null;
+    }
+
+    private static string FirstLine(string text)
+    {
+        foreach (var raw in text.Split('\n'))
+        {
+            var line = raw.Trim();
+            if (line.Length != 0 && !line.StartsWith('#'))
+                return line;
+        }
+        return "";
+    }
+
+    private void ReadAppended()
+    {
+        for (int read; (read = followed!.Read(chunk)) > 0;)
+        {
+            int count = decoder.GetChars(chunk, 0, read, characters, 0);
+            partial.Append(characters, 0, count);
+            if (partial.Length > MaxLineLength * 16 && partial.ToString().IndexOf('\n', StringComparison.Ordinal) < 0)
+                throw new FormatException($"Input script line {lineNumber + 1}: longer than {MaxLineLength} characters.");
+        }
+        TakeWholeLines();
+    }
+
+    // Reads the whole lines gathered so far and keeps an unfinished last one for the next read.
+    private void TakeWholeLines()
+    {
+        string text = partial.ToString();
+        int end = text.LastIndexOf('\n');
+        if (end < 0)
+            return;
+        partial.Clear().Append(text, end + 1, text.Length - end - 1);
+        Read(text[..end], follow: true);
+    }
+
+    private void Read(string text, bool follow)
+    {
+        foreach (var raw in text.Split('\n'))
+        {
+            lineNumber++;
+            if (raw.Length > MaxLineLength)
+                throw new FormatException($"Input script line {lineNumber}: longer than {MaxLineLength} characters.");
+            var line = raw.Trim();
+            if (line.Length == 0 || line.StartsWith('#') || (follow && line == FollowLine))
+                continue;
+            var tokens = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            int at;
+            if (follow && tokens[0].StartsWith('+')
+                && int.TryParse(tokens[0].AsSpan(1), NumberStyles.None, CultureInfo.InvariantCulture, out int after) && after > 0)
+            {
+                // Relative to the last frame given; never before a line already read.
+                at = Math.Max(frame + after, lastFrame + 1);
+            }
+            else if (!int.TryParse(tokens[0], NumberStyles.None, CultureInfo.InvariantCulture, out at) || at <= lastFrame)
+            {
+                throw new FormatException($"Input script line {lineNumber}: '{tokens[0]}' is not a frame number after {lastFrame}.");
+            }
+            lastFrame = at;
+            var state = new InputFrame { MousePosition = held.MousePosition };
+            foreach (var token in tokens.Skip(1))
+            {
+                if (token.StartsWith("shot=", StringComparison.Ordinal) && token.Length > 5)
+                {
+                    shots[at] = token[5..];
+                    continue;
+                }
+                try
+                {
+                    Apply(state, token);
+                }
+                catch (Exception e) when (e is FormatException or ArgumentException or OverflowException)
+                {
+                    throw new FormatException($"Input script line {lineNumber}: cannot read '{token}' ({e.Message}).", e);
+                }
+            }
+            lines[at] = state;
+            held = state;
+        }
+    }
+
     private int LastLineAtOrBefore(int at)
     {
-        int found = -1;
+        // The frames are sorted: the last one at or before the asked frame, found by halves.
         var keys = lines.Keys;
-        for (int i = 0; i < keys.Count && keys[i] <= at; i++)
-            found = i;
+        int low = 0, high = keys.Count - 1, found = -1;
+        while (low <= high)
+        {
+            int middle = (low + high) >>> 1;
+            if (keys[middle] <= at)
+            {
+                found = middle;
+                low = middle + 1;
+            }
+            else
+            {
+                high = middle - 1;
+            }
+        }
         return found;
     }
 

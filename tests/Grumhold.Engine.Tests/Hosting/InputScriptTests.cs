@@ -83,4 +83,42 @@ public sealed class InputScriptTests
         script.Next();
         Assert.Null(script.Shot);
     }
+
+    [Fact]
+    public void A_followed_script_reads_what_is_appended_while_it_runs_and_places_relative_frames_after_the_reading_one()
+    {
+        string path = Path.Combine(Path.GetTempPath(), $"grumhold-follow-{Guid.NewGuid():N}.txt");
+        try
+        {
+            File.WriteAllText(path, "follow\n2 pad=A\n");
+            using var script = InputScript.Load(path);
+            Assert.True(script.Follows);
+            Assert.Empty(script.Next().Gamepads);
+            Assert.True(script.Next().Gamepads[0].IsDown(GamepadButton.A));
+
+            // Frame 3 reads both lines: B from frame 3 (the next one given), released at frame 5; a half-written line waits for its end.
+            File.AppendAllText(path, "+1 pad=B\n+3 pad\n+1 key=Ret");
+            Assert.True(script.Next().Gamepads[0].IsDown(GamepadButton.B));
+            Assert.True(script.Next().Gamepads[0].IsDown(GamepadButton.B));
+            Assert.False(script.Next().Gamepads[0].IsDown(GamepadButton.B));
+            File.AppendAllText(path, "urn\n");
+            Assert.Contains(KeyCode.Return, script.Next().Keys);
+
+            // A line the driver got wrong is named like any other.
+            File.AppendAllText(path, "+1 pad=Jump\n");
+            Assert.Contains("'pad=Jump'", Assert.Throws<FormatException>(() => script.Next()).Message, StringComparison.Ordinal);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
+    public void Relative_frames_and_the_follow_line_belong_to_followed_scripts_only()
+    {
+        Assert.Throws<FormatException>(() => InputScript.Parse("+1 pad"));
+        Assert.Throws<FormatException>(() => InputScript.Parse("1 pad\nfollow"));
+        Assert.False(InputScript.Parse("1 pad").Follows);
+    }
 }

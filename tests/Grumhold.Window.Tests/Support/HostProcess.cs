@@ -137,7 +137,7 @@ internal static class HostProcess
         }
     }
 
-    private static (Process Server, string Display) StartXvfb()
+    internal static (Process Server, string Display) StartXvfb()
     {
         var start = new ProcessStartInfo("Xvfb")
         {

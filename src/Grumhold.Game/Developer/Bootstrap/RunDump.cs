@@ -10,7 +10,8 @@ namespace Grumhold.Game.Developer.Bootstrap;
 /// The run state as one JSON document, for tests and review (the host writes it at exit when asked):
 /// the scenes loaded, gold, level, the kind of battle chosen and its biome, the tutorial step, shop tier, retreat charges, season, the battle formation, the mythril by rarity, the clan and the tavern, the items with their places, the card
 /// states and the player's settings, and where each shown interface element lies in the window
-/// (<see cref="UiElementRects"/>: left, top, width, height in pixels from the top-left corner). Records
+/// (<see cref="UiElementRects"/>: left, top, width, height in pixels from the top-left corner) and which of
+/// them holds the pad's selection. Records
 /// are written in the save files' own form.
 /// </summary>
 public static class RunDump
@@ -59,10 +60,14 @@ public static class RunDump
             dump["settings"] = Node(save.playerSettings);
         // Last, as read from the final layout: a window test clicks an element by name at these pixels.
         dump["elements"] = UiElementRects.Capture();
+        dump["selected"] = UiElementRects.Selected();
         return dump;
     }
 
-    /// <summary>Writes the dump; a path that cannot be written is logged, never thrown at the closing game.</summary>
+    /// <summary>
+    /// Writes the dump; a path that cannot be written is logged, never thrown at the closing game. The file is
+    /// replaced whole, so a driver reading it while the game runs never sees half a dump.
+    /// </summary>
     public static bool Write(EngineCore core, string path)
     {
         try
@@ -70,7 +75,9 @@ public static class RunDump
             string? folder = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(folder))
                 Directory.CreateDirectory(folder);
-            File.WriteAllText(path, Capture(core).ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            string written = path + ".writing";
+            File.WriteAllText(written, Capture(core).ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            File.Move(written, path, overwrite: true);
             Log.Info("Run written: " + path);
             return true;
         }

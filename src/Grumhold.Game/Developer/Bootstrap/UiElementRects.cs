@@ -49,6 +49,10 @@ public static class UiElementRects
 
     private static int Round(float value) => (int)MathF.Round(value);
 
+    /// <summary>The path of the element the pad's selection is on (as <see cref="Capture"/> names it, without the number of a repeated name), or none.</summary>
+    public static string? Selected() =>
+        Engine.UI.EventSystem.Current?.CurrentSelectedGameObject is { ActiveInHierarchy: true } selected ? PathOf(selected.Transform) : null;
+
     private static string PathOf(Transform transform)
     {
         var names = new List<string>();
