@@ -20,8 +20,9 @@ namespace Grumhold.Desktop;
 internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
 {
     private static readonly Microsoft.Xna.Framework.Color Background = new(18, 20, 28);
-    // SIGUSR1 on Linux and the BSDs' numbering differs; the raw number is what the registration takes.
+    // SIGUSR1 and SIGUSR2: Linux and the BSDs number them apart; the raw number is what the registration takes.
     private static readonly PosixSignal UserSignal1 = (PosixSignal)(OperatingSystem.IsLinux() ? 10 : 30);
+    private static readonly PosixSignal UserSignal2 = (PosixSignal)(OperatingSystem.IsLinux() ? 12 : 31);
 
     private static readonly int DefaultFrameRate = new Game.Common.SaveDataManager.PlayerSettings().fps;
 
@@ -47,6 +48,8 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
     private volatile bool terminateAsked;
     private readonly PosixSignalRegistration? dumpSignal;
     private volatile bool dumpAsked;
+    private readonly PosixSignalRegistration? shotSignal;
+    private volatile bool shotAsked;
     private InputScript? followedScript;
     private readonly DrawCensus? census;
     private readonly System.Diagnostics.Stopwatch measured = new();
@@ -69,12 +72,18 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
             terminateAsked = true;
         });
         // A driver that follows the game (a window test playing it through) asks for the run dump with
-        // SIGUSR1 and reads it while the game goes on.
+        // SIGUSR1 and for a picture of the frame with SIGUSR2, and reads them while the game goes on.
         if (options.DumpRunPath is not null && !OperatingSystem.IsWindows())
             dumpSignal = PosixSignalRegistration.Create(UserSignal1, context =>
             {
                 context.Cancel = true;
                 dumpAsked = true;
+            });
+        if (options.ScreenshotPath is not null && !OperatingSystem.IsWindows())
+            shotSignal = PosixSignalRegistration.Create(UserSignal2, context =>
+            {
+                context.Cancel = true;
+                shotAsked = true;
             });
         graphics = new GraphicsDeviceManager(this)
         {
@@ -211,6 +220,11 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
             dumpAsked = false;
             RunDump.Write(core, askedDump);
         }
+        if (shotAsked && options.ScreenshotPath is { } askedShot)
+        {
+            shotAsked = false;
+            captures.Capture(askedShot);
+        }
         vibration.Tick();
         framesRun++;
         if (continuing && (continuedRun is null || TextsReady()))
@@ -324,6 +338,7 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         {
             terminate.Dispose();
             dumpSignal?.Dispose();
+            shotSignal?.Dispose();
             followedScript?.Dispose();
             frame?.Dispose();
             input?.Dispose();
@@ -426,8 +441,11 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            using var stream = File.Create(path);
-            frame.SaveAsPng(stream, frame.Width, frame.Height);
+            // Written aside and put in place whole, so a driver reading it while the game runs never sees half a picture.
+            string written = path + ".writing";
+            using (var stream = File.Create(written))
+                frame.SaveAsPng(stream, frame.Width, frame.Height);
+            File.Move(written, path, overwrite: true);
             Log.Info($"Screenshot written: {path}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -52,10 +52,12 @@ public sealed class LiveHostWindowTests : IDisposable
         AtTheNewClansMap(game, saves);
     }
 
-    private static void AtTheNewClansMap(LiveHost game, string saves)
+    private void AtTheNewClansMap(LiveHost game, string saves)
     {
         var map = game.WaitFor("the event map alone", look => LiveHost.Shows(look, "EventScene") && !LiveHost.Shows(look, "ClanScene"));
         Assert.Equal(1, (int)map["level"]!);
+        var picture = new ShotPixels(game.Picture(Path.Combine(dir, saves + ".png")));
+        Assert.Equal((1280, 720), (picture.Width, picture.Height));
         Assert.NotEmpty(map["playerDwarfs"]!.AsArray());
         Assert.Equal(0, game.Stop());
         Assert.Contains("Scene loaded: EventScene", game.Output, StringComparison.Ordinal);

@@ -15,11 +15,13 @@ namespace Grumhold.Window.Tests;
 internal sealed class LiveHost : IDisposable
 {
     private const int UserSignal1 = 10;
+    private const int UserSignal2 = 12;
     private const int TerminationSignal = 15;
 
     private readonly Process xvfb;
     private readonly Process host;
     private readonly string dumpPath;
+    private readonly string shotPath;
     private readonly string? scriptPath;
     private readonly StringBuilder printed = new();
 
@@ -31,6 +33,7 @@ internal sealed class LiveHost : IDisposable
         Display = display;
         this.host = host;
         this.dumpPath = dumpPath;
+        shotPath = Path.Combine(Path.GetDirectoryName(dumpPath)!, "live-shot.png");
         this.scriptPath = scriptPath;
     }
 
@@ -50,6 +53,8 @@ internal sealed class LiveHost : IDisposable
             start.ArgumentList.Add(arg);
         start.ArgumentList.Add("--dump-run");
         start.ArgumentList.Add(dump);
+        start.ArgumentList.Add("--screenshot");
+        start.ArgumentList.Add(Path.Combine(folder, "live-shot.png"));
         if (byPad)
         {
             script = Path.Combine(folder, "live-input.txt");
@@ -112,6 +117,24 @@ internal sealed class LiveHost : IDisposable
             Thread.Sleep(50);
         }
         throw new TimeoutException($"The host wrote no dump within its time:\n{Output}");
+    }
+
+    /// <summary>A picture of the frame as the player sees it now, written to <paramref name="to"/> (a folder of the test's, or docs/).</summary>
+    public string Picture(string to)
+    {
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        File.Delete(shotPath);
+        if (kill(host.Id, UserSignal2) != 0)
+            throw new InvalidOperationException($"The host is gone:\n{Output}");
+        while (!File.Exists(shotPath))
+        {
+            if (host.HasExited || DateTime.UtcNow > deadline)
+                throw new InvalidOperationException($"The host wrote no picture:\n{Output}");
+            Thread.Sleep(50);
+        }
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(to))!);
+        File.Copy(shotPath, to, overwrite: true);
+        return to;
     }
 
     /// <summary>Looks again and again until the run satisfies <paramref name="ready"/>, then hands back that look.</summary>
