@@ -66,6 +66,15 @@ public static class RuneLoadoutsBuilder
         return visibility;
     }
 
+    // A window of the circle that B closes too, as the gem and Escape do.
+    private static Image Window(string name, Transform canvas, Vector2 size, IconGemClose? gem, out NavigationLayer layer)
+    {
+        var window = RuneSelectionBuilder.Window(name, canvas, size, gem, out layer);
+        var closeable = window.GameObject.GetComponent<CloseableWindow>()!;
+        window.GameObject.AddComponent<CloseableNavigationLayer>().OnClose.AddListener(closeable.CloseWindow);
+        return window;
+    }
+
     // A row of the settings window's kind: its name from the settings' table; a click, Enter or A shows its popout.
     private static SettingsButton SettingsRow(RectTransform column, string name, GameObject popout)
     {
@@ -84,7 +93,7 @@ public static class RuneLoadoutsBuilder
 
     private static MissingRunesPopout MissingRunes(Transform canvas, IconGemClose? gem)
     {
-        var window = RuneSelectionBuilder.Window(nameof(MissingRunesPopout), canvas, new Vector2(1500f, 760f), gem, out var layer);
+        var window = Window(nameof(MissingRunesPopout), canvas, new Vector2(1500f, 760f), gem, out var layer);
         var text = UiElements.RichLabel(UiElements.Rect("InfoText", window.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(1420f, 580f), new Vector2(0.5f, 1f)), "", 26f, Palette.Ink);
         text.Alignment = HorizontalTextAlign.Left;
         text.EnableWordWrapping = true;
@@ -100,7 +109,7 @@ public static class RuneLoadoutsBuilder
 
     private static ConfirmPopout Confirm(Transform canvas, IconGemClose? gem)
     {
-        var window = RuneSelectionBuilder.Window("DeleteLoadoutPopout", canvas, new Vector2(900f, 340f), gem, out var layer);
+        var window = Window("DeleteLoadoutPopout", canvas, new Vector2(900f, 340f), gem, out var layer);
         var popout = window.GameObject.AddComponent<ConfirmPopout>();
         popout.confirmText = UiElements.Label(UiElements.Rect("ConfirmText", window.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(820f, 160f), new Vector2(0.5f, 1f)), "", 32f, Palette.Ink);
         popout.confirmText.EnableWordWrapping = true;
@@ -125,7 +134,7 @@ public static class RuneLoadoutsBuilder
     private static LoadRuneCirclePanel List(Transform canvas, IconGemClose? gem, ConfirmPopout confirm, MissingRunesPopout missing)
     {
         var size = new Vector2(900f, 800f);
-        var window = RuneSelectionBuilder.Window(nameof(LoadRuneCirclePanel), canvas, size, gem, out var layer);
+        var window = Window(nameof(LoadRuneCirclePanel), canvas, size, gem, out var layer);
         UiElements.Label(UiElements.Rect("LoadoutsTitle", window.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(820f, 60f)), RunesTexts.LoadoutListTitle, 38f, Palette.Gold, bold: true);
         var hint = UiElements.Label(UiElements.Rect("LoadoutsHint", window.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -105f), new Vector2(820f, 40f)), RunesTexts.LoadoutListHint, 24f, Palette.Ink);
         hint.EnableAutoSizing = true;
@@ -190,7 +199,7 @@ public static class RuneLoadoutsBuilder
 
     private static Image Dialog(Transform canvas, string name, Vector2 size, TextKey title, IconGemClose? gem, out NavigationLayer layer)
     {
-        var window = RuneSelectionBuilder.Window(name, canvas, size, gem, out layer);
+        var window = Window(name, canvas, size, gem, out layer);
         UiElements.Label(UiElements.Rect(name + "Title", window.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(size.X - 80f, 60f)), title, 36f, Palette.Gold, bold: true);
         return window;
     }
