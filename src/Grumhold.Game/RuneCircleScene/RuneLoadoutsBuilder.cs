@@ -26,16 +26,7 @@ public static class RuneLoadoutsBuilder
 
     public static LoadoutVisibility Build(Transform canvas, IconGemClose? gem)
     {
-        var missing = MissingRunes(canvas, gem);
-        var confirm = Confirm(canvas, gem);
-        var list = List(canvas, gem, confirm, missing);
-        var name = SaveName(canvas, gem, list);
-        var export = Export(canvas, gem);
-        var import = Import(canvas, gem, list);
-        // The questions a load or a delete asks stand over the list that asks them.
-        missing.Transform.SetAsLastSibling();
-        confirm.Transform.SetAsLastSibling();
-
+        // The button and its options first, so the windows they open stand over them.
         var button = RuneSelectionBuilder.Icon<ButtonLoadoutsRunes>(canvas, nameof(LoadoutVisibility), new Vector2(0f, 1f), new Vector2(60f + ButtonSize.X / 2f, -940f), RunesTexts.LoadoutButton, null!);
         button.tooltip = null;
         var options = UiElements.Panel("LoadoutOptions", button.Transform, new Vector2(1f, 0f), new Vector2(-8f, 0f), new Vector2(OptionSize.X + 40f, 4 * (OptionSize.Y + 12f) + 28f));
@@ -43,13 +34,11 @@ public static class RuneLoadoutsBuilder
         UiElements.Group(options.RectTransform);
         var column = UiElements.Stretched("Rows", options.Transform, Vector2.Zero, Vector2.One, new Vector2(20f, 14f), new Vector2(-20f, -14f));
         UiElements.Column(column, 12f);
-        var load = UiElements.TextButton("LoadLoadoutButton", column.Transform, new Vector2(0.5f, 1f), Vector2.Zero, OptionSize, RunesTexts.LoadLoadout, () => RuneCirclePanels.Toggle(list.GameObject));
+        LoadRuneCirclePanel? list = null;
+        var load = UiElements.TextButton("LoadLoadoutButton", column.Transform, new Vector2(0.5f, 1f), Vector2.Zero, OptionSize, RunesTexts.LoadLoadout, () => RuneCirclePanels.Toggle(list?.GameObject));
         UiElements.Sized(load.RectTransform, OptionSize);
-        var rows = new List<Selectable> { load };
-        var popouts = new[] { name.GameObject, export.GameObject, import.GameObject };
-        for (int i = 0; i < SettingsRows.Count; i++)
-            rows.Add(SettingsRow(column, SettingsRows[i], popouts[i]));
-        ExplicitNavigation.Column(rows);
+        var rows = SettingsRows.Select(row => SettingsRow(column, row)).ToList();
+        ExplicitNavigation.Column([load, .. rows]);
         var layer = options.GameObject.AddComponent<NavigationLayer>();
         layer.GatherSelectables = true;
         layer.FirstSelected = load;
@@ -59,6 +48,19 @@ public static class RuneLoadoutsBuilder
         hover.fadeDuration = 0.2f;
         button.popOutWindow = options.GameObject;
         options.GameObject.SetActive(false);
+
+        var missing = MissingRunes(canvas, gem);
+        var confirm = Confirm(canvas, gem);
+        list = List(canvas, gem, confirm, missing);
+        var name = SaveName(canvas, gem, list);
+        var export = Export(canvas, gem);
+        var import = Import(canvas, gem, list);
+        // The questions a load or a delete asks stand over the list that asks them.
+        missing.Transform.SetAsLastSibling();
+        confirm.Transform.SetAsLastSibling();
+        rows[0].popoutWindow = name.GameObject;
+        rows[1].popoutWindow = export.GameObject;
+        rows[2].popoutWindow = import.GameObject;
 
         var visibility = button.GameObject.AddComponent<LoadoutVisibility>();
         visibility.optionsPanel = options.GameObject;
@@ -76,7 +78,7 @@ public static class RuneLoadoutsBuilder
     }
 
     // A row of the settings window's kind: its name from the settings' table; a click, Enter or A shows its popout.
-    private static SettingsButton SettingsRow(RectTransform column, string name, GameObject popout)
+    private static SettingsButton SettingsRow(RectTransform column, string name)
     {
         var rect = UiElements.Rect(name, column.Transform, new Vector2(0.5f, 1f), Vector2.Zero, OptionSize);
         UiElements.Sized(rect, OptionSize);
@@ -87,7 +89,6 @@ public static class RuneLoadoutsBuilder
         label.FontSizeMax = 28f;
         var row = rect.GameObject.AddComponent<SettingsButton>();
         row.buttonName = name;
-        row.popoutWindow = popout;
         return row;
     }
 
