@@ -25,6 +25,13 @@ public sealed class LoadoutVisibility : Behaviour
 
     protected override void OnEnable() => CheckVisibility(this);
 
+    // A window opened from the options (or any other) takes their place: they would only cover it.
+    protected override void Update()
+    {
+        if (optionsPanel is { ActiveSelf: true } options && Common.UI.CloseableWindow.HasWindowsOpen)
+            options.SetActive(false);
+    }
+
     public void CheckVisibility() => CheckVisibility(this);
 
     /// <summary>The check for a screen with or without the button: the reward never depends on the button.</summary>
