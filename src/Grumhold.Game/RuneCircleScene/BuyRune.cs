@@ -133,6 +133,9 @@ public sealed class ButtonOptionsHover : Behaviour, IPointerClickHandler, IPoint
     public GameObject? optionsPanel;
     public float fadeDuration = 0.5f;
 
+    /// <summary>The button's tint while the pointer is on it, the hover tint of the screen's other buttons.</summary>
+    public static readonly Color HoverTint = new(0.75f, 0.75f, 0.75f, 1f);
+
     private CanvasGroup? _group;
     private Image? _image;
 
@@ -145,7 +148,7 @@ public sealed class ButtonOptionsHover : Behaviour, IPointerClickHandler, IPoint
     public void OnPointerEnter(PointerEventData eventData)
     {
         if (_image is not null)
-            _image.Color = new Color(0f, 0f, 0f, 1f);
+            _image.Color = HoverTint;
         Open();
     }
 

@@ -89,9 +89,6 @@ public static class RuneCircleSceneBuilder
         var buttons = canvas.GameObject.AddComponent<ButtonsRunes>();
         var back = UiElements.TextButton("BackButton", canvas.Transform, new Vector2(0f, 1f), new Vector2(190f, -230f), new Vector2(260f, 96f), BattlePreparationTexts.Back, buttons.ButtonBack);
         Downgrade(canvas.Transform);
-        var loadout = new GameObject(nameof(LoadoutVisibility));
-        loadout.Transform.SetParent(canvas.Transform, false);
-        var loadoutButton = loadout.AddComponent<LoadoutVisibility>();
 
         var (mainTip, secondTip) = TooltipObjects(screen);
 
@@ -100,7 +97,6 @@ public static class RuneCircleSceneBuilder
         circle.gemText = gems;
         circle.pointText = points;
         circle.selectedRune = selectedRune;
-        circle.loadoutVisibilityButton = loadoutButton;
         circle.upgradeSmall = Art(RuneCircleArt.Plus, RuneCircleArt.IconSize);
         circle.upgradeLarge = circle.upgradeSmall;
         circle.downgradeSmall = Art(RuneCircleArt.Minus, RuneCircleArt.IconSize);
@@ -116,6 +112,7 @@ public static class RuneCircleSceneBuilder
         buttons.buyRunePanel = parts.BuyPanel;
         buttons.resetPopout = parts.ResetPopout;
         buttons.helpPopout = parts.HelpPopout;
+        circle.loadoutVisibilityButton = RuneLoadoutsBuilder.Build(canvas.Transform, screen.CloseGem);
         selectedRune.Transform.SetAsLastSibling();
         selectedRune.GameObject.SetActive(true);
         circle.handCell = RuneSelectionBuilder.Hand(selectedRune);

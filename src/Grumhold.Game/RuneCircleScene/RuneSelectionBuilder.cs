@@ -53,7 +53,7 @@ public static class RuneSelectionBuilder
     }
 
     // A window over the board: it takes the pad while open, and the close gem and B close it.
-    private static Image Window(string name, Transform canvas, Vector2 size, IconGemClose? gem, out NavigationLayer layer)
+    internal static Image Window(string name, Transform canvas, Vector2 size, IconGemClose? gem, out NavigationLayer layer)
     {
         var window = UiElements.Panel(name, canvas, new Vector2(0.5f), Vector2.Zero, size, WindowShade);
         window.GameObject.SetActive(false);
@@ -244,7 +244,7 @@ public static class RuneSelectionBuilder
         return frame.AddComponent<TooltipBase>();
     }
 
-    private static T Icon<T>(Transform parent, string name, Vector2 anchor, Vector2 position, TextKey caption, TooltipBase tooltip, Vector2? size = null) where T : IconButton, new()
+    internal static T Icon<T>(Transform parent, string name, Vector2 anchor, Vector2 position, TextKey caption, TooltipBase tooltip, Vector2? size = null) where T : IconButton, new()
     {
         var buttonSize = size ?? ButtonSize;
         var rect = UiElements.Rect(name, parent, anchor, position, buttonSize);

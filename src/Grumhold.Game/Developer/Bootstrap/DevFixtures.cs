@@ -24,6 +24,9 @@ public static class DevFixtures
     /// <summary>The midrun road with the forge opened, an unlocked "epic" item, the "Arkenstone" and "good" mythril.</summary>
     public const string Forge = "forge";
 
+    /// <summary>The runes account with the whole circle bought (so the loadouts are open) and a saved loadout with a rune it does not own.</summary>
+    public const string Loadouts = "loadouts";
+
     /// <summary>The banner the fixtures' runs are in: the title's.</summary>
     public const int Slot = TitleScreenManager.RunSlot;
 
@@ -41,7 +44,7 @@ public static class DevFixtures
     public static IReadOnlyList<string> Names { get; } = [Start, Midrun, Runes];
 
     /// <summary>Every fixture that can be written: the shared ones and the forge's own, which only its tests write.</summary>
-    public static IReadOnlyList<string> Writable { get; } = [.. Names, Forge];
+    public static IReadOnlyList<string> Writable { get; } = [.. Names, Forge, Loadouts];
 
     /// <summary>
     /// Plays the named fixture's road into <paramref name="saveRoot"/> (best an empty folder) and saves it
@@ -59,7 +62,7 @@ public static class DevFixtures
         if (name == Forge)
             StockForge(road.Main);
         var save = SaveDataManager.Require();
-        if (name == Runes)
+        if (name is Runes or Loadouts)
         {
             save.globalData.unlockedHalls.Add(Common.HallTable.RuneCircle.Id!);
             save.globalData.gems += RunesGems;
@@ -68,6 +71,8 @@ public static class DevFixtures
         // A fixture the disk refused would be handed on as a save root that holds no such run.
         if (save.LastSaveFailure is { } failure)
             throw new IOException($"The {name} fixture could not be saved to {saveRoot}: {failure.Identifier}: {failure.Message}", failure);
+        if (name == Loadouts)
+            DevLoadoutsFixture.FillCircle(save);
         if (name is Midrun or Forge)
         {
             // The slot's other records, as the rune circle and the skill tree write them, so every file a

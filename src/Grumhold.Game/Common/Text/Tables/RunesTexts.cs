@@ -37,6 +37,29 @@ public static class RunesTexts
     public static readonly TextKey Back = new(Table, "back");
     public static readonly TextKey Options = new(Table, "options");
 
+    // The loadouts: their list, naming, data string popouts and the report of a load.
+    public static readonly TextKey LoadoutButton = new(Table, "LOADOUTS");
+    public static readonly TextKey LoadoutButtonDescription = new(Table, "LOADOUTS_SYMBOL_DESCRIPTION");
+    public static readonly TextKey LoadLoadout = new(Table, "LOAD_RUNE_CIRCLE_LOADOUT");
+    public static readonly TextKey LoadoutListTitle = new(Table, "RUNE_CIRCLE_LOADOUTS_TITLE");
+    public static readonly TextKey LoadoutListHint = new(Table, "RUNE_CIRCLE_LOADOUTS_HINT");
+    public static readonly TextKey DeleteLoadout = new(Table, "DELETE_LOADOUT");
+    public static readonly TextKey DeleteSaveConfirmation = new(Table, "DELETE_SAVE_CONFIRMATION");
+    public static readonly TextKey MissingRunesInfo = new(Table, "MISSING_RUNES_INFO");
+    public static readonly TextKey SupportRunesInfo = new(Table, "SUPPORT_RUNES_INFO");
+    public static readonly TextKey DamageTypeLabel = new(Table, "DamageType");
+    public static readonly TextKey ProfessionLabel = new(Table, "Profession");
+    public static readonly TextKey SaveNameTitle = new(Table, "SAVE_LOADOUT_TITLE");
+    public static readonly TextKey SaveNamePlaceholder = new(Table, "SAVE_LOADOUT_PLACEHOLDER");
+    public static readonly TextKey ExportTitle = new(Table, "EXPORT_LOADOUT_TITLE");
+    public static readonly TextKey ImportTitle = new(Table, "IMPORT_LOADOUT_TITLE");
+    public static readonly TextKey ImportPlaceholder = new(Table, "IMPORT_LOADOUT_PLACEHOLDER");
+    public static readonly TextKey Copy = new(Table, "COPY");
+    public static readonly TextKey Paste = new(Table, "PASTE");
+    public static readonly TextKey Load = new(Table, "LOAD");
+    public static readonly TextKey Save = new(Table, "SAVE");
+    public static readonly TextKey Cancel = new(Table, "CANCEL");
+
     /// <summary>The rune's shown name.</summary>
     public static TextKey Title(Rune rune) => Key(rune.title);
 

@@ -1,0 +1,99 @@
+using System.Collections;
+using Grumhold.Engine;
+using Grumhold.Engine.Input;
+using Grumhold.Engine.Storage;
+using Grumhold.Engine.UI;
+using Grumhold.Game.Common;
+using Grumhold.Game.Common.UI;
+
+namespace Grumhold.Game.RuneCircleScene;
+
+/// <summary>
+/// The naming of a loadout: a field that takes the name (hotkeys rest while it is open); OK or Return
+/// saves the circle, then the loadout under that name, replacing one of the same name, and closes. A
+/// name the loadout folder cannot take keeps the popout open with a line saying what is allowed.
+/// </summary>
+public sealed class SaveNamePopout : Behaviour
+{
+    public InputField? inputFieldRef;
+    public LoadRuneCirclePanel? loadRuneCirclePanelRef;
+
+    /// <summary>The name accepted last; empty while the typed text is not one.</summary>
+    public string _saveNameNew = "";
+
+    protected override void OnEnable()
+    {
+        _saveNameNew = "";
+        inputFieldRef?.SetTextWithoutNotify("");
+        if (MainManager.Instance is { } main)
+            main.userIsTyping = true;
+        StartCoroutine(FocusNextFrame());
+    }
+
+    protected override void OnDisable()
+    {
+        if (MainManager.Instance is { } main)
+            main.userIsTyping = false;
+    }
+
+    private IEnumerator FocusNextFrame()
+    {
+        yield return null;
+        if (inputFieldRef is null || EventSystem.Current is not { } events)
+            yield break;
+        inputFieldRef.Select();
+        inputFieldRef.ActivateInputField();
+        events.SetSelectedGameObject(inputFieldRef.GameObject);
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter))
+            NewNameOK();
+    }
+
+    /// <summary>Takes the field's text as the name when it is one.</summary>
+    public void HandleStringInput(string newName) => _saveNameNew = IsValidFileName(newName) ? newName : "";
+
+    /// <summary>Whether the text can name a loadout file inside the loadout folder.</summary>
+    public static bool IsValidFileName(string fileName) => LoadoutNameAllowed(fileName);
+
+    // The one place the name rule is asked, so the loadout store's own rule can stand here instead.
+    private static bool LoadoutNameAllowed(string? name) =>
+        !string.IsNullOrWhiteSpace(name)
+        && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0
+        && name.IndexOfAny(['/', '\\']) < 0
+        && name.Trim() is not ("." or "..")
+        && SaveStorage.IsValidIdentifier(LoadRuneCirclePanel.LoadoutFolder + name + LoadRuneCirclePanel.LoadoutExtension);
+
+    public void NewNameOK()
+    {
+        if (!GameObject.ActiveSelf)
+            return;
+        if (inputFieldRef is not null)
+            HandleStringInput(inputFieldRef.Text);
+        if (_saveNameNew.Length == 0)
+        {
+            InfoMessageManager.Instance?.ShowInfoMessage(BattlePreparationTexts.InfoMessageFilenameInvalid.Key, GameObject);
+            return;
+        }
+        string name = _saveNameNew;
+        RuneCircle.Instance?.SaveRunes(-1);
+        var save = SaveDataManager.Require();
+        save.SaveRuneCircleLoadout(name);
+        if (!LoadRuneCirclePanel.LoadoutNames().Contains(name, StringComparer.Ordinal))
+            InfoMessageManager.Instance?.ShowInfoMessage(BattlePreparationTexts.InfoMessageCannotDoThat.Key, GameObject);
+        Close();
+        loadRuneCirclePanelRef?.LoadAllEntries();
+    }
+
+    public void NewNameCancel() => Close();
+
+    private void Close()
+    {
+        if (GameObject.GetComponent<CloseableWindow>() is { } window)
+            window.CloseWindow();
+        else
+            GameObject.SetActive(false);
+    }
+}

@@ -1,0 +1,251 @@
+using System.Numerics;
+using Grumhold.Engine;
+using Grumhold.Engine.Input;
+using Grumhold.Engine.UI;
+using Grumhold.Game.Common;
+using Grumhold.Game.Common.UI;
+using Grumhold.Game.RuneCircleScene;
+using Grumhold.Game.Tests.Common;
+using Grumhold.Game.Tests.UINavigation;
+using Grumhold.Game.UINavigation;
+
+namespace Grumhold.Game.Tests.RuneCircleScreen;
+
+/// <summary>
+/// The loadouts of the rune circle in a save root of the test's own: the list and its order, saving by
+/// typing a name, loading a loadout with runes the account lacks, the data string popouts, and the
+/// pad and the input storm over every popout.
+/// </summary>
+public sealed class RuneLoadoutTests
+{
+    private static RuneCircleManager Circle => RuneCircleManager.Require();
+
+    private static LoadoutVisibility Button => RuneCircle.Instance!.loadoutVisibilityButton!;
+
+    private static LoadRuneCirclePanel List => Button.loadRuneCirclePanel!;
+
+    private static T Popout<T>() where T : Behaviour => GameObject.FindObjectsOfType<T>(includeInactive: true).Single();
+
+    // A banner's run with the whole circle bought and spent, so the loadouts are open.
+    private static HallStage Hall(EControlScheme scheme = EControlScheme.Mouse)
+    {
+        var hub = new HallStage(main =>
+        {
+            main.saveSlotID = 1;
+            var save = SaveDataManager.Require();
+            save.globalData.skillPointsBought = RuneCircleManager.MAX_RUNE_POINTS;
+            save.globalData.unlockedFunctionalities.Add(LoadoutVisibility.Functionality);
+        }, scheme);
+        hub.GoTo(NavigationOption.Runes);
+        FillCircle();
+        return hub;
+    }
+
+    private static void FillCircle()
+    {
+        foreach (var arm in RuneBoard.Arms)
+            Circle.runeArmInvestments[arm.Property] = RuneBoard.MaxArmPoints;
+        foreach (var slot in RuneBoard.Slots)
+            Circle.investedRuneSlotPoints[slot.Id] = RuneBoard.MaxSlotLevel;
+        foreach (var profession in RuneCircleManager.AdvancedProfessions)
+            Circle.professionsUnlocked[profession] = true;
+        Circle.totalRunePoints = RuneCircleManager.MAX_RUNE_POINTS;
+        Circle.investedRunePoints = RuneBoard.FullPrice();
+        Circle.availableRunePoints = 0;
+        RuneCircle.Instance!.InitializeRuneCircle();
+    }
+
+    private static string LoadoutPath(string name) => TemporarySaves.ForThisEngine().PathOf(LoadRuneCirclePanel.LoadoutFolder + name + ".save");
+
+    private static List<string> Messages()
+    {
+        var messages = new List<string>();
+        InfoMessageManager.OnInfoMessage += (m, _) => messages.Add(m);
+        return messages;
+    }
+
+    private static void Type(HallStage hub, string text)
+    {
+        hub.Run.QueueInput(new InputFrame { TypedText = text }, new InputFrame());
+        hub.Step(2);
+    }
+
+    private static void SaveByTyping(HallStage hub, string name)
+    {
+        Popout<SaveNamePopout>().GameObject.SetActive(true);
+        hub.Step(2);
+        Type(hub, name);
+        hub.Tap(KeyCode.Return);
+    }
+
+    [Fact]
+    public void The_list_shows_the_no_data_entry_then_the_save_files_sorted_ignoring_case_and_a_save_under_an_existing_name_replaces_it()
+    {
+        using var hub = Hall();
+        List.LoadAllEntries();
+        var none = Assert.Single(List.Entries);
+        Assert.False(none.IsDataValid);
+        Assert.Equal(MainMenuTexts.NoDataFound.Localized(), none.EntryText);
+        List.GameObject.SetActive(true);
+        hub.Step(2);
+        hub.Click(none.RectTransform);
+        Assert.True(List.GameObject.ActiveSelf);
+
+        var save = SaveDataManager.Require();
+        foreach (string name in new[] { "Beta", "alpha", "Alpha2" })
+            save.SaveRuneCircleLoadout(name);
+        Directory.CreateDirectory(Path.GetDirectoryName(LoadoutPath("x"))!);
+        File.WriteAllText(Path.Combine(Path.GetDirectoryName(LoadoutPath("x"))!, "x.txt"), "not a loadout");
+        List.LoadAllEntries();
+        Assert.Equal(["alpha", "Alpha2", "Beta"], List.Entries.Select(e => e.FileName));
+        Assert.All(List.Entries, e => Assert.Equal(e.FileName, e.EntryText));
+
+        Circle.runeArmInvestments[RuneArmProperty.Strength] = 3;
+        int before = save.GetSlotRuneData(1, false, "alpha").runeArmInvestments[RuneArmProperty.Strength];
+        RuneCircle.Instance!.InitializeRuneCircle();
+        SaveByTyping(hub, "alpha");
+        Assert.False(Popout<SaveNamePopout>().GameObject.ActiveSelf);
+        Assert.Equal(RuneBoard.MaxArmPoints, before);
+        Assert.Equal(3, save.GetSlotRuneData(1, false, "alpha").runeArmInvestments[RuneArmProperty.Strength]);
+        Assert.Equal(["alpha", "Alpha2", "Beta"], List.Entries.Select(e => e.FileName));
+    }
+
+    [Theory]
+    [InlineData("My circle 2", true)]
+    [InlineData("   ", false)]
+    [InlineData("a/b", false)]
+    [InlineData("..", false)]
+    public void Typing_a_name_and_Return_saves_the_circle_and_its_loadout_and_a_refused_name_keeps_the_popout_open(string name, bool saved)
+    {
+        using var hub = Hall();
+        var messages = Messages();
+        Circle.runeArmInvestments[RuneArmProperty.Wisdom] = 7;
+        SaveByTyping(hub, name);
+        Assert.Equal(saved, File.Exists(LoadoutPath(name)));
+        Assert.Equal(!saved, Popout<SaveNamePopout>().GameObject.ActiveSelf);
+        if (saved)
+        {
+            // The circle itself was saved first: the slot's file holds what the screen shows.
+            Assert.Equal(RuneCircle.Instance!.RuneArms.Single(a => a.property == RuneArmProperty.Wisdom).GetInvestedPoints(),
+                SaveDataManager.Require().GetSlotRuneData(1, false, "").runeArmInvestments[RuneArmProperty.Wisdom]);
+            Assert.Contains(List.Entries, e => e.FileName == name);
+        }
+        else
+        {
+            Assert.Contains(BattlePreparationTexts.InfoMessageFilenameInvalid.Key, messages);
+        }
+        Assert.Equal(Popout<SaveNamePopout>().GameObject.ActiveSelf, MainManager.Require().userIsTyping);
+    }
+
+    [Fact]
+    public void A_loadout_with_two_unowned_runes_loads_the_rest_and_lists_the_two_numbered_1_and_2()
+    {
+        using var hub = Hall();
+        RuneCircles.Place(0, RuneCircles.Rune("Stone Skin", tier: 1), RuneBoard.MaxSlotLevel);
+        var catalogue = RuneCircles.Catalogue;
+        var unowned = catalogue.GetAllRunesOfTierAndType(3, RuneType.Offensive).Where(r => !r.isUnique && !catalogue.GetRuneVariations(r).Any(RuneCircle.IsOwned)).Take(2).ToList();
+        Assert.Equal(2, unowned.Count);
+        Circle.activeRunes[7] = new Rune(unowned[0]) { placementPosition = 7 };
+        Circle.activeRunes[10] = new Rune(unowned[1]) { placementPosition = 10 };
+        Circle.runeArmInvestments[RuneArmProperty.Dexterity] = 15;
+        SaveDataManager.Require().SaveRuneCircleLoadout("two missing");
+        RuneCircle.Instance!.SaveRunes(-1);
+        var saved = SaveDataManager.Require().GetSlotRuneData(1, false, "").activeRunes;
+
+        List.GameObject.SetActive(true);
+        hub.Step(2);
+        var entry = List.Entries.Single(e => e.FileName == "two missing");
+        hub.Click(entry.RectTransform);
+
+        var missing = Popout<MissingRunesPopout>();
+        Assert.True(missing.GameObject.ActiveSelf);
+        var lines = missing.infoText!.Text.Split('\n');
+        Assert.Contains(RunesTexts.MissingRunesInfo.Localized(), lines[0]);
+        Assert.StartsWith("1. " + RunesTexts.Title(unowned[0]).Localized() + " - ", lines[1]);
+        Assert.StartsWith("2. " + RunesTexts.Title(unowned[1]).Localized() + " - ", lines[2]);
+        Assert.Contains("Tier 3", lines[1]);
+        Assert.Equal("Stone Skin", Circle.activeRunes[0]!.title);
+        // The unowned runes' places keep the slot's own saved runes.
+        Assert.Equal(saved[7]?.title, Circle.activeRunes[7]?.title);
+        Assert.Equal(saved[10]?.title, Circle.activeRunes[10]?.title);
+        Assert.Equal(RuneBoard.FullPrice(), Circle.investedRunePoints);
+        Assert.False(List.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_export_shows_and_copies_the_string_and_a_damaged_import_is_refused_closing_the_popout_and_changing_nothing()
+    {
+        using var hub = Hall();
+        var messages = Messages();
+        var export = Popout<ExportDataStringPopout>();
+        export.GameObject.SetActive(true);
+        hub.Step(2);
+        Assert.NotEmpty(export.currentSaveString);
+        Assert.Equal(export.currentSaveString, export.inputField!.Text);
+        export.CopyToClipboard();
+        Assert.Equal(export.currentSaveString, Engine.Platform.PlatformServices.Clipboard.GetText());
+
+        string slotFile = TemporarySaves.ForThisEngine().PathOf("slotRuneData1.save");
+        var before = File.ReadAllBytes(slotFile);
+        var import = Popout<ImportDataStringPopout>();
+        import.GameObject.SetActive(true);
+        hub.Step(2);
+        Engine.Platform.PlatformServices.Clipboard.SetText("x" + export.currentSaveString[5..] + new string('A', 70_000));
+        import.PasteFromClipboard();
+        Assert.Equal(ImportDataStringPopout.MaxTextLength, import.transferField!.Text.Length);
+        import.LoadFromString();
+        hub.Step(2);
+        Assert.False(import.GameObject.ActiveSelf);
+        Assert.Contains(BattlePreparationTexts.InfoMessageCannotDoThat.Key, messages);
+        Assert.Equal(before, File.ReadAllBytes(slotFile));
+        Assert.Equal(RuneBoard.FullPrice(), Circle.investedRunePoints);
+    }
+
+    [Fact]
+    public void The_pad_reaches_a_popouts_buttons_and_B_closes_it()
+    {
+        using var hub = Hall(EControlScheme.Gamepad);
+        var export = Popout<ExportDataStringPopout>();
+        export.GameObject.SetActive(true);
+        hub.Pad(3);
+        Assert.Equal("ExportCopyButton", EventSystem.Current!.CurrentSelectedGameObject?.Name);
+        hub.Pad(2, buttons: GamepadButton.DPadRight);
+        hub.Pad(3);
+        Assert.Equal("ExportCloseButton", EventSystem.Current!.CurrentSelectedGameObject?.Name);
+        hub.Pad(2, buttons: GamepadButton.B);
+        hub.Pad(30);
+        Assert.False(export.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(nameof(LoadRuneCirclePanel))]
+    [InlineData(nameof(SaveNamePopout))]
+    [InlineData(nameof(ExportDataStringPopout))]
+    [InlineData(nameof(ImportDataStringPopout))]
+    [InlineData(nameof(MissingRunesPopout))]
+    [InlineData("DeleteLoadoutPopout")]
+    [InlineData("LoadoutOptions")]
+    public void Random_input_over_the_screen_with_a_popout_open_throws_nothing(string popout)
+    {
+        using var hub = Hall();
+        SaveDataManager.Require().SaveRuneCircleLoadout("kept");
+        var target = GameObject.FindObjectsOfType<RectTransform>(includeInactive: true).First(r => r.GameObject.Name == popout).GameObject;
+        var storm = new RandomInput((ulong)popout.Length, RandomInputKinds.Pointer | RandomInputKinds.Click | RandomInputKinds.Pad | RandomInputKinds.Key)
+        {
+            Screen = new Vector2(1920f, 1080f),
+            PadButtons = [GamepadButton.A, GamepadButton.B, GamepadButton.X, GamepadButton.Y, GamepadButton.DPadLeft, GamepadButton.DPadRight, GamepadButton.DPadUp, GamepadButton.DPadDown],
+            MouseButtons = [MouseButton.Left, MouseButton.Right],
+            Rest = (1, 6),
+        };
+        using var log = Log.Capture();
+        for (int frame = 0; frame < 1200 && hub.Loaded.Contains(SceneBuildList.RuneCircleScene); frame++)
+        {
+            if (frame % 300 == 0 && !target.ActiveSelf)
+                target.SetActive(true);
+            hub.Run.QueueInput(storm.Next());
+            hub.Step();
+            Assert.True(Circle.investedRunePoints <= Circle.totalRunePoints);
+        }
+        Assert.DoesNotContain(log.Entries, e => e.Message.Contains("Exception", StringComparison.Ordinal));
+    }
+}
