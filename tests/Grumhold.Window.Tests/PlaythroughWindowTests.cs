@@ -1,0 +1,222 @@
+using System.Text.Json.Nodes;
+
+namespace Grumhold.Window.Tests;
+
+/// <summary>
+/// The game played from a fresh save root by the real pointer and keys alone, looking at each screen
+/// before each move as a player does: the title, a new clan on the clan screen's first banner, the
+/// guided first run on the map and in the inventory, its first battle and results, an item bought and
+/// worn, two more battles, then the session's end and a restart that continues the run from the title.
+/// Every screen it passes is pictured into docs/.
+/// </summary>
+public sealed class PlaythroughWindowTests : IDisposable
+{
+    private readonly string dir = Path.Combine(Path.GetTempPath(), $"grumhold-play-{Guid.NewGuid():N}");
+
+    private string Saves => Path.Combine(dir, "saves");
+
+    public void Dispose()
+    {
+        if (Directory.Exists(dir))
+            Directory.Delete(dir, recursive: true);
+    }
+
+    // The guided first run's steps on the map and in the inventory, with the control each asks for.
+    private static readonly (int Step, string Control)[] GuidedSteps =
+    [
+        (1, "CardDeckItems/Card1/CardObjects/ItemFace"),   // a card bought
+        (2, "IconColumn/RerollButton"),                    // the deck rerolled
+        (3, "CardDeckItems/Card2/Lock"),                   // a card locked
+        (4, "EventCanvas/NavigationPanel/HallSymbol#3"),   // the recruit deck
+        (5, "CardDeckRecruits/Card1/CardObjects/RecruitFace"), // a dwarf recruited
+        (6, "EventCanvas/NavigationPanel/HallSymbol#4"),   // the inventory
+        (7, "InventoryPanel/ItemSlot"),                    // the bought item in the hand
+        (8, "CharacterPanel/DwarfCard"),                   // worn by the first dwarf; its own comes to the hand
+        (9, "InventoryPanel/ItemSlot#6"),                  // that one into the grid
+        (10, "CharacterPanel/DwarfCard"),                  // the first dwarf picked up
+        (11, "CharacterPanel/DwarfCard#2"),                // swapped for the second
+        (12, "CharacterPanel/DwarfCard"),                  // the second onto the empty card
+        (13, "CharacterPanel/DwarfCard/InfoButton"),       // the dwarf's sheet
+        (14, "DetailsPopout/CloseButton"),                 // closed again
+        (15, "InventoryCanvas/Layout/SellButtonOutline"),  // the sell tool
+        (16, "InventoryPanel/ItemSlot#6"),                 // the old item sold
+        (17, "InventoryHallNavigation/NavigationPanel/HallSymbol"), // the battle deck
+        (18, "CardDeckBattles/Card2/CardObjects"),         // the guided first battle
+    ];
+
+    [Fact]
+    public void By_mouse_and_keyboard_a_new_clan_is_guided_through_its_first_run_fights_three_battles_and_continues_after_a_restart()
+    {
+        if (!HostProcess.HasXvfb || !HostProcess.HasXdotool)
+            return;
+        int level;
+        using (var game = LiveHost.Start(Path.Combine(dir, "first"), Saves, byPad: false, "--seed", "5"))
+        {
+            var play = new Player(game);
+            play.Picture("play-title", "StartButton");
+            play.Click("StartButton");
+            play.Picture("play-clan", "Banner1/Buttons/SelectClanButton");
+            play.Click("Banner1/Buttons/SelectClanButton");
+            play.Click("DifficultyPopout/Panel/StartClanButton");
+            play.Click("TutorialPopout/Panel/TutorialYesButton");
+
+            foreach (var (step, control) in GuidedSteps)
+            {
+                play.WaitForLog($"Tutorial: step {step} shown");
+                if (step is 1 or 7)
+                    play.Picture(step == 1 ? "play-guide-map" : "play-guide-inventory", control);
+                play.ClickUntilLogged(control, step < 18 ? $"Tutorial: step {step + 1} shown" : "Scene loaded: Battlefield");
+            }
+            play.FightAndLeaveResults(pictures: true);
+
+            // An item bought from the item deck and worn by the first dwarf.
+            var map = play.WaitForMapAtRest();
+            int goldBefore = (int)map["gold"]!.GetValue<double>();
+            play.ClickUntil("CardDeckItems/Card1/CardObjects/ItemFace", look => (int)look["gold"]!.GetValue<double>() < goldBefore);
+            play.ClickUntilLogged("EventCanvas/NavigationPanel/HallSymbol#4", "Scene loaded: Inventory", since: true);
+            play.WaitForSettled("InventoryPanel/ItemSlot");
+            var inventory = play.Look();
+            int worn = WornCount(inventory);
+            int bought = Grid(inventory).First();
+            play.Click(SlotName(bought));
+            play.ClickUntil("CharacterPanel/DwarfCard", look => WornCount(look) > worn || Grid(look).Count < Grid(inventory).Count);
+            play.Picture("play-inventory", "CharacterPanel/DwarfCard");
+
+            // Two more battles from the battle deck, the way the hall bar leads there.
+            for (int battle = 0; battle < 2; battle++)
+            {
+                play.ClickUntil(battle == 0 ? "InventoryHallNavigation/NavigationPanel/HallSymbol" : "EventCanvas/NavigationPanel/HallSymbol",
+                    look => LiveHost.Elements(look).ContainsKey("EventCanvas/Decks/CardDeckBattles/Card1/CardObjects") && look["scenes"]!.AsArray().Count == 1);
+                play.Picture(battle == 0 ? "play-battle-deck" : "", "CardDeckBattles/Card1/CardObjects");
+                play.ClickUntilLogged("CardDeckBattles/Card1/CardObjects", "Scene loaded: Battlefield", since: true);
+                play.FightAndLeaveResults(pictures: false);
+            }
+            var after = play.WaitForMapAtRest();
+            level = (int)after["level"]!;
+            Assert.True(level >= 4 || LiveHost.Shows(after, "TitleScene"), $"three battles left the run at level {level}");
+            Assert.Equal(0, game.Stop());
+        }
+
+        // The next session: the title's start button leads to the clan screen, whose first banner continues the run.
+        using (var game = LiveHost.Start(Path.Combine(dir, "second"), Saves, byPad: false))
+        {
+            var play = new Player(game);
+            play.Click("StartButton");
+            play.Click("Banner1/Buttons/SelectClanButton");
+            var map = play.WaitForMapAtRest();
+            Assert.Equal(level, (int)map["level"]!);
+            Assert.Equal(0, game.Stop());
+        }
+    }
+
+    private static string SlotName(int place) => "InventoryPanel/ItemSlot" + (place == 0 ? "" : "#" + (place + 1));
+
+    private static List<int> Grid(JsonObject look) =>
+        [.. look["playerItems"]!.AsArray().Select(i => (int)i!["place"]!).Where(p => p >= 0).Order()];
+
+    private static int WornCount(JsonObject look) =>
+        look["playerDwarfs"]!.AsArray().Sum(d => d!["items"]!.AsObject().Count(slot => slot.Value is not null));
+
+    /// <summary>The pointer and keys of a player who looks before each move.</summary>
+    private sealed class Player(LiveHost game)
+    {
+        private int logMark;
+
+        public ElementRects WaitForSettled(string name) => game.WaitForSettled(name);
+
+        public JsonObject Look() => game.Look();
+
+        public void Click(string name) => game.Click(game.WaitForSettled(name), name);
+
+        /// <summary>A picture of the screen once <paramref name="settledOn"/> has come to rest, into docs/.</summary>
+        public void Picture(string name, string settledOn)
+        {
+            game.WaitForSettled(settledOn);
+            if (name.Length == 0)
+                return;
+            game.Picture(Path.Combine(Repository.Root, "docs", name + ".png"));
+        }
+
+        public void WaitForLog(string line)
+        {
+            var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(60);
+            while (!game.Output.Contains(line, StringComparison.Ordinal))
+            {
+                if (DateTime.UtcNow > deadline)
+                    throw new TimeoutException($"No \"{line}\" within a minute:\n{Tail()}");
+                Thread.Sleep(100);
+            }
+        }
+
+        /// <summary>
+        /// Clicks the control until the log says what it should do; a click a slow frame lost is given
+        /// again. With <paramref name="since"/> only lines after the last such wait count.
+        /// </summary>
+        public void ClickUntilLogged(string name, string line, bool since = false)
+        {
+            int from = since ? logMark : 0;
+            bool Logged() => game.Output.IndexOf(line, from, StringComparison.Ordinal) >= 0;
+            for (int tries = 0; tries < 3 && !Logged(); tries++)
+            {
+                Click(name);
+                var overdue = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+                while (!Logged() && DateTime.UtcNow < overdue)
+                    Thread.Sleep(100);
+            }
+            if (!Logged())
+                throw new TimeoutException($"Clicking '{name}' never led to \"{line}\":\n{Tail()}");
+            logMark = game.Output.Length;
+        }
+
+        /// <summary>Clicks the control until the run shows what it should do.</summary>
+        public JsonObject ClickUntil(string name, Func<JsonObject, bool> done)
+        {
+            for (int tries = 0; tries < 3; tries++)
+            {
+                Click(name);
+                var overdue = DateTime.UtcNow + TimeSpan.FromSeconds(5);
+                while (DateTime.UtcNow < overdue)
+                {
+                    var look = game.Look();
+                    if (done(look))
+                        return look;
+                    Thread.Sleep(200);
+                }
+            }
+            throw new TimeoutException($"Clicking '{name}' never did what it should:\n{Tail()}");
+        }
+
+        /// <summary>The battle sped up to its highest speed, its results' loot taken and left for the map.</summary>
+        public void FightAndLeaveResults(bool pictures)
+        {
+            WaitForLog("Scene loaded: Battlefield");
+            for (int i = 0; i < 3; i++)
+                Click("ControlButtons/ButtonSpeedUp");
+            if (pictures)
+                Picture("play-battle", "ControlButtons/ButtonSpeedUp");
+            var results = game.WaitFor("the results", look => LiveHost.Shows(look, "ResultScene") || LiveHost.Shows(look, "TitleScene"), TimeSpan.FromMinutes(3));
+            if (!LiveHost.Shows(results, "ResultScene"))
+                return;
+            game.WaitForSettled("ButtonExitResults");
+            if (pictures)
+                Picture("play-results", "ButtonExitResults");
+            foreach (var slot in LiveHost.Elements(game.Look()).Select(e => e.Key).Where(k => k.EndsWith("/LootSlots/LootSlot", StringComparison.Ordinal) || k.Contains("/LootSlots/LootSlot#", StringComparison.Ordinal)).ToList())
+                game.Click(new ElementRects(LiveHost.Elements(game.Look())), slot);
+            ClickUntilLogged("ButtonExitResults", "Scene loaded: EventScene", since: true);
+        }
+
+        /// <summary>The map on its own, its cards flown in.</summary>
+        public JsonObject WaitForMapAtRest()
+        {
+            var look = game.WaitFor("the map alone", l => LiveHost.Shows(l, "EventScene") && l["scenes"]!.AsArray().Count == 1);
+            LiveHost.WaitFrames(90);
+            return game.Look();
+        }
+
+        private string Tail()
+        {
+            string output = game.Output;
+            return output.Length < 4000 ? output : output[^4000..];
+        }
+    }
+}
