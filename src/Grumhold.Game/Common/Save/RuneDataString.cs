@@ -33,6 +33,7 @@ public static class RuneDataString
             if (base64 is { Length: > MaxTextLength })
                 throw new InvalidDataException($"the text is longer than {MaxTextLength} characters");
             var json = DecompressToString(Convert.FromBase64String(base64 ?? ""), MaxUnpackedBytes);
+            RequirePlainData(json);
             var data = JsonSerializer.Deserialize<SlotRuneData>(json, SaveJson.DataStringOptions)
                 ?? throw new InvalidDataException("the string holds no record");
             CheckLoadedRecord(data, "the string");
@@ -42,6 +43,24 @@ public static class RuneDataString
         {
             Log.Warning("Failed to load save string: " + e.Message);
             return null;
+        }
+    }
+
+    /// <summary>
+    /// Refuses what only a reader that builds types by name or joins objects by reference would act on:
+    /// members named like "$type", "$id", "$ref" or "$values". The reader here skips them as unknown
+    /// members; a text carrying them was made to attack some reader, and is refused as a whole.
+    /// </summary>
+    /// <exception cref="InvalidDataException">Such a member.</exception>
+    /// <exception cref="JsonException">Not JSON, or nested deeper than the record reader allows.</exception>
+    private static void RequirePlainData(string json)
+    {
+        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(json), new JsonReaderOptions { MaxDepth = SaveJson.DataStringOptions.MaxDepth });
+        while (reader.Read())
+        {
+            // Read as text, so that an escaped "\u0024type" is caught as well.
+            if (reader.TokenType == JsonTokenType.PropertyName && (reader.ValueIsEscaped ? reader.GetString() is ['$', ..] : reader.ValueSpan is [(byte)'$', ..]))
+                throw new InvalidDataException("the string names a type or a reference (\"" + reader.GetString() + "\"), which no rune circle holds");
         }
     }
 
