@@ -1,3 +1,4 @@
+using Grumhold.Engine.Storage;
 using Grumhold.Game.Common;
 using Grumhold.Game.RuneCircleScene;
 
@@ -23,6 +24,18 @@ internal static class RuneLayouts
         RuneCircles.Place(3, "Gold Rush", 1, tier: 1);
         RuneCircles.Place(15, "Venom", 0, tier: 1);
         circle.investedRunePoints = SmallPrice;
+    }
+
+    /// <summary>What a load may change of the circle and the account, as one text: two equal texts, nothing changed.</summary>
+    public static string CircleAndAccount()
+    {
+        var circle = RuneCircles.Circle;
+        var account = SaveDataManager.Require().globalData;
+        return string.Join("\n",
+            SaveJson.Serialize(circle.runeArmInvestments), SaveJson.Serialize(circle.investedRuneSlotPoints),
+            SaveJson.Serialize(circle.activeRunes), SaveJson.Serialize(circle.professionsUnlocked), SaveJson.Serialize(circle.inventoryRunes),
+            SaveJson.Serialize(new[] { circle.investedRunePoints, circle.availableRunePoints, circle.totalRunePoints, circle.gems }),
+            SaveJson.Serialize(circle.inheritanceItem), SaveJson.Serialize(account));
     }
 
     /// <summary>Every arm full, every slot at its last level with its default rune (owned), every profession: the whole circle's points.</summary>

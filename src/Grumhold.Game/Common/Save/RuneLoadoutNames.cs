@@ -1,4 +1,3 @@
-using System.Text;
 using Grumhold.Engine;
 using Grumhold.Engine.Storage;
 
@@ -31,17 +30,31 @@ public static class RuneLoadoutNames
     /// <summary>
     /// Whether a loadout may be saved, loaded or deleted under this name: 1 to <see cref="MaxLength"/>
     /// letters, digits, spaces, "_" or "-", no space at either end, and not a device name (CON, PRN, AUX,
-    /// NUL, COM1 to COM9, LPT1 to LPT9, in any case). A letter typed as a base letter and a combining
-    /// accent counts as the accented letter it makes.
+    /// NUL, COM1 to COM9, LPT1 to LPT9, in any case). Accented letters count as letters when they are one
+    /// character each, as keyboards type them; a separate combining accent is no letter.
     /// </summary>
-    public static bool IsValidFileName(string? fileName) => Canonical(fileName) is not null;
+    public static bool IsValidFileName(string? fileName)
+    {
+        if (string.IsNullOrEmpty(fileName) || fileName.Length > MaxLength * 2 || fileName[0] == ' ' || fileName[^1] == ' ')
+            return false;
+        int length = 0;
+        for (int i = 0; i < fileName.Length; i += char.IsSurrogatePair(fileName, i) ? 2 : 1)
+        {
+            // A lone half of a surrogate pair is no character at all.
+            if (!System.Text.Rune.TryGetRuneAt(fileName, i, out var symbol)
+                || !(System.Text.Rune.IsLetter(symbol) || System.Text.Rune.IsDigit(symbol) || symbol.Value is ' ' or '_' or '-'))
+                return false;
+            length++;
+        }
+        return length <= MaxLength && !DeviceNames.Contains(fileName);
+    }
 
     /// <summary>The save name of a loadout ("runeCircleLoadouts/" + name + ".save"), or none, logged, for a name <see cref="IsValidFileName"/> refuses.</summary>
     public static string? FileOf(string? fileName)
     {
-        if (Canonical(fileName) is { } name)
+        if (IsValidFileName(fileName))
         {
-            string file = Folder + name + Extension;
+            string file = Folder + fileName + Extension;
             if (SaveStorage.IsValidIdentifier(file) && LiesInFolder(file))
                 return file;
         }
@@ -61,42 +74,11 @@ public static class RuneLoadoutNames
             if (file is null || !file.EndsWith(Extension, StringComparison.Ordinal))
                 continue;
             string name = file[..^Extension.Length];
-            if (Canonical(name) == name)
+            if (IsValidFileName(name))
                 names.Add(name);
         }
         names.Sort((a, b) => StringComparer.OrdinalIgnoreCase.Compare(a, b) is var order and not 0 ? order : string.CompareOrdinal(a, b));
         return names;
-    }
-
-    /// <summary>The name as it is stored (composed accents), or none when it may not be a loadout's.</summary>
-    private static string? Canonical(string? fileName)
-    {
-        if (string.IsNullOrEmpty(fileName) || fileName.Length > MaxLength * 4 || !IsWellFormed(fileName))
-            return null;
-        string name = fileName.Normalize(NormalizationForm.FormC);
-        int length = 0;
-        foreach (var symbol in name.EnumerateRunes())
-        {
-            if (!(System.Text.Rune.IsLetter(symbol) || System.Text.Rune.IsDigit(symbol) || symbol.Value is ' ' or '_' or '-'))
-                return null;
-            length++;
-        }
-        if (length > MaxLength || name[0] == ' ' || name[^1] == ' ' || DeviceNames.Contains(name))
-            return null;
-        return name;
-    }
-
-    // A lone half of a surrogate pair is no character at all, and normalising it throws.
-    private static bool IsWellFormed(string text)
-    {
-        for (int i = 0; i < text.Length; i++)
-        {
-            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
-                i++;
-            else if (char.IsSurrogate(text[i]))
-                return false;
-        }
-        return true;
     }
 
     // The last word on the path: whatever the name, its file must sit directly in the loadout folder.
