@@ -40,11 +40,7 @@ public static class RuneTextFuzz
     private static int Flood(int cases)
     {
         var save = SaveDataManager.Require();
-        save.globalData.version = SaveDataManager.versionString;
-        RuneLayouts.LaySmall();
-        RuneCircleManager.Require().totalRunePoints = 200;
-        save.SaveRuneCircle(1);
-        save.LoadRuneCircleFromID(1);
+        RuneLayouts.SaveSmall(1);
         var genuine = save.LoadRuneDataFromTransferString(save.GenerateFileTransferStringForCurrentRuneData())!;
         var mutations = new RuneTextMutations(20_251, RuneDataString.Write(genuine), JsonSerializer.Serialize(genuine, SaveJson.DataStringOptions));
         string before = RuneLayouts.CircleAndAccount();

@@ -26,6 +26,17 @@ internal static class RuneLayouts
         circle.investedRunePoints = SmallPrice;
     }
 
+    /// <summary>The small circle saved into the slot and loaded back, with 200 points bought: where the loadout and data-string checks start.</summary>
+    public static void SaveSmall(int slotID)
+    {
+        var save = SaveDataManager.Require();
+        save.globalData.version = SaveDataManager.versionString;
+        LaySmall();
+        RuneCircles.Circle.totalRunePoints = 200;
+        save.SaveRuneCircle(slotID);
+        save.LoadRuneCircleFromID(slotID);
+    }
+
     /// <summary>What a load may change of the circle and the account, as one text: two equal texts, nothing changed.</summary>
     public static string CircleAndAccount()
     {

@@ -19,12 +19,7 @@ public sealed class RuneCircleStringTests : IDisposable
 
     public RuneCircleStringTests()
     {
-        stage.Save.globalData.version = versionString;
-        RuneLayouts.LaySmall();
-        Circle.totalRunePoints = 200;
-        Circle.gems = 10;
-        stage.Save.SaveRuneCircle(2);
-        stage.Save.LoadRuneCircleFromID(2);
+        RuneLayouts.SaveSmall(2);
     }
 
     public void Dispose() => stage.Dispose();

@@ -10,10 +10,7 @@ public sealed class RuneLoadoutFileTests : IDisposable
 
     public RuneLoadoutFileTests()
     {
-        stage.Save.globalData.version = versionString;
-        RuneLayouts.LaySmall();
-        Circle.totalRunePoints = 200;
-        stage.Save.SaveRuneCircle(1);
+        RuneLayouts.SaveSmall(1);
     }
 
     public void Dispose() => stage.Dispose();

@@ -12,10 +12,7 @@ public sealed class RuneLoadoutNameTests : IDisposable
 
     public RuneLoadoutNameTests()
     {
-        stage.Save.globalData.version = versionString;
-        RuneLayouts.LaySmall();
-        Circle.totalRunePoints = 200;
-        stage.Save.SaveRuneCircle(1);
+        RuneLayouts.SaveSmall(1);
     }
 
     public void Dispose() => stage.Dispose();
