@@ -11,6 +11,8 @@ if (args.Length > 0 && args[0] == StartupFigures.SplitCommand)
     return StartupFigures.RunSplit();
 if (args.Length > 0 && args[0] == GemCodeFuzz.Command)
     return GemCodeFuzz.Run(args[1..]);
+if (args.Length > 0 && args[0] == RuneTextFuzz.Command)
+    return RuneTextFuzz.Run(args[1..]);
 if (args.Length > 0 && args[0] == "shops")
     return ShopsRun.Run(args[1..]);
 

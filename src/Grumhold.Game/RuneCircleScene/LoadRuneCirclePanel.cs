@@ -32,17 +32,8 @@ public sealed class LoadRuneCirclePanel : Behaviour
 
     protected override void Start() => LoadAllEntries();
 
-    /// <summary>The loadout names the folder holds now, in the list's order.</summary>
-    public static List<string> LoadoutNames()
-    {
-        var files = MainManager.PlatformHandler?.GetFiles(LoadoutFolder, null) ?? [];
-        return [.. files
-            .Select(file => file.Name)
-            .OfType<string>()
-            .Where(name => name.EndsWith(LoadoutExtension, StringComparison.OrdinalIgnoreCase) && name.Length > LoadoutExtension.Length)
-            .Select(name => name[..^LoadoutExtension.Length])
-            .Order(StringComparer.OrdinalIgnoreCase)];
-    }
+    /// <summary>The loadout names the folder holds now, in the list's order (only valid names of ".save" files).</summary>
+    public static List<string> LoadoutNames() => SaveDataManager.Instance?.GetRuneCircleLoadoutNames() ?? [];
 
     /// <summary>Builds the list again from the folder.</summary>
     public void LoadAllEntries()
@@ -103,7 +94,11 @@ public sealed class LoadRuneCirclePanel : Behaviour
         if (!report.success)
         {
             Log.Info("Failed to load Rune Circle: " + report.errorMessage);
-            InfoMessageManager.Instance?.ShowInfoMessage(BattlePreparationTexts.InfoMessageCannotDoThat.Key, GameObject);
+            // The reason the store gives (not a rune circle text, too few rune points, ...), else the plain refusal.
+            if (report.refusal is { } reason)
+                InfoMessageManager.Instance?.ShowInfoMessage(reason, GameObject);
+            else
+                InfoMessageManager.Instance?.ShowInfoMessage(BattlePreparationTexts.InfoMessageCannotDoThat.Key, GameObject);
             return false;
         }
         string text = ReportText(report);
@@ -174,7 +169,7 @@ public sealed class LoadRuneCirclePanel : Behaviour
         confirmPopoutRef.SetConfirmText(string.Format(CultureInfo.InvariantCulture, RunesTexts.DeleteSaveConfirmation.Localized(), fileName));
         confirmPopoutRef.SetConfirmAction(() =>
         {
-            MainManager.PlatformHandler?.Delete(LoadoutFolder + fileName + LoadoutExtension);
+            SaveDataManager.Require().DeleteRuneCircleLoadout(fileName);
             LoadAllEntries();
         });
     }

@@ -139,18 +139,26 @@ public static class RuneBoard
     }
 
     /// <summary>The price of every arm point, slot level and profession together: what a complete circle absorbs.</summary>
-    public static int FullPrice()
+    public static int FullPrice() =>
+        LayoutPrice(Arms.Count * MaxArmPoints, Slots.Select(slot => (slot.Tier, MaxSlotLevel)), Professions.Count);
+
+    /// <summary>
+    /// What a layout cost, step by step as the circle sells it: the n-th arm point of the circle n, each
+    /// slot level its tier's base times the level, each profession its fixed price. The circle's
+    /// invested points of a layout bought on this board are exactly this.
+    /// </summary>
+    public static int LayoutPrice(int armPoints, IEnumerable<(int Tier, int Level)> slotLevels, int professions)
     {
-        int arms = 0;
-        for (int n = 1; n <= Arms.Count * MaxArmPoints; n++)
-            arms += n;
-        int slots = 0;
-        foreach (var slot in Slots)
+        ArgumentNullException.ThrowIfNull(slotLevels);
+        int price = 0;
+        for (int n = 1; n <= armPoints; n++)
+            price += n;
+        foreach (var (tier, level) in slotLevels)
         {
-            for (int level = 0; level < MaxSlotLevel; level++)
-                slots += RuneCircle.SlotBase(slot.Tier) * (level + 1);
+            for (int bought = 0; bought < level; bought++)
+                price += RuneCircle.SlotBase(tier) * (bought + 1);
         }
-        return arms + slots + Professions.Count * RuneCircle.AdvancedProfessionCost;
+        return price + professions * RuneCircle.AdvancedProfessionCost;
     }
 
     /// <summary>The board's elements (arms, slot nodes, professions) by the name the scene gives them, with their positions.</summary>

@@ -56,15 +56,7 @@ public sealed class SaveNamePopout : Behaviour
     public void HandleStringInput(string newName) => _saveNameNew = IsValidFileName(newName) ? newName : "";
 
     /// <summary>Whether the text can name a loadout file inside the loadout folder.</summary>
-    public static bool IsValidFileName(string fileName) => LoadoutNameAllowed(fileName);
-
-    // The one place the name rule is asked, so the loadout store's own rule can stand here instead.
-    private static bool LoadoutNameAllowed(string? name) =>
-        !string.IsNullOrWhiteSpace(name)
-        && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0
-        && name.IndexOfAny(['/', '\\']) < 0
-        && name.Trim() is not ("." or "..")
-        && SaveStorage.IsValidIdentifier(LoadRuneCirclePanel.LoadoutFolder + name + LoadRuneCirclePanel.LoadoutExtension);
+    public static bool IsValidFileName(string fileName) => RuneLoadoutNames.IsValidFileName(fileName);
 
     public void NewNameOK()
     {
@@ -74,15 +66,19 @@ public sealed class SaveNamePopout : Behaviour
             HandleStringInput(inputFieldRef.Text);
         if (_saveNameNew.Length == 0)
         {
-            InfoMessageManager.Instance?.ShowInfoMessage(BattlePreparationTexts.InfoMessageFilenameInvalid.Key, GameObject);
+            InfoMessageManager.Instance?.ShowInfoMessage(RunesTexts.FilenameInvalid, GameObject);
             return;
         }
         string name = _saveNameNew;
         RuneCircle.Instance?.SaveRunes(-1);
         var save = SaveDataManager.Require();
-        save.SaveRuneCircleLoadout(name);
-        if (!LoadRuneCirclePanel.LoadoutNames().Contains(name, StringComparer.Ordinal))
-            InfoMessageManager.Instance?.ShowInfoMessage(BattlePreparationTexts.InfoMessageCannotDoThat.Key, GameObject);
+        if (save.SaveRuneCircleLoadout(name) is { } refused)
+        {
+            InfoMessageManager.Instance?.ShowInfoMessage(refused, GameObject);
+            // A name the store refuses keeps the popout open for another; a failed write closes it, losing nothing.
+            if (refused == RunesTexts.FilenameInvalid)
+                return;
+        }
         Close();
         loadRuneCirclePanelRef?.LoadAllEntries();
     }

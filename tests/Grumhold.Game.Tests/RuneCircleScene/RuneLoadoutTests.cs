@@ -132,7 +132,7 @@ public sealed class RuneLoadoutTests
         }
         else
         {
-            Assert.Contains(BattlePreparationTexts.InfoMessageFilenameInvalid.Key, messages);
+            Assert.Contains(RunesTexts.FilenameInvalid.Key, messages);
         }
         Assert.Equal(Popout<SaveNamePopout>().GameObject.ActiveSelf, MainManager.Require().userIsTyping);
     }

@@ -13,7 +13,6 @@ namespace Grumhold.Game.Common;
 public sealed class RuneCircleStore
 {
     internal const string SlotRuneDataName = "slotRuneData";
-    private const string LoadoutFolder = "runeCircleLoadouts/";
 
     private readonly SaveDataManager save;
 
@@ -77,21 +76,54 @@ public sealed class RuneCircleStore
     }
 
     /// <summary>
-    /// Writes the current circle as the loadout of that name. A name that would leave the loadout folder
-    /// or make a folder of its own is refused with a log line and nothing is written.
+    /// Writes the current circle as the loadout of that name, over one of the same name. Gives none when
+    /// it was written, else the text to show: <see cref="RunesTexts.FilenameInvalid"/> for a name
+    /// <see cref="RuneLoadoutNames.IsValidFileName"/> refuses (nothing is written), or
+    /// <see cref="RunesTexts.LoadoutNotSaved"/> when the file system refused the write (the write is atomic:
+    /// a loadout of that name stays whole).
     /// </summary>
-    public void SaveLoadout(string fileName)
+    public TextKey? SaveLoadout(string fileName)
     {
-        if (LoadoutFile(fileName) is { } file)
-            save.Platform.Save(file, CreateCurrent());
+        if (RuneLoadoutNames.FileOf(fileName) is not { } file)
+            return RunesTexts.FilenameInvalid;
+        return Refused(platform => platform.Save(file, CreateCurrent())) ? RunesTexts.LoadoutNotSaved : null;
+    }
+
+    /// <summary>
+    /// The names of the saved loadouts, as the list shows them: the "*.save" files of the loadout folder
+    /// whose names are loadout names, sorted ignoring case; none without a file listing.
+    /// </summary>
+    public List<string> LoadoutNames() =>
+        RuneLoadoutNames.FromListing((save.Platform.GetFiles(RuneLoadoutNames.Folder, RuneLoadoutNames.SearchPattern) ?? []).Select(file => file.Name));
+
+    /// <summary>Deletes the loadout of that name; false for a refused name or a delete the file system refused.</summary>
+    public bool DeleteLoadout(string fileName) =>
+        RuneLoadoutNames.FileOf(fileName) is { } file && !Refused(platform => platform.Delete(file));
+
+    // Whether the platform reported a refused write while the action ran (the platform logs it and goes on).
+    private bool Refused(Action<Platforms.Handler.PlatformHandler> action)
+    {
+        bool refused = false;
+        void Note(Engine.Storage.SaveDataException _) => refused = true;
+        var platform = save.Platform;
+        platform.OnWriteFailed += Note;
+        try
+        {
+            action(platform);
+        }
+        finally
+        {
+            platform.OnWriteFailed -= Note;
+        }
+        return refused;
     }
 
     /// <summary>
     /// A slot's rune record, never none: the slot's file, its twin when <paramref name="loadBackup"/>, or a
     /// loadout when <paramref name="loadoutFilename"/> is given. A record newer than the global data or
     /// older than 1.5.2 is discarded for a new one. A slot file that fails falls back to its twin, then a
-    /// new record; a loadout that fails gives a new record too (see <see cref="LoadFromFilename"/>, which
-    /// refuses it instead).
+    /// new record; a loadout that fails (or is of such a version) gives a new record too (see
+    /// <see cref="LoadFromFilename"/>, which refuses it instead).
     /// </summary>
     public SlotRuneData Get(int slotID, bool loadBackup, string loadoutFilename) =>
         TryGet(slotID, loadBackup, loadoutFilename) ?? new SlotRuneData();
@@ -100,7 +132,7 @@ public sealed class RuneCircleStore
     private SlotRuneData? TryGet(int slotID, bool loadBackup, string loadoutFilename)
     {
         bool loadout = !string.IsNullOrEmpty(loadoutFilename);
-        string? file = loadout ? LoadoutFile(loadoutFilename) : SlotFile(SlotRuneDataName, slotID, loadBackup);
+        string? file = loadout ? RuneLoadoutNames.FileOf(loadoutFilename) : SlotFile(SlotRuneDataName, slotID, loadBackup);
         if (file is null)
             return null;
         try
@@ -111,16 +143,20 @@ public sealed class RuneCircleStore
             CheckLoadedRecord(data, file);
             if (save.Platform.Exists(SlotFile(SlotRuneDataName, slotID, true)) && data.dataIntegritySum != data.ComputeDataIntegritySum())
                 throw new InvalidDataException("SlotRuneData data integrity compromised!");
-            if (save.CheckVersionLowerThan(Global.version, data.version[1..]) || save.CheckVersionLowerThan(data.version, _minVersionRuneData))
-                return new SlotRuneData();
+            if (IsOfAnotherVersion(data))
+            {
+                Log.Info("The rune circle of " + file + " is of version " + data.version + ", which this game does not read.");
+                return loadout ? null : new SlotRuneData();
+            }
             return data;
         }
         catch (Exception e) when (IsLoadFailure(e))
         {
             Log.Error("Could not load " + file + ": " + e.Message);
-            save.KeepAsideIfThere(file);
+            // Nothing writes over a loadout that failed, so it needs no copy kept aside.
             if (loadout)
                 return null;
+            save.KeepAsideIfThere(file);
             if (loadBackup)
                 return new SlotRuneData();
             Log.Info("Loading backup data for slot #" + slotID.ToString(CultureInfo.InvariantCulture));
@@ -145,34 +181,42 @@ public sealed class RuneCircleStore
     }
 
     /// <summary>
-    /// Puts a named loadout into the rune circle once it passes the check against the player's runes and
-    /// points. A loadout that cannot be read fails: nothing is applied, and no other circle stands in for it.
+    /// Puts a named loadout into the rune circle once it passes the check (see <see cref="CheckLoadout"/>).
+    /// A loadout that cannot be read fails with <see cref="RunesTexts.RuneCircleFileInvalid"/> (a refused
+    /// name with <see cref="RunesTexts.FilenameInvalid"/>): nothing is applied, and no other circle stands in for it.
     /// </summary>
     public LoadDataReport LoadFromFilename(int slotID, string loadoutFilename)
     {
         var report = new LoadDataReport();
-        if (TryGet(slotID, false, loadoutFilename) is { } data && CheckLoadout(slotID, data, report))
+        if (!RuneLoadoutNames.IsValidFileName(loadoutFilename))
+            report.refusal = RunesTexts.FilenameInvalid;
+        else if (TryGet(slotID, false, loadoutFilename) is not { } data)
+            report.refusal = RunesTexts.RuneCircleFileInvalid;
+        else if (CheckLoadout(slotID, data, report, RunesTexts.RuneCircleFileInvalid))
         {
             Apply(data);
             report.success = true;
+            return report;
         }
-        else
-        {
-            Log.Info("Something went wrong when trying to load Rune Circle file: " + loadoutFilename);
-        }
+        Log.Info("Something went wrong when trying to load Rune Circle file: " + loadoutFilename);
         return report;
     }
 
-    /// <summary>Puts a pasted data string into the rune circle once it reads and passes the check; anything else changes nothing.</summary>
+    /// <summary>
+    /// Puts a pasted data string into the rune circle once it reads and passes the check; anything else
+    /// changes nothing. A text that is no data string (too long, not Base64 of GZip of a record) fails with
+    /// <see cref="RunesTexts.RuneCircleTextInvalid"/> and an empty error message.
+    /// </summary>
     public LoadDataReport LoadFromString(int slotID, string base64)
     {
         var report = new LoadDataReport();
         if (RuneDataString.Read(base64) is not { } data)
         {
             Log.Info("Invalid loadout string!");
+            report.refusal = RunesTexts.RuneCircleTextInvalid;
             return report;
         }
-        if (CheckLoadout(slotID, data, report))
+        if (CheckLoadout(slotID, data, report, RunesTexts.RuneCircleTextInvalid))
         {
             Apply(data);
             report.success = true;
@@ -185,22 +229,34 @@ public sealed class RuneCircleStore
     }
 
     /// <summary>
-    /// Checks a loadout against the player: it needs points, no more than the player bought. Runes the
-    /// player does not own, and (outside a fresh banner) support runes it would replace, give way to the
-    /// slot's current runes there and are listed in the report; they do not refuse the loadout.
+    /// Checks a loadout or a data string's record against the board and the player. Refused, with the
+    /// report's <c>refusal</c> and error message and nothing changed: a version this game does not read or
+    /// a layout the board cannot hold (<see cref="RuneLayoutCheck"/>), with
+    /// <see cref="RunesTexts.RuneCircleTextInvalid"/>; no invested points; invested points other than the
+    /// layout costs (invalid too); more than the player bought. A record that passes is the game's own: its
+    /// runes are the catalogue's copies, and its inheritance item, owned runes and spare points are dropped.
+    /// Runes the player does not own, and (outside a fresh banner) support runes it would replace, then
+    /// give way to the slot's current runes there and are listed in the report; they do not refuse it.
     /// </summary>
-    public bool CheckLoadout(int slotID, SlotRuneData slotRuneData, LoadDataReport loadDataReport)
+    public bool CheckLoadout(int slotID, SlotRuneData slotRuneData, LoadDataReport loadDataReport) =>
+        CheckLoadout(slotID, slotRuneData, loadDataReport, RunesTexts.RuneCircleTextInvalid);
+
+    private bool CheckLoadout(int slotID, SlotRuneData slotRuneData, LoadDataReport loadDataReport, TextKey invalid)
     {
-        if (slotRuneData.investedRunePoints == 0)
+        ArgumentNullException.ThrowIfNull(slotRuneData);
+        ArgumentNullException.ThrowIfNull(loadDataReport);
+        string? problem = ShapeProblem(slotRuneData);
+        if (problem is null && slotRuneData.investedRunePoints == 0)
+            return Refuse(loadDataReport, "No rune points in loadout!", RunesTexts.LoadoutNoRunePoints);
+        problem ??= RuneLayoutCheck.PriceProblem(slotRuneData);
+        if (problem is not null)
         {
-            loadDataReport.errorMessage = "No rune points in loadout!";
-            return false;
+            Log.Warning("Refused a rune circle: " + problem + ".");
+            return Refuse(loadDataReport, "Invalid rune circle: " + problem + ".", invalid);
         }
         if (Global.skillPointsBought < slotRuneData.investedRunePoints)
-        {
-            loadDataReport.errorMessage = "Not enough rune points in loadout!";
-            return false;
-        }
+            return Refuse(loadDataReport, "Not enough rune points in loadout!", RunesTexts.LoadoutNotEnoughRunePoints);
+        RuneLayoutCheck.Rebuild(slotRuneData);
         var current = Get(slotID, false, "");
         var missing = new List<int>();
         foreach (var (position, rune) in slotRuneData.activeRunes)
@@ -234,10 +290,30 @@ public sealed class RuneCircleStore
                 slotRuneData.activeRunes[position] = held;
             }
         }
-        if (slotRuneData.inheritanceItems.Count > 0)
-            circle.inheritanceItem = slotRuneData.inheritanceItems[0];
         return true;
     }
+
+    private static bool Refuse(LoadDataReport report, string errorMessage, TextKey refusal)
+    {
+        report.errorMessage = errorMessage;
+        report.refusal = refusal;
+        return false;
+    }
+
+    // A record of a version this game does not read, or a layout the board cannot hold; its placed runes
+    // are first brought up to date, as the account's are when it is applied.
+    private string? ShapeProblem(SlotRuneData data)
+    {
+        if (IsOfAnotherVersion(data))
+            return $"its version \"{data.version}\" is newer than this game's data or older than {_minVersionRuneData}";
+        new RuneDataUpgrades(save).UpgradePlaced(data);
+        return RuneLayoutCheck.Problem(data);
+    }
+
+    /// <summary>Too new for the account's data, too old for rune data, or no version at all.</summary>
+    private bool IsOfAnotherVersion(SlotRuneData data) =>
+        data.version is not { Length: > 1 } version || save.CheckVersionLowerThan(Global.version, version[1..])
+        || save.CheckVersionLowerThan(version, _minVersionRuneData);
 
     /// <summary>
     /// Puts a rune record into the rune circle, with the account's runes from the global data brought up to
@@ -263,14 +339,4 @@ public sealed class RuneCircleStore
 
     /// <summary>Whether the rune circle lays out its default runes: the account's runes predate 1.5.2.</summary>
     public bool ShouldInitializeDefaultRunes() => save.CheckVersionLowerThan(Global.versionRunes, "1.5.2");
-
-    /// <summary>The loadout's file, or none (logged) for a name that is not one plain file name.</summary>
-    private static string? LoadoutFile(string name)
-    {
-        string file = LoadoutFolder + name + ".save";
-        if (!string.IsNullOrEmpty(name) && !name.Contains('/') && !name.Contains('\\') && SaveStorage.IsValidIdentifier(file))
-            return file;
-        Log.Warning($"Refused the loadout name \"{name}\": it must be one file name inside the loadout folder.");
-        return null;
-    }
 }

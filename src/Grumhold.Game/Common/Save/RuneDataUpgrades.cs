@@ -6,7 +6,7 @@ namespace Grumhold.Game.Common;
 /// <summary>
 /// Brings the account's runes up to date for a rune record of an older version, as the record is put into
 /// the rune circle: duplicates gone, the withdrawn profession-wide afflictions gone, the priest runes holy,
-/// "Parabellum" for every profession.
+/// "Parabellum" for every profession; the record's placed runes alike.
 /// </summary>
 internal sealed class RuneDataUpgrades(SaveDataManager save)
 {
@@ -28,12 +28,35 @@ internal sealed class RuneDataUpgrades(SaveDataManager save)
         {
             Log.Info("Removing Affliction All Runes");
             runes = RemoveAfflictionAllRunes(runes);
-            foreach (var (position, rune) in slotRuneData.activeRunes.ToList())
+        }
+        UpgradeRunes(version, runes, log: true);
+        UpgradePlaced(slotRuneData);
+        return runes;
+    }
+
+    /// <summary>
+    /// Brings the record's placed runes up to date the same way, in place: the withdrawn afflictions
+    /// emptied, the priest runes holy, "Parabellum" for every profession. A placed rune is then the same
+    /// rune as the owned one the account's runes became, and the check of a layout knows its binding.
+    /// </summary>
+    public void UpgradePlaced(SlotRuneData slotRuneData)
+    {
+        string version = slotRuneData.version;
+        if (slotRuneData.activeRunes is not { } placed)
+            return;
+        if (save.CheckVersionLowerThan(version, "1.17.3"))
+        {
+            foreach (var (position, rune) in placed.ToList())
             {
                 if (rune is not null && IsAfflictionAll(rune))
-                    slotRuneData.activeRunes[position] = null;
+                    placed[position] = null;
             }
         }
+        UpgradeRunes(version, [.. placed.Values], log: false);
+    }
+
+    private void UpgradeRunes(string version, List<Rune?> runes, bool log)
+    {
         if (save.CheckVersionLowerThan(version, "1.19.18"))
         {
             foreach (var rune in runes)
@@ -42,7 +65,8 @@ internal sealed class RuneDataUpgrades(SaveDataManager save)
                 {
                     rune.damageType = DamageType.Holy;
                     rune.profession = Profession.All;
-                    Log.Info("Changing Priest Rune to Holy: " + rune.title);
+                    if (log)
+                        Log.Info("Changing Priest Rune to Holy: " + rune.title);
                 }
             }
         }
@@ -53,11 +77,11 @@ internal sealed class RuneDataUpgrades(SaveDataManager save)
                 if (rune?.title == "Parabellum")
                 {
                     rune.profession = Profession.All;
-                    Log.Info("Changing Parabellum Rune to Profession: All");
+                    if (log)
+                        Log.Info("Changing Parabellum Rune to Profession: All");
                 }
             }
         }
-        return runes;
     }
 
     /// <summary>The runes without empty entries and without a second copy of the same rune, in order.</summary>

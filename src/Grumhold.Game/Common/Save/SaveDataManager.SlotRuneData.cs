@@ -37,6 +37,12 @@ public sealed partial class SaveDataManager
         public bool success;
         public string errorMessage = "";
 
+        /// <summary>
+        /// Why the load was refused, as the text the screen shows ("Runes" table): a text or file that is no
+        /// rune circle, no rune points, not enough rune points. None while nothing was refused.
+        /// </summary>
+        public TextKey? refusal;
+
         /// <summary>Loadout runes the player does not own.</summary>
         public List<Rune> missingRunes = [];
 

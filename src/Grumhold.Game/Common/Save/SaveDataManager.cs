@@ -89,7 +89,13 @@ public sealed partial class SaveDataManager : SingleInstance<SaveDataManager>
     public SlotRuneData CreateCurrentSlotRuneData() => RuneCircleStore.CreateCurrent();
 
     /// <inheritdoc cref="RuneCircleStore.SaveLoadout"/>
-    public void SaveRuneCircleLoadout(string fileName) => RuneCircles.SaveLoadout(fileName);
+    public TextKey? SaveRuneCircleLoadout(string fileName) => RuneCircles.SaveLoadout(fileName);
+
+    /// <inheritdoc cref="RuneCircleStore.LoadoutNames"/>
+    public List<string> GetRuneCircleLoadoutNames() => RuneCircles.LoadoutNames();
+
+    /// <inheritdoc cref="RuneCircleStore.DeleteLoadout"/>
+    public bool DeleteRuneCircleLoadout(string fileName) => RuneCircles.DeleteLoadout(fileName);
 
     /// <summary>The current circle as a data string (see <see cref="RuneDataString"/>).</summary>
     public string GenerateFileTransferStringForCurrentRuneData() => RuneDataString.Write(RuneCircleStore.CreateCurrent());

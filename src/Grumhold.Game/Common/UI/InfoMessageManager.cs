@@ -45,6 +45,14 @@ public sealed class InfoMessageManager : SingleInstance<InfoMessageManager>
     public void ShowInfoMessage(string message, GameObject sender)
     {
         ArgumentNullException.ThrowIfNull(message);
+        ShowInfoMessage(BattlePreparationTexts.Key(message), sender);
+    }
+
+    /// <summary>Shows a text of any table (the rune circle's refusals stand in "Runes") for <paramref name="sender"/>'s scene; listeners get its key.</summary>
+    public void ShowInfoMessage(TextKey messageText, GameObject sender)
+    {
+        string message = messageText.Key;
+        ArgumentNullException.ThrowIfNull(message);
         ArgumentNullException.ThrowIfNull(sender);
         Log.Info("Info message: " + message);
         Statics.onInfoMessage?.Invoke(message, sender);
@@ -66,7 +74,7 @@ public sealed class InfoMessageManager : SingleInstance<InfoMessageManager>
         if (_infoText is null || EngineCore.RequireCurrent().Templates.TryInstantiate(_infoText) is not { } text)
             return;
         if (text.GetComponentInChildren<InfoTextDisplay>(includeInactive: true) is { } display)
-            display.textToDisplay = BattlePreparationTexts.Key(message).Localized();
+            display.textToDisplay = messageText.Localized();
         text.Transform.SetParent(found.Transform, worldPositionStays: true);
         text.Transform.SetAsLastSibling();
         _lastInfoMessageTime = Time.GameTime;

@@ -13,7 +13,7 @@ public sealed class RuneCircleSaveTests : IDisposable
     public RuneCircleSaveTests()
     {
         stage.Save.globalData.version = versionString;
-        stage.Save.globalData.skillPointsBought = 40;
+        stage.Save.globalData.skillPointsBought = 200;
     }
 
     public void Dispose() => stage.Dispose();
@@ -22,29 +22,20 @@ public sealed class RuneCircleSaveTests : IDisposable
 
     private RuneCircleManager Circle => RuneCircleManager.Require();
 
-    private static Rune NewRune(string title, int tier = 1, RuneType type = RuneType.Offensive, Profession profession = Profession.All) =>
-        new(title, "rune_" + tier, type) { tier = tier, profession = profession };
-
-    /// <summary>A circle of two placed runes the player owns, with points in an arm and a slot.</summary>
+    /// <summary>The small circle of <see cref="RuneLayouts.LaySmall"/>, its three runes owned by the account.</summary>
     private void FillCircle()
     {
-        var might = NewRune("Might");
-        var ward = NewRune("Ward", 2, RuneType.Support);
-        stage.Save.globalData.playerRunes = [might, ward];
-        Circle.inventoryRunes = [might, ward];
-        Circle.activeRunes[3] = might;
-        Circle.activeRunes[7] = ward;
-        Circle.runeArmInvestments[RuneArmProperty.Wealth] = 4;
-        Circle.investedRuneSlotPoints[3] = 2;
-        Circle.professionsUnlocked[Profession.Reaper] = true;
-        Circle.investedRunePoints = 12;
-        Circle.totalRunePoints = 40;
+        RuneLayouts.LaySmall();
+        stage.Save.globalData.playerRunes = [.. Circle.inventoryRunes];
+        Circle.totalRunePoints = 200;
         Circle.gems = 77;
     }
 
-    private SlotRuneData Loadout(int points, params (int Position, Rune? Rune)[] runes)
+    /// <summary>The current circle as a loadout, with these runes placed over it.</summary>
+    private static SlotRuneData Loadout(params (int Position, Rune? Rune)[] runes)
     {
-        var data = new SlotRuneData { version = versionString, investedRunePoints = points };
+        var data = RuneCircleStore.CreateCurrent();
+        data.activeRunes = new(data.activeRunes);
         foreach (var (position, rune) in runes)
             data.activeRunes[position] = rune;
         return data;
@@ -60,12 +51,12 @@ public sealed class RuneCircleSaveTests : IDisposable
         stage.Save.SaveRuneCircle(2);
 
         Assert.Equal(["globalData.save", "slotRuneData2.save", "backup/globalData.save", "backup/slotRuneData2.save"], Files.Saved);
-        Assert.Equal((77, 40, versionString), (stage.Save.globalData.gems, stage.Save.globalData.skillPointsBought, stage.Save.globalData.versionRunes));
+        Assert.Equal((77, 200, versionString), (stage.Save.globalData.gems, stage.Save.globalData.skillPointsBought, stage.Save.globalData.versionRunes));
 
         Circle.ResetCircle();
         Assert.True(stage.Save.LoadRuneCircleFromID(2).success);
-        Assert.Equal("Might", Circle.activeRunes[3]?.title);
-        Assert.Equal(4, Circle.runeArmInvestments[RuneArmProperty.Wealth]);
+        Assert.Equal("Gold Rush", Circle.activeRunes[3]?.title);
+        Assert.Equal(6, Circle.runeArmInvestments[RuneArmProperty.Wealth]);
         Assert.False(stage.Save.LoadRuneCircleFromID(0).success);
     }
 
@@ -81,7 +72,7 @@ public sealed class RuneCircleSaveTests : IDisposable
         Assert.Equal(SaveJson.Serialize(Circle.investedRuneSlotPoints), SaveJson.Serialize(read.investedRuneSlotPoints));
         Assert.Equal(SaveJson.Serialize(Circle.activeRunes), SaveJson.Serialize(read.activeRunes));
         Assert.Equal(SaveJson.Serialize(Circle.professionsUnlocked), SaveJson.Serialize(read.professionsUnlocked));
-        Assert.Equal((12, 0, 0), (read.investedRunePoints, read.availableRunePoints, read.slotID));
+        Assert.Equal((RuneLayouts.SmallPrice, 0, 0), (read.investedRunePoints, read.availableRunePoints, read.slotID));
         Assert.Empty(read.inventoryRunes);
 
         var report = stage.Save.LoadRuneCircleFromString(2, text);
@@ -123,7 +114,7 @@ public sealed class RuneCircleSaveTests : IDisposable
         {
             "gzip of not json" => Convert.ToBase64String(CompressString("{ not json")),
             "gzip of a list" => Convert.ToBase64String(CompressString("[1,2,3]")),
-            "gzip of an undefined member" => StringOf(Loadout(5, (3, new Rune("Might", "x", (RuneType)77) { tier = 1 }))),
+            "gzip of an undefined member" => StringOf(Loadout((3, new Rune("Gold Rush", "x", (RuneType)77) { tier = 1 }))),
             _ => text,
         };
         string before = SaveJson.Serialize(Circle.activeRunes);
@@ -132,20 +123,35 @@ public sealed class RuneCircleSaveTests : IDisposable
         var report = stage.Save.LoadRuneCircleFromString(2, text);
 
         Assert.False(report.success);
-        Assert.Equal("", report.errorMessage);
+        Assert.Equal(("", RunesTexts.RuneCircleTextInvalid), (report.errorMessage, report.refusal));
         Assert.True(log.Contains(LogLevel.Log, "Invalid loadout string!"));
         Assert.Equal(before, SaveJson.Serialize(Circle.activeRunes));
     }
 
     [Theory]
-    [InlineData(0, "No rune points in loadout!")]
-    [InlineData(41, "Not enough rune points in loadout!")]
-    [InlineData(40, "")]
-    public void A_loadout_needs_points_and_no_more_than_were_bought(int points, string error)
+    [InlineData("empty circle", 200, "No rune points in loadout!")]
+    [InlineData("small circle", RuneLayouts.SmallPrice - 1, "Not enough rune points in loadout!")]
+    [InlineData("small circle", RuneLayouts.SmallPrice, "")]
+    public void A_loadout_needs_points_and_no_more_than_were_bought(string circle, int bought, string error)
     {
         FillCircle();
-        var report = stage.Save.LoadRuneCircleFromString(2, StringOf(Loadout(points, (0, NewRune("Might")))));
+        if (circle == "empty circle")
+        {
+            Circle.ResetCircle();
+            Circle.investedRunePoints = 0;
+        }
+        stage.Save.globalData.skillPointsBought = bought;
+
+        var report = stage.Save.LoadRuneCircleFromString(2, StringOf(Loadout()));
+
         Assert.Equal((error.Length == 0, error), (report.success, report.errorMessage));
+        var refusal = error switch
+        {
+            "" => (TextKey?)null,
+            "No rune points in loadout!" => RunesTexts.LoadoutNoRunePoints,
+            _ => RunesTexts.LoadoutNotEnoughRunePoints,
+        };
+        Assert.Equal(refusal, report.refusal);
     }
 
     [Fact]
@@ -153,14 +159,14 @@ public sealed class RuneCircleSaveTests : IDisposable
     {
         FillCircle();
         stage.Save.SaveRuneCircle(2);
-        var foreign = NewRune("Doom", 3);
-        var loadout = Loadout(10, (0, NewRune("Might")), (1, NewRune("Might")), (3, foreign), (9, NewRune("Might", 2)));
+        // Venom is owned at tier 1 only; Stone Skin not at all. The saved circle has nothing in slots 13 and 21.
+        var loadout = Loadout((18, RuneCircles.Rune("Venom", 1)), (13, RuneCircles.Rune("Venom", 2)), (21, RuneCircles.Rune("Stone Skin", 1)));
 
         var report = stage.Save.LoadRuneCircleFromString(2, StringOf(loadout));
 
         Assert.True(report.success);
-        Assert.Equal(["Doom", "Might"], report.missingRunes.Select(rune => rune.title));
-        Assert.Equal(("Might", "Might", "Might", null), (Circle.activeRunes[0]?.title, Circle.activeRunes[1]?.title, Circle.activeRunes[3]?.title, Circle.activeRunes[9]?.title));
+        Assert.Equal([("Venom", 2), ("Stone Skin", 1)], report.missingRunes.Select(rune => (rune.title, rune.tier)));
+        Assert.Equal(("Venom", "Venom", null, null), (Circle.activeRunes[15]?.title, Circle.activeRunes[18]?.title, Circle.activeRunes[13]?.title, Circle.activeRunes[21]?.title));
     }
 
     [Theory]
@@ -169,28 +175,33 @@ public sealed class RuneCircleSaveTests : IDisposable
     public void Support_runes_stay_unless_the_banner_may_still_reset(bool canReset, int replaced)
     {
         FillCircle();
+        var plunder = RuneCircles.Rune("Plunder", 1);
+        Circle.inventoryRunes.Add(plunder);
         stage.Save.SaveRuneCircle(2);
         Circle.canReset = canReset;
 
-        var report = stage.Save.LoadRuneCircleFromString(2, StringOf(Loadout(10, (7, NewRune("Might")))));
+        var report = stage.Save.LoadRuneCircleFromString(2, StringOf(Loadout((3, plunder))));
 
         Assert.Equal(replaced, report.supportRunes.Count);
-        Assert.Equal(canReset ? "Might" : "Ward", Circle.activeRunes[7]?.title);
+        Assert.Equal(canReset ? "Plunder" : "Gold Rush", Circle.activeRunes[3]?.title);
     }
 
     [Fact]
     public void A_string_of_1_17_0_empties_the_profession_wide_burn_but_keeps_a_profession_bound_one()
     {
-        var burnAll = NewRune("Affliction: Burn");
-        var burnMage = NewRune("Affliction: Burn", profession: Profession.Mage);
+        var burnAll = RuneCircles.Rune("Affliction: Burn");
+        var burnMage = RuneCircles.Rune("Affliction: Burn", profession: Profession.Mage);
         stage.Save.globalData.playerRunes = [burnAll, burnMage];
-        var loadout = Loadout(5, (0, burnAll), (1, burnMage));
+        Circle.ResetCircle();
+        Circle.runeArmInvestments[RuneArmProperty.Intelligence] = 1;
+        Circle.investedRunePoints = 1;
+        var loadout = Loadout((10, burnAll), (11, burnMage));
         loadout.version = "v1.17.0";
 
         Assert.True(stage.Save.LoadRuneCircleFromString(2, StringOf(loadout)).success);
 
-        Assert.Null(Circle.activeRunes[0]);
-        Assert.Equal(Profession.Mage, Circle.activeRunes[1]?.profession);
+        Assert.Null(Circle.activeRunes[10]);
+        Assert.Equal(Profession.Mage, Circle.activeRunes[11]?.profession);
         Assert.Equal([Profession.Mage], Circle.inventoryRunes.Select(rune => rune.profession));
     }
 

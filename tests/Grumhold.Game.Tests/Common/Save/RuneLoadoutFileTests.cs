@@ -10,14 +10,7 @@ public sealed class RuneLoadoutFileTests : IDisposable
 
     public RuneLoadoutFileTests()
     {
-        var might = new Rune("Might", "rune_1", RuneType.Offensive) { tier = 1 };
-        stage.Save.globalData.version = versionString;
-        stage.Save.globalData.skillPointsBought = 40;
-        stage.Save.globalData.playerRunes = [might];
-        Circle.activeRunes[2] = might;
-        Circle.investedRunePoints = 6;
-        Circle.totalRunePoints = 40;
-        stage.Save.SaveRuneCircle(1);
+        RuneLayouts.SaveSmall(1);
     }
 
     public void Dispose() => stage.Dispose();
@@ -27,19 +20,21 @@ public sealed class RuneLoadoutFileTests : IDisposable
     [Fact]
     public void A_saved_loadout_loads_by_name_and_a_broken_one_fails_without_applying_another_circle()
     {
-        stage.Save.SaveRuneCircleLoadout("Mine");
+        Assert.Null(stage.Save.SaveRuneCircleLoadout("Mine"));
         Assert.True(File.Exists(stage.Saves.PathOf("runeCircleLoadouts/Mine.save")));
-        Circle.activeRunes[2] = null;
+        Circle.activeRunes[3] = null;
         Assert.True(stage.Save.LoadRuneCircleFromFilename(1, "Mine").success);
-        Assert.Equal("Might", Circle.activeRunes[2]?.title);
+        Assert.Equal("Gold Rush", Circle.activeRunes[3]?.title);
 
         File.WriteAllText(stage.Saves.PathOf("runeCircleLoadouts/Mine.save"), "broken");
-        Circle.activeRunes[2] = null;
+        Circle.activeRunes[3] = null;
         using var log = Log.Capture();
         var report = stage.Save.LoadRuneCircleFromFilename(1, "Mine");
 
         Assert.False(report.success);
-        Assert.Null(Circle.activeRunes[2]);
+        Assert.Equal(RunesTexts.RuneCircleFileInvalid, report.refusal);
+        Assert.Null(Circle.activeRunes[3]);
+        Assert.Empty(Directory.GetFiles(stage.Saves.PathOf("runeCircleLoadouts"), "*.corrupt-*"));
         Assert.False(log.Contains(LogLevel.Log, "Loading backup data for slot #1"));
         Assert.True(log.Contains(LogLevel.Log, "Something went wrong when trying to load Rune Circle file: Mine"));
         Assert.False(stage.Save.LoadRuneCircleFromFilename(1, "NoSuchLoadout").success);
@@ -55,10 +50,11 @@ public sealed class RuneLoadoutFileTests : IDisposable
         using var log = Log.Capture();
         string before = string.Join(",", Directory.GetFileSystemEntries(stage.Saves.Root, "*", SearchOption.AllDirectories).Order());
 
-        stage.Save.SaveRuneCircleLoadout(name);
+        Assert.Equal(RunesTexts.FilenameInvalid, stage.Save.SaveRuneCircleLoadout(name));
         var report = stage.Save.LoadRuneCircleFromFilename(1, name);
 
         Assert.False(report.success);
+        Assert.Equal(RunesTexts.FilenameInvalid, report.refusal);
         Assert.True(log.Contains(LogLevel.Warning, $"Refused the loadout name \"{name}\""));
         Assert.Equal(before, string.Join(",", Directory.GetFileSystemEntries(stage.Saves.Root, "*", SearchOption.AllDirectories).Order()));
     }
@@ -67,7 +63,7 @@ public sealed class RuneLoadoutFileTests : IDisposable
     public void An_unreadable_slot_rune_file_falls_back_to_its_twin_then_to_an_empty_circle()
     {
         File.WriteAllText(stage.Saves.PathOf("slotRuneData1.save"), "broken");
-        Assert.Equal(6, stage.Save.GetSlotRuneData(1, false, "").investedRunePoints);
+        Assert.Equal(RuneLayouts.SmallPrice, stage.Save.GetSlotRuneData(1, false, "").investedRunePoints);
         File.WriteAllText(stage.Saves.PathOf("backup/slotRuneData1.save"), "broken");
         Assert.Equal(0, stage.Save.GetSlotRuneData(1, false, "").investedRunePoints);
     }
@@ -82,11 +78,11 @@ public sealed class RuneLoadoutFileTests : IDisposable
 
         stage.Save.SaveSkillTree(4, isLootMode: true);
         Assert.Equal(8, stage.Saves.Storage.Load<SlotData>("slotData4.save", new()).lootSkillPoints);
-        Assert.Equal(40, stage.Save.globalData.skillPointsBought);
+        Assert.Equal(200, stage.Save.globalData.skillPointsBought);
 
         // Nothing was bought on the tree: the account's rune points and gems stay as they are.
         stage.Save.SaveSkillTree(4, isLootMode: false);
-        Assert.Equal((40, 30), (stage.Save.globalData.skillPointsBought, stage.Save.globalData.gems));
+        Assert.Equal((200, 30), (stage.Save.globalData.skillPointsBought, stage.Save.globalData.gems));
         tree.skillData = [];
         stage.Save.LoadSkillTree(4);
         Assert.Equal(2, tree.skillData[SkillTree.SkillName.Focus]);

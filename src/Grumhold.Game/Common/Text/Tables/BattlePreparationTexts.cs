@@ -102,7 +102,6 @@ public static class BattlePreparationTexts
     public static readonly TextKey InfoMessageSaveFailed = new(Table, "INFO_MESSAGE_SAVE_FAILED");
     public static readonly TextKey InfoMessageCopiedToClipboard = new(Table, "INFO_MESSAGE_COPIED_TO_CLIPBOARD");
     public static readonly TextKey InfoMessageCannotDoThat = new(Table, "INFO_MESSAGE_CANNOT_DO_THAT");
-    public static readonly TextKey InfoMessageFilenameInvalid = new(Table, "INFO_MESSAGE_FILENAME_INVALID");
     public static readonly TextKey InfoMessageSaveFailedDiskFull = new(Table, "INFO_MESSAGE_SAVE_FAILED_DISK_FULL");
     public static readonly TextKey InfoMessageSaveFailedNoAccess = new(Table, "INFO_MESSAGE_SAVE_FAILED_NO_ACCESS");
     public static readonly TextKey HallsMap = new(Table, "HALLS_MAP");

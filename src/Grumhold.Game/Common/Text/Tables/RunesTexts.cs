@@ -60,6 +60,14 @@ public static class RunesTexts
     public static readonly TextKey Save = new(Table, "SAVE");
     public static readonly TextKey Cancel = new(Table, "CANCEL");
 
+    // Why a pasted string, a loadout or a loadout name was refused: shown as info messages.
+    public static readonly TextKey RuneCircleTextInvalid = new(Table, "INFO_MESSAGE_RUNE_CIRCLE_TEXT_INVALID");
+    public static readonly TextKey RuneCircleFileInvalid = new(Table, "INFO_MESSAGE_RUNE_CIRCLE_FILE_INVALID");
+    public static readonly TextKey LoadoutNoRunePoints = new(Table, "INFO_MESSAGE_LOADOUT_NO_RUNE_POINTS");
+    public static readonly TextKey LoadoutNotEnoughRunePoints = new(Table, "INFO_MESSAGE_LOADOUT_NOT_ENOUGH_RUNE_POINTS");
+    public static readonly TextKey FilenameInvalid = new(Table, "INFO_MESSAGE_FILENAME_INVALID");
+    public static readonly TextKey LoadoutNotSaved = new(Table, "INFO_MESSAGE_LOADOUT_NOT_SAVED");
+
     /// <summary>The rune's shown name.</summary>
     public static TextKey Title(Rune rune) => Key(rune.title);
 
