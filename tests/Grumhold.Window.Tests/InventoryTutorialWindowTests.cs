@@ -71,10 +71,8 @@ public sealed class InventoryTutorialWindowTests : IDisposable
             return;
         SaveTutorialClan();
         var (rects, sheet) = Scout();
-        // The dump numbers the second and later of a name (#2, #3, …) in the order they are laid out.
-        static string Nth(string path, int i) => i == 0 ? path : path + "#" + (i + 1).ToString(CultureInfo.InvariantCulture);
-        (int, int) Slot(int i) => rects.Centre(Nth("InventoryPanel/ItemSlot", i));
-        (int, int) Card(int i) => rects.Centre(Nth("CharacterPanel/DwarfCard", i));
+        (int, int) Slot(int i) => rects.Centre(ElementRects.Nth("InventoryPanel/ItemSlot", i));
+        (int, int) Card(int i) => rects.Centre(ElementRects.Nth("CharacterPanel/DwarfCard", i));
         string dump = Path.Combine(saves, "played.json");
 
         var result = HostProcess.RunDriven(TimeSpan.FromMinutes(4), Environment, (host, display, log) =>

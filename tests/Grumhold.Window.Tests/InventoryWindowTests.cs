@@ -47,12 +47,11 @@ public sealed class InventoryWindowTests : IDisposable
         try
         {
             var rects = Scout(scouted);
-            static string Nth(string path, int i) => i == 0 ? path : path + "#" + (i + 1).ToString(CultureInfo.InvariantCulture);
             // Script points are from the bottom-left.
             (int X, int Y) Up((int X, int Y) at) => (at.X, 720 - at.Y);
             var slot0 = Up(rects.Centre("InventoryPanel/ItemSlot"));
             var card0 = Up(rects.Centre("CharacterPanel/DwarfCard"));
-            var card1 = Up(rects.Centre(Nth("CharacterPanel/DwarfCard", 1)));
+            var card1 = Up(rects.Centre(ElementRects.Nth("CharacterPanel/DwarfCard", 1)));
             var sell = Up(rects.Centre("InventoryCanvas/Layout/SellButton"));
             // Buy the first two items of the item deck, then choose the first battle: the inventory opens over the map.
             string visit = "1 mouse=100,100\n" + Click(150, 320, 207) + Click(200, 600, 207) + Click(300, 494, 675) + Click(400, 320, 207);
@@ -80,7 +79,7 @@ public sealed class InventoryWindowTests : IDisposable
             var first = rects.Of("CharacterPanel/DwarfCard");
             int Figure(int card)
             {
-                var (x, y, _, _) = rects.Of(Nth("CharacterPanel/DwarfCard", card));
+                var (x, y, _, _) = rects.Of(ElementRects.Nth("CharacterPanel/DwarfCard", card));
                 return px.Count(figureX - first.X + x, figureY - first.Y + y, figureW, figureH, Lit);
             }
             Assert.True(Figure(0) > 100, "the first card shows no figure");
