@@ -8,9 +8,15 @@ namespace Grumhold.Window.Tests;
 /// </summary>
 public sealed class DetailsSheetWindowTests
 {
-    // 1280 × 720, from the bottom-left: the first card's info button, the stats tab, the two lines.
-    private const string Open = "50 mouse=374,448\n52 mouse=374,448 button=Left\n56 mouse=374,448\n"
-        + "62 mouse=885,601\n64 mouse=885,601 button=Left\n68 mouse=885,601\n";
+    // 1280 × 720, from the bottom-left: the first card's info button (where the screen lays it out), then
+    // the stats tab.
+    private static string Open(ElementRects rects)
+    {
+        var (x, y) = rects.Centre("CharacterPanel/DwarfCard/InfoButton");
+        string at = x.ToString(CultureInfo.InvariantCulture) + "," + (720 - y).ToString(CultureInfo.InvariantCulture);
+        return $"50 mouse={at}\n52 mouse={at} button=Left\n56 mouse={at}\n"
+            + "62 mouse=885,601\n64 mouse=885,601 button=Left\n68 mouse=885,601\n";
+    }
 
     private static bool Grey((int R, int G, int B) p) => p.R is >= 70 and <= 160 && Math.Abs(p.R - p.G) < 12 && Math.Abs(p.G - p.B) < 12;
 
@@ -23,10 +29,14 @@ public sealed class DetailsSheetWindowTests
         string range = Path.Combine(Path.GetTempPath(), $"grumhold-details-{Guid.NewGuid():N}.png");
         string first = Path.Combine(Path.GetTempPath(), $"grumhold-details-{Guid.NewGuid():N}.txt");
         string second = Path.Combine(Path.GetTempPath(), $"grumhold-details-{Guid.NewGuid():N}.txt");
+        string scouted = Path.Combine(Path.GetTempPath(), $"grumhold-details-{Guid.NewGuid():N}.json");
         try
         {
-            File.WriteAllText(first, Open + "74 mouse=590,511\n");
-            File.WriteAllText(second, Open + "74 mouse=590,511\n84 mouse=600,495\n");
+            var scout = HostProcess.Run(TimeSpan.FromSeconds(120), "--screen", "Inventory", "--seed", "3", "--frames", "60", "--dump-run", scouted);
+            Assert.True(scout.ExitCode == 0, $"host exited {scout.ExitCode}:\n{scout.Output}");
+            string open = Open(ElementRects.FromDump(scouted));
+            File.WriteAllText(first, open + "74 mouse=590,511\n");
+            File.WriteAllText(second, open + "74 mouse=590,511\n84 mouse=600,495\n");
             foreach (var (script, shot) in new[] { (first, health), (second, range) })
             {
                 var run = HostProcess.Run(TimeSpan.FromSeconds(120), "--screen", "Inventory", "--seed", "3", "--input", script, "--frames", "100", "--screenshot", shot);
@@ -44,7 +54,7 @@ public sealed class DetailsSheetWindowTests
         }
         finally
         {
-            foreach (var file in new[] { health, range, first, second })
+            foreach (var file in new[] { health, range, first, second, scouted })
                 File.Delete(file);
         }
     }

@@ -71,11 +71,8 @@ public sealed class InventoryTutorialWindowTests : IDisposable
             return;
         SaveTutorialClan();
         var (rects, sheet) = Scout();
-        var (slotX, slotY) = rects.Centre("InventoryPanel/ItemSlot");
-        var (cardX, cardY) = rects.Centre("CharacterPanel/DwarfCard");
-        const int SlotPitch = 80, CardPitch = 160;
-        (int, int) Slot(int i) => (slotX + SlotPitch * i, slotY);
-        (int, int) Card(int i) => (cardX + CardPitch * i, cardY);
+        (int, int) Slot(int i) => rects.Centre(ElementRects.Nth("InventoryPanel/ItemSlot", i));
+        (int, int) Card(int i) => rects.Centre(ElementRects.Nth("CharacterPanel/DwarfCard", i));
         string dump = Path.Combine(saves, "played.json");
 
         var result = HostProcess.RunDriven(TimeSpan.FromMinutes(4), Environment, (host, display, log) =>
@@ -162,8 +159,7 @@ public sealed class InventoryTutorialWindowTests : IDisposable
         Press("pad=A");         // 7: the helmet in the hand
         Press("pad=DPadUp");    // the first dwarf's card
         Press("pad=A");         // 8: equipped, the dwarf's own helmet comes to the hand
-        Press("pad=DPadDown");  // the bow's slot
-        Press("pad=DPadLeft");  // the emptied first slot
+        Press("pad=DPadDown");  // the empty slot under the card (the third: the cards stand narrower than the grid)
         Press("pad=A");         // 9: that helmet into the grid
         Press("pad=DPadUp");    // the first dwarf again
         Press("pad=A");         // 10: picked up, its card left empty
@@ -174,7 +170,7 @@ public sealed class InventoryTutorialWindowTests : IDisposable
         Press("pad=Y");         // 13: the selected card's sheet
         Press("pad=B");         // 14: closed again, and the sell-info step passed by; the card has the focus again
         Press("pad=DPadDown");  // the card's equipment
-        Press("pad=DPadDown");  // the grid's helmet below it
+        Press("pad=DPadDown");  // the grid's helmet below it, in the third slot
         Press("pad=X");         // 16: the selected helmet sold
         Press("axis=RightStickY:1", hold: 20); // 17: the ring's battle deck
         string input = Path.Combine(saves, "pad.txt"), dump = Path.Combine(saves, "pad.json");

@@ -13,15 +13,19 @@ public sealed class InventoryWindowTests : IDisposable
 {
     private readonly string saves = Path.Combine(Path.GetTempPath(), $"grumhold-inventory-{Guid.NewGuid():N}");
 
-    // The grid's first row and the first two cards, the sell and war buttons (1280 × 720, from the bottom-left).
-    private const int SlotY = 140, CardY = 530;
-    private static int SlotX(int slot) => 240 + 80 * slot;
-    private static int CardX(int card) => 320 + 160 * card;
-
     public void Dispose()
     {
         if (Directory.Exists(saves))
             Directory.Delete(saves, recursive: true);
+    }
+
+    // The inventory of a new clan laid out once in the window, on a save root of the host's own: where
+    // its cards and slots stand (1280 × 720, from the top-left), whatever the clan.
+    private static ElementRects Scout(string dump)
+    {
+        var scout = HostProcess.Run(TimeSpan.FromSeconds(120), "--screen", "Inventory", "--frames", "100", "--dump-run", dump);
+        Assert.True(scout.ExitCode == 0, scout.Output);
+        return ElementRects.FromDump(dump);
     }
 
     private Dictionary<string, string> Environment => new() { [HostProcess.SaveRootVariable] = saves };
@@ -39,14 +43,22 @@ public sealed class InventoryWindowTests : IDisposable
         string dump = Path.Combine(Path.GetTempPath(), $"grumhold-inventory-{Guid.NewGuid():N}.json");
         string script = Path.Combine(Path.GetTempPath(), $"grumhold-inventory-{Guid.NewGuid():N}.txt");
         string warScript = Path.Combine(Path.GetTempPath(), $"grumhold-inventory-{Guid.NewGuid():N}.txt");
+        string scouted = Path.Combine(Path.GetTempPath(), $"grumhold-inventory-{Guid.NewGuid():N}.json");
         try
         {
+            var rects = Scout(scouted);
+            // Script points are from the bottom-left.
+            (int X, int Y) Up((int X, int Y) at) => (at.X, 720 - at.Y);
+            var slot0 = Up(rects.Centre("InventoryPanel/ItemSlot"));
+            var card0 = Up(rects.Centre("CharacterPanel/DwarfCard"));
+            var card1 = Up(rects.Centre(ElementRects.Nth("CharacterPanel/DwarfCard", 1)));
+            var sell = Up(rects.Centre("InventoryCanvas/Layout/SellButton"));
             // Buy the first two items of the item deck, then choose the first battle: the inventory opens over the map.
             string visit = "1 mouse=100,100\n" + Click(150, 320, 207) + Click(200, 600, 207) + Click(300, 494, 675) + Click(400, 320, 207);
             // Drag the first item onto the first card, swap the first two dwarfs, sell what lies in the first slot.
-            visit += Drag(540, SlotX(0), SlotY, CardX(0), CardY)
-                + Click(590, CardX(1), CardY) + Click(610, CardX(0), CardY) + Click(630, CardX(1), CardY)
-                + Click(660, 1170, 215) + Click(680, SlotX(0), SlotY) + "700 mouse=700,300\n";
+            visit += Drag(540, slot0, card0)
+                + Click(590, card1) + Click(610, card0) + Click(630, card1)
+                + Click(660, sell) + Click(680, slot0) + "700 mouse=700,300\n";
             File.WriteAllText(script, visit);
             File.WriteAllText(warScript, visit + Click(720, 1170, 60));
 
@@ -62,11 +74,20 @@ public sealed class InventoryWindowTests : IDisposable
             // The clan's cards show their figures; an empty card shows none.
             var px = new ShotPixels(shot);
             static bool Lit((int R, int G, int B) p) => p.R + p.G + p.B > 300;
-            Assert.True(px.Count(290, 112, 60, 80, Lit) > 100, "the first card shows no figure");
-            Assert.True(px.Count(450, 112, 60, 80, Lit) > 100, "the second card shows no figure");
-            Assert.True(px.Count(610, 112, 60, 80, Lit) < 20, "an empty card shows a figure");
+            // The figure stands where the first card's portrait stands, at the same place on each card.
+            var (figureX, figureY, figureW, figureH) = rects.Of("CharacterPanel/DwarfCard/Portrait");
+            var first = rects.Of("CharacterPanel/DwarfCard");
+            int Figure(int card)
+            {
+                var (x, y, _, _) = rects.Of(ElementRects.Nth("CharacterPanel/DwarfCard", card));
+                return px.Count(figureX - first.X + x, figureY - first.Y + y, figureW, figureH, Lit);
+            }
+            Assert.True(Figure(0) > 100, "the first card shows no figure");
+            Assert.True(Figure(1) > 100, "the second card shows no figure");
+            Assert.True(Figure(2) < 20, "an empty card shows a figure");
             // The grid's slots show their frames (grey when empty), inside the panel's own border.
-            int framed = px.Count(212, 552, 856, 136, p => p.R + p.G + p.B > 90);
+            var (gridX, gridY, gridW, gridH) = rects.Of("InventoryPanel");
+            int framed = px.Count(gridX + 9, gridY + 9, gridW - 18, gridH - 18, p => p.R + p.G + p.B > 90);
             Assert.True(framed > 4000, "the grid shows no slot frames: " + framed.ToString(CultureInfo.InvariantCulture));
 
             using var end = JsonDocument.Parse(File.ReadAllText(dump));
@@ -78,7 +99,7 @@ public sealed class InventoryWindowTests : IDisposable
         }
         finally
         {
-            foreach (var file in new[] { shot, before, dump, script, warScript })
+            foreach (var file in new[] { shot, before, dump, script, warScript, scouted })
                 File.Delete(file);
         }
     }
@@ -92,6 +113,10 @@ public sealed class InventoryWindowTests : IDisposable
 
     // A left press held for four frames (input lines last until the next one), the pointer from the bottom-left.
     private static string Click(int frame, int x, int y) => $"{frame} mouse={At(x, y)}\n{frame + 2} mouse={At(x, y)} button=Left\n{frame + 6} mouse={At(x, y)}\n";
+
+    private static string Click(int frame, (int X, int Y) at) => Click(frame, at.X, at.Y);
+
+    private static string Drag(int frame, (int X, int Y) from, (int X, int Y) to) => Drag(frame, from.X, from.Y, to.X, to.Y);
 
     // Pressed over one point, carried over a few frames to the other, released there.
     private static string Drag(int frame, int x0, int y0, int x1, int y1)

@@ -22,12 +22,7 @@ public sealed class RoadWindowTests : IDisposable
     private static readonly (int X, int Y) BattleTab = (494, 55);
     // The first card's "Battle" button.
     private static readonly (int X, int Y) FirstBattleCard = (320, 521);
-    // The inventory: the helmet squares of the first two dwarf cards, the cards, the grid's first two slots, the war button.
-    private static readonly (int X, int Y) FirstHelmet = (337, 241);
-    private static readonly (int X, int Y) SecondHelmet = (497, 241);
-    private static readonly (int X, int Y) SecondCard = (480, 190);
-    private static readonly (int X, int Y) FirstSlot = (240, 580);
-    private static readonly (int X, int Y) SecondSlot = (320, 580);
+    // The inventory's war button (shown only once a battle is chosen).
     private static readonly (int X, int Y) ToWar = (1170, 660);
     // The results: a point inside the middle loot slot of a single row (the row centres itself, whatever
     // its length), sell all and the exit.
@@ -37,12 +32,14 @@ public sealed class RoadWindowTests : IDisposable
 
     private readonly string saves = Path.Combine(Path.GetTempPath(), $"grumhold-road-{Guid.NewGuid():N}");
     private readonly string dump = Path.Combine(Path.GetTempPath(), $"grumhold-road-{Guid.NewGuid():N}.json");
+    private readonly string scouted = Path.Combine(Path.GetTempPath(), $"grumhold-road-{Guid.NewGuid():N}.json");
 
     public void Dispose()
     {
         if (Directory.Exists(saves))
             Directory.Delete(saves, recursive: true);
         File.Delete(dump);
+        File.Delete(scouted);
     }
 
     [Fact]
@@ -50,6 +47,17 @@ public sealed class RoadWindowTests : IDisposable
     {
         if (!HostProcess.HasXvfb || !HostProcess.HasXdotool)
             return;
+        // The inventory laid out once beforehand (a save root of the host's own): the helmet squares of the
+        // first two dwarf cards, the second card and the grid's first two slots, by name.
+        var scout = HostProcess.Run(TimeSpan.FromSeconds(120), "--screen", "Inventory", "--frames", "100", "--dump-run", scouted);
+        Assert.True(scout.ExitCode == 0, scout.Output);
+        var rects = ElementRects.FromDump(scouted);
+        var firstHelmet = rects.Centre("DwarfCard/Equipment/DisplayHelmet");
+        var secondHelmet = rects.Centre("DwarfCard/Equipment/DisplayHelmet#2");
+        var secondCard = rects.Centre("CharacterPanel/DwarfCard#2");
+        var firstSlot = rects.Centre("InventoryPanel/ItemSlot");
+        var secondSlot = rects.Centre("InventoryPanel/ItemSlot#2");
+
         using (var game = new SaveRootManagers(saves))
         {
             game.Save.playerSettings.battleSpeed = BattleManager.MaxBattleSpeed;
@@ -112,24 +120,24 @@ public sealed class RoadWindowTests : IDisposable
                     if (freshClan)
                     {
                         // Both recruits' helmets off into the grid's first two slots, the first onto the second recruit.
-                        window.Click(FirstHelmet);
+                        window.Click(firstHelmet);
                         Thread.Sleep(500);
-                        window.Click(SecondHelmet);
+                        window.Click(secondHelmet);
                         Thread.Sleep(500);
                         // Picked up into the hand, put on by a click on the card.
-                        window.Click(FirstSlot);
+                        window.Click(firstSlot);
                         Thread.Sleep(500);
-                        window.Click(SecondCard);
+                        window.Click(secondCard);
                         freshClan = false;
                     }
                     else
                     {
                         // The spare helmet onto the second recruit, whose own comes into the hand and goes back to its place.
-                        window.Click(SecondSlot);
+                        window.Click(secondSlot);
                         Thread.Sleep(500);
-                        window.Click(SecondCard);
+                        window.Click(secondCard);
                         Thread.Sleep(500);
-                        window.Click(SecondSlot);
+                        window.Click(secondSlot);
                     }
                     Thread.Sleep(700);
                     // The war button, given again when a slow frame lost the click.

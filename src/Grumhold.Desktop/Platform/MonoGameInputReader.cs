@@ -118,24 +118,33 @@ public sealed class MonoGameInputReader : IDisposable
             var state = GamePad.GetState(index, GamePadDeadZone.Circular);
             if (!state.IsConnected)
                 continue;
-            var pad = new GamepadFrame
-            {
-                Index = index,
-                HardwareGuid = capabilities.Identifier ?? "",
-                Name = capabilities.DisplayName ?? "",
-                Kind = KindOf(capabilities.DisplayName),
-                LeftStick = new NumericsVector2(state.ThumbSticks.Left.X, state.ThumbSticks.Left.Y),
-                RightStick = new NumericsVector2(state.ThumbSticks.Right.X, state.ThumbSticks.Right.Y),
-                LeftTrigger = state.Triggers.Left,
-                RightTrigger = state.Triggers.Right,
-            };
-            foreach (var (button, engineButton) in ButtonMap)
-            {
-                if (state.IsButtonDown(button))
-                    pad.Buttons.Add(engineButton);
-            }
-            frame.Gamepads.Add(pad);
+            frame.Gamepads.Add(ToPadFrame(index, capabilities.Identifier, capabilities.DisplayName, state));
         }
+    }
+
+    /// <summary>
+    /// The engine's view of one pad as MonoGame reports it (its dead zone already applied): buttons and the
+    /// d-pad as held buttons, the sticks with up positive, the triggers from 0 to 1, and its kind by name.
+    /// </summary>
+    internal static GamepadFrame ToPadFrame(int index, string? identifier, string? displayName, GamePadState state)
+    {
+        var pad = new GamepadFrame
+        {
+            Index = index,
+            HardwareGuid = identifier ?? "",
+            Name = displayName ?? "",
+            Kind = KindOf(displayName),
+            LeftStick = new NumericsVector2(state.ThumbSticks.Left.X, state.ThumbSticks.Left.Y),
+            RightStick = new NumericsVector2(state.ThumbSticks.Right.X, state.ThumbSticks.Right.Y),
+            LeftTrigger = state.Triggers.Left,
+            RightTrigger = state.Triggers.Right,
+        };
+        foreach (var (button, engineButton) in ButtonMap)
+        {
+            if (state.IsButtonDown(button))
+                pad.Buttons.Add(engineButton);
+        }
+        return pad;
     }
 
     private void ReadTouches(InputFrame frame, int height)

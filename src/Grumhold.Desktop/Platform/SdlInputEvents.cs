@@ -147,6 +147,18 @@ internal sealed class SdlInputEvents : IDisposable
         }
     }
 
+    /// <summary>
+    /// The pad button an SDL event presses, or none: an SDL_ControllerButtonEvent (type, timestamp, the
+    /// pad's id, then the button at byte 12) of a button the engine knows.
+    /// </summary>
+    internal static GamepadButton? PadPressOf(IntPtr sdlEvent)
+    {
+        if ((uint)Marshal.ReadInt32(sdlEvent, 0) != ControllerButtonDown)
+            return null;
+        int padButton = Marshal.ReadByte(sdlEvent, 12);
+        return padButton < SdlPadButtons.Length ? SdlPadButtons[padButton] : null;
+    }
+
     // Called by SDL as each event is queued, on the thread that pumps them. The layouts are SDL 2's
     // SDL_MouseMotionEvent and SDL_MouseButtonEvent: type, timestamp, window, mouse, then the state or
     // the button, then x and y at bytes 20 and 24.
@@ -155,12 +167,10 @@ internal sealed class SdlInputEvents : IDisposable
         uint type = (uint)Marshal.ReadInt32(sdlEvent, 0);
         if (type == ControllerButtonDown)
         {
-            // SDL_ControllerButtonEvent: type, timestamp, the pad's id, then the button at byte 12.
-            int padButton = Marshal.ReadByte(sdlEvent, 12);
-            if (padButton < SdlPadButtons.Length)
+            if (PadPressOf(sdlEvent) is { } padButton)
             {
                 lock (gate)
-                    padPressed.Add(SdlPadButtons[padButton]);
+                    padPressed.Add(padButton);
             }
             return 1;
         }

@@ -18,7 +18,7 @@ public static class InventorySceneBuilder
 {
     public const int CanvasSortingOrder = CanvasOrder.Inventory;
 
-    public const float CardScale = 0.75f;
+    public const float CardScale = 0.6f;
 
     /// <summary>The screen's tooltips draw over its hall bar and under the hall swap's overlay.</summary>
     public const int TooltipSortingOrder = CanvasOrder.InventoryTooltips;
@@ -28,6 +28,10 @@ public static class InventorySceneBuilder
     private static readonly Color SubColor = new(0.78f, 0.74f, 0.68f);
     private static readonly Color PanelShade = new(0.72f, 0.64f, 0.6f, 0.92f);
     private static readonly Color BarColor = new(0.95f, 0.62f, 0.2f);
+
+    // The grid stands above the hall bar, which lies along the bottom edge and takes the pointer; the
+    // cards are scaled so that both fit between the headline and the bar on a 16:9 stage.
+    private const float InventoryFrameBottom = 146f;
 
     private static readonly Vector2 IconButtonSize = new(250f, 84f);
     private static readonly Vector2 SymbolSize = new(54f);
@@ -52,16 +56,16 @@ public static class InventorySceneBuilder
 
         // The cards' frame: a panel behind the ten cards, scaled with them.
         var cardArea = new Vector2(5f * 300f + 4f * 20f, 2f * 420f + 20f) * CardScale;
-        UiElements.Panel("CharacterFrame", root, top, new Vector2(0f, -100f), cardArea + new Vector2(48f), PanelShade);
-        var characters = UiElements.Rect(UiNames.CharacterPanel, root, top, new Vector2(0f, -124f), new Vector2(5f * 300f + 4f * 20f, 2f * 420f + 20f));
+        UiElements.Panel("CharacterFrame", root, top, new Vector2(0f, -92f), cardArea + new Vector2(48f), PanelShade);
+        var characters = UiElements.Rect(UiNames.CharacterPanel, root, top, new Vector2(0f, -116f), new Vector2(5f * 300f + 4f * 20f, 2f * 420f + 20f));
         characters.Transform.LocalScale = new Vector3(CardScale, CardScale, 1f);
         UiElements.Grid(characters, DwarfCardTemplate.Size, new Vector2(20f), 5);
         characters.GameObject.AddComponent<UIInventoryDwarf>().slotPanel = characters.Transform;
 
         var bottom = new Vector2(0.5f, 0f);
         var gridSize = new Vector2(11f * 112f + 10f * 8f, 2f * 112f + 8f);
-        UiElements.Panel("InventoryFrame", root, bottom, new Vector2(0f, 14f), gridSize + new Vector2(40f), PanelShade);
-        var grid = UiElements.Rect(UiNames.InventoryPanel, root, bottom, new Vector2(0f, 34f), gridSize);
+        UiElements.Panel("InventoryFrame", root, bottom, new Vector2(0f, InventoryFrameBottom), gridSize + new Vector2(40f), PanelShade);
+        var grid = UiElements.Rect(UiNames.InventoryPanel, root, bottom, new Vector2(0f, InventoryFrameBottom + 20f), gridSize);
         UiElements.Grid(grid, ItemTemplates.SlotSize, new Vector2(8f), UIInventory.RowEntries);
         grid.GameObject.AddComponent<NavigationLayer>().GlyphSelection = GlyphHints.Inventory;
         var inventory = grid.GameObject.AddComponent<UIInventory>();

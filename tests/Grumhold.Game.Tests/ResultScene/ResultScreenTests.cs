@@ -194,6 +194,55 @@ public sealed class ResultScreenTests : IDisposable
         Assert.Equal("ButtonExitResults", EventSystem.Current.CurrentSelectedGameObject!.Name);
     }
 
+    // Up, and every other way off the loot row, keeps a selection: A, B and Start still have an element to
+    // act on. With one item and with three, on the first slot and on the slot that follows a taken item,
+    // under one dwarf and under three of whom one fell; the pad takes over by its own press, as a player's does.
+    [Theory]
+    [InlineData(GamepadButton.DPadUp, 1, false, 1)]
+    [InlineData(GamepadButton.DPadUp, 3, false, 1)]
+    [InlineData(GamepadButton.DPadUp, 3, true, 1)]
+    [InlineData(GamepadButton.DPadUp, 1, false, 3)]
+    [InlineData(GamepadButton.DPadUp, 3, true, 3)]
+    [InlineData(GamepadButton.DPadDown, 3, false, 3)]
+    [InlineData(GamepadButton.DPadLeft, 3, false, 1)]
+    [InlineData(GamepadButton.DPadRight, 1, false, 3)]
+    public void A_pad_move_off_a_loot_slot_keeps_something_selected(GamepadButton move, int items, bool afterTaking, int dwarfs)
+    {
+        Main.playerDwarfs = [.. Enumerable.Range(1, dwarfs).Select(id => Clansman(id, id - 1))];
+        Main.playerDwarfs[^1].hasFallen = dwarfs > 1;
+        var records = new OrderedDictionary<int, OrderedDictionary<string, double>>();
+        for (int id = 1; id <= dwarfs; id++)
+            records[id] = Record(("kills", id), ("damageDealt", 40 * id));
+        var loot = Enumerable.Range(0, items).Select(_ => Gear("Iron Axe", "Axe (2H)", Profession.Warrior)).ToList();
+        Battle(records, loot);
+        stage.Open();
+        stage.Run.Step(5);
+        void Press(GamepadButton button)
+        {
+            stage.Run.QueueInput([.. InputFrames.Repeat(4, () => InputFrames.Pad(button)), .. InputFrames.Repeat(30, () => InputFrames.Pad())]);
+            stage.Run.Step(34);
+        }
+        Press(GamepadButton.Guide);
+        Assert.Same(stage.Loot.Slots.First().GameObject, EventSystem.Current!.CurrentSelectedGameObject);
+        if (afterTaking)
+            Press(GamepadButton.A);
+        var before = EventSystem.Current.CurrentSelectedGameObject;
+
+        Press(move);
+
+        var selected = EventSystem.Current.CurrentSelectedGameObject;
+        Assert.True(selected is { ActiveInHierarchy: true }, $"{move} from {before?.Name} left {selected?.Name ?? "nothing"} selected");
+        // And the way back leads somewhere too (up reaches a dwarf's figure, down comes back to the row or the way on).
+        Press(move switch
+        {
+            GamepadButton.DPadUp => GamepadButton.DPadDown,
+            GamepadButton.DPadDown => GamepadButton.DPadUp,
+            GamepadButton.DPadLeft => GamepadButton.DPadRight,
+            _ => GamepadButton.DPadLeft,
+        });
+        Assert.True(EventSystem.Current.CurrentSelectedGameObject is { ActiveInHierarchy: true }, $"back from {selected!.Name} left nothing selected");
+    }
+
     private void TutorialBattle(List<Item>? loot = null)
     {
         Main.playerDwarfs = [Clansman(1, 0)];

@@ -25,6 +25,10 @@ internal sealed class ElementRects(JsonObject elements)
         elements.Select(e => e.Key).FirstOrDefault(match)
         ?? throw new KeyNotFoundException($"No element shown matches; shown: {string.Join(", ", elements.Select(e => e.Key).Where(k => k.Count(c => c == '/') < 2).Take(60))}");
 
+    /// <summary>The name of the <paramref name="index"/>th element (from 0) of a path shown more than once: the dump numbers the second and later #2, #3, … in the order they are laid out.</summary>
+    public static string Nth(string path, int index) =>
+        index == 0 ? path : path + "#" + (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>The middle of the element, where a click lands on it.</summary>
     public (int X, int Y) Centre(string name)
     {

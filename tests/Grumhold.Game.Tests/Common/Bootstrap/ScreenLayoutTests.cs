@@ -30,9 +30,6 @@ public sealed class ScreenLayoutTests
     private static readonly (string Finding, string Reason)[] Allowed =
     [
         ("BossTrollCave/Title \"?\" and RaidCanvas/BossPanel/BossTrollCave/BossImage", "a boss not yet met shows its question mark over its silhouette"),
-        // Open: raising the grid clear of the bar needs smaller dwarf cards, and at a smaller card scale
-        // the pad's swap of two dwarfs in the tutorial stopped working; the mend waits for that fault.
-        ("control covered: InventoryCanvas/Layout/InventoryPanel/ItemSlot", "the hall bar lies over the middle of the grid's bottom row"),
         ("texts overlap: TitleCanvas/TaglineShadow ", "the tagline's drop shadow under its text"),
         ("text crossed by a picture: Canvas/Gold Counter", "the interface sample's corner counters meet its ring at the widest window; a sample, not a screen of the game"),
         ("text crossed by a picture: Canvas/Camera Size", "as above"),

@@ -119,6 +119,32 @@ public sealed class DetailsSheetPhoneAndPadTests
         Assert.False(sheet.GameObject.ActiveSelf);
     }
 
+    // B on the sheet closes the sheet alone: the map under the inventory opens no pause menu, and the
+    // inventory stays, whether the press is a tap or held.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(30)]
+    public void B_on_the_sheet_closes_it_and_nothing_under_it(int held)
+    {
+        using var stage = new InventoryStage(Midrun());
+        var sheet = Sheet();
+        MainManager.CurrentControlScheme = EControlScheme.Gamepad;
+        stage.Step(3);
+        EventSystem.Current!.SetSelectedGameObject(stage.Card(0).GameObject);
+        stage.Step(3);
+        stage.Run.QueueInput([.. InputFrames.Repeat(4, () => InputFrames.Pad(GamepadButton.Y)), .. InputFrames.Repeat(30, () => InputFrames.Pad())]);
+        stage.Step(34);
+        Assert.True(sheet.GameObject.ActiveSelf, "Y opened no sheet");
+
+        stage.Run.QueueInput([.. InputFrames.Repeat(held, () => InputFrames.Pad(GamepadButton.B)), .. InputFrames.Repeat(40, () => InputFrames.Pad())]);
+        stage.Step(held + 40);
+
+        Assert.False(sheet.GameObject.ActiveSelf);
+        Assert.Equal([SceneBuildList.EventScene, SceneBuildList.Inventory], stage.Loaded);
+        Assert.Same(stage.Card(0).GameObject, EventSystem.Current.CurrentSelectedGameObject);
+    }
+
     [Fact]
     public void Going_to_the_battle_deck_at_step_17_ends_the_inventory_tutorial()
     {
