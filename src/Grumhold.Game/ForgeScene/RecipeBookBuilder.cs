@@ -28,6 +28,11 @@ public static class RecipeBookBuilder
         var window = UiElements.Panel("RecipeInfoPanel", root, new Vector2(0.5f), new Vector2(0f, 120f), Size);
         window.GameObject.SetActive(false);
         var rect = window.GetComponent<RectTransform>()!;
+        // The book's own canvas group stands free of the forge's, which a pad's layer change makes inert.
+        var group = window.GameObject.GetComponent<CanvasGroup>() ?? window.GameObject.AddComponent<CanvasGroup>();
+        group.IgnoreParentGroups = true;
+        var layer = window.GameObject.AddComponent<NavigationLayer>();
+        layer.GatherSelectables = true;
         window.GameObject.AddComponent<ObjectFadeInOutAnimations>();
         var book = window.GameObject.AddComponent<RecipeInfoPanel>();
         book.tooltip = tooltip;
@@ -45,8 +50,6 @@ public static class RecipeBookBuilder
         UiElements.TextButton("PrevButton", rect.Transform, Bottom, new Vector2(-300f, 36f), new Vector2(140f, 90f), BattlePreparationTexts.ForgePrevious, book.ButtonPrev);
         var ok = UiElements.TextButton("OkButton", rect.Transform, Bottom, new Vector2(0f, 36f), new Vector2(220f, 90f), BattlePreparationTexts.ForgeOk, book.ButtonOk);
         UiElements.TextButton("NextButton", rect.Transform, Bottom, new Vector2(300f, 36f), new Vector2(140f, 90f), BattlePreparationTexts.ForgeNext, book.ButtonNext);
-        var layer = window.GameObject.AddComponent<NavigationLayer>();
-        layer.GatherSelectables = true;
         layer.FirstSelected = ok;
         window.GameObject.AddComponent<CloseableNavigationLayer>().OnClose.AddListener(book.ButtonOk);
         return book;

@@ -85,6 +85,7 @@ public sealed class RecipeInfoPanel : Behaviour
         yield return null;
         if (contentPanel is not null)
             LayoutRebuilder.ForceRebuildLayoutImmediate(contentPanel);
+        GameObject.GetComponent<UINavigation.NavigationLayer>()?.RegatherSelectables();
         SelectFirstEntry();
     }
 
