@@ -16,20 +16,9 @@ public sealed class ForgeReforgeWindowTests : IDisposable
     private const int Open = 120;
     private const string Recipe = "Executioner Mask";
 
-    private readonly string work = Path.Combine(Path.GetTempPath(), $"grumhold-reforge-{Guid.NewGuid():N}");
-    private readonly string fixture;
+    private readonly ForgeFixture hall = new();
 
-    public ForgeReforgeWindowTests()
-    {
-        fixture = Path.Combine(work, "fixture");
-        DevFixtures.Write(DevFixtures.Forge, fixture, Repository.Assets);
-    }
-
-    public void Dispose()
-    {
-        if (Directory.Exists(work))
-            Directory.Delete(work, recursive: true);
-    }
+    public void Dispose() => hall.Dispose();
 
     [Fact]
     public void Three_helmets_of_a_recipe_preview_it_the_hammer_forges_it_and_the_book_shows_it_unlocked()
@@ -44,7 +33,7 @@ public sealed class ForgeReforgeWindowTests : IDisposable
         // A rest on the hammer shows its tooltip.
         var (hx, hy) = ForgeScript.Flip(layout.Centre("HammerButton"));
         script.Append(CultureInfo.InvariantCulture, $"{frame} mouse={hx},{hy}\n");
-        string previewShot = Path.Combine(work, "forge-reforge.png");
+        string previewShot = hall.PathOf("forge-reforge.png");
         var previewed = Forge(Run("preview", script.ToString(), frame + 90, previewShot));
         Assert.Equal("reforge", previewed["mode"]!.GetValue<string>());
         Assert.Equal(Recipe, previewed["preview"]!["title"]!.GetValue<string>());
@@ -58,7 +47,7 @@ public sealed class ForgeReforgeWindowTests : IDisposable
         script.Append(ForgeScript.Click(frame, layout, "HammerButton"));
         frame += 260;
         script.Append(ForgeScript.Click(frame, layout, "RecipesButton"));
-        string bookShot = Path.Combine(work, "forge-recipes.png");
+        string bookShot = hall.PathOf("forge-recipes.png");
         var done = Run("forged", script.ToString(), frame + 90, bookShot);
         var forge = Forge(done);
         Assert.Equal(Recipe, forge["anvil"]!["title"]!.GetValue<string>());
@@ -78,7 +67,7 @@ public sealed class ForgeReforgeWindowTests : IDisposable
     }
 
     private string Run(string name, string script, int frames, string? shot = null) =>
-        ForgeScript.Run(work, fixture, name, "1 " + ForgeScript.Rest + "\n" + script, frames, shot, "--screen", "ForgeScene", "--continue", "1");
+        hall.Run(name, "1 " + ForgeScript.Rest + "\n" + script, frames, shot, "--screen", "ForgeScene", "--continue", "1");
 
     private static JsonNode Root(string dump) => JsonNode.Parse(File.ReadAllText(dump))!;
 

@@ -15,26 +15,15 @@ public sealed class ForgeWindowTests : IDisposable
     private const int Open = 120;
     private const int Settle = 120;
 
-    private readonly string work = Path.Combine(Path.GetTempPath(), $"grumhold-forge-{Guid.NewGuid():N}");
-    private readonly string fixture;
+    private readonly ForgeFixture hall = new();
 
-    public ForgeWindowTests()
-    {
-        fixture = Path.Combine(work, "fixture");
-        DevFixtures.Write(DevFixtures.Forge, fixture, Repository.Assets);
-    }
-
-    public void Dispose()
-    {
-        if (Directory.Exists(work))
-            Directory.Delete(work, recursive: true);
-    }
+    public void Dispose() => hall.Dispose();
 
     [Fact]
     public void The_hotkey_opens_the_forge_where_an_epic_item_breaks_down_behind_the_animation_and_the_arkenstone_turns_mythic()
     {
         string openScript = $"1 mouse=5,1075\n{Open} mouse=5,1075 key=Alpha5\n{Open + 2} mouse=5,1075\n";
-        string shot = Path.Combine(work, "forge.png");
+        string shot = hall.PathOf("forge.png");
         var opened = Run("open", openScript, Open + Settle, shot);
         Assert.Equal(["EventScene", "ForgeScene"], Scenes(opened));
         Assert.Equal(DevFixtures.ForgeGoodMythril, Mythril(opened)["good"]);
@@ -53,7 +42,7 @@ public sealed class ForgeWindowTests : IDisposable
         // The hammer, then the inventory's key while the hammer swings: the hall stays.
         int strike = frame + 60;
         string struck = placed + Click(strike, layout, "HammerButton") + $"{strike + 20} mouse=5,1075 key=Alpha6\n{strike + 22} mouse=5,1075\n";
-        string animationShot = Path.Combine(work, "forge-animation.png");
+        string animationShot = hall.PathOf("forge-animation.png");
         var during = Run("during", struck, strike + 40, animationShot);
         Assert.Equal(["EventScene", "ForgeScene"], Scenes(during));
         Assert.False(Forge(during)["canNavigate"]!.GetValue<bool>());
@@ -79,7 +68,7 @@ public sealed class ForgeWindowTests : IDisposable
     private static string Drag(int frame, ElementRects layout, string from, string to) => ForgeScript.Drag(frame, layout, from, to);
 
     private string Run(string name, string script, int frames, string? shot = null) =>
-        ForgeScript.Run(work, fixture, name, script, frames, shot, "--screen", "EventScene", "--continue", "1");
+        hall.Run(name, script, frames, shot, "--screen", "EventScene", "--continue", "1");
 
     private static JsonNode Root(string dump) => JsonNode.Parse(File.ReadAllText(dump))!;
 

@@ -5,7 +5,7 @@ namespace Grumhold.Window.Tests;
 
 /// <summary>
 /// The forge's window tests: scripted pointer lines for the host's `--input`, aimed at elements by name
-/// through a layout dump, and a host run on a fresh copy of a fixture's save root.
+/// through a layout dump.
 /// </summary>
 internal static class ForgeScript
 {
@@ -32,30 +32,5 @@ internal static class ForgeScript
             drag.Append(CultureInfo.InvariantCulture, $"{frame + 2 + 2 * i} mouse={fx + (tx - fx) * i / 4},{fy + (ty - fy) * i / 4} button=Left\n");
         drag.Append(CultureInfo.InvariantCulture, $"{frame + 14} mouse={tx},{ty}\n{frame + 20} {Rest}\n");
         return drag.ToString();
-    }
-
-    /// <summary>
-    /// Runs the host at 1920×1080 on a copy of the fixture under <paramref name="work"/>/<paramref name="name"/>
-    /// with the script and the screen's options; returns the run's dump.
-    /// </summary>
-    public static string Run(string work, string fixture, string name, string script, int frames, string? shot, params string[] screen)
-    {
-        string root = Path.Combine(work, name);
-        foreach (string file in Directory.EnumerateFiles(fixture, "*", SearchOption.AllDirectories))
-        {
-            string to = Path.Combine(root, Path.GetRelativePath(fixture, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(to)!);
-            File.Copy(file, to);
-        }
-        string input = Path.Combine(work, name + ".txt");
-        string dump = Path.Combine(work, name + ".json");
-        File.WriteAllText(input, script);
-        var arguments = new List<string>(screen) { "--width", "1920", "--height", "1080",
-            "--input", input, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--dump-run", dump };
-        if (shot is not null)
-            arguments.AddRange(["--screenshot", shot]);
-        var result = HostProcess.Run(TimeSpan.FromSeconds(150), new Dictionary<string, string> { [HostProcess.SaveRootVariable] = root }, [.. arguments]);
-        Assert.True(result.ExitCode == 0, $"host exited {result.ExitCode}:\n{result.Output}");
-        return dump;
     }
 }
