@@ -126,4 +126,41 @@ public sealed class ForgeRecipeBookTests
         Assert.Equal(forge.Main.playerItems, forge.Forge.Ingredients.Select(slot => slot!.item));
         Assert.Contains(SceneBuildList.ForgeScene, forge.Loaded);
     }
+
+    [Theory]
+    [InlineData(65)]
+    public void A_storm_over_the_open_book_raises_nothing_and_always_shows_one_whole_page(int seed)
+    {
+        using var forge = Forge(Results[4]);
+        var storm = new RandomInput((ulong)seed, RandomInputKinds.All) { Rest = (1, 6) };
+        using var log = Log.Capture();
+        int open = 0;
+        for (int frame = 0; frame < 900; frame++)
+        {
+            // The storm may leave the hall (or open the pause menu): back into the forge, as the forge's storm does.
+            if (!forge.Loaded.Contains(SceneBuildList.ForgeScene))
+            {
+                if (forge.Loaded.Contains(SceneBuildList.PauseMenu))
+                    forge.Control.LoadOrUnloadPauseMenu();
+                if (!forge.Loaded.Contains(SceneBuildList.EventScene) || forge.Main.battleChosen)
+                    break;
+                forge.Control.NavigateScene(NavigationOption.Forge);
+                forge.Step(5);
+                continue;
+            }
+            var book = Book(forge);
+            if (!book.GameObject.ActiveSelf && ForgeManager.Instance!.CanNavigate())
+                book.GameObject.SetActive(true);
+            forge.Run.QueueInput(storm.Next());
+            forge.Step();
+            if (!book.GameObject.ActiveInHierarchy)
+                continue;
+            open++;
+            Assert.Equal(RecipeInfoPanel.RecipesPerPage, book.Entries.Count);
+            Assert.Equal(Results.Skip(book.infoSite * 3).Take(3), Shown(forge));
+            Assert.All(book.Entries, entry => Assert.Equal(entry.resultItem!.item!.title != Results[4], entry.resultItem.IsShadow));
+        }
+        Assert.DoesNotContain(log.Entries, entry => entry.Message.Contains("Exception", StringComparison.Ordinal));
+        Assert.True(open > 300, $"the book was open for {open} frames");
+    }
 }
