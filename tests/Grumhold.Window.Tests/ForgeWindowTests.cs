@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Text;
 using System.Text.Json.Nodes;
 using Grumhold.Game.Developer.Bootstrap;
 
@@ -17,26 +15,15 @@ public sealed class ForgeWindowTests : IDisposable
     private const int Open = 120;
     private const int Settle = 120;
 
-    private readonly string work = Path.Combine(Path.GetTempPath(), $"grumhold-forge-{Guid.NewGuid():N}");
-    private readonly string fixture;
+    private readonly ForgeFixture hall = new();
 
-    public ForgeWindowTests()
-    {
-        fixture = Path.Combine(work, "fixture");
-        DevFixtures.Write(DevFixtures.Forge, fixture, Repository.Assets);
-    }
-
-    public void Dispose()
-    {
-        if (Directory.Exists(work))
-            Directory.Delete(work, recursive: true);
-    }
+    public void Dispose() => hall.Dispose();
 
     [Fact]
     public void The_hotkey_opens_the_forge_where_an_epic_item_breaks_down_behind_the_animation_and_the_arkenstone_turns_mythic()
     {
         string openScript = $"1 mouse=5,1075\n{Open} mouse=5,1075 key=Alpha5\n{Open + 2} mouse=5,1075\n";
-        string shot = Path.Combine(work, "forge.png");
+        string shot = hall.PathOf("forge.png");
         var opened = Run("open", openScript, Open + Settle, shot);
         Assert.Equal(["EventScene", "ForgeScene"], Scenes(opened));
         Assert.Equal(DevFixtures.ForgeGoodMythril, Mythril(opened)["good"]);
@@ -55,7 +42,7 @@ public sealed class ForgeWindowTests : IDisposable
         // The hammer, then the inventory's key while the hammer swings: the hall stays.
         int strike = frame + 60;
         string struck = placed + Click(strike, layout, "HammerButton") + $"{strike + 20} mouse=5,1075 key=Alpha6\n{strike + 22} mouse=5,1075\n";
-        string animationShot = Path.Combine(work, "forge-animation.png");
+        string animationShot = hall.PathOf("forge-animation.png");
         var during = Run("during", struck, strike + 40, animationShot);
         Assert.Equal(["EventScene", "ForgeScene"], Scenes(during));
         Assert.False(Forge(during)["canNavigate"]!.GetValue<bool>());
@@ -76,48 +63,12 @@ public sealed class ForgeWindowTests : IDisposable
         Assert.Contains(Items(upgraded), item => item.Title == DevFixtures.ForgeArtifactTitle && item.Rarity == "mythic");
     }
 
-    // The window test kit counts from the top-left corner; the script's pointer from the bottom-left.
-    private static (int X, int Y) Flip((int X, int Y) at) => (at.X, 1080 - at.Y);
+    private static string Click(int frame, ElementRects layout, string name) => ForgeScript.Click(frame, layout, name);
 
-    private static string Click(int frame, ElementRects layout, string name)
-    {
-        var (x, y) = Flip(layout.Centre(name));
-        return string.Create(CultureInfo.InvariantCulture,
-            $"{frame} mouse={x},{y}\n{frame + 2} mouse={x},{y} button=Left\n{frame + 4} mouse={x},{y}\n{frame + 8} mouse=5,1075\n");
-    }
+    private static string Drag(int frame, ElementRects layout, string from, string to) => ForgeScript.Drag(frame, layout, from, to);
 
-    private static string Drag(int frame, ElementRects layout, string from, string to)
-    {
-        var (fx, fy) = Flip(layout.Centre(from));
-        var (tx, ty) = Flip(layout.Centre(to));
-        var drag = new StringBuilder();
-        drag.Append(CultureInfo.InvariantCulture, $"{frame} mouse={fx},{fy}\n{frame + 2} mouse={fx},{fy} button=Left\n");
-        for (int i = 1; i <= 4; i++)
-            drag.Append(CultureInfo.InvariantCulture, $"{frame + 2 + 2 * i} mouse={fx + (tx - fx) * i / 4},{fy + (ty - fy) * i / 4} button=Left\n");
-        drag.Append(CultureInfo.InvariantCulture, $"{frame + 14} mouse={tx},{ty}\n{frame + 20} mouse=5,1075\n");
-        return drag.ToString();
-    }
-
-    private string Run(string name, string script, int frames, string? shot = null)
-    {
-        string root = Path.Combine(work, name);
-        foreach (string file in Directory.EnumerateFiles(fixture, "*", SearchOption.AllDirectories))
-        {
-            string to = Path.Combine(root, Path.GetRelativePath(fixture, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(to)!);
-            File.Copy(file, to);
-        }
-        string input = Path.Combine(work, name + ".txt");
-        string dump = Path.Combine(work, name + ".json");
-        File.WriteAllText(input, script);
-        var arguments = new List<string> { "--screen", "EventScene", "--continue", "1", "--width", "1920", "--height", "1080",
-            "--input", input, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--dump-run", dump };
-        if (shot is not null)
-            arguments.AddRange(["--screenshot", shot]);
-        var result = HostProcess.Run(TimeSpan.FromSeconds(150), new Dictionary<string, string> { [HostProcess.SaveRootVariable] = root }, [.. arguments]);
-        Assert.True(result.ExitCode == 0, $"host exited {result.ExitCode}:\n{result.Output}");
-        return dump;
-    }
+    private string Run(string name, string script, int frames, string? shot = null) =>
+        hall.Run(name, script, frames, shot, "--screen", "EventScene", "--continue", "1");
 
     private static JsonNode Root(string dump) => JsonNode.Parse(File.ReadAllText(dump))!;
 

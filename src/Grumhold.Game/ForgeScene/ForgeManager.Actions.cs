@@ -250,15 +250,6 @@ public sealed partial class ForgeManager
         return true;
     }
 
-    /// <summary>
-    /// What three ingredients would reforge into, shown on the anvil as a preview; none until the forge
-    /// knows its reforging rules and recipes.
-    /// </summary>
-    private static Item? ReforgePreview() => null;
-
-    // Reforging comes with the recipes: until then the hammer refuses three ingredients and says so.
-    private void Reforge() => InfoMessageManager.Instance?.ShowInfoMessage("INFO_MESSAGE_CANNOT_DO_THAT", GameObject);
-
     /// <summary>Starts the hammer-and-anvil routine on the forge.</summary>
     public void StartAnimation(List<string>? mythrilDrops) => StartCoroutine(HammerAndAnvilAnimationRoutine(mythrilDrops));
 

@@ -155,7 +155,7 @@ public sealed partial class ForgeManager : SingleInstance<ForgeManager>
             CursorManager.Instance?.SetNormalCursor();
         // The edge is followed whatever the scheme: the press that hands control to the pad is its first.
         if (RewiredHelper.CheckActionUp(Input.Player, RewiredConsts.Action.UiCancel, ref _cancelUp, null)
-            && MainManager.CurrentControlScheme == EControlScheme.Gamepad)
+            && MainManager.CurrentControlScheme == EControlScheme.Gamepad && !IsRecipeBookOpen)
             TryCancelControllerAction();
     }
 
@@ -306,8 +306,9 @@ public sealed partial class ForgeManager : SingleInstance<ForgeManager>
         }
         if (CheckIfChampionItemIsIngredient())
             return "INFO_MESSAGE_CANNOT_DO_THAT";
-        if (pressed)
-            Reforge();
+        // Reforging into nothing (an empty pool) is refused and consumes nothing.
+        if (pressed && !Reforge())
+            return "INFO_MESSAGE_CANNOT_DO_THAT";
         return "FORGE_REFORGE_SUCCESS";
     }
 

@@ -50,7 +50,8 @@ public static class ForgeSceneBuilder
         var screen = ScreenKit.Begin(CanvasName, CanvasSortingOrder, ScreenParts.Hall, hiddenWhileBuilt: true);
         var root = screen.Root;
         UiElements.Picture(UiElements.Fill("Backdrop", root), null, Backdrop, blocksClicks: true);
-        TooltipObjects.Item(screen.Tooltips!.Transform).GameObject.SetActive(true);
+        var itemTip = TooltipObjects.Item(screen.Tooltips!.Transform);
+        itemTip.GameObject.SetActive(true);
         var buttonTip = ButtonTooltip(screen.Tooltips.Transform);
         var infoTip = InfoTooltip(screen.Tooltips.Transform);
         manager.tooltipInfoForge = infoTip;
@@ -103,7 +104,7 @@ public static class ForgeSceneBuilder
         sell._uiSymbol = sell.GetComponent<UISymbol>();
         sell.symbolName = "SellKey";
         var help = TavernScene.TavernSceneBuilder.Icon<HelpButtonForge>(stage, "HelpButton", Top, right + new Vector2(0f, -450f), BattlePreparationTexts.ForgeHelp, HelpSymbol, buttonTip);
-        TavernScene.TavernSceneBuilder.Icon<IconRecipesForge>(stage, "RecipesButton", Top, right + new Vector2(0f, -550f), BattlePreparationTexts.ForgeRecipes, RecipesSymbol, buttonTip);
+        var recipes = TavernScene.TavernSceneBuilder.Icon<IconRecipesForge>(stage, "RecipesButton", Top, right + new Vector2(0f, -550f), BattlePreparationTexts.ForgeRecipes, RecipesSymbol, buttonTip);
         var animationSwitch = TavernScene.TavernSceneBuilder.Icon<IconForgeAnimations>(stage, "AnimationButton", Top, right + new Vector2(0f, -650f), BattlePreparationTexts.ForgeAnimation, AnimationOnSymbol, buttonTip);
         animationSwitch.spriteAnimationOn = AnimationOnSymbol;
         animationSwitch.spriteAnimationOff = AnimationOffSymbol;
@@ -125,6 +126,9 @@ public static class ForgeSceneBuilder
         var cards = UpgradePanel(root, buttonTip);
         var helpPopout = HelpPopout(root);
         help.helpPopout = helpPopout.GameObject;
+        var recipeBook = RecipeBookBuilder.Build(root, itemTip);
+        recipes.recipeBook = recipeBook.GameObject;
+        manager.recipeInfoPanel = recipeBook;
         var confirm = ConfirmPopout(root);
         var touchConfirm = TouchConfirm(root);
         disassemble._confirmPopout = touchConfirm;

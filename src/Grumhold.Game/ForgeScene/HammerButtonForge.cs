@@ -62,7 +62,7 @@ public sealed class HammerButtonForge : IconButton
     {
         _tooltipText = _reason switch
         {
-            "FORGE_REFORGE_SUCCESS" => BattlePreparationTexts.ReforgeExplanation.LocalizedOrKey(),
+            "FORGE_REFORGE_SUCCESS" => ReforgeChanceText(),
             "FORGE_DISASSEMBLE_SUCCESS" => string.Format(System.Globalization.CultureInfo.InvariantCulture,
                 PadWording.Choose(BattlePreparationTexts.ForgeDisassembleSuccess, SwitchTexts.ForgeDisassembleSuccess).LocalizedOrKey(),
                 ForgeManager.Instance?.GetMythrilAmountFromDisassembly() ?? 0),
@@ -72,6 +72,19 @@ public sealed class HammerButtonForge : IconButton
             _ => BattlePreparationTexts.Key("INFO_MESSAGE_CANNOT_DO_THAT").LocalizedOrKey(),
         };
     }
+
+    /// <summary>The higher rarity a reforge may give, in its colour, and its chance rounded up to a whole percent.</summary>
+    public static string ReforgeChanceText()
+    {
+        if (ForgeManager.Instance is not { } forge)
+            return "";
+        var (_, higher, chance) = forge.GetReforgeRarities();
+        return string.Format(System.Globalization.CultureInfo.InvariantCulture, BattlePreparationTexts.ReforgeInfo.LocalizedOrKey(),
+            TooltipInfoForge.ColouredRarity(higher), ChancePercent(chance));
+    }
+
+    /// <summary>A chance as the whole percent shown to the player, rounded up.</summary>
+    public static int ChancePercent(float chance) => (int)MathF.Ceiling(chance * 100f);
 
     protected override void SymbolClicked()
     {

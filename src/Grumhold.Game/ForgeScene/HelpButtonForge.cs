@@ -12,22 +12,25 @@ public sealed class HelpButtonForge : IconButton
 
     protected override void CreateTooltipText() => _tooltipText = BattlePreparationTexts.HelpDescription.LocalizedOrKey();
 
-    protected override void SymbolClicked()
+    protected override void SymbolClicked() => TogglePopout(helpPopout);
+
+    /// <summary>Fades a forge popout out when it shows, else in (at once for one without a fade).</summary>
+    public static void TogglePopout(GameObject? popout)
     {
-        if (helpPopout is null)
+        if (popout is null)
             return;
-        var fade = helpPopout.GetComponent<ObjectFadeInOutAnimations>();
-        if (helpPopout.ActiveSelf)
+        var fade = popout.GetComponent<ObjectFadeInOutAnimations>();
+        if (popout.ActiveSelf)
         {
             if (fade is not null)
                 fade.PanelFadeOut();
             else
-                helpPopout.SetActive(false);
+                popout.SetActive(false);
             return;
         }
         if (fade is not null)
             fade.PanelFadeIn();
         else
-            helpPopout.SetActive(true);
+            popout.SetActive(true);
     }
 }

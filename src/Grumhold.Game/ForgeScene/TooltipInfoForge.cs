@@ -32,7 +32,7 @@ public sealed class TooltipInfoForge : TooltipBase
     public void GenerateDisassembleTooltip(int mythrilAmount) => Show(Format(BattlePreparationTexts.DisassembleInfo, mythrilAmount));
 
     public void GenerateReforgeTooltip(string rarityHigh, float probability) =>
-        Show(Format(BattlePreparationTexts.ReforgeInfo, ColouredRarity(rarityHigh), (int)MathF.Ceiling(probability * 100f)));
+        Show(Format(BattlePreparationTexts.ReforgeInfo, ColouredRarity(rarityHigh), HammerButtonForge.ChancePercent(probability)));
 
     private static string Format(TextKey key, params object[] args) => string.Format(CultureInfo.InvariantCulture, key.LocalizedOrKey(), args);
 

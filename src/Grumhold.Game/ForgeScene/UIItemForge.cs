@@ -29,11 +29,15 @@ public sealed class UIItemForge : SlotBase, ITargetAreaPointerReceiver
 
     private UIItemStorage? selectedItem;
     private bool _isPreview;
+    private Item? _previewItem;
     private SlotTooltip? _tooltip;
 
     public override Item? Item => item;
 
     public bool IsPreview => _isPreview;
+
+    /// <summary>What the slot shows as a preview, none while it shows its own item.</summary>
+    public Item? PreviewItem => _isPreview ? _previewItem : null;
 
     public UIItemStorage? SelectedItem => selectedItem is { IsDestroyed: false } ? selectedItem : selectedItem = ForgeManager.Instance?.SelectedItem;
 
@@ -64,6 +68,7 @@ public sealed class UIItemForge : SlotBase, ITargetAreaPointerReceiver
     public void UpdateItem(Item? newItem, bool isPreview)
     {
         _isPreview = isPreview;
+        _previewItem = isPreview ? newItem : null;
         if (isPreview)
         {
             if (newItem is null)

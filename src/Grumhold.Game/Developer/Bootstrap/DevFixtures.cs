@@ -124,8 +124,13 @@ public static class DevFixtures
 
     public const int ForgeGoodMythril = 7;
 
+    /// <summary>Three "normal" helmets of one forge recipe, on the inventory's last three places.</summary>
+    public static readonly IReadOnlyList<string> ForgeRecipeTitles = ["Steel Helmet", "Copper Helmet", "Knight Helmet"];
+
+    public const int ForgeRecipeFirstPlace = 19;
+
     // The forge as a clan finds it after 20 battles: the hall open, something worth breaking down, an
-    // artifact one step from mythic, and mythril enough to combine.
+    // artifact one step from mythic, mythril enough to combine, and three helmets a recipe joins.
     private static void StockForge(MainManager main)
     {
         var save = SaveDataManager.Require();
@@ -140,6 +145,12 @@ public static class DevFixtures
         main.playerItems.Add(artifact);
         main.mythrilAmount["good"] = ForgeGoodMythril;
         main.mythrilAmount["legendary"] = 3;
+        for (int i = 0; i < ForgeRecipeTitles.Count; i++)
+        {
+            var helmet = ItemHelpers.Instance.GetItem(ForgeRecipeTitles[i], "normal", true)!;
+            helmet.InventoryPosition = ForgeRecipeFirstPlace + i;
+            main.playerItems.Add(helmet);
+        }
         main.AddGold(5e7);
     }
 

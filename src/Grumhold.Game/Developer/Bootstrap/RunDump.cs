@@ -54,6 +54,9 @@ public static class RunDump
                 ["anvil"] = forge.anvilItem?.item is { } anvil ? Node(anvil) : null,
                 ["ingredients"] = new JsonArray([.. forge.Ingredients.Select(slot => slot?.item is { } item ? Node(item) : null)]),
                 ["canNavigate"] = forge.CanNavigate(),
+                ["preview"] = forge.anvilItem?.PreviewItem is { } preview ? Node(preview) : null,
+                ["hammerTooltip"] = forge.hammerButton?.TooltipText ?? "",
+                ["recipeBook"] = RecipeBook(forge.recipeInfoPanel),
             };
         }
         if (SaveDataManager.Instance is { } save)
@@ -87,6 +90,19 @@ public static class RunDump
             return false;
         }
     }
+
+    // The recipe book when open: its page and each entry's result with whether it shows as a silhouette.
+    private static JsonObject? RecipeBook(ForgeScene.RecipeInfoPanel? book) => book is { GameObject.ActiveInHierarchy: true }
+        ? new JsonObject
+        {
+            ["page"] = book.infoSite,
+            ["entries"] = new JsonArray([.. book.Entries.Select(entry => (JsonNode?)new JsonObject
+            {
+                ["result"] = entry.resultItem?.item?.title,
+                ["shadow"] = entry.resultItem?.IsShadow ?? false,
+            })]),
+        }
+        : null;
 
     // The save's writer takes fields only, so an item and its place are put together here.
     private static JsonArray Placed(IEnumerable<Item> items) =>

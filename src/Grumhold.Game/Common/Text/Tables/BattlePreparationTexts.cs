@@ -227,6 +227,7 @@ public static class BattlePreparationTexts
     public static readonly TextKey ReforgeExplanation = new(Table, "reforge explanation");
     public static readonly TextKey HelpDescription = new(Table, "HELP_DESCRIPTION");
     public static readonly TextKey RecipesForgeDescription = new(Table, "RECIPES_FORGE_DESCRIPTION");
+    public static readonly TextKey ForgeRecipesTitle = new(Table, "FORGE_RECIPES_TITLE");
     public static readonly TextKey ForgeAnimationOnInfo = new(Table, "FORGE_ANIMATION_ON_INFO");
     public static readonly TextKey ForgeAnimationOffInfo = new(Table, "FORGE_ANIMATION_OFF_INFO");
     public static readonly TextKey CancelForgeInfo = new(Table, "CANCEL_FORGE_INFO");
