@@ -84,7 +84,7 @@ public sealed class RuneLoadoutWindowTests : IDisposable
         Click(last, 120, loadButton);
         var fourth = Run(last, 170);
         Assert.True(File.Exists(exportShot), "the export was not shot");
-        Assert.Contains("Info message: " + BattlePreparationTexts.InfoMessageCannotDoThat.Key, fourth.Output, StringComparison.Ordinal);
+        Assert.Contains("Info message: " + RunesTexts.RuneCircleTextInvalid.Key, fourth.Output, StringComparison.Ordinal);
         Assert.Throws<KeyNotFoundException>(() => ElementRects.FromDump(fourth.Dump).Of("ImportField"));
         // The export saved the circle again (a fresh write of the same record); the refused import wrote nothing.
         using (var game = new SaveRootManagers(saves))

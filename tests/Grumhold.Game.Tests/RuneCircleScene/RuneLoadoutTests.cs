@@ -196,7 +196,7 @@ public sealed class RuneLoadoutTests
         import.LoadFromString();
         hub.Step(2);
         Assert.False(import.GameObject.ActiveSelf);
-        Assert.Contains(BattlePreparationTexts.InfoMessageCannotDoThat.Key, messages);
+        Assert.Contains(RunesTexts.RuneCircleTextInvalid.Key, messages);
         Assert.Equal(before, File.ReadAllBytes(slotFile));
         Assert.Equal(RuneBoard.FullPrice(), Circle.investedRunePoints);
     }
