@@ -119,6 +119,9 @@ public static class DevFixtures
 
     public const int ForgeGoodMythril = 7;
 
+    /// <summary>The rare weapon the forge fixture carries for an upgrade through the modifier cards, with its three rare pieces.</summary>
+    public const string ForgeRareWeaponTitle = "Wooden Bow";
+
     // The forge as a clan finds it after 20 battles: the hall open, something worth breaking down, an
     // artifact one step from mythic, and mythril enough to combine.
     private static void StockForge(MainManager main)
@@ -135,6 +138,10 @@ public static class DevFixtures
         main.playerItems.Add(artifact);
         main.mythrilAmount["good"] = ForgeGoodMythril;
         main.mythrilAmount["legendary"] = 3;
+        var weapon = ItemHelpers.Instance.GetItem(ForgeRareWeaponTitle, "rare", true)!;
+        weapon.InventoryPosition = MidrunInventoryItems + 2;
+        main.playerItems.Add(weapon);
+        main.mythrilAmount["rare"] = 3;
         main.AddGold(5e7);
     }
 
