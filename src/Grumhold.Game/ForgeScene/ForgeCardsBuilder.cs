@@ -65,13 +65,13 @@ public static class ForgeCardsBuilder
     /// <summary>The list of obtainable modifiers under the ingredient slots, which an upgrade leaves empty.</summary>
     public static UpgradeInfoPanel InfoPanel(Transform stage)
     {
-        var rect = UiElements.Rect("UpgradeInfoPanel", stage, Top, new Vector2(-400f, -410f), new Vector2(440f, 190f), Top);
+        var rect = UiElements.Rect("UpgradeInfoPanel", stage, Top, new Vector2(-400f, -405f), new Vector2(400f, 180f), Top);
         UiElements.Picture(rect, UiSprites.PanelFrame, new Color(1f, 1f, 1f, 0.85f));
-        var text = UiElements.RichLabel(UiElements.Stretched("InfoText", rect.Transform, Vector2.Zero, Vector2.One, new Vector2(18f, 12f), new Vector2(-18f, -12f)), "", 24f, Palette.Ink);
+        var text = UiElements.RichLabel(UiElements.Stretched("InfoText", rect.Transform, Vector2.Zero, Vector2.One, new Vector2(18f, 12f), new Vector2(-18f, -12f)), "", 20f, Palette.Ink);
         text.Alignment = HorizontalTextAlign.Left;
         text.EnableAutoSizing = true;
-        text.FontSizeMin = 14f;
-        text.FontSizeMax = 24f;
+        text.FontSizeMin = 12f;
+        text.FontSizeMax = 20f;
         var panel = rect.GameObject.AddComponent<UpgradeInfoPanel>();
         panel.infoText = text;
         rect.GameObject.SetActive(false);
