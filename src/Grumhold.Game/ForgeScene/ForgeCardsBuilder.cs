@@ -33,7 +33,7 @@ public static class ForgeCardsBuilder
     /// <summary>The card panel, built hidden.</summary>
     public static GameObject UpgradePanel(Transform root, TooltipBase buttonTip, GameObject itemTooltip, UiSpriteRef cancelSymbol)
     {
-        var window = UiElements.Fill("UpgradePanel", root);
+        var window = UiElements.Fill(ModifierCardPanel.PanelName, root);
         window.GameObject.SetActive(false);
         var frame = UiElements.Panel("CardsFrame", window.Transform, Top, new Vector2(0f, -125f), new Vector2(1060f, 515f), PanelShade);
         var panel = window.GameObject.AddComponent<ModifierCardPanel>();

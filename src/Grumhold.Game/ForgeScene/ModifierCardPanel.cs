@@ -11,6 +11,8 @@ namespace Grumhold.Game.ForgeScene;
 /// </summary>
 public sealed class ModifierCardPanel : Behaviour
 {
+    public const string PanelName = "UpgradePanel";
+
     public ModifierCard?[] cards = [];
 
     private bool _choiceTaken;
@@ -23,6 +25,13 @@ public sealed class ModifierCardPanel : Behaviour
     {
         _choiceTaken = false;
         _cancelDown = false;
+    }
+
+    // Put away by anything but the forge itself: the forge comes back as with the cancel.
+    protected override void OnDisable()
+    {
+        if (ForgeManager.Instance is { IsDestroyed: false, isAnimating: false, isForgePanelShown: false, forgePanel: { IsDestroyed: false } } forge)
+            forge.CancelForge();
     }
 
     /// <summary>True once per opening: the caller's choice is the one that counts.</summary>

@@ -53,6 +53,63 @@ public sealed class ForgeRandomInputTests
         Assert.True(inHall > 300, $"the storm played {inHall} frames in the hall");
     }
 
+    [Theory]
+    [InlineData(104)]
+    [InlineData(105)]
+    public void A_seeded_storm_over_the_open_modifier_cards_raises_nothing_and_keeps_every_item(int seed)
+    {
+        using var hall = new ForgeStage(main =>
+        {
+            string[] titles = ["Recruit Helmet", "Wooden Bow", "Recruit Spear", "Dark Bow"];
+            for (int i = 0; i < 8; i++)
+                main.playerItems.Add(ItemHelpers.Instance.GetItem(titles[i % 4], "good", true)!);
+            foreach (string rarity in ForgeManager.MythrilRarities)
+                main.mythrilAmount[rarity] = 500;
+            main.AddGold(1e9);
+        });
+        var storm = new RandomInput((ulong)seed, RandomInputKinds.All) { Rest = (1, 8) };
+        using var log = Log.Capture();
+        int frames = 0, withCards = 0;
+        while (frames < 1500)
+        {
+            if (!hall.Loaded.Contains(SceneBuildList.ForgeScene))
+            {
+                if (hall.Loaded.Contains(SceneBuildList.PauseMenu))
+                    hall.Control.LoadOrUnloadPauseMenu();
+                if (!hall.Loaded.Contains(SceneBuildList.EventScene) || hall.Main.battleChosen)
+                    break;
+                hall.Control.NavigateScene(NavigationOption.Forge);
+                hall.Step(5);
+                continue;
+            }
+            if (ForgeManager.Instance is { upgradePanel.ActiveSelf: false, isForgePanelShown: true, ActionAllowed: true } forge)
+                OpenCards(forge);
+            hall.Run.QueueInput(storm.Next());
+            hall.Step();
+            frames++;
+            if (ForgeManager.Instance?.upgradePanel?.ActiveSelf == true)
+                withCards++;
+            Check(hall, frames);
+        }
+        Assert.DoesNotContain(log.Entries, entry => entry.Message.Contains("Exception", StringComparison.Ordinal));
+        Assert.True(withCards > 300, $"the storm played {withCards} frames over the cards");
+    }
+
+    // An item of the panel on the anvil (when it is free) and the hammer: the cards open over the forge.
+    private static void OpenCards(ForgeManager forge)
+    {
+        if (forge.SelectedItem?.item is not null || forge.HasAnyIngredient)
+            return;
+        if (forge.anvilItem?.item is null)
+        {
+            var place = forge.uIInventoryStorage?.uIItems.FirstOrDefault(view => view.item is { type: not "Artifact" });
+            if (place?.item is not { } item || forge.anvilItem is null || !forge.anvilItem.PlaceItem(item))
+                return;
+            place.UpdateItem(null);
+        }
+        forge.HammerButton(true);
+    }
+
     private static void Check(ForgeStage hall, int frame)
     {
         var main = hall.Main;
