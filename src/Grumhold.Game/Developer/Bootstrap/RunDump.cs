@@ -53,6 +53,16 @@ public static class RunDump
                 ["anvil"] = forge.anvilItem?.item is { } anvil ? Node(anvil) : null,
                 ["ingredients"] = new JsonArray([.. forge.Ingredients.Select(slot => slot?.item is { } item ? Node(item) : null)]),
                 ["canNavigate"] = forge.CanNavigate(),
+                // The modifier cards while they are open: what each offers.
+                ["cards"] = forge.upgradePanel?.GetComponent<ForgeScene.ModifierCardPanel>() is { } panel && forge.upgradePanel.ActiveInHierarchy
+                    ? new JsonArray([.. panel.cards.OfType<ForgeScene.ModifierCard>().Select(card => (JsonNode)new JsonObject
+                    {
+                        ["modifier"] = card.ModIdentifier,
+                        ["value"] = card.ModValue,
+                        ["mythic"] = card.IsMythicModifier,
+                        ["ready"] = card.ActionAllowed,
+                    })])
+                    : null,
             };
         }
         if (SaveDataManager.Instance is { } save)
