@@ -85,14 +85,7 @@ public static class ForgeCardsBuilder
         var face = UiElements.Fill("CardObjects", rect.Transform);
         var border = UiElements.Picture(UiElements.Fill("Border", face.Transform), EventCardFaces.Border(ButtonCreator.CardType.Item, false), Color.White);
 
-        var textRect = UiElements.Rect("ModifierText", face.Transform, Top, new Vector2(0f, -72f), new Vector2(232f, 42f), new Vector2(0.5f));
-        var modifier = UiElements.RichLabel(textRect, "", 22f, EventCardFaces.FaceText);
-        modifier.Alignment = HorizontalTextAlign.Center;
-        modifier.Bold = true;
-        modifier.EnableWordWrapping = false;
-        modifier.EnableAutoSizing = true;
-        modifier.FontSizeMin = 12f;
-        modifier.FontSizeMax = 22f;
+        var modifier = FaceLine(UiElements.Rect("ModifierText", face.Transform, Top, new Vector2(0f, -72f), new Vector2(232f, 42f), new Vector2(0.5f)), 22f);
 
         var buyRect = UiElements.Rect("ItemFace", face.Transform, new Vector2(0.5f), new Vector2(0f, -10f), new Vector2(150f, 150f));
         var itemBorder = UiElements.Picture(UiElements.Fill("ItemBorder", buyRect.Transform), null, Color.White, blocksClicks: true);
@@ -102,14 +95,7 @@ public static class ForgeCardsBuilder
         buy.spriteImage = itemImage;
         buy.tooltip = itemTooltip;
 
-        var nameRect = UiElements.Rect("ItemName", face.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 47f), new Vector2(200f, 40f), new Vector2(0.5f));
-        var name = UiElements.RichLabel(nameRect, "", 20f, EventCardFaces.FaceText);
-        name.Alignment = HorizontalTextAlign.Center;
-        name.Bold = true;
-        name.EnableWordWrapping = false;
-        name.EnableAutoSizing = true;
-        name.FontSizeMin = 12f;
-        name.FontSizeMax = 20f;
+        var name = FaceLine(UiElements.Rect("ItemName", face.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 47f), new Vector2(200f, 40f), new Vector2(0.5f)), 20f);
 
         var gemRect = UiElements.Rect("Gem", face.Transform, Top, new Vector2(0f, -20f), new Vector2(40f, 40f), new Vector2(0.5f));
         var gem = UiElements.Picture(gemRect, null, Color.White, blocksClicks: true);
@@ -130,5 +116,18 @@ public static class ForgeCardsBuilder
         card.lockImage = lockImage;
         card.gemImage = gem;
         return card;
+    }
+
+    // One line of the card's face, shrunk to fit its plaque.
+    private static TextLabel FaceLine(RectTransform rect, float size)
+    {
+        var label = UiElements.RichLabel(rect, "", size, EventCardFaces.FaceText);
+        label.Alignment = HorizontalTextAlign.Center;
+        label.Bold = true;
+        label.EnableWordWrapping = false;
+        label.EnableAutoSizing = true;
+        label.FontSizeMin = 12f;
+        label.FontSizeMax = size;
+        return label;
     }
 }

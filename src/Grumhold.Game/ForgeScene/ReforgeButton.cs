@@ -10,15 +10,11 @@ namespace Grumhold.Game.ForgeScene;
 /// The card panel's reroll: for the hammer's cost again every unlocked card rolls anew. With every card
 /// locked, or the gold short, the cards shake and nothing is paid.
 /// </summary>
-public sealed class ReforgeButton : IconButton
+public sealed class ReforgeButton : HammerCostButton
 {
     public ModifierCard? modCard1;
     public ModifierCard? modCard2;
     public ModifierCard? modCard3;
-
-    public TextLabel? _costText;
-
-    private int _hammerCost;
 
     public IEnumerable<ModifierCard> Cards => new[] { modCard1, modCard2, modCard3 }.OfType<ModifierCard>();
 
@@ -28,30 +24,12 @@ public sealed class ReforgeButton : IconButton
         symbolName = "RerollKey";
     }
 
-    protected override void Start()
-    {
-        RefreshCost();
-        base.Start();
-    }
-
-    protected override void Update()
-    {
-        if (ForgeManager.Instance is { } forge && forge.hammerCost != _hammerCost)
-        {
-            _hammerCost = forge.hammerCost;
-            RefreshCost();
-        }
-        base.Update();
-    }
-
-    private void RefreshCost() => _costText?.Text = "<color=yellow>" + UIHelpers.NumberToDisplayString(_hammerCost);
-
     protected override void CreateTooltipText()
     {
         _localizedStrings["gold cost"] = BattlePreparationTexts.GoldCost.LocalizedOrKey();
         _localizedStrings["reroll"] = BattlePreparationTexts.Key(EventScene.RerollButton.CaptionKey).LocalizedOrKey();
         _localizedStrings["reroll description"] = PadWording.Choose(BattlePreparationTexts.RerollDescription, SwitchTexts.RerollDescription).LocalizedOrKey();
-        int cost = ForgeManager.Instance?.hammerCost ?? _hammerCost;
+        int cost = ForgeManager.Instance?.hammerCost ?? 0;
         _tooltipText = "<align=center><size=125%>" + _localizedStrings["reroll"] + "\n\n"
             + ButtonCreatorFormat(_localizedStrings["gold cost"], cost) + "\n\n</size></align><align=left>" + _localizedStrings["reroll description"];
     }

@@ -28,28 +28,8 @@ public sealed class ForgeRandomInputTests
             main.mythrilAmount["rare"] = 12;
             main.AddGold(1e8);
         });
-        var storm = new RandomInput((ulong)seed, RandomInputKinds.All) { Rest = (1, 8) };
-        using var log = Log.Capture();
-        int frames = 0, inHall = 0;
-        while (frames < 1500)
-        {
-            if (!hall.Loaded.Contains(SceneBuildList.ForgeScene))
-            {
-                if (hall.Loaded.Contains(SceneBuildList.PauseMenu))
-                    hall.Control.LoadOrUnloadPauseMenu();
-                if (!hall.Loaded.Contains(SceneBuildList.EventScene) || hall.Main.battleChosen)
-                    break;
-                hall.Control.NavigateScene(NavigationOption.Forge);
-                hall.Step(5);
-                continue;
-            }
-            hall.Run.QueueInput(storm.Next());
-            hall.Step();
-            frames++;
-            inHall++;
-            Check(hall, frames);
-        }
-        Assert.DoesNotContain(log.Entries, entry => entry.Message.Contains("Exception", StringComparison.Ordinal));
+        var (log, inHall) = Storm(hall, seed, null, () => true);
+        Assert.DoesNotContain(log, message => message.Contains("Exception", StringComparison.Ordinal));
         Assert.True(inHall > 300, $"the storm played {inHall} frames in the hall");
     }
 
@@ -67,9 +47,20 @@ public sealed class ForgeRandomInputTests
                 main.mythrilAmount[rarity] = 500;
             main.AddGold(1e9);
         });
+        var (log, withCards) = Storm(hall, seed, OpenCards, () => ForgeManager.Instance?.upgradePanel?.ActiveSelf == true);
+        Assert.DoesNotContain(log, message => message.Contains("Exception", StringComparison.Ordinal));
+        Assert.True(withCards > 300, $"the storm played {withCards} frames over the cards");
+    }
+
+    /// <summary>
+    /// 1500 frames of the seeded storm, the forge reopened whenever the storm leaves it; before each frame
+    /// <paramref name="prepare"/> may set the forge up. Returns the log and the frames that <paramref name="counts"/>.
+    /// </summary>
+    private static (List<string> Log, int Counted) Storm(ForgeStage hall, int seed, Action<ForgeManager>? prepare, Func<bool> counts)
+    {
         var storm = new RandomInput((ulong)seed, RandomInputKinds.All) { Rest = (1, 8) };
         using var log = Log.Capture();
-        int frames = 0, withCards = 0;
+        int frames = 0, counted = 0;
         while (frames < 1500)
         {
             if (!hall.Loaded.Contains(SceneBuildList.ForgeScene))
@@ -82,23 +73,22 @@ public sealed class ForgeRandomInputTests
                 hall.Step(5);
                 continue;
             }
-            if (ForgeManager.Instance is { upgradePanel.ActiveSelf: false, isForgePanelShown: true, ActionAllowed: true } forge)
-                OpenCards(forge);
+            if (prepare is not null && ForgeManager.Instance is { } forge)
+                prepare(forge);
             hall.Run.QueueInput(storm.Next());
             hall.Step();
             frames++;
-            if (ForgeManager.Instance?.upgradePanel?.ActiveSelf == true)
-                withCards++;
+            if (counts())
+                counted++;
             Check(hall, frames);
         }
-        Assert.DoesNotContain(log.Entries, entry => entry.Message.Contains("Exception", StringComparison.Ordinal));
-        Assert.True(withCards > 300, $"the storm played {withCards} frames over the cards");
+        return ([.. log.Entries.Select(entry => entry.Message)], counted);
     }
 
-    // An item of the panel on the anvil (when it is free) and the hammer: the cards open over the forge.
+    // With the forge idle: an item of the panel on the anvil (when it is free) and the hammer: the cards open over the forge.
     private static void OpenCards(ForgeManager forge)
     {
-        if (forge.SelectedItem?.item is not null || forge.HasAnyIngredient)
+        if (forge.upgradePanel?.ActiveSelf != false || !forge.isForgePanelShown || !forge.ActionAllowed || forge.SelectedItem?.item is not null || forge.HasAnyIngredient)
             return;
         if (forge.anvilItem?.item is null)
         {
