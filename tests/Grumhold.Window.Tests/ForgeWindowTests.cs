@@ -8,7 +8,8 @@ namespace Grumhold.Window.Tests;
 /// unlocked epic item, a legendary Arkenstone and some mythril): its hotkey opens it; the epic item
 /// dragged into an ingredient slot sets the mode to breaking down; the hammer plays the animation, which
 /// holds the player in the hall, and leaves the item's plain copy on the anvil and its pieces in the
-/// mythril; the Arkenstone on the anvil is struck to mythic.
+/// mythril; the Arkenstone on the anvil is struck to mythic. The rare weapon struck on the anvil flips in
+/// three modifier cards, and the one clicked makes it epic with its modifier.
 /// </summary>
 public sealed class ForgeWindowTests : IDisposable
 {
@@ -61,6 +62,48 @@ public sealed class ForgeWindowTests : IDisposable
         string upgrade = openScript + Drag(frame, layout, "InventorySlot" + (epicPlace + 1), "AnvilItem") + Click(strike, layout, "HammerButton");
         var upgraded = Run("upgrade", upgrade, strike + 260);
         Assert.Contains(Items(upgraded), item => item.Title == DevFixtures.ForgeArtifactTitle && item.Rarity == "mythic");
+    }
+
+    [Fact]
+    public void The_hammer_on_a_rare_weapon_flips_in_three_cards_and_the_one_clicked_makes_it_epic_with_its_modifier()
+    {
+        string openScript = $"1 mouse=5,1075\n{Open} mouse=5,1075 key=Alpha5\n{Open + 2} mouse=5,1075\n";
+        // Its three rare pieces and the gold are the fixture's.
+        var opened = Run("open", openScript, Open + Settle);
+        var layout = ElementRects.FromDump(opened);
+        int frame = Open + Settle;
+        int strike = frame + 60;
+        string struck = openScript + Drag(frame, layout, "InventorySlot" + (DevFixtures.MidrunInventoryItems + 2), "AnvilItem") + Click(strike, layout, "HammerButton");
+
+        string shot = hall.PathOf("forge-cards.png");
+        var shown = Run("cards", struck, strike + 90, shot);
+        Assert.True(new FileInfo(shot).Length > 0);
+        var forge = Forge(shown);
+        var weapon = forge["anvil"]!;
+        Assert.Equal((DevFixtures.ForgeRareWeaponTitle, "rare"), (weapon["title"]!.GetValue<string>(), weapon["rarity"]!.GetValue<string>()));
+        Assert.False(forge["canNavigate"]!.GetValue<bool>());
+        var cards = forge["cards"]!.AsArray();
+        Assert.Equal(3, cards.Count);
+        Assert.All(cards, card => Assert.True(card!["ready"]!.GetValue<bool>() && card["modifier"] is not null && !card["mythic"]!.GetValue<bool>()));
+        var cardLayout = ElementRects.FromDump(shown);
+        foreach (int number in new[] { 1, 2, 3 })
+            cardLayout.Of("ModifierCard" + number);
+        cardLayout.Of("ReforgeButton");
+        cardLayout.Of("IconCancelForge");
+
+        string key = cards[1]!["modifier"]!.GetValue<string>();
+        int value = cards[1]!["value"]!.GetValue<int>();
+        int had = weapon["statModifiers"]?[key]?.GetValue<int>() ?? 0;
+        int pick = strike + 90;
+        var after = Run("chosen", struck + Click(pick, cardLayout, "ModifierCard2"), pick + 200);
+        var done = Forge(after);
+        Assert.True(done["cards"] is null, "the cards are put away");
+        Assert.True(done["canNavigate"]!.GetValue<bool>());
+        var epic = done["anvil"]!;
+        Assert.Equal((DevFixtures.ForgeRareWeaponTitle, "epic"), (epic["title"]!.GetValue<string>(), epic["rarity"]!.GetValue<string>()));
+        Assert.Equal(had + value, epic["statModifiers"]![key]!.GetValue<int>());
+        Assert.Equal(0, Mythril(after)["rare"]);
+        Assert.Contains(Items(after), item => item == (DevFixtures.ForgeRareWeaponTitle, "epic"));
     }
 
     private static string Click(int frame, ElementRects layout, string name) => ForgeScript.Click(frame, layout, name);

@@ -39,7 +39,8 @@ public sealed class UIBuy : Behaviour, IPointerEnterHandler, IPointerExitHandler
         var sheet = SpriteSheets.ItemSlots;
         for (int i = 0; i < sheet.Count; i++)
             rarityBorderSprites[sheet.Names[i]] = sheet.Entry(i);
-        UpdateItem(null);
+        // An item given before the face first woke (the forge's cards roll as they open) stays shown.
+        UpdateItem(item);
     }
 
     // A face on a card shares its card's item tooltip when the builder gave it none.

@@ -28,16 +28,16 @@ public sealed partial class ForgeManager
         anvilItem?.UpgradeItem();
     }
 
-    /// <summary>Finishes a non-artifact upgrade with the stat modifier the player chose.</summary>
-    public void AddStatModifier(string identifier, int value) => FinishUpgrade(item => item.statModifiers ??= new(StringComparer.Ordinal), identifier, value);
+    /// <summary>Finishes a non-artifact upgrade with the stat modifier the player chose; none where the biome offered none.</summary>
+    public void AddStatModifier(string? identifier, int value) => FinishUpgrade(item => item.statModifiers ??= new(StringComparer.Ordinal), identifier, value);
 
-    /// <summary>Finishes a non-artifact upgrade with the mythic modifier the player chose.</summary>
-    public void AddMythicModifier(string identifier, int value) => FinishUpgrade(item => item.mythicModifiers ??= new(StringComparer.Ordinal), identifier, value);
+    /// <summary>Finishes a non-artifact upgrade with the mythic modifier the player chose; none where the biome offered none.</summary>
+    public void AddMythicModifier(string? identifier, int value) => FinishUpgrade(item => item.mythicModifiers ??= new(StringComparer.Ordinal), identifier, value);
 
-    private void FinishUpgrade(Func<Item, OrderedDictionary<string, int>> modifiers, string identifier, int value)
+    private void FinishUpgrade(Func<Item, OrderedDictionary<string, int>> modifiers, string? identifier, int value)
     {
         RemoveMythrilAndUpgradeItem();
-        if (anvilItem?.item is { } upgraded)
+        if (!string.IsNullOrEmpty(identifier) && anvilItem?.item is { } upgraded)
         {
             var map = modifiers(upgraded);
             map[identifier] = map.GetValueOrDefault(identifier) + value;

@@ -52,8 +52,8 @@ public sealed partial class ForgeManager : SingleInstance<ForgeManager>
     /// <summary>The forge's info tooltip.</summary>
     public TooltipInfoForge? tooltipInfoForge;
 
-    /// <summary>The list of modifiers an upgrade may bring; the cards fill it.</summary>
-    public GameObject? upgradeInfoPanel;
+    /// <summary>The list of modifiers an upgrade may bring, shown in upgrade mode.</summary>
+    public UpgradeInfoPanel? upgradeInfoPanel;
 
     public int hammerCost;
     public ForgeMode forgeMode;
@@ -119,7 +119,7 @@ public sealed partial class ForgeManager : SingleInstance<ForgeManager>
         RegisterSlots();
         foreach (var key in new[] { BattlePreparationTexts.Upgrade, BattlePreparationTexts.Reforge, BattlePreparationTexts.Disassemble })
             _localizedStrings[key.Key] = key.LocalizedOrKey();
-        upgradeInfoPanel?.SetActive(false);
+        upgradeInfoPanel?.GameObject.SetActive(false);
     }
 
     /// <summary>Lists the four slots' selectables anew, anvil first; the builder calls it once the slots are in.</summary>
@@ -154,8 +154,9 @@ public sealed partial class ForgeManager : SingleInstance<ForgeManager>
         if (Input.GetMouseButtonDown((int)MouseButton.Right))
             CursorManager.Instance?.SetNormalCursor();
         // The edge is followed whatever the scheme: the press that hands control to the pad is its first.
+        // Over the cards the cancel is the card panel's own.
         if (RewiredHelper.CheckActionUp(Input.Player, RewiredConsts.Action.UiCancel, ref _cancelUp, null)
-            && MainManager.CurrentControlScheme == EControlScheme.Gamepad && !IsRecipeBookOpen)
+            && MainManager.CurrentControlScheme == EControlScheme.Gamepad && isForgePanelShown && !IsRecipeBookOpen)
             TryCancelControllerAction();
     }
 
@@ -175,7 +176,7 @@ public sealed partial class ForgeManager : SingleInstance<ForgeManager>
         if (!_actionAllowed)
             return;
         hammerCost = 0;
-        upgradeInfoPanel?.SetActive(false);
+        upgradeInfoPanel?.GameObject.SetActive(false);
         bool ready = AreIngredientsFull();
         var anvil = anvilItem?.item;
         if (anvil is null)
@@ -191,6 +192,7 @@ public sealed partial class ForgeManager : SingleInstance<ForgeManager>
             hammerCost = ItemHelpers.Instance.GetItemTotalCost(anvil);
             foreach (var icon in RequirementIcons)
                 icon.SetSpriteAndCost(anvil.rarity ?? "normal", GetMythrilCost());
+            upgradeInfoPanel?.CreateInfoText(MainManager.Require().currentBiome, anvil);
         }
         else if (CanDisassembleItem())
         {

@@ -123,7 +123,8 @@ public static class ForgeSceneBuilder
         UiElements.TextButton("BackButton", root, new Vector2(0f, 1f), new Vector2(170f, -70f), new Vector2(260f, 96f), BattlePreparationTexts.Back, buttons.BackButton);
 
         var animation = AnimationPanel(root, out var dropPanel);
-        var cards = UpgradePanel(root, buttonTip);
+        var cards = ForgeCardsBuilder.UpgradePanel(root, buttonTip, itemTip.GameObject, CancelSymbol);
+        manager.upgradeInfoPanel = ForgeCardsBuilder.InfoPanel(stage);
         var helpPopout = HelpPopout(root);
         help.helpPopout = helpPopout.GameObject;
         var recipeBook = RecipeBookBuilder.Build(root, itemTip);
@@ -252,22 +253,6 @@ public static class ForgeSceneBuilder
         dropPanel = drops.Transform;
         panel.GameObject.SetActive(false);
         return panel.GameObject;
-    }
-
-    // Where the modifier cards go: until they come, one modifier rolled for the upgrade, or cancel.
-    private static GameObject UpgradePanel(Transform root, TooltipBase tooltip)
-    {
-        var window = UiElements.Panel("UpgradePanel", root, Top, new Vector2(0f, -160f), new Vector2(900f, 420f), ForgeShade);
-        UiElements.Label(UiElements.Rect("Heading", window.Transform, Top, new Vector2(0f, -30f), new Vector2(820f, 70f)), BattlePreparationTexts.ForgeCardsComing, 44f, Palette.Ink, bold: true);
-        var standIn = window.GameObject.AddComponent<UpgradeCardsStandIn>();
-        var take = UiElements.TextButton("TakeModifierButton", window.Transform, new Vector2(0.5f), new Vector2(0f, 10f), new Vector2(420f, 96f), BattlePreparationTexts.ForgeCardPick, standIn.TakeModifier);
-        TavernScene.TavernSceneBuilder.Icon<IconCancelForge>(window.Transform, "IconCancelForge", new Vector2(0.5f, 0f), new Vector2(0f, 30f), BattlePreparationTexts.ForgeCancel, CancelSymbol, tooltip);
-        var layer = window.GameObject.AddComponent<NavigationLayer>();
-        layer.GatherSelectables = true;
-        layer.FirstSelected = take;
-        window.GameObject.AddComponent<CloseableNavigationLayer>().OnClose.AddListener(() => ForgeManager.Instance?.CancelForge());
-        window.GameObject.SetActive(false);
-        return window.GameObject;
     }
 
     private static RectTransform HelpPopout(Transform root)

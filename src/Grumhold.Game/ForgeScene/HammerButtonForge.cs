@@ -12,15 +12,13 @@ namespace Grumhold.Game.ForgeScene;
 /// The hammer: outlined green when the forge can strike, red when not, with the result key's text as its
 /// tooltip and the gold it costs beside it. A click strikes; a refusal shows its key as a message.
 /// </summary>
-public sealed class HammerButtonForge : IconButton
+public sealed class HammerButtonForge : HammerCostButton
 {
     public static readonly Color Ready = new(0f, 1f, 0f, 1f);
     public static readonly Color Refused = new(1f, 0f, 0f, 1f);
 
-    public TextLabel? _costText;
     public UISymbol? _uISymbol;
 
-    private int _hammerCost;
     private bool _canForge;
     private string _reason = "FORGE_NO_ITEM_PLACED";
 
@@ -30,24 +28,6 @@ public sealed class HammerButtonForge : IconButton
 
     /// <summary>The rim's colour, green or red; the builder's rim shows it.</summary>
     public Color OutlineColor => _canForge ? Ready : Refused;
-
-    protected override void Start()
-    {
-        RefreshCost();
-        base.Start();
-    }
-
-    protected override void Update()
-    {
-        if (ForgeManager.Instance is { } forge && forge.hammerCost != _hammerCost)
-        {
-            _hammerCost = forge.hammerCost;
-            RefreshCost();
-        }
-        base.Update();
-    }
-
-    private void RefreshCost() => _costText?.Text = "<color=yellow>" + UIHelpers.NumberToDisplayString(_hammerCost);
 
     public void ForgeConfigurationChanged(bool canForge, string reasonString)
     {

@@ -8,5 +8,11 @@ public sealed class IconCancelForge : IconButton
 {
     protected override void CreateTooltipText() => _tooltipText = BattlePreparationTexts.CancelForgeInfo.LocalizedOrKey();
 
-    protected override void SymbolClicked() => ForgeManager.Instance?.CancelForge();
+    protected override void SymbolClicked()
+    {
+        if (GameObject.GetComponentInParent<ModifierCardPanel>() is { } panel)
+            panel.Cancel();
+        else
+            ForgeManager.Instance?.CancelForge();
+    }
 }

@@ -28,9 +28,39 @@ public sealed class ForgeRandomInputTests
             main.mythrilAmount["rare"] = 12;
             main.AddGold(1e8);
         });
+        var (log, inHall) = Storm(hall, seed, null, () => true);
+        Assert.DoesNotContain(log, message => message.Contains("Exception", StringComparison.Ordinal));
+        Assert.True(inHall > 300, $"the storm played {inHall} frames in the hall");
+    }
+
+    [Theory]
+    [InlineData(104)]
+    [InlineData(105)]
+    public void A_seeded_storm_over_the_open_modifier_cards_raises_nothing_and_keeps_every_item(int seed)
+    {
+        using var hall = new ForgeStage(main =>
+        {
+            string[] titles = ["Recruit Helmet", "Wooden Bow", "Recruit Spear", "Dark Bow"];
+            for (int i = 0; i < 8; i++)
+                main.playerItems.Add(ItemHelpers.Instance.GetItem(titles[i % 4], "good", true)!);
+            foreach (string rarity in ForgeManager.MythrilRarities)
+                main.mythrilAmount[rarity] = 500;
+            main.AddGold(1e9);
+        });
+        var (log, withCards) = Storm(hall, seed, OpenCards, () => ForgeManager.Instance?.upgradePanel?.ActiveSelf == true);
+        Assert.DoesNotContain(log, message => message.Contains("Exception", StringComparison.Ordinal));
+        Assert.True(withCards > 300, $"the storm played {withCards} frames over the cards");
+    }
+
+    /// <summary>
+    /// 1500 frames of the seeded storm, the forge reopened whenever the storm leaves it; before each frame
+    /// <paramref name="prepare"/> may set the forge up. Returns the log and the frames that <paramref name="counts"/>.
+    /// </summary>
+    private static (List<string> Log, int Counted) Storm(ForgeStage hall, int seed, Action<ForgeManager>? prepare, Func<bool> counts)
+    {
         var storm = new RandomInput((ulong)seed, RandomInputKinds.All) { Rest = (1, 8) };
         using var log = Log.Capture();
-        int frames = 0, inHall = 0;
+        int frames = 0, counted = 0;
         while (frames < 1500)
         {
             if (!hall.Loaded.Contains(SceneBuildList.ForgeScene))
@@ -43,14 +73,31 @@ public sealed class ForgeRandomInputTests
                 hall.Step(5);
                 continue;
             }
+            if (prepare is not null && ForgeManager.Instance is { } forge)
+                prepare(forge);
             hall.Run.QueueInput(storm.Next());
             hall.Step();
             frames++;
-            inHall++;
+            if (counts())
+                counted++;
             Check(hall, frames);
         }
-        Assert.DoesNotContain(log.Entries, entry => entry.Message.Contains("Exception", StringComparison.Ordinal));
-        Assert.True(inHall > 300, $"the storm played {inHall} frames in the hall");
+        return ([.. log.Entries.Select(entry => entry.Message)], counted);
+    }
+
+    // With the forge idle: an item of the panel on the anvil (when it is free) and the hammer: the cards open over the forge.
+    private static void OpenCards(ForgeManager forge)
+    {
+        if (forge.upgradePanel?.ActiveSelf != false || !forge.isForgePanelShown || !forge.ActionAllowed || forge.SelectedItem?.item is not null || forge.HasAnyIngredient)
+            return;
+        if (forge.anvilItem?.item is null)
+        {
+            var place = forge.uIInventoryStorage?.uIItems.FirstOrDefault(view => view.item is { type: not "Artifact" });
+            if (place?.item is not { } item || forge.anvilItem is null || !forge.anvilItem.PlaceItem(item))
+                return;
+            place.UpdateItem(null);
+        }
+        forge.HammerButton(true);
     }
 
     private static void Check(ForgeStage hall, int frame)

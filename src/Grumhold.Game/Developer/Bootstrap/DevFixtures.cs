@@ -129,6 +129,9 @@ public static class DevFixtures
 
     public const int ForgeRecipeFirstPlace = 19;
 
+    /// <summary>The rare weapon the forge fixture carries for an upgrade through the modifier cards, with its three rare pieces.</summary>
+    public const string ForgeRareWeaponTitle = "Wooden Bow";
+
     // The forge as a clan finds it after 20 battles: the hall open, something worth breaking down, an
     // artifact one step from mythic, mythril enough to combine, and three helmets a recipe joins.
     private static void StockForge(MainManager main)
@@ -151,6 +154,10 @@ public static class DevFixtures
             helmet.InventoryPosition = ForgeRecipeFirstPlace + i;
             main.playerItems.Add(helmet);
         }
+        var weapon = ItemHelpers.Instance.GetItem(ForgeRareWeaponTitle, "rare", true)!;
+        weapon.InventoryPosition = MidrunInventoryItems + 2;
+        main.playerItems.Add(weapon);
+        main.mythrilAmount["rare"] = 3;
         main.AddGold(5e7);
     }
 

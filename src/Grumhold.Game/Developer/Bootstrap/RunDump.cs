@@ -57,6 +57,16 @@ public static class RunDump
                 ["preview"] = forge.anvilItem?.PreviewItem is { } preview ? Node(preview) : null,
                 ["hammerTooltip"] = forge.hammerButton?.TooltipText ?? "",
                 ["recipeBook"] = RecipeBook(forge.recipeInfoPanel),
+                // The modifier cards while they are open: what each offers.
+                ["cards"] = forge.upgradePanel?.GetComponent<ForgeScene.ModifierCardPanel>() is { } panel && forge.upgradePanel.ActiveInHierarchy
+                    ? new JsonArray([.. panel.cards.OfType<ForgeScene.ModifierCard>().Select(card => (JsonNode)new JsonObject
+                    {
+                        ["modifier"] = card.ModIdentifier,
+                        ["value"] = card.ModValue,
+                        ["mythic"] = card.IsMythicModifier,
+                        ["ready"] = card.ActionAllowed,
+                    })])
+                    : null,
             };
         }
         if (SaveDataManager.Instance is { } save)

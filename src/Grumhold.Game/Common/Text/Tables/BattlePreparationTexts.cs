@@ -244,5 +244,6 @@ public static class BattlePreparationTexts
     public static readonly TextKey ForgeNext = new(Table, "FORGE_NEXT");
     public static readonly TextKey ForgeOk = new(Table, "FORGE_OK");
     public static readonly TextKey ForgeCardsComing = new(Table, "FORGE_CARDS_COMING");
-    public static readonly TextKey ForgeCardPick = new(Table, "FORGE_CARD_PICK");
+    public static readonly TextKey ForgeCard = new(Table, "FORGE_CARD");
+    public static readonly TextKey ForgeNoModifier = new(Table, "FORGE_NO_MODIFIER");
 }
