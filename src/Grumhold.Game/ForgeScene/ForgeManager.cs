@@ -80,7 +80,7 @@ public sealed partial class ForgeManager : SingleInstance<ForgeManager>
     public bool HasAnyIngredient => NumIngredients > 0;
 
     /// <summary>The hand "SelectedItem".</summary>
-    public UIItemStorage? SelectedItem => _selectedItem is { IsDestroyed: false } ? _selectedItem : _selectedItem = GameObject.Find(UiNames.SelectedItem)?.GetComponent<UIItemStorage>();
+    public UIItemStorage? SelectedItem => _selectedItem is { IsDestroyed: false } ? _selectedItem : _selectedItem = UiNames.FindHand<UIItemStorage>(GameObject);
 
     /// <summary>Whether the hammer-and-anvil animation runs (no changes are taken, the hall cannot be left).</summary>
     public bool isAnimating

@@ -43,7 +43,7 @@ public sealed partial class InventoryManager : SingleInstance<InventoryManager>
     {
         uIInventory ??= GameObject.Find(UiNames.InventoryPanel)?.GetComponent<UIInventory>();
         uIInventoryDwarf ??= GameObject.Find(UiNames.CharacterPanel)?.GetComponent<UIInventoryDwarf>();
-        _selectedItem ??= GameObject.Find(UiNames.SelectedItem)?.GetComponent<UIItem>();
+        _selectedItem ??= UiNames.FindHand<UIItem>(GameObject);
         _selectedDwarf ??= GameObject.Find(UiNames.SelectedDwarf)?.GetComponentInChildren<UIDwarf>(true);
     }
 

@@ -20,7 +20,7 @@ public sealed class SellArea : Behaviour, IPointerClickHandler
 
     protected override void Start()
     {
-        selectedItem ??= GameObject.Find(UiNames.SelectedItem)?.GetComponent<UIItem>();
+        selectedItem ??= UiNames.FindHand<UIItem>(GameObject);
         selectedDwarf ??= GameObject.Find(UiNames.SelectedDwarf)?.GetComponentInChildren<UIDwarf>(true);
         uIInventory ??= GameObject.Find(UiNames.InventoryPanel)?.GetComponent<UIInventory>();
         uIInventoryDwarf ??= GameObject.Find(UiNames.CharacterPanel)?.GetComponent<UIInventoryDwarf>();

@@ -25,7 +25,7 @@ public sealed class TooltipDwarf : RichTooltip
     protected override void OnCreated()
     {
         _text = new DwarfTooltipText();
-        selectedItem ??= GameObject.Find(UiNames.SelectedItem)?.GetComponent<SlotBase>();
+        selectedItem ??= UiNames.FindHand<SlotBase>(GameObject);
     }
 
     public void GenerateTooltip(Dwarf dwarf, bool isRecruit = false, bool activateTooltip = true, TooltipContext? context = null)
@@ -33,7 +33,7 @@ public sealed class TooltipDwarf : RichTooltip
         ArgumentNullException.ThrowIfNull(dwarf);
         EnsureReady();
         // A screen may build its hand after its tooltips.
-        selectedItem ??= GameObject.Find(UiNames.SelectedItem)?.GetComponent<SlotBase>();
+        selectedItem ??= UiNames.FindHand<SlotBase>(GameObject);
         _lastDwarf = dwarf;
         _lastIsRecruit = isRecruit;
         Apply(DwarfTooltipText.Title(dwarf), _text!.Build(dwarf, isRecruit, selectedItem?.Item, context ?? TooltipContext.Live()), activateTooltip);

@@ -70,7 +70,7 @@ public sealed partial class UIDwarf : RewiredSelectable, IPointerClickHandler, I
 
     public UIDwarf? SelectedDwarf => selectedDwarf is { IsDestroyed: false } ? selectedDwarf : selectedDwarf = FindDwarfHand();
 
-    public UIItem? SelectedItem => selectedItem is { IsDestroyed: false } ? selectedItem : selectedItem = GameObject.Find(UiNames.SelectedItem)?.GetComponent<UIItem>();
+    public UIItem? SelectedItem => selectedItem is { IsDestroyed: false } ? selectedItem : selectedItem = UiNames.FindHand<UIItem>(GameObject);
 
     public UIInventoryDwarf? InventoryOwner
     {

@@ -144,7 +144,7 @@ public sealed partial class UIItem : SlotBase, ITargetAreaPointerReceiver
     /// <summary>After a click changed the slot or the hand under the resting pointer.</summary>
     internal void RefreshTooltip() => _tooltip?.Refresh(item, HandBusy);
 
-    private static UIItem? FindItemHand() => GameObject.Find(UiNames.SelectedItem)?.GetComponent<UIItem>();
+    private UIItem? FindItemHand() => UiNames.FindHand<UIItem>(GameObject);
 
     private static UIDwarf? FindDwarfHand() => GameObject.Find(UiNames.SelectedDwarf)?.GetComponentInChildren<UIDwarf>(true);
 }

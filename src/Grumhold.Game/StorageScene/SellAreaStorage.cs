@@ -10,7 +10,7 @@ public sealed class SellAreaStorage : Behaviour, IPointerClickHandler
 {
     public UIItemStorage? selectedItem;
 
-    protected override void Start() => selectedItem ??= GameObject.Find(UiNames.SelectedItem)?.GetComponent<UIItemStorage>();
+    protected override void Start() => selectedItem ??= UiNames.FindHand<UIItemStorage>(GameObject);
 
     public void OnPointerClick(PointerEventData eventData)
     {

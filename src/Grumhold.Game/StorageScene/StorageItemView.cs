@@ -235,5 +235,5 @@ public abstract class StorageItemView : SlotBase, ITargetAreaPointerReceiver
 
     protected static MouseButton ButtonOf(PointerEventData? eventData) => eventData?.Button ?? MouseButton.Left;
 
-    private static UIItemStorage? FindHand() => GameObject.Find(UiNames.SelectedItem)?.GetComponent<UIItemStorage>();
+    private UIItemStorage? FindHand() => UiNames.FindHand<UIItemStorage>(GameObject);
 }

@@ -37,7 +37,7 @@ public sealed class StorageManager : SingleInstance<StorageManager>
     {
         uIStorage ??= GameObject.Find("StoragePanel")?.GetComponent<UIStorage>();
         uIInventoryStorage ??= GameObject.Find(UiNames.InventoryPanel)?.GetComponent<UIInventoryStorage>();
-        _selectedItem ??= GameObject.Find(UiNames.SelectedItem)?.GetComponent<UIItemStorage>();
+        _selectedItem ??= UiNames.FindHand<UIItemStorage>(GameObject);
     }
 
     protected override void Update()

@@ -68,7 +68,7 @@ public sealed partial class UIStorage : Behaviour
     private static float InheritanceTier => RuneCircleManager.GetOutOfCombatStat(OutOfCombatStat.inheritanceTier);
 
     private UIItemStorage? Hand => _selectedItem is { IsDestroyed: false } ? _selectedItem
-        : _selectedItem = GameObject.Find(UiNames.SelectedItem)?.GetComponent<UIItemStorage>();
+        : _selectedItem = UiNames.FindHand<UIItemStorage>(GameObject);
 
     protected override void Awake()
     {

@@ -320,4 +320,21 @@ public sealed class ForgeActionTests
         forge.ClickNamed("AnimationButton");
         Assert.Equal("on", saves.playerSettings.forgeAnimation);
     }
+
+    [Fact]
+    public void Over_the_inventory_the_forge_carries_items_in_its_own_hand_not_the_inventorys()
+    {
+        Item? weapon = null;
+        using var forge = new ForgeStage(main =>
+        {
+            weapon = Gear("Wooden Bow", "rare");
+            main.playerItems.Add(weapon);
+        }, animation: false, fromInventory: true);
+        Assert.Contains("Inventory", forge.Loaded);
+        // Both screens have a hand named alike; the forge's lies in its own scene.
+        Assert.Equal(forge.Forge.GameObject.Scene, forge.Hand.GameObject.Scene);
+
+        forge.Put(0, forge.Anvil);
+        Assert.Same(weapon, forge.Anvil.item);
+    }
 }

@@ -18,7 +18,8 @@ internal sealed class ForgeStage : IDisposable
     private readonly EventMapStage map;
 
     /// <param name="fixture">Sets up the run (over the mid-run clan) and the settings before the map opens.</param>
-    public ForgeStage(Action<MainManager>? fixture = null, bool animation = true)
+    /// <param name="fromInventory">Opens the forge from the inventory, which stays loaded under it, as its forge button does.</param>
+    public ForgeStage(Action<MainManager>? fixture = null, bool animation = true, bool fromInventory = false)
     {
         map = new EventMapStage(main =>
         {
@@ -32,6 +33,16 @@ internal sealed class ForgeStage : IDisposable
             main.mythrilAmount.Clear();
             fixture?.Invoke(main);
         });
+        if (fromInventory)
+        {
+            Control.NavigateScene(NavigationOption.Inventory);
+            Run.StepUntil(() => Loaded.Contains("Inventory"), 120, EventMapStage.Frame);
+            Step(30);
+            ClickNamed("ForgeButton");
+            Run.StepUntil(() => ForgeManager.Instance is not null, 120, EventMapStage.Frame);
+            Step(3);
+            return;
+        }
         Open();
     }
 
