@@ -116,6 +116,7 @@ public static class RuneCircleSceneBuilder
         buttons.buyRunePanel = parts.BuyPanel;
         buttons.resetPopout = parts.ResetPopout;
         buttons.helpPopout = parts.HelpPopout;
+        Summary(canvas.Transform, parts, screen.CloseGem, buttons);
         selectedRune.Transform.SetAsLastSibling();
         selectedRune.GameObject.SetActive(true);
         circle.handCell = RuneSelectionBuilder.Hand(selectedRune);
@@ -139,6 +140,10 @@ public static class RuneCircleSceneBuilder
         _ = back;
         _ = visuals;
     }
+
+    // The summary opens over the board from its button in the column, the last of the screen's windows.
+    private static void Summary(Transform canvas, RuneSelectionBuilder.Parts parts, Grumhold.Game.UI.IconGemClose? gem, ButtonsRunes buttons) =>
+        buttons.summaryPopout = SummaryPopoutBuilder.Build(canvas, parts.Sell.tooltip, gem).GameObject;
 
     private static Selectable? Pick(Dictionary<string, Selectable> selectables, string? name) =>
         name is not null && selectables.TryGetValue(name, out var s) ? s : null;

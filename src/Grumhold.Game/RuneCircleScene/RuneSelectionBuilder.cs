@@ -22,6 +22,9 @@ public static class RuneSelectionBuilder
     private static readonly Color SelectedFrame = new(1f, 0.85f, 0.4f, 1f);
     private static readonly Vector2 ButtonSize = new(250f, 84f);
 
+    /// <summary>Where the centres of the button column beside the board lie.</summary>
+    internal static float ButtonColumnX => 60f + ButtonSize.X / 2f;
+
     private static UiSpriteRef Art(string path, int artPixels) => new(path, artPixels * 3, artPixels * 3);
 
     public sealed record Parts(RuneSelectionPanel Panel, BuyRunePopout Prompt, ButtonSellRunes Sell, GameObject BuyPanel, GameObject ResetPopout, GameObject HelpPopout, UIRuneInventory Inventory);
@@ -53,7 +56,7 @@ public static class RuneSelectionBuilder
     }
 
     // A window over the board: it takes the pad while open, and the close gem and B close it.
-    private static Image Window(string name, Transform canvas, Vector2 size, IconGemClose? gem, out NavigationLayer layer)
+    internal static Image Window(string name, Transform canvas, Vector2 size, IconGemClose? gem, out NavigationLayer layer)
     {
         var window = UiElements.Panel(name, canvas, new Vector2(0.5f), Vector2.Zero, size, WindowShade);
         window.GameObject.SetActive(false);
@@ -244,7 +247,7 @@ public static class RuneSelectionBuilder
         return frame.AddComponent<TooltipBase>();
     }
 
-    private static T Icon<T>(Transform parent, string name, Vector2 anchor, Vector2 position, TextKey caption, TooltipBase tooltip, Vector2? size = null) where T : IconButton, new()
+    internal static T Icon<T>(Transform parent, string name, Vector2 anchor, Vector2 position, TextKey caption, TooltipBase tooltip, Vector2? size = null) where T : IconButton, new()
     {
         var buttonSize = size ?? ButtonSize;
         var rect = UiElements.Rect(name, parent, anchor, position, buttonSize);
