@@ -13,10 +13,15 @@ namespace Grumhold.Game.Tests.RuneCircleScreen;
 /// <summary>The rune circle's summary: its pages, their lines and columns, opening and closing, against a text table whose texts are their keys.</summary>
 public sealed class RuneSummaryTests
 {
-    private static HallStage Hall(int total = 0, int gems = 0, EControlScheme scheme = EControlScheme.Mouse)
+    private static HallStage Hall(int total = 0, int gems = 0, EControlScheme scheme = EControlScheme.Mouse, bool english = false)
     {
         var hub = new HallStage(main =>
         {
+            if (english)
+            {
+                LocalizationManager.Require().TablesRoot = Path.Combine(EnglishTables.RepositoryRoot, "assets", "Localization");
+                Assert.True(EngineCore.RequireCurrent().StepUntil(() => LocalizationManager.Instance!.IsInitialized(), 600), "the text tables load");
+            }
             // A run in a banner's slot, so what the circle saves has a slot to go to.
             main.saveSlotID = 1;
             var circle = RuneCircleManager.Require();
@@ -163,6 +168,35 @@ public sealed class RuneSummaryTests
         Assert.Equal("L3\nL4\n\n" + Lines(5, 14), left);
         Assert.Equal(Lines(15, 29), middle);
         Assert.Equal(Lines(30, 31), right);
+    }
+
+    [Fact]
+    public void A_long_page_keeps_every_line_inside_its_column_at_every_window_shape()
+    {
+        using var hub = Hall(english: true);
+        Popout.Loc = key => key.Localized();
+        // Every slot holds a rune of its kind bound to a different element, so the page runs into the right column.
+        var elements = EnumNames<DamageType>.Members;
+        foreach (var row in RuneBoard.Slots)
+        {
+            var rune = RuneCircles.Catalogue.GetAllRunesOfTierAndType(row.Tier, row.Type)
+                .Where(r => r.runeSubType == RuneSubType.None).Skip(row.Id % 3).FirstOrDefault();
+            if (rune is not null)
+                Lay(row.Id, RuneCircles.Catalogue.GetRune(rune.title, row.Type, row.Tier, Profession.All, elements[row.Id % elements.Count]) ?? rune, 5);
+        }
+        Open(hub);
+        Assert.NotEqual("", Popout.infoMiddleText!.Text);
+        TextServices.Measurer = new TrueTypeTextMeasurer();
+        var findings = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var shape in new[] { new Vector2(1280, 720), new Vector2(1920, 1080), new Vector2(1080, 1350), new Vector2(2560, 1080) })
+        {
+            UiScreen.SetSize(shape);
+            hub.Step(5);
+            // The window lies over the board on purpose: only what is in it counts.
+            foreach (string finding in LayoutCheck.Findings().Where(f => f.Split(" by ")[0].Contains(nameof(SummaryPopout), StringComparison.Ordinal)))
+                findings.Add($"{shape.X}x{shape.Y}: {finding}");
+        }
+        Assert.True(findings.Count == 0, string.Join("\n", findings));
     }
 
     [Fact]
