@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json.Nodes;
 using Grumhold.Game.Common;
 using Grumhold.Game.Developer.Bootstrap;
+using Grumhold.Game.RuneCircleScene;
 
 namespace Grumhold.Window.Tests;
 
@@ -85,6 +86,41 @@ public sealed class RuneCircleWindowTests : IDisposable
         Assert.Equal(DevFixtures.RunesGems - 6, game.Save.globalData.gems);
         Assert.Equal(6, game.Save.globalData.skillPointsBought);
         Assert.Equal(3, circle.availableRunePoints);
+    }
+
+    [Fact]
+    public void The_summary_opens_from_its_button_on_the_page_of_All_with_the_bought_bonuses()
+    {
+        string fixture = Path.Combine(dir, "fixture");
+        DevFixtures.Write(DevFixtures.Runes, fixture, Repository.Assets);
+        var rects = ElementRects.FromDump(Run(fixture, "1\n", 60, null));
+        var script = new List<string>();
+        int frame = 60;
+        void Click(string name, int times = 1)
+        {
+            string at = Flip(rects.Of(name));
+            for (int i = 0; i < times; i++, frame += 8)
+            {
+                script.Add(string.Create(CultureInfo.InvariantCulture, $"{frame} mouse={at} button=Left"));
+                script.Add(string.Create(CultureInfo.InvariantCulture, $"{frame + 2} mouse={at}"));
+            }
+        }
+        // Attributes for the first lines, then the gold bonuses: one in percent, one in gold.
+        Click("RuneArmStrength", 3);
+        Click("RuneArmStamina", 5);
+        Click("RuneArmFortune", 2);
+        Click("RuneArmWealth", 1);
+        Click(nameof(ButtonSummaryRunes));
+        string shot = Path.Combine(dir, "rune-summary.png");
+        var open = ElementRects.FromDump(Run(fixture, string.Join('\n', script) + "\n", frame + 40, shot));
+        foreach (string name in new[] { "TitleText", "PrevPageButton", "NextPageButton", "InfoLeftText", "CloseButton" })
+        {
+            var (x, y, w, h) = open.Of(name);
+            Assert.True(x >= 0 && y >= 0 && x + w <= 1920 && y + h <= 1080, $"{name} at {x},{y} {w}×{h} is off the screen");
+        }
+        var pixels = new ShotPixels(shot);
+        var (lx, ly, lw, _) = open.Of("InfoLeftText");
+        Assert.True(pixels.Count(lx, ly, lw, 120, c => c.R + c.G + c.B > 400) > 200, "the left column shows no lines");
     }
 
     // The window test kit counts from the top-left corner; the script's pointer from the bottom-left.

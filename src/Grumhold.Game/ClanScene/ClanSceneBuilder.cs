@@ -44,6 +44,7 @@ public static class ClanSceneBuilder
         UiElements.Label(UiElements.Rect("Title", root, new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(900f, 90f)), MainMenuTexts.Clans, 64f, Palette.Ink, bold: true);
 
         var tooltip = TooltipObjects.Frame(screen.Tooltips!.Transform, nameof(TooltipClanInfo)).GameObject.AddComponent<TooltipClanInfo>();
+        RuneTooltip(screen.Tooltips!.Transform);
 
         var back = UiElements.TextButton("BackButton", root, Vector2.Zero, new Vector2(170f, 90f), new Vector2(260f, 96f), MainMenuTexts.Back, clan.BackButton);
         var questsButton = UiElements.TextButton("QuestsButton", root, Vector2.Zero, new Vector2(460f, 90f), new Vector2(300f, 96f), MainMenuTexts.Quests, () => clan.OpenQuests());
@@ -74,6 +75,7 @@ public static class ClanSceneBuilder
         root.GameObject.AddComponent<QuestDatabase>();
         var quests = QuestPanelBuilder.Build(root, tooltip);
         clan.questPanel = quests;
+        quests.questIcon = QuestMark(questsButton);
         quests.coveredPanel = panel.GameObject;
         var highscores = HighscorePanelBuilder.Build(root, tooltip);
         clan.highscorePanel = highscores;
@@ -90,6 +92,25 @@ public static class ClanSceneBuilder
         group2.GameObject.SetActive(false);
         prev.GameObject.SetActive(false);
         screen.Open(firstSelected: first);
+    }
+
+    // The reward runes' tooltip, of the rune circle's kind; the reward runes find it in this scene. Kept
+    // out of the findables, so a rune circle never takes it for its own.
+    private static void RuneTooltip(Transform tooltips) =>
+        TooltipObjects.Frame(tooltips, nameof(RuneCircleScene.TooltipInfoRunes)).GameObject.AddComponent<RuneCircleScene.TooltipInfoRunes>()._addAsFindable = false;
+
+    // The quests button's "!" while a reward waits, "?" while a quest is open, over its top right
+    // corner, clear of its caption.
+    private static UI.Widgets.QuestIcon QuestMark(Button questsButton)
+    {
+        var button = questsButton.GameObject.GetComponent<RectTransform>()!;
+        var corner = button.AnchoredPosition + button.SizeDelta * (Vector2.One - button.Pivot);
+        var rect = UiElements.Rect("QuestIndicator", button.Transform.Parent, button.AnchorMin, corner + new Vector2(-20f, 24f), new Vector2(40f, 48f), new Vector2(0.5f));
+        var mark = UiElements.Label(rect, "", 40f, Color.White, bold: true);
+        rect.GameObject.SetActive(false);
+        var icon = questsButton.GameObject.AddComponent<UI.Widgets.QuestIcon>();
+        icon.indicatorText = mark;
+        return icon;
     }
 
     /// <summary>One banner: its art, the clan's name and run, and its four buttons; returns its choose button.</summary>

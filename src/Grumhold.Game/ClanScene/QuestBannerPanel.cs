@@ -18,9 +18,14 @@ public sealed class QuestBannerPanel : Behaviour
     /// <summary>The clan banners, which make way while the quests show.</summary>
     public GameObject? coveredPanel;
 
+    /// <summary>The mark of the button that opens the quests: hidden while they show, read again when they close.</summary>
+    public UI.Widgets.QuestIcon? questIcon;
+
     protected override void OnEnable()
     {
         coveredPanel?.SetActive(false);
+        // The mark points at the button under the panel; it comes back read afresh when the panel closes.
+        questIcon?.indicatorText?.GameObject.SetActive(false);
         QuestManager.Require().CheckDailyReset();
     }
 
@@ -29,6 +34,8 @@ public sealed class QuestBannerPanel : Behaviour
     {
         QuestManager.Instance?.SaveCurrentQuestsAndRewards();
         coveredPanel?.SetActive(true);
+        if (QuestManager.Instance is not null)
+            questIcon?.Refresh();
     }
 
     public void Close() => GameObject.SetActive(false);

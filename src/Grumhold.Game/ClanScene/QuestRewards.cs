@@ -5,6 +5,7 @@ using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
 using Grumhold.Game.Common.Audio;
 using Grumhold.Game.Common.UI;
+using Grumhold.Game.RuneCircleScene;
 using Grumhold.Game.UINavigation;
 
 namespace Grumhold.Game.ClanScene;
@@ -119,19 +120,15 @@ public sealed class RewardChest : ClanIconButton
 }
 
 /// <summary>
-/// A finished quest's rune: its icon outlined in its type's colour, its tooltip under the pointer, and,
-/// pressed, the rune is collected and flies off.
+/// A finished quest's rune: its icon outlined in its type's colour, its tooltip under the pointer or the
+/// selection, and, pressed, the rune is collected and flies off.
 /// </summary>
 public sealed class RewardRune : ClanIconButton
 {
-    /// <summary>
-    /// How the rune's tooltip is shown and hidden; the rune circle's tooltips fill these in. Without them
-    /// the rune shows no tooltip.
-    /// </summary>
-    public static Action<RewardRune, Rune>? ShowRuneTooltip;
-    public static Action<RewardRune>? HideRuneTooltip;
-
     public const float FlySeconds = 0.5f;
+
+    /// <summary>The rune tooltip of its screen; found in its own scene when the scene left it out.</summary>
+    public TooltipInfoRunes? runeTooltip;
 
     public Rune? rune;
     public Image? spriteImage;
@@ -158,6 +155,7 @@ public sealed class RewardRune : ClanIconButton
         base.Awake();
         _bannerQuest = GameObject.GetComponentInParent<BannerQuest>();
         _posOrig = RectTransform.AnchoredPosition;
+        runeTooltip ??= GameObject.FindObjectsOfType<TooltipInfoRunes>(includeInactive: true).FirstOrDefault(t => t.GameObject.Scene == GameObject.Scene);
     }
 
     public void UpdateItem(Rune? newRune)
@@ -179,16 +177,25 @@ public sealed class RewardRune : ClanIconButton
             spriteImage.Material = _outlineMaterial;
     }
 
+    /// <summary>The rune's own text, as the rune circle's selection shows it without a slot: no level, no price.</summary>
     public override void ShowTooltip()
     {
         if (rune is not null)
-            ShowRuneTooltip?.Invoke(this, rune);
+            runeTooltip?.GenerateTooltipRune(rune, -1, 0, 0, 0, null, "");
     }
+
+    public void HideRuneTooltip() => runeTooltip?.HideTooltip();
 
     public override void OnPointerExit(PointerEventData eventData)
     {
         base.OnPointerExit(eventData);
-        HideRuneTooltip?.Invoke(this);
+        HideRuneTooltip();
+    }
+
+    public override void OnDeselect(BaseEventData eventData)
+    {
+        base.OnDeselect(eventData);
+        HideRuneTooltip();
     }
 
     protected override void SymbolClicked()
@@ -197,7 +204,7 @@ public sealed class RewardRune : ClanIconButton
             return;
         _bannerQuest.RewardCollected(RewardChest.GEM_REWARD);
         Interactable = false;
-        HideRuneTooltip?.Invoke(this);
+        HideRuneTooltip();
         SoundManager.Instance?.PlaySound("buy", false, 1f, 1f);
         _flyingFor = 0f;
     }

@@ -33,15 +33,8 @@ public sealed class ButtonsRunes : Behaviour
     /// <summary>The reset question while the clan may refund its circle, else the help.</summary>
     public void ButtonReset() => RuneCirclePanels.Toggle(RuneCircle.Instance?.canReset == true ? resetPopout : helpPopout);
 
-    /// <summary>Opening the summary saves the circle first; closing does not.</summary>
-    public void ButtonSummary()
-    {
-        if (summaryPopout is null)
-            return;
-        if (!summaryPopout.ActiveSelf)
-            RuneCircle.Instance?.SaveRunes(-1);
-        RuneCirclePanels.Toggle(summaryPopout);
-    }
+    /// <summary>Opens or closes the summary, which saves the circle when it opens.</summary>
+    public void ButtonSummary() => RuneCirclePanels.Toggle(summaryPopout);
 
     protected override void Update()
     {

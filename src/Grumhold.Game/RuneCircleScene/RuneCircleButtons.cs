@@ -80,17 +80,10 @@ public sealed class ButtonResetRunes : RunePanelButton
     }
 }
 
-/// <summary>The summary's button: opening it saves the circle first; closing does not.</summary>
+/// <summary>The summary's button; the summary saves the circle itself when it opens.</summary>
 public sealed class ButtonSummaryRunes : RunePanelButton
 {
     protected override TextKey Description => RunesTexts.SummaryRunesSymbolDescription;
-
-    protected override void Toggle()
-    {
-        if (popOutWindow is { ActiveSelf: false })
-            RuneCircle.Instance?.SaveRunes(-1);
-        base.Toggle();
-    }
 }
 
 public sealed class ButtonHelpRunes : RunePanelButton

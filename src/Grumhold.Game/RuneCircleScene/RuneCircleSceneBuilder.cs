@@ -113,6 +113,7 @@ public static class RuneCircleSceneBuilder
         buttons.resetPopout = parts.ResetPopout;
         buttons.helpPopout = parts.HelpPopout;
         circle.loadoutVisibilityButton = RuneLoadoutsBuilder.Build(canvas.Transform, screen.CloseGem);
+        Summary(canvas.Transform, parts, screen.CloseGem, buttons);
         selectedRune.Transform.SetAsLastSibling();
         selectedRune.GameObject.SetActive(true);
         circle.handCell = RuneSelectionBuilder.Hand(selectedRune);
@@ -136,6 +137,10 @@ public static class RuneCircleSceneBuilder
         _ = back;
         _ = visuals;
     }
+
+    // The summary opens over the board from its button in the column, the last of the screen's windows.
+    private static void Summary(Transform canvas, RuneSelectionBuilder.Parts parts, Grumhold.Game.UI.IconGemClose? gem, ButtonsRunes buttons) =>
+        buttons.summaryPopout = SummaryPopoutBuilder.Build(canvas, parts.Sell.tooltip, gem).GameObject;
 
     private static Selectable? Pick(Dictionary<string, Selectable> selectables, string? name) =>
         name is not null && selectables.TryGetValue(name, out var s) ? s : null;

@@ -22,6 +22,9 @@ public static class RuneSelectionBuilder
     private static readonly Color SelectedFrame = new(1f, 0.85f, 0.4f, 1f);
     private static readonly Vector2 ButtonSize = new(250f, 84f);
 
+    /// <summary>Where the centres of the button column beside the board lie.</summary>
+    internal static float ButtonColumnX => 60f + ButtonSize.X / 2f;
+
     private static UiSpriteRef Art(string path, int artPixels) => new(path, artPixels * 3, artPixels * 3);
 
     public sealed record Parts(RuneSelectionPanel Panel, BuyRunePopout Prompt, ButtonSellRunes Sell, GameObject BuyPanel, GameObject ResetPopout, GameObject HelpPopout, UIRuneInventory Inventory);

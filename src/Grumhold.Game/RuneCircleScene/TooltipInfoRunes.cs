@@ -41,10 +41,13 @@ public sealed class TooltipInfoRunes : RichTooltip
     }
 
     /// <summary>The screen's main tooltip in the running engine, or none.</summary>
-    // Found once while hidden: a tooltip wakes only when first shown.
+    // Found once while hidden: a tooltip wakes only when first shown. One another screen keeps for
+    // itself (unfindable, as the clan screen's) is never the circle's.
     public static TooltipInfoRunes? Instance =>
         _instance is { IsDestroyed: false } tip ? tip
-        : (_instance = GameObject.FindObjectsOfType<TooltipInfoRunes>(includeInactive: true).FirstOrDefault(t => !t.isSecondary));
+        : (_instance = GameObject.FindObjectsOfType<TooltipInfoRunes>(includeInactive: true).FirstOrDefault(t => t.IsMain));
+
+    private bool IsMain => !isSecondary && _addAsFindable;
 
     public TooltipInfoRunes? SecondaryTooltip => _secondaryTooltip;
 
@@ -57,7 +60,7 @@ public sealed class TooltipInfoRunes : RichTooltip
     protected override void Awake()
     {
         base.Awake();
-        if (!isSecondary)
+        if (IsMain)
             _instance = this;
     }
 

@@ -14,7 +14,8 @@ namespace Grumhold.Game.Tests.Clan;
 public sealed class ClanQuestPanelTests
 {
     // Slot 1 finished and waiting for its chest, slot 2 open, slot 3 finished and collected.
-    private static TitleStage OpenQuests(int rerolls = 15)
+    // With a reward rune, slot 1's quest is one saved with it: the rune view shows in place of the chest.
+    private static TitleStage OpenQuests(int rerolls = 15, Func<Rune>? reward = null, bool open = true)
     {
         var stage = new TitleStage(beforeTitle: s =>
         {
@@ -23,6 +24,7 @@ public sealed class ClanQuestPanelTests
             MainManager.UsePlatformHandler(desktop);
             var quests = QuestManager.Require();
             quests.currentQuests[1] = QuestStage.Quest(Vanquish, "Fire", 50, 50);
+            quests.currentQuests[1]!.rewardRune = reward?.Invoke();
             quests.currentQuests[2] = QuestStage.Quest(Hunt, "Hammer Orc", 40, 3);
             quests.currentQuests[3] = QuestStage.Quest(Wanted, "The Vicious", 1, 1, collected: true);
             quests.SaveCurrentQuestsAndRewards();
@@ -32,6 +34,8 @@ public sealed class ClanQuestPanelTests
         stage.Click(stage.Named("StartButton"));
         Assert.True(stage.Run.StepUntil(() => ButtonsClan.Instance is not null, 60, TitleStage.Frame), "the start button did not open the clan screen");
         stage.Step(75);
+        if (!open)
+            return stage;
         stage.Click(stage.Named("QuestsButton"));
         stage.Step(2);
         Assert.True(ButtonsClan.Require().questPanel!.GameObject.ActiveInHierarchy, "the quests button did not open the quests");
@@ -82,6 +86,47 @@ public sealed class ClanQuestPanelTests
         stage.Tap(KeyCode.Escape);
         Assert.False(ButtonsClan.Require().questPanel!.GameObject.ActiveSelf);
         Assert.Equal([SceneBuildList.TitleScene, SceneBuildList.ClanScene], stage.Loaded);
+    }
+
+    [Fact]
+    public void The_reward_rune_shows_its_own_tooltip_under_the_pointer_and_goes_to_the_rewards_when_pressed()
+    {
+        using var stage = OpenQuests(reward: () => RuneCircles.Rune("Focus", tier: 1));
+        var view = In(Quest(1), nameof(RewardRune));
+        Assert.True(view.ActiveSelf && !In(Quest(1), "RewardChest").ActiveSelf);
+        var corners = view.GetComponent<RectTransform>()!.GetWorldCorners();
+        var at = new System.Numerics.Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);
+        stage.Run.QueueInput(InputFrames.Repeat(60, () => new InputFrame { MousePosition = at }));
+        stage.Step(60);
+        var tooltip = GameObject.FindObjectsOfType<Game.RuneCircleScene.TooltipInfoRunes>(includeInactive: true).Single();
+        Assert.Equal(SceneBuildList.ClanScene, tooltip.GameObject.Scene?.Name);
+        Assert.True(tooltip.GameObject.ActiveInHierarchy, "hovering the reward rune shows no tooltip");
+        // The rune's name in its type's colour, without a slot's level.
+        Assert.Equal("<color=#FF6666>" + RunesTexts.Key("Focus").Localized() + "</color>", tooltip.Title);
+        Assert.Contains(RunesTexts.Key("Offensive").Localized(), tooltip.Text, StringComparison.Ordinal);
+        // The clan screen's tooltip is its own: a rune circle looking for its tooltip does not find it.
+        Assert.Null(Game.RuneCircleScene.TooltipInfoRunes.Instance);
+
+        stage.ClickAt(at);
+        Assert.False(tooltip.GameObject.ActiveSelf);
+        Assert.Equal(["Focus"], QuestManager.Require().questRewardRunes.Select(r => r.title));
+    }
+
+    [Fact]
+    public void The_quests_button_marks_a_waiting_reward_with_a_green_mark_and_an_open_quest_with_a_yellow_one()
+    {
+        using var stage = OpenQuests(open: false);
+        var mark = stage.Find<TextLabel>("QuestIndicator");
+        Assert.True(mark.GameObject.ActiveInHierarchy);
+        Assert.Equal(Grumhold.Game.UI.Widgets.QuestIcon.RewardWaitingText, mark.Text);
+
+        stage.Click(stage.Named("QuestsButton"));
+        stage.Step(2);
+        stage.Click(In(Quest(1), "RewardChest"));
+        stage.Tap(KeyCode.Escape);
+        // Only slot 2's open quest is left.
+        Assert.Equal(Grumhold.Game.UI.Widgets.QuestIcon.OpenText, mark.Text);
+        Assert.True(mark.GameObject.ActiveInHierarchy);
     }
 
     [Fact]

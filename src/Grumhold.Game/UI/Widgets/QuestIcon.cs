@@ -74,6 +74,16 @@ public sealed class QuestIcon : Behaviour, IPointerEnterHandler, IPointerExitHan
         _image.Material = _origMaterial;
     }
 
+    /// <summary>Reads the quests again, as showing the icon does: after they changed while it was shown.</summary>
+    public void Refresh()
+    {
+        _keepOutlineActive = false;
+        if (_image is not null)
+            _image.Material = _origMaterial;
+        if (GameObject.ActiveInHierarchy)
+            OnEnable();
+    }
+
     public void SetOutlineColor(Color color) => _outlineMaterial?.SetColor(SpriteOutlineProperties.OutlineColor, color);
 
     /// <summary>2 when a finished quest's reward waits, 1 while one is open (or a slot is empty), 0 when all are collected or there are none.</summary>

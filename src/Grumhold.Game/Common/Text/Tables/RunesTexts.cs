@@ -22,6 +22,10 @@ public static class RunesTexts
     public static readonly TextKey BuyRunesSymbolDescription = new(Table, "BUY_RUNES_SYMBOL_DESCRIPTION");
     public static readonly TextKey ResetRunesSymbolDescription = new(Table, "RESET_RUNES_SYMBOL_DESCRIPTION");
     public static readonly TextKey SummaryRunesSymbolDescription = new(Table, "SUMMARY_RUNES_SYMBOL_DESCRIPTION");
+    public static readonly TextKey BuffsOnUltimate = new(Table, "buffsOnUltimate");
+    public static readonly TextKey NoEffects = new(Table, "no effects");
+    public static readonly TextKey SummaryPreviousPage = new(Table, "SUMMARY_PREVIOUS_PAGE");
+    public static readonly TextKey SummaryNextPage = new(Table, "SUMMARY_NEXT_PAGE");
     public static readonly TextKey HelpRunesSymbolDescription = new(Table, "HELP_RUNES_SYMBOL_DESCRIPTION");
     public static readonly TextKey SellRunesSymbolDescription = new(Table, "SELL_RUNES_SYMBOL_DESCRIPTION");
     public static readonly TextKey RuneInventorySymbolDescription = new(Table, "RUNE_INVENTORY_SYMBOL_DESCRIPTION");
