@@ -33,9 +33,9 @@ internal sealed class UiTextPainter(GraphicsDevice device, UiTextureCache textur
         if (layout.Pieces.Count == 0 && !IsCaretShown(label))
             return;
         var rect = label.RectTransform.Rect;
-        var transform = label.Transform;
+        var transform = label.Transform.GetWorldFrame();
         // Canvas units to target pixels: the label's world scale times the screen-to-target ratio.
-        var unit = renderer.ToTarget(transform.TransformPoint(new NumericsVector3(1f, 0f, 0f))) - renderer.ToTarget(transform.TransformPoint(NumericsVector3.Zero));
+        var unit = renderer.ToTarget(transform.Apply(new NumericsVector3(1f, 0f, 0f))) - renderer.ToTarget(transform.Apply(NumericsVector3.Zero));
         float scale = unit.Length();
         var tint = label.TintColor * new EngineColor(1f, 1f, 1f, alpha);
         if (!open || openClip != clip)
@@ -52,8 +52,8 @@ internal sealed class UiTextPainter(GraphicsDevice device, UiTextureCache textur
             var line = layout.Lines[piece.Line];
             if (label.Overflow == TextOverflow.Truncate && line.Top + line.Height > rect.Height + 0.5f)
                 continue;
-            var topLeft = renderer.ToTarget(transform.TransformPoint(new NumericsVector3(rect.XMin + piece.X, rect.YMax - piece.Top, 0f)));
-            float baseline = renderer.ToTarget(transform.TransformPoint(new NumericsVector3(0f, rect.YMax - piece.Baseline, 0f))).Y;
+            var topLeft = renderer.ToTarget(transform.Apply(new NumericsVector3(rect.XMin + piece.X, rect.YMax - piece.Top, 0f)));
+            float baseline = renderer.ToTarget(transform.Apply(new NumericsVector3(0f, rect.YMax - piece.Baseline, 0f))).Y;
             float width = piece.Width * scale;
             float size = piece.FontSize * scale;
             var color = label.ColorOf(piece) * tint;
