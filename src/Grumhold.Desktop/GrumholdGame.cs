@@ -53,6 +53,8 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
     private InputScript? followedScript;
     private readonly DrawCensus? census;
     private readonly System.Diagnostics.Stopwatch measured = new();
+    // The process's processor time (every thread, the software renderer's too) when the measured frames began.
+    private TimeSpan processorAtWarmUp;
     private int framesMeasured;
     private readonly System.Diagnostics.Stopwatch presenting = new();
     // Under --uncapped, where a measured frame's time goes: the engine's frame, the world, the canvases, the rest (showing it).
@@ -355,7 +357,10 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         if (census is null)
             return;
         if (framesRun == WarmUpFrames)
+        {
             measured.Restart();
+            processorAtWarmUp = Environment.CpuUsage.TotalTime;
+        }
         else if (framesRun > WarmUpFrames)
             framesMeasured++;
     }
@@ -376,8 +381,9 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         string rate = framesMeasured > 0 && seconds > 0
             ? (framesMeasured / seconds).ToString("F1", System.Globalization.CultureInfo.InvariantCulture)
             : "none";
+        double processorMs = framesMeasured > 0 ? (Environment.CpuUsage.TotalTime - processorAtWarmUp).TotalMilliseconds / framesMeasured : 0;
         Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"Frame rate (uncapped): {framesMeasured} frames in {seconds:F2} s, {rate} per second, {drawn.Frame.Count} quads in the last frame"));
+            $"Frame rate (uncapped): {framesMeasured} frames in {seconds:F2} s, {rate} per second, {drawn.Frame.Count} quads in the last frame, {processorMs:F2} ms of processor time per frame"));
         double per = framesMeasured > 0 ? 1000.0 / framesMeasured : 0;
         Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
             $"Frame phases (ms per frame): engine {phaseSeconds[0] * per:F2}, world {phaseSeconds[1] * per:F2}, canvases {phaseSeconds[2] * per:F2}, showing {phaseSeconds[3] * per:F2}; {drawCalls * per / 1000.0:F0} draw calls"));

@@ -189,14 +189,14 @@ internal sealed class UiRenderer : IDisposable
         var mesh = graphic.GetMesh();
         if (mesh.TriangleCount == 0)
             return false;
-        var transform = graphic.Transform;
+        var transform = graphic.Transform.GetWorldFrame();
         var low = new NumericsVector2(float.MaxValue);
         var high = new NumericsVector2(float.MinValue);
         foreach (var v in mesh.Vertices)
         {
             if (v.Color.A < 1f)
                 return false;
-            var p = ToTarget(transform.TransformPoint(new NumericsVector3(v.Position, 0f)));
+            var p = ToTarget(transform.Apply(new NumericsVector3(v.Position, 0f)));
             low = NumericsVector2.Min(low, p);
             high = NumericsVector2.Max(high, p);
         }
@@ -205,7 +205,7 @@ internal sealed class UiRenderer : IDisposable
         // Upright: every corner is a corner of the bounds, so a turned quad that only spans the screen is no cover.
         foreach (var v in mesh.Vertices)
         {
-            var p = ToTarget(transform.TransformPoint(new NumericsVector3(v.Position, 0f)));
+            var p = ToTarget(transform.Apply(new NumericsVector3(v.Position, 0f)));
             if ((p.X != low.X && p.X != high.X) || (p.Y != low.Y && p.Y != high.Y))
                 return false;
         }
@@ -249,12 +249,12 @@ internal sealed class UiRenderer : IDisposable
         bool excess = blend == BlendState.Additive;
         Reserve(mesh.Vertices.Count, mesh.Indices.Count);
         int first = vertexCount;
-        var transform = graphic.Transform;
+        var transform = graphic.Transform.GetWorldFrame();
         var low = new NumericsVector2(float.MaxValue);
         var high = new NumericsVector2(float.MinValue);
         foreach (var v in mesh.Vertices)
         {
-            var p = ToTarget(transform.TransformPoint(new NumericsVector3(v.Position, 0f))) + offset;
+            var p = ToTarget(transform.Apply(new NumericsVector3(v.Position, 0f))) + offset;
             low = NumericsVector2.Min(low, p);
             high = NumericsVector2.Max(high, p);
             var color = solid ?? v.Color * tint;

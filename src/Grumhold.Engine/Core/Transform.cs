@@ -98,9 +98,32 @@ public sealed class Transform : Component
 
     public Transform Root => Parent is null ? this : Parent.Root;
 
-    public Vector3 TransformPoint(Vector3 local) => FromFrame(local, Position, Rotation, LossyScale);
+    // One walk up the parents for the whole pose (the same arithmetic as Position, Rotation and
+    // LossyScale each walking them): a point of a deep interface element costs its depth, not its square.
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        GetWorldPose(out var position, out float rotation, out var scale);
+        return FromFrame(local, position, rotation, scale);
+    }
 
-    public Vector3 InverseTransformPoint(Vector3 world) => IntoFrame(world, Position, Rotation, LossyScale);
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        GetWorldPose(out var position, out float rotation, out var scale);
+        return IntoFrame(world, position, rotation, scale);
+    }
+
+    /// <summary>The world pose read once, to place many local points of this transform (a mesh's vertices).</summary>
+    public WorldFrame GetWorldFrame()
+    {
+        GetWorldPose(out var position, out float rotation, out var scale);
+        return new WorldFrame(position, rotation, scale);
+    }
+
+    /// <summary>A transform's world pose at one moment: <see cref="Apply"/> gives what TransformPoint gives, bit for bit.</summary>
+    public readonly struct WorldFrame(Vector3 position, float rotation, Vector3 scale)
+    {
+        public Vector3 Apply(Vector3 local) => FromFrame(local, position, rotation, scale);
+    }
 
     /// <summary>Position, Rotation and LossyScale from one walk up the parents, with the same
     /// arithmetic as those getters (which walk the parents once each, at every level).</summary>

@@ -527,8 +527,8 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
             var body = collider.OwnBody;
             if (body is null)
                 continue;
-            var p = collider.Transform.Position;
-            float r = collider.Transform.Rotation;
+            // One walk up the parents for both (the getters walk them once each).
+            collider.Transform.GetWorldPose(out var p, out float r, out _);
             if (p.X == collider.SyncedPosition.X && p.Y == collider.SyncedPosition.Y && r == collider.SyncedRotation)
                 continue;
             var at = new AVector2(p.X, p.Y);

@@ -24,12 +24,19 @@ public sealed class CanvasGroup : Behaviour
     /// <summary>The product of the group alphas that apply to an object.</summary>
     public static float AlphaOf(GameObject obj)
     {
+        // The walk of Walk, written out: a visitor closing over the product would be allocated for every graphic drawn.
         float a = 1f;
-        Walk(obj, g =>
+        for (var t = obj.Transform; t is not null; t = t.Parent)
         {
-            a *= g.alpha;
-            return true;
-        });
+            foreach (var c in t.GameObject.Components)
+            {
+                if (c is not CanvasGroup g || !g.IsActiveAndEnabled)
+                    continue;
+                a *= g.alpha;
+                if (g.IgnoreParentGroups)
+                    return a;
+            }
+        }
         return a;
     }
 

@@ -148,6 +148,16 @@ public sealed class BodyTests : IDisposable
         Assert.Equal(leaf.Transform.Position, position);
         Assert.Equal(leaf.Transform.Rotation, rotation);
         Assert.Equal(leaf.Transform.LossyScale, scale);
+        // A point placed from the pose read once lands where a child at that point stands.
+        var corner = new Vector3(-2.5f, 0.75f, 0f);
+        var probe = new GameObject("probe");
+        probe.Transform.SetParent(leaf.Transform, worldPositionStays: false);
+        probe.Transform.LocalPosition = corner;
+        Assert.Equal(probe.Transform.Position, leaf.Transform.GetWorldFrame().Apply(corner));
+        Assert.Equal(probe.Transform.Position, leaf.Transform.TransformPoint(corner));
+        var local = leaf.Transform.InverseTransformPoint(probe.Transform.Position);
+        Assert.Equal(corner.X, local.X, 3);
+        Assert.Equal(corner.Y, local.Y, 3);
 
         var twin = new GameObject("twin");
         twin.Transform.SetParent(middle.Transform, worldPositionStays: false);

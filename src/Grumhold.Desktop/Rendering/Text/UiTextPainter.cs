@@ -17,6 +17,7 @@ internal sealed class UiTextPainter(GraphicsDevice device, UiTextureCache textur
 {
     private bool open;
     private Rectangle openClip;
+    private SamplerState openSampler = SamplerState.PointClamp;
 
     /// <summary>Draws what the labels since the last end put in the batch.</summary>
     public void End(SpriteBatch batch)
@@ -33,27 +34,19 @@ internal sealed class UiTextPainter(GraphicsDevice device, UiTextureCache textur
         if (layout.Pieces.Count == 0 && !IsCaretShown(label))
             return;
         var rect = label.RectTransform.Rect;
-        var transform = label.Transform;
+        var transform = label.Transform.GetWorldFrame();
         // Canvas units to target pixels: the label's world scale times the screen-to-target ratio.
-        var unit = renderer.ToTarget(transform.TransformPoint(new NumericsVector3(1f, 0f, 0f))) - renderer.ToTarget(transform.TransformPoint(NumericsVector3.Zero));
+        var unit = renderer.ToTarget(transform.Apply(new NumericsVector3(1f, 0f, 0f))) - renderer.ToTarget(transform.Apply(NumericsVector3.Zero));
         float scale = unit.Length();
         var tint = label.TintColor * new EngineColor(1f, 1f, 1f, alpha);
-        if (!open || openClip != clip)
-        {
-            End(batch);
-            // The batch draws at its end, under the scissor set now.
-            device.ScissorRectangle = clip;
-            batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, scissor);
-            open = true;
-            openClip = clip;
-        }
+        Open(batch, clip, open && openClip == clip ? openSampler : SamplerState.PointClamp);
         foreach (var piece in layout.Pieces)
         {
             var line = layout.Lines[piece.Line];
             if (label.Overflow == TextOverflow.Truncate && line.Top + line.Height > rect.Height + 0.5f)
                 continue;
-            var topLeft = renderer.ToTarget(transform.TransformPoint(new NumericsVector3(rect.XMin + piece.X, rect.YMax - piece.Top, 0f)));
-            float baseline = renderer.ToTarget(transform.TransformPoint(new NumericsVector3(0f, rect.YMax - piece.Baseline, 0f))).Y;
+            var topLeft = renderer.ToTarget(transform.Apply(new NumericsVector3(rect.XMin + piece.X, rect.YMax - piece.Top, 0f)));
+            float baseline = renderer.ToTarget(transform.Apply(new NumericsVector3(0f, rect.YMax - piece.Baseline, 0f))).Y;
             float width = piece.Width * scale;
             float size = piece.FontSize * scale;
             var color = label.ColorOf(piece) * tint;
@@ -61,6 +54,8 @@ internal sealed class UiTextPainter(GraphicsDevice device, UiTextureCache textur
                 batch.Draw(textures.White, new Rectangle((int)topLeft.X, (int)topLeft.Y, (int)MathF.Ceiling(width), (int)MathF.Ceiling(piece.LineHeight * scale)), UiRenderer.Premultiplied(mark * tint));
             if (piece.IsSprite)
             {
+                // An inline picture is scaled to the text: filtered.
+                Open(batch, clip, SamplerState.LinearClamp);
                 DrawSprite(batch, label, piece, topLeft.X, baseline, size, tint);
                 continue;
             }
@@ -68,7 +63,13 @@ internal sealed class UiTextPainter(GraphicsDevice device, UiTextureCache textur
             var font = fonts.Font(size, bold);
             float top = baseline - fonts.Ascent(size);
             float spacing = piece.Style.ResolveCharacterSpacing(piece.FontSize) * scale;
-            font.Draw(batch, piece.Text, new Vector2(topLeft.X, top), UiRenderer.Premultiplied(color), spacing);
+            // Glyphs are rasterised at the size they are drawn: from a whole pixel, each texel lands on a
+            // pixel, so the nearest texel is what filtering would give and the software renderer's filtering
+            // (most of a text-heavy screen's cost there) is saved. Text beyond the raster limit is scaled: filtered.
+            bool exact = font.Scale == 1f;
+            Open(batch, clip, exact ? SamplerState.PointClamp : SamplerState.LinearClamp);
+            var at = exact ? new Vector2(MathF.Round(topLeft.X), MathF.Round(top)) : new Vector2(topLeft.X, top);
+            font.Draw(batch, piece.Text, at, UiRenderer.Premultiplied(color), spacing);
             float thickness = MathF.Max(1f, size * 0.06f);
             if (piece.Style.Underline)
                 batch.Draw(textures.White, new Rectangle((int)topLeft.X, (int)(baseline + size * 0.1f), (int)MathF.Ceiling(width), (int)thickness), UiRenderer.Premultiplied(color));
@@ -77,6 +78,20 @@ internal sealed class UiTextPainter(GraphicsDevice device, UiTextureCache textur
         }
         if (IsCaretShown(label))
             DrawCaret(batch, label, renderer, scale, tint);
+    }
+
+    // The labels' batch under this clip and sampling, begun anew when either changes.
+    private void Open(SpriteBatch batch, Rectangle clip, SamplerState sampler)
+    {
+        if (open && openClip == clip && openSampler == sampler)
+            return;
+        End(batch);
+        // The batch draws at its end, under the scissor set now.
+        device.ScissorRectangle = clip;
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampler, DepthStencilState.None, scissor);
+        open = true;
+        openClip = clip;
+        openSampler = sampler;
     }
 
     private void DrawSprite(SpriteBatch batch, TextLabel label, TextPiece piece, float x, float baseline, float size, EngineColor tint)

@@ -44,12 +44,12 @@ public sealed partial class SoundManager : SingleInstance<SoundManager>
         _ = Effects;
     }
 
-    /// <summary>The bootstrap sequence starts the load itself while it runs; anywhere else the manager does.</summary>
-    protected override void Start()
-    {
-        if (!Bootstrapper.Loading)
-            StartAsyncLoad();
-    }
+    /// <summary>
+    /// The clips start decoding on the manager's first frame, also while the bootstrap sequence runs: they are
+    /// then decoded beside the text tables and the title's build instead of after the tables (the sequence's
+    /// own start of the load finds it running).
+    /// </summary>
+    protected override void Start() => StartAsyncLoad();
 
     protected override void OnDestroyed()
     {

@@ -2,14 +2,13 @@ using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
-namespace Grumhold.Bench;
+namespace Grumhold.BareWindow;
 
 /// <summary>
-/// A bare MonoGame window of the host's size drawing a census's quads every frame, in its order,
-/// with its blending and sizes, from one plain texture, with no cap: the floor the battlefield's
-/// drawing is measured against.
+/// The floor of the draw bench: a bare MonoGame window of the host's size drawing a census's quads
+/// every frame, in its order, with its blending and sizes, from one plain texture, with no cap.
 /// </summary>
-internal sealed class BareWindow : Microsoft.Xna.Framework.Game
+internal sealed class QuadsWindow : Microsoft.Xna.Framework.Game
 {
     private static readonly BlendState Light = new()
     {
@@ -27,8 +26,9 @@ internal sealed class BareWindow : Microsoft.Xna.Framework.Game
     private Texture2D? texture;
     private RenderTarget2D? target;
     private int drawn;
+    private TimeSpan processorAtWarmUp;
 
-    public BareWindow(IReadOnlyList<(char Blend, int Width, int Height)> quads, int frames, int warmUp)
+    public QuadsWindow(IReadOnlyList<(char Blend, int Width, int Height)> quads, int frames, int warmUp)
     {
         this.quads = quads;
         this.frames = frames;
@@ -43,6 +43,25 @@ internal sealed class BareWindow : Microsoft.Xna.Framework.Game
     }
 
     public int MeasuredFrames { get; private set; }
+
+    /// <summary>The process's processor time per measured frame, every thread (the software renderer's too).</summary>
+    public double ProcessorMsPerFrame { get; private set; }
+
+    /// <summary>The quads of a census line: runs of BLEND:WxH*COUNT, in drawing order.</summary>
+    public static List<(char Blend, int Width, int Height)> Parse(string census)
+    {
+        var quads = new List<(char, int, int)>();
+        foreach (string run in census.Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            int colon = run.IndexOf(':', StringComparison.Ordinal), x = run.IndexOf('x', StringComparison.Ordinal), star = run.IndexOf('*', StringComparison.Ordinal);
+            int width = int.Parse(run[(colon + 1)..x], System.Globalization.CultureInfo.InvariantCulture);
+            int height = int.Parse(run[(x + 1)..star], System.Globalization.CultureInfo.InvariantCulture);
+            int count = int.Parse(run[(star + 1)..], System.Globalization.CultureInfo.InvariantCulture);
+            for (int i = 0; i < count; i++)
+                quads.Add((run[0], width, height));
+        }
+        return quads;
+    }
 
     public double Seconds => clock.Elapsed.TotalSeconds;
 
@@ -87,12 +106,16 @@ internal sealed class BareWindow : Microsoft.Xna.Framework.Game
 
         drawn++;
         if (drawn == warmUp)
+        {
             clock.Restart();
+            processorAtWarmUp = Environment.CpuUsage.TotalTime;
+        }
         else if (drawn > warmUp)
             MeasuredFrames++;
         if (drawn >= frames)
         {
             clock.Stop();
+            ProcessorMsPerFrame = MeasuredFrames > 0 ? (Environment.CpuUsage.TotalTime - processorAtWarmUp).TotalMilliseconds / MeasuredFrames : 0;
             Exit();
         }
     }
