@@ -2,6 +2,7 @@ using Grumhold.Engine;
 using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
 using Grumhold.Game.Common.Audio;
+using Grumhold.Game.Common.UI;
 using Grumhold.Game.UINavigation;
 
 namespace Grumhold.Game.MainMenu;
@@ -169,6 +170,38 @@ public sealed class SettingsButton : RewiredSelectable, IPointerClickHandler, IS
         return null;
     }
 
+    /// <summary>The settings window's rows that open the rune circle's loadout windows.</summary>
+    public static IReadOnlySet<string> LoadoutRows { get; } = new HashSet<string>(StringComparer.Ordinal)
+    {
+        "SAVE_RUNE_CIRCLE_LOADOUT", "EXPORT_RUNE_CIRCLE_LOADOUT", "IMPORT_RUNE_CIRCLE_LOADOUT",
+    };
+
+    private bool _opensCircleWindow;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (_settingsWindow is not null && LoadoutRows.Contains(buttonName))
+            FindCircleWindow();
+    }
+
+    // In the pause menu's settings the loadout rows open the rune circle's own windows: they can while
+    // the circle is open under the menu with its loadouts unlocked, and stay greyed everywhere else.
+    private void FindCircleWindow()
+    {
+        var circleWindow = buttonName switch
+        {
+            "SAVE_RUNE_CIRCLE_LOADOUT" => GameObject.FindObjectOfType<RuneCircleScene.SaveNamePopout>(includeInactive: true)?.GameObject,
+            "EXPORT_RUNE_CIRCLE_LOADOUT" => GameObject.FindObjectOfType<RuneCircleScene.ExportDataStringPopout>(includeInactive: true)?.GameObject,
+            _ => GameObject.FindObjectOfType<RuneCircleScene.ImportDataStringPopout>(includeInactive: true)?.GameObject,
+        };
+        bool unlocked = SaveDataManager.Instance?.globalData.unlockedFunctionalities.Contains(RuneCircleScene.LoadoutVisibility.Functionality) == true;
+        popoutWindow = unlocked ? circleWindow : null;
+        _opensCircleWindow = popoutWindow is not null;
+        Interactable = _opensCircleWindow;
+        ChangeButtonColor(_opensCircleWindow ? SettingsWindowBuilder.RowColor : Palette.Disabled);
+    }
+
     /// <summary>Steps the row's setting; a popout row shows its window; any other name does nothing.</summary>
     public void ButtonClicked()
     {
@@ -176,6 +209,13 @@ public sealed class SettingsButton : RewiredSelectable, IPointerClickHandler, IS
             return;
         if (PopoutRows.Contains(buttonName))
         {
+            // The circle's window opens over the circle, so the menu goes first.
+            if (_opensCircleWindow && popoutWindow is { IsDestroyed: false } circleWindow)
+            {
+                SceneControlManager.Require().LoadOrUnloadPauseMenu();
+                circleWindow.SetActive(true);
+                return;
+            }
             popoutWindow?.SetActive(true);
             return;
         }

@@ -49,7 +49,8 @@ public static partial class SettingsWindowBuilder
 
     /// <summary>
     /// The "Data" section: the default-settings and reset rows with their questions, the loadout rows
-    /// (greyed until their windows exist), and the dated backups to restore from.
+    /// (greyed but where the rune circle is open under the menu, whose loadout windows they open), and the
+    /// dated backups to restore from.
     /// </summary>
     private static GameObject DataPanel(Transform window, Transform canvas, SettingsWindow w, TooltipPauseMenu tooltip)
     {

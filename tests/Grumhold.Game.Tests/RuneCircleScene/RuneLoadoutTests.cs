@@ -248,4 +248,37 @@ public sealed class RuneLoadoutTests
         }
         Assert.DoesNotContain(log.Entries, e => e.Message.Contains("Exception", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void The_pause_menus_loadout_rows_open_the_circles_windows_over_the_circle_and_stay_greyed_elsewhere()
+    {
+        static Grumhold.Game.MainMenu.SettingsButton SettingsButtonRow() => GameObject.FindObjectsOfType<Grumhold.Game.MainMenu.SettingsButton>(includeInactive: true)
+            .Single(r => r.buttonName == "SAVE_RUNE_CIRCLE_LOADOUT" && r.GameObject.GetComponentInParent<Grumhold.Game.MainMenu.SettingsWindow>() is not null);
+        using var hub = Hall();
+        hub.Control.LoadOrUnloadPauseMenu();
+        hub.Step(3);
+        var menu = GameObject.FindObjectsOfType<Grumhold.Game.MainMenu.PauseMenu>().Single();
+        menu.OpenSettings();
+        menu.settingsWindow!.navigationPanel!.NavigationButtonClicked("Data");
+        hub.Step(2);
+        var row = SettingsButtonRow();
+        Assert.True(row.IsInteractable());
+
+        row.ButtonClicked();
+        hub.Step(3);
+        Assert.DoesNotContain(SceneBuildList.PauseMenu, hub.Loaded);
+        Assert.True(Popout<SaveNamePopout>().GameObject.ActiveInHierarchy);
+
+        // Over the map there is no circle to open: the row stays greyed.
+        Popout<SaveNamePopout>().GameObject.SetActive(false);
+        hub.GoTo(NavigationOption.BattleCards);
+        hub.Control.LoadOrUnloadPauseMenu();
+        hub.Step(3);
+        menu = GameObject.FindObjectsOfType<Grumhold.Game.MainMenu.PauseMenu>().Single();
+        menu.OpenSettings();
+        menu.settingsWindow!.navigationPanel!.NavigationButtonClicked("Data");
+        hub.Step(2);
+        Assert.DoesNotContain(SceneBuildList.RuneCircleScene, hub.Loaded);
+        Assert.False(SettingsButtonRow().IsInteractable());
+    }
 }
