@@ -109,6 +109,79 @@ public sealed class PlaythroughWindowTests : IDisposable
         }
     }
 
+    // The guided steps by the pad: the control to reach and press A on, or the pad's own move for the step.
+    private static readonly (int Step, string? Control, string? Move)[] GuidedPadSteps =
+    [
+        (1, "CardDeckItems/Card1", null),
+        (2, "IconColumn/RerollButton", null),
+        (3, "CardDeckItems/Card2", "pad=Y"),               // the secondary action locks the selected card
+        (4, null, "axis=LeftTrigger:1"),                   // the trigger turns to the recruit deck
+        (5, "CardDeckRecruits/Card1", null),
+        (6, null, "axis=LeftTrigger:1"),                   // and on to the inventory
+        (7, "InventoryPanel/ItemSlot", null),
+        (8, "CharacterPanel/DwarfCard", null),
+        (9, "InventoryPanel/ItemSlot#3", null),
+        (10, "CharacterPanel/DwarfCard", null),
+        (11, "CharacterPanel/DwarfCard#2", null),
+        (12, "CharacterPanel/DwarfCard", null),
+        (13, null, "pad=Y"),                               // the selected card's sheet
+        (14, null, "pad=B"),                               // closed; the pad passes the sell tool's step by
+        (16, "InventoryPanel/ItemSlot#3", "pad=X"),        // the old helmet sold where it lies
+        (17, null, "axis=LeftTrigger:1"),                  // the battle deck
+        (18, "CardDeckBattles/Card2", null),
+    ];
+
+    [Fact]
+    public void By_the_pad_alone_a_new_clan_is_guided_through_its_first_run_and_its_first_battle_and_continues_after_a_restart()
+    {
+        if (!HostProcess.HasXvfb)
+            return;
+        string saves = Path.Combine(dir, "pad-saves");
+        int level;
+        using (var game = LiveHost.Start(Path.Combine(dir, "pad"), saves, byPad: true, "--seed", "5"))
+        {
+            var pad = new PadPlayer(game);
+            foreach (var control in new[] { "StartButton", "Banner1/Buttons/SelectClanButton", "DifficultyPopout/Panel/StartClanButton", "TutorialPopout/Panel/TutorialYesButton" })
+                pad.Choose(control);
+            for (int i = 0; i < GuidedPadSteps.Length; i++)
+            {
+                var (step, control, move) = GuidedPadSteps[i];
+                pad.WaitForLog($"Tutorial: step {step} shown");
+                string next = i + 1 < GuidedPadSteps.Length ? $"Tutorial: step {GuidedPadSteps[i + 1].Step} shown" : "Scene loaded: Battlefield";
+                // A press the screen was not ready for (a deck still flying in) is given again.
+                for (int tries = 0; tries < 3 && !game.Output.Contains(next, StringComparison.Ordinal); tries++)
+                {
+                    if (control is not null)
+                        pad.Choose(control, press: move is null);
+                    if (move is not null)
+                        game.Pad(move, holdFrames: move.StartsWith("axis", StringComparison.Ordinal) ? 10 : 6, restFrames: 30);
+                    pad.WaitForLog(next, TimeSpan.FromSeconds(8), orNot: true);
+                }
+            }
+            pad.WaitForLog("Scene loaded: Battlefield");
+            for (int i = 0; i < 3; i++)
+                game.Pad("pad=RightShoulder", restFrames: 20);
+            game.WaitFor("the results", look => LiveHost.Shows(look, "ResultScene"), TimeSpan.FromMinutes(3));
+            game.WaitForSettled("ButtonExitResults");
+            // A takes the loot and then goes on, as many times as there is loot.
+            for (int presses = 0; presses < 6 && !LiveHost.Shows(game.Look(), "EventScene"); presses++)
+                game.Pad("pad=A", restFrames: 60);
+            var map = game.WaitFor("the map alone", l => LiveHost.Shows(l, "EventScene") && l["scenes"]!.AsArray().Count == 1);
+            level = (int)map["level"]!;
+            Assert.Equal(2, level);
+            Assert.Equal(0, game.Stop());
+        }
+        using (var game = LiveHost.Start(Path.Combine(dir, "pad-again"), saves, byPad: true))
+        {
+            var pad = new PadPlayer(game);
+            pad.Choose("StartButton");
+            pad.Choose("Banner1/Buttons/SelectClanButton");
+            var map = game.WaitFor("the map alone", l => LiveHost.Shows(l, "EventScene") && l["scenes"]!.AsArray().Count == 1);
+            Assert.Equal(level, (int)map["level"]!);
+            Assert.Equal(0, game.Stop());
+        }
+    }
+
     private static string SlotName(int place) => "InventoryPanel/ItemSlot" + (place == 0 ? "" : "#" + (place + 1));
 
     private static List<int> Grid(JsonObject look) =>
@@ -218,5 +291,74 @@ public sealed class PlaythroughWindowTests : IDisposable
             string output = game.Output;
             return output.Length < 4000 ? output : output[^4000..];
         }
+    }
+
+    /// <summary>
+    /// A player with the pad alone: the selection is moved towards a control by the d-pad, the way its
+    /// place on the screen says, and A pressed on it.
+    /// </summary>
+    private sealed class PadPlayer(LiveHost game)
+    {
+        public void WaitForLog(string line, TimeSpan? patience = null, bool orNot = false)
+        {
+            var deadline = DateTime.UtcNow + (patience ?? TimeSpan.FromSeconds(60));
+            while (!game.Output.Contains(line, StringComparison.Ordinal))
+            {
+                if (DateTime.UtcNow > deadline)
+                {
+                    if (orNot)
+                        return;
+                    throw new TimeoutException($"No \"{line}\" in time:\n{Tail(game)}");
+                }
+                Thread.Sleep(100);
+            }
+        }
+
+        /// <summary>Moves the selection onto the control (it or an element inside it) and presses A there, unless told not to.</summary>
+        public void Choose(string name, bool press = true)
+        {
+            game.WaitForSettled(name);
+            string? last = null;
+            bool across = false;
+            var tried = new List<string>();
+            for (int move = 0; move < 30; move++)
+            {
+                var look = game.Look();
+                var shown = new ElementRects(LiveHost.Elements(look));
+                string target = shown.Find(k => k == name || k.EndsWith("/" + name, StringComparison.Ordinal));
+                string? selected = (string?)look["selected"];
+                if (selected is not null && (selected == target || selected.StartsWith(target + "/", StringComparison.Ordinal)))
+                {
+                    if (press)
+                        game.Pad("pad=A", restFrames: 20);
+                    return;
+                }
+                if (selected is null || !LiveHost.Elements(look).ContainsKey(selected))
+                {
+                    // Nothing selected yet: a d-pad press wakes the selection on the screen's first control.
+                    game.Pad("pad=DPadDown");
+                    continue;
+                }
+                // A move that changed nothing is tried the other way round next.
+                if (selected == last)
+                    across = !across;
+                last = selected;
+                var (sx, sy) = shown.Centre(selected);
+                var (tx, ty) = shown.Centre(target);
+                bool sideways = Math.Abs(tx - sx) >= Math.Abs(ty - sy);
+                if (across)
+                    sideways = !sideways;
+                string direction = sideways ? (tx > sx ? "DPadRight" : "DPadLeft") : (ty > sy ? "DPadDown" : "DPadUp");
+                tried.Add(selected + " " + direction);
+                game.Pad("pad=" + direction);
+            }
+            throw new InvalidOperationException($"The pad never reached '{name}':\n{string.Join("\n", tried)}");
+        }
+    }
+
+    private static string Tail(LiveHost game)
+    {
+        string output = game.Output;
+        return output.Length < 4000 ? output : output[^4000..];
     }
 }

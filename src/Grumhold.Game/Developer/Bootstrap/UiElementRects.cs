@@ -49,9 +49,18 @@ public static class UiElementRects
 
     private static int Round(float value) => (int)MathF.Round(value);
 
-    /// <summary>The path of the element the pad's selection is on (as <see cref="Capture"/> names it, without the number of a repeated name), or none.</summary>
-    public static string? Selected() =>
-        Engine.UI.EventSystem.Current?.CurrentSelectedGameObject is { ActiveInHierarchy: true } selected ? PathOf(selected.Transform) : null;
+    /// <summary>The path of the element the pad's selection is on, as <see cref="Capture"/> names it, or none.</summary>
+    public static string? Selected()
+    {
+        if (Engine.UI.EventSystem.Current?.CurrentSelectedGameObject is not { ActiveInHierarchy: true } selected)
+            return null;
+        foreach (var (path, rect, _) in Shown())
+        {
+            if (rect.GameObject == selected)
+                return path;
+        }
+        return PathOf(selected.Transform);
+    }
 
     private static string PathOf(Transform transform)
     {

@@ -252,9 +252,10 @@ public sealed partial class NavigationPanel : Behaviour
         var destination = NavigationOption.Invalid;
         HandleKeyboardInput(ref destination);
         HandleControllerInput(ref destination);
-        bool progressTutorial = true;
-        bool requested = HandleChangeRequest(ref destination, ref progressTutorial);
-        if (!CanNavigate(destination, progressTutorial))
+        HandleChangeRequest(ref destination);
+        // Only asked here: the symbol's own change asks again and moves the guided run on, so a hall key or a
+        // trigger that moved it on here would find the next step refusing the very hall it asked for.
+        if (!CanNavigate(destination, progressTutorial: false))
             return;
         foreach (var symbol in _navigationSymbols.ToArray())
         {
@@ -304,15 +305,12 @@ public sealed partial class NavigationPanel : Behaviour
         destination = _navigationSymbols[index].navigationOption;
     }
 
-    private bool HandleChangeRequest(ref NavigationOption destination, ref bool progressTutorial)
+    private void HandleChangeRequest(ref NavigationOption destination)
     {
         if (_changeRequest == NavigationOption.Invalid)
-            return false;
+            return;
         destination = _changeRequest;
         _changeRequest = NavigationOption.Invalid;
-        if (MainManager.Require().IsTutorial())
-            progressTutorial = false;
-        return true;
     }
 
     private int CurrentIndex()

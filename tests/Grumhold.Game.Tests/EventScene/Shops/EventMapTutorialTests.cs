@@ -1,6 +1,7 @@
 using Grumhold.Engine;
 using Grumhold.Game.Common;
 using Grumhold.Game.EventScene;
+using Grumhold.Game.Tests.Common;
 using Grumhold.Game.Tests.EventScene.Support;
 using Grumhold.Game.UINavigation;
 using static Grumhold.Game.EventScene.ButtonCreator;
@@ -86,6 +87,30 @@ public sealed class EventMapTutorialTests
         map.WaitUntilIdle();
         Assert.Equal(6, map.Main.tutorialNumber);
         Assert.Contains("inventory", Manager.tutorialPanel!.tutorialText!.Text, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void In_step_four_the_recruit_decks_hotkey_and_the_pads_trigger_open_it_and_move_the_step_on(bool pad)
+    {
+        using var map = Tutorial(4);
+        if (pad)
+        {
+            MainManager.CurrentControlScheme = EControlScheme.Gamepad;
+            var pressed = InputFrames.Pad();
+            pressed.Gamepads[0].LeftTrigger = 1f;
+            map.Run.QueueInput(InputFrames.Pad(), pressed, pressed, InputFrames.Pad());
+        }
+        else
+        {
+            map.Run.QueueInput(InputFrames.Keys(Engine.Input.KeyCode.Alpha7), InputFrames.Idle());
+        }
+        map.Step(4);
+        map.WaitUntilIdle();
+        // The move counts once: the step moves on and the deck it asked for opens.
+        Assert.Equal(5, map.Main.tutorialNumber);
+        Assert.Equal(NavigationOption.RecruitCards, map.Map.CurrentNavigation);
     }
 
     [Fact]
