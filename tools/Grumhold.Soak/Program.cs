@@ -12,6 +12,7 @@ Usage: Grumhold.Soak COMMAND
   copies N                N rounds of two copies of the game saving on one root at once
   input N                 N random input events on every screen of the road
   roadkills N             kills N host battles along the road (after their save is asked, or at random)
+  bot RUNS [SEED]         plays RUNS whole runs through the real screens with seeded random choices
   saver ROOT FIRST COUNT  (the kill soak's child) saves the run in ROOT COUNT times
 """;
 
@@ -28,6 +29,8 @@ try
         ["damage", var count] => Damage(Number(count)),
         ["copies", var rounds] => Copies(Number(rounds)),
         ["input", var count] => Input(Number(count)),
+        ["bot", var runs] => Bot(Number(runs), 1),
+        ["bot", var runs, var seed] => Bot(Number(runs), Number(seed)),
         _ => Refuse(),
     };
 }
@@ -92,6 +95,15 @@ static int RoadKills(int count)
     using var work = new SoakWork();
     var figures = RoadKillSoak.Run(work.Fixture(DevFixtures.Midrun), work.Folder("roadkills"), count, lanes: Math.Max(2, Environment.ProcessorCount / 3),
         seed: 57, progress: Console.Out.WriteLine);
+    return Report(figures.ToString(), figures.Faults);
+}
+
+static int Bot(int runs, int seed)
+{
+    using var work = new SoakWork();
+    var figures = BotPlayer.Play(work.Folder("bot"), runs, seed, progress: Console.Out.WriteLine);
+    foreach (string line in figures.LevelTable())
+        Console.Out.WriteLine(line);
     return Report(figures.ToString(), figures.Faults);
 }
 
