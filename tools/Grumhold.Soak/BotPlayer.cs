@@ -55,6 +55,7 @@ internal sealed class BotPlayer : IDisposable
     // whether anything was saved since the clan began.
     private IReadOnlyList<string>? lastSaved;
     private bool savedSinceStart;
+    private bool clanSaved;
 
     private BotPlayer(string root, int seed, int maxBattles)
     {
@@ -112,7 +113,7 @@ internal sealed class BotPlayer : IDisposable
             {
                 if (!SaveDataManager.Require().HasRun(Slot))
                 {
-                    ending = "the clan fell or retired";
+                    ending = clanSaved ? "the clan fell" : "restarted before the clan's first save";
                     break;
                 }
                 // Back on the title with the run saved (the pause menu's way): a start from the save root must restore it.
@@ -128,7 +129,7 @@ internal sealed class BotPlayer : IDisposable
                     break;
                 }
                 int roll = dice.Next(100);
-                if (roll < 45)
+                if (roll < 36)
                 {
                     int levelBefore = road.Main.level;
                     bool? outcome = null;
@@ -141,9 +142,9 @@ internal sealed class BotPlayer : IDisposable
                         byLevel[levelBefore] = (fought + 1, wins + (wonIt ? 1 : 0));
                     }
                 }
-                else if (roll < 57)
+                else if (roll < 48)
                     Act("an item card", () => BuyCard(NavigationOption.ItemCards, "ItemTab", road.Map.cardDeckItems!));
-                else if (roll < 65)
+                else if (roll < 58)
                     Act("a recruit card", () => BuyCard(NavigationOption.RecruitCards, "RecruitTab", road.Map.cardDeckRecruits!));
                 else if (roll < 94)
                 {
@@ -221,6 +222,7 @@ internal sealed class BotPlayer : IDisposable
             // The save writes the run as it stands at this moment; a clan that fell whole leaves no run.
             lastSaved = main.isGameOver() ? null : Summary(main);
             savedSinceStart = true;
+            clanSaved = true;
         }
     }
 
@@ -271,6 +273,7 @@ internal sealed class BotPlayer : IDisposable
         WaitForMap();
         lastSaved = null;
         savedSinceStart = false;
+        clanSaved = false;
     }
 
     // The skill tree over the clan screen, as the developer entry opens it for the slot: a few clicks, then back.
