@@ -20,7 +20,7 @@ namespace Grumhold.Soak;
 /// map (its close gem, back button or Escape); and now and then the game is ended where it stands and
 /// started again on its save root, which must restore exactly the run it last saved.
 /// </summary>
-internal sealed class BotPlayer : IDisposable
+internal sealed partial class BotPlayer : IDisposable
 {
     private const int Slot = DevFixtures.Slot;
 
@@ -46,7 +46,7 @@ internal sealed class BotPlayer : IDisposable
     private static readonly string[] DeckTabs = ["BattleTab", "ItemTab", "RecruitTab"];
 
     private DevRoad road;
-    private int mapsWithoutDeck;
+    private int mapsWithoutDeck, windowsClosed;
     private int exceptions, deadEnds, restarts, restores, steps, logged;
     private string where = "start";
     private int runNumber, runSeed;
@@ -57,10 +57,17 @@ internal sealed class BotPlayer : IDisposable
     private bool savedSinceStart;
     private bool clanSaved;
 
-    private BotPlayer(string root, int seed, int maxBattles)
+    private readonly bool restartsAllowed;
+
+    // Called back on the map after every battle of the road, with the battles so far.
+    private Action<BotPlayer, int>? afterBattle;
+    private int totalBattles;
+
+    private BotPlayer(string root, int seed, int maxBattles, bool restartsAllowed = true)
     {
         this.root = root;
         this.maxBattles = maxBattles;
+        this.restartsAllowed = restartsAllowed;
         dice = new SoakRandom((ulong)seed);
         sink = Log.AddSink(Watch);
         road = Start(seed);
@@ -82,6 +89,26 @@ internal sealed class BotPlayer : IDisposable
         var played = new List<BotRunFigures>();
         using var bot = new BotPlayer(root, seed, maxBattles);
         for (int run = 1; run <= runs; run++)
+        {
+            var figures = bot.PlayRun(run, seed * 1000 + run);
+            played.Add(figures);
+            progress?.Invoke(figures.ToString());
+        }
+        return new BotFigures(played, bot.byLevel, bot.steps, bot.exceptions, bot.deadEnds, bot.restarts, bot.restores, bot.mapsWithoutDeck, bot.faults);
+    }
+
+    /// <summary>
+    /// The long session: runs after runs in one game (no restarts) until <paramref name="battles"/> battles
+    /// of the road are fought, with <paramref name="sample"/> called on the map after each.
+    /// </summary>
+    public static BotFigures Session(string workRoot, int battles, int seed, Action<DevRoad, int> sample, Action<string>? progress = null)
+    {
+        var root = Path.Combine(workRoot, "bot");
+        Directory.CreateDirectory(root);
+        var played = new List<BotRunFigures>();
+        using var bot = new BotPlayer(root, seed, maxBattles: 40, restartsAllowed: false);
+        bot.afterBattle = (player, count) => sample(player.road, count);
+        for (int run = 1; bot.totalBattles < battles; run++)
         {
             var figures = bot.PlayRun(run, seed * 1000 + run);
             played.Add(figures);
@@ -140,6 +167,9 @@ internal sealed class BotPlayer : IDisposable
                         won += wonIt ? 1 : 0;
                         var (fought, wins) = byLevel.GetValueOrDefault(levelBefore);
                         byLevel[levelBefore] = (fought + 1, wins + (wonIt ? 1 : 0));
+                        totalBattles++;
+                        if (afterBattle is not null && Screen() == SceneBuildList.EventScene)
+                            afterBattle(this, totalBattles);
                     }
                 }
                 else if (roll < 48)
@@ -158,7 +188,10 @@ internal sealed class BotPlayer : IDisposable
                     });
                 }
                 else if (roll < 99)
-                    Act("a restart", () => Restart("the map"));
+                {
+                    if (restartsAllowed)
+                        Act("a restart", () => Restart("the map"));
+                }
                 else
                 {
                     Act("retire", Retire);
@@ -235,6 +268,14 @@ internal sealed class BotPlayer : IDisposable
         return lines;
     }
 
+    // A restore numbers the dwarfs anew from 1, clan first, then the tavern (and sets the next id after
+    // them): a run whose dwarfs left gaps comes back with other ids but is the same run.
+    private static List<string> WithoutDwarfIds(IEnumerable<string> lines) =>
+        [.. lines.Select(line => DwarfIds().Replace(line, ""))];
+
+    [System.Text.RegularExpressions.GeneratedRegex(@" (id|dwarfID)=\d+")]
+    private static partial System.Text.RegularExpressions.Regex DwarfIds();
+
     private DevRoad Start(int seed)
     {
         var started = new DevRoad(seed, root, SoakPaths.AssetRoot);
@@ -305,9 +346,22 @@ internal sealed class BotPlayer : IDisposable
     // A battle card, then the battle at the highest speed and its results: whether the clan won.
     private bool Battle()
     {
+        ClearMap();
         road.OpenDeck(NavigationOption.BattleCards, "BattleTab");
         int cards = road.Map.cardDeckBattles!.Buttons.Count;
-        road.ChooseBattle(1 + dice.Next(cards));
+        int card = 1 + dice.Next(cards);
+        road.ChooseBattle(card);
+        // With the battle preparation on (the settings may say so) the card opens the inventory, whose
+        // war button starts the battle; a card the map only selected starts on a second click.
+        for (int attempt = 0; attempt < 3 && !road.Run.StepUntil(() => road.Run.Scenes.IsLoaded(SceneBuildList.Battlefield), 120, DevRoad.Frame); attempt++)
+        {
+            if (BotClicks.On([SceneBuildList.Inventory]).FirstOrDefault(r => r.GameObject.Name == "ButtonToWar") is { } war)
+                road.Click(war);
+            else if (Screen() == SceneBuildList.EventScene)
+                road.Click(road.Map.cardDeckBattles!.Buttons[card - 1].RectTransform);
+        }
+        if (!road.Run.Scenes.IsLoaded(SceneBuildList.Battlefield))
+            throw new InvalidOperationException($"battle card {card} started no battle: {MapState()}; on screen {string.Join(" ", BotClicks.On().Select(r => r.GameObject.Name).Distinct())}");
         WaitOutBattle();
         bool won = !road.Main.playerDwarfs.All(dwarf => dwarf.hasFallen);
         Results();
@@ -361,8 +415,20 @@ internal sealed class BotPlayer : IDisposable
         UIManagerEventScene.Instance is { } map && map.rerollButton!.CanPickCard()
         && map.cardDeckBattles!.IsReady() && map.cardDeckItems!.IsReady() && map.cardDeckRecruits!.IsReady();
 
+    // A window over the map (an enemy's pinned details, a shop) is closed by its close button first, as a player does.
+    private void ClearMap()
+    {
+        for (int i = 0; i < 3 && BotClicks.On([SceneBuildList.EventScene]).FirstOrDefault(r => r.GameObject.Name == "CloseButton") is { } close; i++)
+        {
+            windowsClosed++;
+            road.Click(close);
+            road.Step(10);
+        }
+    }
+
     private void BuyCard(NavigationOption deck, string tab, CardDeck cards)
     {
+        ClearMap();
         road.OpenDeck(deck, tab);
         if (cards.Buttons.Count == 0)
             return;
@@ -554,9 +620,9 @@ internal sealed class BotPlayer : IDisposable
                 Fault($"restart from {from}: a run was restored though none was saved: {outcome.Run[0]}", null);
             else if (expected is not null && outcome.Run is null)
                 Fault($"restart from {from}: the saved run was not restored ({expected[0]})", null);
-            else if (expected is not null && !expected.SequenceEqual(outcome.Run!))
+            else if (expected is not null && !WithoutDwarfIds(expected).SequenceEqual(WithoutDwarfIds(outcome.Run!)))
             {
-                var first = expected.Zip(outcome.Run!).FirstOrDefault(p => p.First != p.Second);
+                var first = WithoutDwarfIds(expected).Zip(WithoutDwarfIds(outcome.Run!)).FirstOrDefault(p => p.First != p.Second);
                 Fault($"restart from {from}: the restored run differs from the last save: saved \"{first.First}\", restored \"{first.Second}\"", null);
             }
         }

@@ -24,7 +24,11 @@ internal static class GameStartCheck
         string Settings,
         IReadOnlyList<string> Problems,
         IReadOnlyList<string> FallBacks,
-        string? Crash);
+        string? Crash)
+    {
+        /// <summary>The halls' own records of the slot as a start reads them: the rune file's spare points, the "soak" loadout's invested points, the skill tree's invested points.</summary>
+        public (int Runes, int Loadout, int Skills) Halls { get; init; }
+    }
 
     public static Outcome Start(string saveRoot)
     {
@@ -55,7 +59,12 @@ internal static class GameStartCheck
             if (offered != restored)
                 problems = [.. problems, $"the title offers the run ({offered}) but the restore {(restored ? "took" : "refused")} it"];
             int exp = main.playerDwarfs.Count > 0 ? main.playerDwarfs[0].exp : -1;
-            return new Outcome(lines, main.GetCurrentGold(), main.level, exp, save.globalData.gems, SaveJson.Serialize(save.playerSettings), problems, FallBacks(log), null);
+            var halls = (save.GetSlotRuneData(slot, false, "").availableRunePoints, save.GetSlotRuneData(slot, false, HallSaverChild.Loadout).investedRunePoints,
+                save.GetSlotData(slot).investedSkillPoints);
+            return new Outcome(lines, main.GetCurrentGold(), main.level, exp, save.globalData.gems, SaveJson.Serialize(save.playerSettings), problems, FallBacks(log), null)
+            {
+                Halls = halls,
+            };
         }
         catch (Exception e)
         {

@@ -13,7 +13,10 @@ Usage: Grumhold.Soak COMMAND
   input N                 N random input events on every screen of the road
   roadkills N             kills N host battles along the road (after their save is asked, or at random)
   bot RUNS [SEED]         plays RUNS whole runs through the real screens with seeded random choices
+  session BATTLES [SEED]  the bot in one game for BATTLES battles: memory, objects, routines and tweens after each
+  hallkills N             kills N hall saver children inside the halls' writes and starts the game after each
   saver ROOT FIRST COUNT  (the kill soak's child) saves the run in ROOT COUNT times
+  hallsaver ROOT FIRST COUNT  (the hall kill soak's child) makes COUNT hall writes in ROOT
 """;
 
 try
@@ -24,6 +27,8 @@ try
         ["fixture", var name, var root] => WriteFixture(name, root),
         ["saver", var root, var first, var count] => SaverChild.Run(root, Number(first), Number(count)),
         ["kills", var count] => Kills(Number(count)),
+        ["hallkills", var count] => HallKills(Number(count)),
+        ["hallsaver", var root, var first, var count] => HallSaverChild.Run(root, Number(first), Number(count)),
         ["roadkills", var count] => RoadKills(Number(count)),
         ["damage"] => Damage(null),
         ["damage", var count] => Damage(Number(count)),
@@ -31,6 +36,8 @@ try
         ["input", var count] => Input(Number(count)),
         ["bot", var runs] => Bot(Number(runs), 1),
         ["bot", var runs, var seed] => Bot(Number(runs), Number(seed)),
+        ["session", var battles] => Session(Number(battles), 1),
+        ["session", var battles, var seed] => Session(Number(battles), Number(seed)),
         _ => Refuse(),
     };
 }
@@ -66,6 +73,14 @@ static int Kills(int count)
     using var work = new SoakWork();
     var figures = KillSoak.Run(work.Fixture(DevFixtures.Midrun), work.Folder("kills"), count, lanes: Math.Max(2, Environment.ProcessorCount / 3),
         seed: 57, progress: Console.Out.WriteLine);
+    return Report(figures.ToString(), figures.Faults);
+}
+
+static int HallKills(int count)
+{
+    using var work = new SoakWork();
+    var figures = HallKillSoak.Run(work.Fixture(DevFixtures.Midrun), work.Folder("hallkills"), count, lanes: Math.Max(2, Environment.ProcessorCount / 3),
+        seed: 59, progress: Console.Out.WriteLine);
     return Report(figures.ToString(), figures.Faults);
 }
 
@@ -105,6 +120,15 @@ static int Bot(int runs, int seed)
     foreach (string line in figures.LevelTable())
         Console.Out.WriteLine(line);
     return Report(figures.ToString(), figures.Faults);
+}
+
+static int Session(int battles, int seed)
+{
+    using var work = new SoakWork();
+    var figures = LongSession.Run(work.Folder("session"), battles, seed, Console.Out.WriteLine);
+    foreach (string line in figures.Lines())
+        Console.Out.WriteLine(line);
+    return Report(figures.Bot.ToString(), figures.Bot.Faults);
 }
 
 static int Report(string figures, IReadOnlyList<string> faults)
