@@ -26,6 +26,9 @@ internal static class GameStartCheck
         IReadOnlyList<string> FallBacks,
         string? Crash)
     {
+        /// <summary>The other banners of the clan screen that hold a run, with its level, as their banners read them.</summary>
+        public IReadOnlyList<(int Slot, int Level)> Banners { get; init; } = [];
+
         /// <summary>The halls' own records of the slot as a start reads them: the rune file's spare points, the "soak" loadout's invested points, the skill tree's invested points.</summary>
         public (int Runes, int Loadout, int Skills) Halls { get; init; }
     }
@@ -59,11 +62,15 @@ internal static class GameStartCheck
             if (offered != restored)
                 problems = [.. problems, $"the title offers the run ({offered}) but the restore {(restored ? "took" : "refused")} it"];
             int exp = main.playerDwarfs.Count > 0 ? main.playerDwarfs[0].exp : -1;
-            var halls = (save.GetSlotRuneData(slot, false, "").availableRunePoints, save.GetSlotRuneData(slot, false, HallSaverChild.Loadout).investedRunePoints,
+            // The clan screen's other banners read their runs without playing them.
+            var banners = Enumerable.Range(1, HallFixture.Banners).Where(banner => banner != slot && save.HasRun(banner))
+                .Select(banner => (banner, save.ReadSlotPair(banner).GameData.level)).ToList();
+            var halls = (save.GetSlotRuneData(slot, false, "").availableRunePoints, File.Exists(Path.Combine(saveRoot, HallSaverChild.LoadoutFile)) ? save.GetSlotRuneData(slot, false, HallSaverChild.Loadout).investedRunePoints : 0,
                 save.GetSlotData(slot).investedSkillPoints);
             return new Outcome(lines, main.GetCurrentGold(), main.level, exp, save.globalData.gems, SaveJson.Serialize(save.playerSettings), problems, FallBacks(log), null)
             {
                 Halls = halls,
+                Banners = banners,
             };
         }
         catch (Exception e)

@@ -20,11 +20,14 @@ internal static class HallSaverChild
     /// <summary>The loadout the child saves, by name.</summary>
     public const string Loadout = "soak";
 
+    /// <summary>Where that loadout lies under the save root.</summary>
+    public const string LoadoutFile = "runeCircleLoadouts/" + Loadout + ".save";
+
     public static readonly string[] Kinds = ["forge", "disassembly", "storage", "tavern", "runes", "skills"];
 
     public static string KindOf(int generation) => Kinds[generation % Kinds.Length];
 
-    public static int Run(string saveRoot, int firstGeneration, int saves)
+    public static int Run(string saveRoot, int firstGeneration, int saves, TextWriter? writer = null)
     {
         using var run = new HeadlessRunner(GameProjectSettings.Create());
         PresentationSystem.For(run.Core).Sprites.AssetRoot = SoakPaths.AssetRoot;
@@ -41,7 +44,7 @@ internal static class HallSaverChild
         save.RestoreGameStateFromGameData(gameData);
         save.LoadRuneCircleFromID(slot);
         save.LoadSkillTree(slot);
-        var output = Console.Out;
+        var output = writer ?? Console.Out;
         for (int generation = firstGeneration; generation < firstGeneration + saves; generation++)
         {
             string kind = KindOf(generation);

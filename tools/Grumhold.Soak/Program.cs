@@ -9,7 +9,9 @@ Usage: Grumhold.Soak COMMAND
   fixture NAME ROOT       writes the save fixture NAME (start, midrun, runes) into the folder ROOT
   kills N                 kills N saver children mid-save and starts the game after each
   damage [N]              N random damages of the fixture's files (none: every kind once on every file)
+  halldamage [N]          as damage, over the files the halls and a second banner add (loadout, skill tree, banner)
   copies N                N rounds of two copies of the game saving on one root at once
+  hallcopies N            N rounds of two copies making the halls' writes on one root at once
   input N                 N random input events on every screen of the road
   roadkills N             kills N host battles along the road (after their save is asked, or at random)
   bot RUNS [SEED]         plays RUNS whole runs through the real screens with seeded random choices
@@ -32,7 +34,10 @@ try
         ["roadkills", var count] => RoadKills(Number(count)),
         ["damage"] => Damage(null),
         ["damage", var count] => Damage(Number(count)),
+        ["halldamage"] => HallDamage(null),
+        ["halldamage", var count] => HallDamage(Number(count)),
         ["copies", var rounds] => Copies(Number(rounds)),
+        ["hallcopies", var rounds] => Copies(Number(rounds), halls: true),
         ["input", var count] => Input(Number(count)),
         ["bot", var runs] => Bot(Number(runs), 1),
         ["bot", var runs, var seed] => Bot(Number(runs), Number(seed)),
@@ -91,10 +96,22 @@ static int Damage(int? count)
     return Report(figures.ToString(), figures.Faults);
 }
 
-static int Copies(int rounds)
+static int HallDamage(int? count)
 {
     using var work = new SoakWork();
-    var figures = TwoCopies.Run(work.Fixture(DevFixtures.Midrun), work.Folder("copies"), rounds, savesEach: 200);
+    string midrun = work.Fixture(DevFixtures.Midrun);
+    string halls = work.Folder("fixture-halls");
+    HallFixture.Write(midrun, halls);
+    var files = HallFixture.NewFiles(midrun, halls);
+    Console.Out.WriteLine("damaged: " + string.Join(", ", files));
+    var figures = DamageSoak.Run(halls, work.Folder("halldamage"), count, seed: 60, progress: Console.Out.WriteLine, only: files);
+    return Report(figures.ToString(), figures.Faults);
+}
+
+static int Copies(int rounds, bool halls = false)
+{
+    using var work = new SoakWork();
+    var figures = TwoCopies.Run(work.Fixture(DevFixtures.Midrun), work.Folder("copies"), rounds, savesEach: 200, halls);
     return Report(figures.ToString(), figures.Faults);
 }
 
