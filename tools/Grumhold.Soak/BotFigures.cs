@@ -40,7 +40,7 @@ internal sealed record BotFigures(
         text.Append(string.Create(c,
             $"bot: {Runs.Count} runs, {Battles} battles ({Runs.Sum(r => r.Won)} won, {Runs.Sum(r => r.SideBattles)} brawls or raids), {Steps} steps; "));
         text.Append(string.Create(c,
-            $"exceptions {Exceptions}, dead ends {DeadEnds}, restarts {Restarts} ({RestoresChecked} restores compared with the last save), back on the map with no deck open {MapsWithoutDeck}, faults {Faults.Count}"));
+            $"exceptions {Exceptions}, dead ends {DeadEnds}, restarts {Restarts} ({RestoresChecked} restores compared with the last save), back on the map with a deck that took no pick {MapsWithoutDeck}, faults {Faults.Count}"));
         if (Runs.Count > 0)
         {
             text.Append(string.Create(c,

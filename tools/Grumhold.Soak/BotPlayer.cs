@@ -527,8 +527,8 @@ internal sealed partial class BotPlayer : IDisposable
                 case SceneBuildList.EventScene:
                     if (!road.Run.StepUntil(Settled, 60, DevRoad.Frame))
                     {
-                        // Back on the map with no deck open (a hall's back button unloads only its own
-                        // scene): a player picks a deck by its tab.
+                        // Back on the map with its deck taking no pick (a card left busy while a hall was
+                        // over it): a player turns to a deck by its tab, which deals the cards again.
                         mapsWithoutDeck++;
                         string tab = dice.Pick(DeckTabs);
                         road.ClickNamed(tab);

@@ -5,7 +5,8 @@ using Grumhold.Soak;
 const string Usage = """
 Usage: Grumhold.Soak COMMAND
   all                     the whole soak: 700 saver and 300 road kills, 10,000 damaged files,
-                          10,000 input events on every screen, 5 rounds of two copies
+                          10,000 input events on every screen, 5 rounds of two copies; then over the
+                          halls 300 kills, 2,000 damaged files and 5 rounds of two copies
   fixture NAME ROOT       writes the save fixture NAME (start, midrun, runes) into the folder ROOT
   kills N                 kills N saver children mid-save and starts the game after each
   damage [N]              N random damages of the fixture's files (none: every kind once on every file)
@@ -69,8 +70,13 @@ static int All()
     var damage = DamageSoak.Run(fixture, work.Folder("damage"), 10_000, seed: 58, progress: Console.Out.WriteLine);
     var input = InputSoak.Run(fixture, work.Folder("input"), 10_000, seed: 58, progress: Console.Out.WriteLine);
     var copies = TwoCopies.Run(fixture, work.Folder("copies"), 5, savesEach: 200);
-    List<string> faults = [.. kills.Faults, .. road.Faults, .. damage.Faults, .. input.Faults, .. copies.Faults];
-    return Report(string.Join(Environment.NewLine, kills, road, damage, input, copies), faults);
+    var hallKills = HallKillSoak.Run(fixture, work.Folder("hallkills"), 300, lanes, seed: 59, progress: Console.Out.WriteLine);
+    string halls = work.Folder("fixture-halls");
+    HallFixture.Write(fixture, halls);
+    var hallDamage = DamageSoak.Run(halls, work.Folder("halldamage"), 2_000, seed: 60, progress: Console.Out.WriteLine, only: HallFixture.NewFiles(fixture, halls));
+    var hallCopies = TwoCopies.Run(fixture, work.Folder("hallcopies"), 5, savesEach: 200, halls: true);
+    List<string> faults = [.. kills.Faults, .. road.Faults, .. damage.Faults, .. input.Faults, .. copies.Faults, .. hallKills.Faults, .. hallDamage.Faults, .. hallCopies.Faults];
+    return Report(string.Join(Environment.NewLine, kills, road, damage, input, copies, hallKills, hallDamage, hallCopies), faults);
 }
 
 static int Kills(int count)
