@@ -94,7 +94,7 @@ internal sealed partial class BotPlayer : IDisposable
             played.Add(figures);
             progress?.Invoke(figures.ToString());
         }
-        return new BotFigures(played, bot.byLevel, bot.steps, bot.exceptions, bot.deadEnds, bot.restarts, bot.restores, bot.mapsWithoutDeck, bot.faults);
+        return bot.Figures(played);
     }
 
     /// <summary>
@@ -114,8 +114,11 @@ internal sealed partial class BotPlayer : IDisposable
             played.Add(figures);
             progress?.Invoke(figures.ToString());
         }
-        return new BotFigures(played, bot.byLevel, bot.steps, bot.exceptions, bot.deadEnds, bot.restarts, bot.restores, bot.mapsWithoutDeck, bot.faults);
+        return bot.Figures(played);
     }
+
+    private BotFigures Figures(IReadOnlyList<BotRunFigures> played) =>
+        new(played, byLevel, steps, exceptions, deadEnds, restarts, restores, mapsWithoutDeck, faults);
 
     public void Dispose()
     {

@@ -38,21 +38,12 @@ internal static class GameStartCheck
         using var log = Log.Capture();
         try
         {
-            using var run = new HeadlessRunner(GameProjectSettings.Create());
-            // The faces a restore checks are sprites: without them every dwarf would get a new look.
-            PresentationSystem.For(run.Core).Sprites.AssetRoot = SoakPaths.AssetRoot;
-            SaveRoot.UseForThisEngine(saveRoot);
-            SceneBuildList.Register(run.Core.Scenes);
-            QuitPopout.RegisterTemplate(run.Core.Templates);
-            BootstrapSceneBuilder.CreatePersistentManagers();
+            using var run = SoakGame.Managers(saveRoot);
             var main = MainManager.Require();
             var save = SaveDataManager.Require();
             int slot = DevFixtures.Slot;
             bool offered = save.HasRun(slot);
-            var (gameData, checksumData) = save.LoadSlotPair(slot);
-            save.SetChecksumData(checksumData);
-            main.saveSlotID = slot;
-            bool restored = save.RestoreGameStateFromGameData(gameData) == 1;
+            bool restored = SoakGame.RestoreSlot();
             // The summary as a continue prints it, before the rune circle's effects touch the clan.
             var lines = restored ? DevRunSummary.Lines(main, slot).ToList() : null;
             save.LoadRuneCircleFromID(slot);

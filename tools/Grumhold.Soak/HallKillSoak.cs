@@ -71,7 +71,7 @@ internal static class HallKillSoak
                     found.Add($"{where}: the start crashed: {crash}");
                 else
                 {
-                    int restored = Restored(start, fixture);
+                    int restored = KillSoak.RestoredGeneration(start, fixture);
                     bool writingRun = HallSaverChild.KindOf(child.Writing) is not ("runes" or "skills");
                     if (restored == int.MinValue)
                         found.Add($"{where}: the run is a mix or not ours: gold {start.Gold}, level {start.Level}");
@@ -121,18 +121,6 @@ internal static class HallKillSoak
             progress?.Invoke($"{done} hall kills, {faults.Count} faults");
         }
         return new Figures(kills, lastWhole, inFlight, behind, mixed, killedIn, faults);
-    }
-
-    // The run's write by its stamps: -1 for the fixture's own run, MinValue for none or a mix.
-    private static int Restored(GameStartCheck.Outcome start, GameStartCheck.Outcome fixture)
-    {
-        if (start.Run is null)
-            return int.MinValue;
-        if (start.Gold == fixture.Gold && start.Level == fixture.Level && start.FirstDwarfExp == fixture.FirstDwarfExp)
-            return -1;
-        int generation = (int)(start.Gold - SaverChild.GoldOf(0));
-        return SaverChild.GoldOf(generation) == start.Gold && SaverChild.LevelOf(generation) == start.Level && start.FirstDwarfExp == generation
-            ? generation : int.MinValue;
     }
 
     /// <summary>One hall saver child, run to its kill.</summary>

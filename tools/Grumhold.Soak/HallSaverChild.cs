@@ -29,19 +29,11 @@ internal static class HallSaverChild
 
     public static int Run(string saveRoot, int firstGeneration, int saves, TextWriter? writer = null)
     {
-        using var run = new HeadlessRunner(GameProjectSettings.Create());
-        PresentationSystem.For(run.Core).Sprites.AssetRoot = SoakPaths.AssetRoot;
-        Grumhold.Engine.Storage.SaveRoot.UseForThisEngine(saveRoot);
-        SceneBuildList.Register(run.Core.Scenes);
-        QuitPopout.RegisterTemplate(run.Core.Templates);
-        BootstrapSceneBuilder.CreatePersistentManagers();
+        using var run = SoakGame.Managers(saveRoot);
+        SoakGame.RestoreSlot();
         var main = MainManager.Require();
         var save = SaveDataManager.Require();
         int slot = DevFixtures.Slot;
-        var (gameData, checksumData) = save.LoadSlotPair(slot);
-        save.SetChecksumData(checksumData);
-        main.saveSlotID = slot;
-        save.RestoreGameStateFromGameData(gameData);
         save.LoadRuneCircleFromID(slot);
         save.LoadSkillTree(slot);
         var output = writer ?? Console.Out;
