@@ -98,7 +98,7 @@ internal sealed partial class BotPlayer : IDisposable
     }
 
     /// <summary>
-    /// The long session: runs after runs in one game (no restarts) until <paramref name="battles"/> battles
+    /// The long session: runs after runs in one process (no restarts of the bot's own) until <paramref name="battles"/> battles
     /// of the road are fought, with <paramref name="sample"/> called on the map after each.
     /// </summary>
     public static BotFigures Session(string workRoot, int battles, int seed, Action<DevRoad, int> sample, Action<string>? progress = null)

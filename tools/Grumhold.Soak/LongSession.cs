@@ -5,7 +5,7 @@ using Grumhold.Engine.Tweens;
 namespace Grumhold.Soak;
 
 /// <summary>
-/// A long session: the bot plays one game (no restarts) for a given number of battles, every hall in
+/// A long session: the bot plays in one process (no restarts of its own) for a given number of battles, every hall in
 /// reach, and on the map after each battle the managed memory after a full collection, the objects, the
 /// routines and the tweens alive are taken. After the warm-up none of them may keep growing.
 /// </summary>

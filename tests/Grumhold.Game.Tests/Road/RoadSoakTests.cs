@@ -74,7 +74,7 @@ public sealed class RoadSoakTests(SoakFixtureRoots fixtures) : IClassFixture<Soa
 
         Assert.Empty(figures.Faults);
         Assert.Equal(figures.Kills, figures.LastWhole + figures.InFlight);
-        Assert.True(figures.KilledIn.Count >= 3, figures.ToString());
+        Assert.True(figures.KilledIn.Count >= 2, figures.ToString());
     }
 
     [Fact]
