@@ -22,6 +22,9 @@ internal sealed record BotFigures(
     int MapsWithoutDeck,
     IReadOnlyList<string> Faults)
 {
+    /// <summary>The battles that did not end by themselves in an hour of battle time and were left by the white flag.</summary>
+    public IReadOnlyList<string> Endless { get; init; } = [];
+
     public int Battles => Runs.Sum(r => r.Battles);
 
     /// <summary>The battles won by level: the balance a player meets.</summary>
@@ -40,7 +43,7 @@ internal sealed record BotFigures(
         text.Append(string.Create(c,
             $"bot: {Runs.Count} runs, {Battles} battles ({Runs.Sum(r => r.Won)} won, {Runs.Sum(r => r.SideBattles)} brawls or raids), {Steps} steps; "));
         text.Append(string.Create(c,
-            $"exceptions {Exceptions}, dead ends {DeadEnds}, restarts {Restarts} ({RestoresChecked} restores compared with the last save), back on the map with a deck that took no pick {MapsWithoutDeck}, faults {Faults.Count}"));
+            $"exceptions {Exceptions}, dead ends {DeadEnds}, restarts {Restarts} ({RestoresChecked} restores compared with the last save), back on the map with a deck that took no pick {MapsWithoutDeck}, battles ended only by the white flag {Endless.Count}, faults {Faults.Count}"));
         if (Runs.Count > 0)
         {
             text.Append(string.Create(c,

@@ -47,6 +47,9 @@ internal sealed partial class BotPlayer : IDisposable
 
     private DevRoad road;
     private int mapsWithoutDeck, windowsClosed;
+
+    // Battles that went on for an hour of battle time and ended only by the white flag.
+    private readonly List<string> endless = [];
     private int exceptions, deadEnds, restarts, restores, steps, logged;
     private string where = "start";
     private int runNumber, runSeed;
@@ -118,7 +121,7 @@ internal sealed partial class BotPlayer : IDisposable
     }
 
     private BotFigures Figures(IReadOnlyList<BotRunFigures> played) =>
-        new(played, byLevel, steps, exceptions, deadEnds, restarts, restores, mapsWithoutDeck, faults);
+        new(played, byLevel, steps, exceptions, deadEnds, restarts, restores, mapsWithoutDeck, faults) { Endless = endless };
 
     public void Dispose()
     {
@@ -386,15 +389,28 @@ internal sealed partial class BotPlayer : IDisposable
     // The battle at the highest speed until the results have applied it; one that never ends says where it stands.
     private void WaitOutBattle()
     {
-        if (road.Run.StepUntil(() => road.Run.Scenes.IsLoaded(SceneBuildList.ResultScene), 60 * 60 * 15, DevRoad.Frame))
+        bool Over() => road.Run.Scenes.IsLoaded(SceneBuildList.ResultScene);
+        if (road.Run.StepUntil(Over, 60 * 60 * 15, DevRoad.Frame))
         {
             road.Step(2);
             return;
         }
         var battle = Game.Battlefield.BattleManager.Instance;
         var main = road.Main;
-        throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture,
-            $"the battle never ended: {main.battleType} after {battle?.GetBattleDuration() ?? 0:F0} s of battle time, dwarfs alive {battle?.managerPlayer?.GetNumMembersAlive()}, enemies alive {battle?.managerEnemy?.GetNumMembersAlive()}, time scale {Time.TimeScale}"));
+        string standing = string.Create(CultureInfo.InvariantCulture,
+            $"{main.battleType} after {battle?.GetBattleDuration() ?? 0:F0} s of battle time, dwarfs alive {battle?.managerPlayer?.GetNumMembersAlive()}, enemies alive {battle?.managerEnemy?.GetNumMembersAlive()}, time scale {Time.TimeScale}");
+        // An hour of battle time without an end: a player leaves by the white flag of the battle's HUD.
+        if (GameObject.FindObjectsOfType<Game.Battlefield.ButtonRetreat>().FirstOrDefault(b => b.GameObject.ActiveInHierarchy)?.GameObject.GetComponent<RectTransform>() is { } flag)
+        {
+            road.Click(flag);
+            if (road.Run.StepUntil(Over, 60 * 60, DevRoad.Frame))
+            {
+                endless.Add(string.Create(CultureInfo.InvariantCulture, $"run {runNumber} (seed {runSeed}), step {steps}: {standing}"));
+                road.Step(2);
+                return;
+            }
+        }
+        throw new InvalidOperationException("the battle never ended, nor did the white flag end it: " + standing);
     }
 
     // What keeps the map from settling, for a fault's message: the decks, their readiness and each card's idleness.

@@ -142,6 +142,8 @@ static int Bot(int runs, int seed)
     var figures = BotPlayer.Play(work.Folder("bot"), runs, seed, progress: Console.Out.WriteLine);
     foreach (string line in figures.LevelTable())
         Console.Out.WriteLine(line);
+    foreach (string line in figures.Endless)
+        Console.Out.WriteLine("ENDLESS " + line);
     return Report(figures.ToString(), figures.Faults);
 }
 
