@@ -23,14 +23,14 @@ internal static class DamageSoak
     /// <summary>
     /// <paramref name="mutations"/> random (file, kind) pairs, or with none every kind once on every file.
     /// </summary>
-    public static Figures Run(string fixtureRoot, string workRoot, int? mutations, int seed, Action<string>? progress = null)
+    public static Figures Run(string fixtureRoot, string workRoot, int? mutations, int seed, Action<string>? progress = null, IReadOnlyList<string>? only = null)
     {
         var random = new SoakRandom((ulong)seed);
         var storage = new SaveStorage(fixtureRoot, GameProjectSettings.Create().SavePassword) { UseEncoding = true };
         var fixture = GameStartCheck.Start(fixtureRoot);
         if (fixture.Run is null || fixture.Crash is not null || fixture.FallBacks.Count > 0)
             throw new InvalidOperationException("The fixture itself does not start cleanly: " + string.Join("; ", fixture.FallBacks) + fixture.Crash);
-        var files = SoakFiles.Names(fixtureRoot).ToList();
+        var files = SoakFiles.Names(fixtureRoot).Where(file => only is null || only.Contains(file)).ToList();
         bool HasMain(string file) => file.StartsWith(BackupFolder, StringComparison.Ordinal) && files.Contains(file[BackupFolder.Length..]);
         var plan = mutations is int count
             ? Enumerable.Range(0, count).Select(_ => random.Pick(files)).Select(file => (file, random.Pick(FileDamage.Kinds), HasMain(file) && random.Next(2) == 0)).ToList()

@@ -24,28 +24,26 @@ internal static class GameStartCheck
         string Settings,
         IReadOnlyList<string> Problems,
         IReadOnlyList<string> FallBacks,
-        string? Crash);
+        string? Crash)
+    {
+        /// <summary>The other banners of the clan screen that hold a run, with its level, as their banners read them.</summary>
+        public IReadOnlyList<(int Slot, int Level)> Banners { get; init; } = [];
+
+        /// <summary>The halls' own records of the slot as a start reads them: the rune file's spare points, the "soak" loadout's invested points, the skill tree's invested points.</summary>
+        public (int Runes, int Loadout, int Skills) Halls { get; init; }
+    }
 
     public static Outcome Start(string saveRoot)
     {
         using var log = Log.Capture();
         try
         {
-            using var run = new HeadlessRunner(GameProjectSettings.Create());
-            // The faces a restore checks are sprites: without them every dwarf would get a new look.
-            PresentationSystem.For(run.Core).Sprites.AssetRoot = SoakPaths.AssetRoot;
-            SaveRoot.UseForThisEngine(saveRoot);
-            SceneBuildList.Register(run.Core.Scenes);
-            QuitPopout.RegisterTemplate(run.Core.Templates);
-            BootstrapSceneBuilder.CreatePersistentManagers();
+            using var run = SoakGame.Managers(saveRoot);
             var main = MainManager.Require();
             var save = SaveDataManager.Require();
             int slot = DevFixtures.Slot;
             bool offered = save.HasRun(slot);
-            var (gameData, checksumData) = save.LoadSlotPair(slot);
-            save.SetChecksumData(checksumData);
-            main.saveSlotID = slot;
-            bool restored = save.RestoreGameStateFromGameData(gameData) == 1;
+            bool restored = SoakGame.RestoreSlot();
             // The summary as a continue prints it, before the rune circle's effects touch the clan.
             var lines = restored ? DevRunSummary.Lines(main, slot).ToList() : null;
             save.LoadRuneCircleFromID(slot);
@@ -55,7 +53,16 @@ internal static class GameStartCheck
             if (offered != restored)
                 problems = [.. problems, $"the title offers the run ({offered}) but the restore {(restored ? "took" : "refused")} it"];
             int exp = main.playerDwarfs.Count > 0 ? main.playerDwarfs[0].exp : -1;
-            return new Outcome(lines, main.GetCurrentGold(), main.level, exp, save.globalData.gems, SaveJson.Serialize(save.playerSettings), problems, FallBacks(log), null);
+            // The clan screen's other banners read their runs without playing them.
+            var banners = Enumerable.Range(1, HallFixture.Banners).Where(banner => banner != slot && save.HasRun(banner))
+                .Select(banner => (banner, save.ReadSlotPair(banner).GameData.level)).ToList();
+            var halls = (save.GetSlotRuneData(slot, false, "").availableRunePoints, File.Exists(Path.Combine(saveRoot, HallSaverChild.LoadoutFile)) ? save.GetSlotRuneData(slot, false, HallSaverChild.Loadout).investedRunePoints : 0,
+                save.GetSlotData(slot).investedSkillPoints);
+            return new Outcome(lines, main.GetCurrentGold(), main.level, exp, save.globalData.gems, SaveJson.Serialize(save.playerSettings), problems, FallBacks(log), null)
+            {
+                Halls = halls,
+                Banners = banners,
+            };
         }
         catch (Exception e)
         {

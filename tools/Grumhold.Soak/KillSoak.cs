@@ -97,7 +97,7 @@ internal static class KillSoak
     }
 
     /// <summary>Which save of a lane the start restored: -1 for the fixture's own run, MinValue for none or a mix.</summary>
-    private static int RestoredGeneration(GameStartCheck.Outcome start, GameStartCheck.Outcome fixture)
+    public static int RestoredGeneration(GameStartCheck.Outcome start, GameStartCheck.Outcome fixture)
     {
         if (start.Run is null)
             return int.MinValue;

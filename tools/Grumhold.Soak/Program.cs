@@ -5,14 +5,21 @@ using Grumhold.Soak;
 const string Usage = """
 Usage: Grumhold.Soak COMMAND
   all                     the whole soak: 700 saver and 300 road kills, 10,000 damaged files,
-                          10,000 input events on every screen, 5 rounds of two copies
+                          10,000 input events on every screen, 5 rounds of two copies; then over the
+                          halls 300 kills, 2,000 damaged files and 5 rounds of two copies
   fixture NAME ROOT       writes the save fixture NAME (start, midrun, runes) into the folder ROOT
   kills N                 kills N saver children mid-save and starts the game after each
   damage [N]              N random damages of the fixture's files (none: every kind once on every file)
+  halldamage [N]          as damage, over the files the halls and a second banner add (loadout, skill tree, banner)
   copies N                N rounds of two copies of the game saving on one root at once
+  hallcopies N            N rounds of two copies making the halls' writes on one root at once
   input N                 N random input events on every screen of the road
   roadkills N             kills N host battles along the road (after their save is asked, or at random)
+  bot RUNS [SEED]         plays RUNS whole runs through the real screens with seeded random choices
+  session BATTLES [SEED]  the bot in one game for BATTLES battles: memory, objects, routines and tweens after each
+  hallkills N             kills N hall saver children inside the halls' writes and starts the game after each
   saver ROOT FIRST COUNT  (the kill soak's child) saves the run in ROOT COUNT times
+  hallsaver ROOT FIRST COUNT  (the hall kill soak's child) makes COUNT hall writes in ROOT
 """;
 
 try
@@ -23,11 +30,20 @@ try
         ["fixture", var name, var root] => WriteFixture(name, root),
         ["saver", var root, var first, var count] => SaverChild.Run(root, Number(first), Number(count)),
         ["kills", var count] => Kills(Number(count)),
+        ["hallkills", var count] => HallKills(Number(count)),
+        ["hallsaver", var root, var first, var count] => HallSaverChild.Run(root, Number(first), Number(count)),
         ["roadkills", var count] => RoadKills(Number(count)),
         ["damage"] => Damage(null),
         ["damage", var count] => Damage(Number(count)),
+        ["halldamage"] => HallDamage(null),
+        ["halldamage", var count] => HallDamage(Number(count)),
         ["copies", var rounds] => Copies(Number(rounds)),
+        ["hallcopies", var rounds] => Copies(Number(rounds), halls: true),
         ["input", var count] => Input(Number(count)),
+        ["bot", var runs] => Bot(Number(runs), 1),
+        ["bot", var runs, var seed] => Bot(Number(runs), Number(seed)),
+        ["session", var battles] => Session(Number(battles), 1),
+        ["session", var battles, var seed] => Session(Number(battles), Number(seed)),
         _ => Refuse(),
     };
 }
@@ -54,8 +70,13 @@ static int All()
     var damage = DamageSoak.Run(fixture, work.Folder("damage"), 10_000, seed: 58, progress: Console.Out.WriteLine);
     var input = InputSoak.Run(fixture, work.Folder("input"), 10_000, seed: 58, progress: Console.Out.WriteLine);
     var copies = TwoCopies.Run(fixture, work.Folder("copies"), 5, savesEach: 200);
-    List<string> faults = [.. kills.Faults, .. road.Faults, .. damage.Faults, .. input.Faults, .. copies.Faults];
-    return Report(string.Join(Environment.NewLine, kills, road, damage, input, copies), faults);
+    var hallKills = HallKillSoak.Run(fixture, work.Folder("hallkills"), 300, lanes, seed: 59, progress: Console.Out.WriteLine);
+    string halls = work.Folder("fixture-halls");
+    HallFixture.Write(fixture, halls);
+    var hallDamage = DamageSoak.Run(halls, work.Folder("halldamage"), 2_000, seed: 60, progress: Console.Out.WriteLine, only: HallFixture.NewFiles(fixture, halls));
+    var hallCopies = TwoCopies.Run(fixture, work.Folder("hallcopies"), 5, savesEach: 200, halls: true);
+    List<string> faults = [.. kills.Faults, .. road.Faults, .. damage.Faults, .. input.Faults, .. copies.Faults, .. hallKills.Faults, .. hallDamage.Faults, .. hallCopies.Faults];
+    return Report(string.Join(Environment.NewLine, kills, road, damage, input, copies, hallKills, hallDamage, hallCopies), faults);
 }
 
 static int Kills(int count)
@@ -66,6 +87,14 @@ static int Kills(int count)
     return Report(figures.ToString(), figures.Faults);
 }
 
+static int HallKills(int count)
+{
+    using var work = new SoakWork();
+    var figures = HallKillSoak.Run(work.Fixture(DevFixtures.Midrun), work.Folder("hallkills"), count, lanes: Math.Max(2, Environment.ProcessorCount / 3),
+        seed: 59, progress: Console.Out.WriteLine);
+    return Report(figures.ToString(), figures.Faults);
+}
+
 static int Damage(int? count)
 {
     using var work = new SoakWork();
@@ -73,10 +102,22 @@ static int Damage(int? count)
     return Report(figures.ToString(), figures.Faults);
 }
 
-static int Copies(int rounds)
+static int HallDamage(int? count)
 {
     using var work = new SoakWork();
-    var figures = TwoCopies.Run(work.Fixture(DevFixtures.Midrun), work.Folder("copies"), rounds, savesEach: 200);
+    string midrun = work.Fixture(DevFixtures.Midrun);
+    string halls = work.Folder("fixture-halls");
+    HallFixture.Write(midrun, halls);
+    var files = HallFixture.NewFiles(midrun, halls);
+    Console.Out.WriteLine("damaged: " + string.Join(", ", files));
+    var figures = DamageSoak.Run(halls, work.Folder("halldamage"), count, seed: 60, progress: Console.Out.WriteLine, only: files);
+    return Report(figures.ToString(), figures.Faults);
+}
+
+static int Copies(int rounds, bool halls = false)
+{
+    using var work = new SoakWork();
+    var figures = TwoCopies.Run(work.Fixture(DevFixtures.Midrun), work.Folder("copies"), rounds, savesEach: 200, halls);
     return Report(figures.ToString(), figures.Faults);
 }
 
@@ -93,6 +134,26 @@ static int RoadKills(int count)
     var figures = RoadKillSoak.Run(work.Fixture(DevFixtures.Midrun), work.Folder("roadkills"), count, lanes: Math.Max(2, Environment.ProcessorCount / 3),
         seed: 57, progress: Console.Out.WriteLine);
     return Report(figures.ToString(), figures.Faults);
+}
+
+static int Bot(int runs, int seed)
+{
+    using var work = new SoakWork();
+    var figures = BotPlayer.Play(work.Folder("bot"), runs, seed, progress: Console.Out.WriteLine);
+    foreach (string line in figures.LevelTable())
+        Console.Out.WriteLine(line);
+    foreach (string line in figures.Endless)
+        Console.Out.WriteLine("ENDLESS " + line);
+    return Report(figures.ToString(), figures.Faults);
+}
+
+static int Session(int battles, int seed)
+{
+    using var work = new SoakWork();
+    var figures = LongSession.Run(work.Folder("session"), battles, seed, Console.Out.WriteLine);
+    foreach (string line in figures.Lines())
+        Console.Out.WriteLine(line);
+    return Report(figures.Bot.ToString(), figures.Bot.Faults);
 }
 
 static int Report(string figures, IReadOnlyList<string> faults)

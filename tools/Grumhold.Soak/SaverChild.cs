@@ -35,18 +35,10 @@ internal static class SaverChild
 
     public static int Run(string saveRoot, int firstGeneration, int saves)
     {
-        using var run = new HeadlessRunner(GameProjectSettings.Create());
-        PresentationSystem.For(run.Core).Sprites.AssetRoot = SoakPaths.AssetRoot;
-        SaveRoot.UseForThisEngine(saveRoot);
-        SceneBuildList.Register(run.Core.Scenes);
-        QuitPopout.RegisterTemplate(run.Core.Templates);
-        BootstrapSceneBuilder.CreatePersistentManagers();
+        using var run = SoakGame.Managers(saveRoot);
+        SoakGame.RestoreSlot();
         var main = MainManager.Require();
         var save = SaveDataManager.Require();
-        var (gameData, checksumData) = save.LoadSlotPair(DevFixtures.Slot);
-        save.SetChecksumData(checksumData);
-        main.saveSlotID = DevFixtures.Slot;
-        save.RestoreGameStateFromGameData(gameData);
         var output = Console.Out;
         int restored = (int)(main.GetCurrentGold() - GoldOf(0));
         if (GoldOf(restored) == main.GetCurrentGold() && LevelOf(restored) == main.level)

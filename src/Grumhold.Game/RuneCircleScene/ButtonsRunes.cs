@@ -52,6 +52,8 @@ public sealed class ButtonsRunes : Behaviour
         if (scenes.IsSceneLoaded(SceneBuildList.TitleScene))
             scenes.UnloadAndLoadScene(SceneBuildList.RuneCircleScene, SceneBuildList.ClanScene);
         else
-            scenes.NavigateScene(NavigationOption.CardDecks);
+            // Over the hub the circle's own scene goes and the map's deck is in front again. The hub's
+            // all-decks option is no deck the map can show: it would hide every deck and take the tabs' input.
+            scenes.UnloadCurrentScene();
     }
 }

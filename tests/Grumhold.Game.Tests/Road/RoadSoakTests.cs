@@ -66,4 +66,39 @@ public sealed class RoadSoakTests(SoakFixtureRoots fixtures) : IClassFixture<Soa
         Assert.Empty(figures.Faults);
         Assert.Equal((60, 60, 1), (figures.SavesFirst, figures.SavesSecond, figures.WholeStarts));
     }
+
+    [Fact]
+    public void A_game_killed_inside_a_halls_write_restores_every_record_at_its_last_whole_write_or_the_one_being_made()
+    {
+        var figures = HallKillSoak.Run(fixtures.RootOf(DevFixtures.Midrun), fixtures.Scratch(), kills: 12, lanes: 6, seed: 59);
+
+        Assert.Empty(figures.Faults);
+        Assert.Equal(figures.Kills, figures.LastWhole + figures.InFlight);
+        Assert.True(figures.KilledIn.Count >= 2, figures.ToString());
+    }
+
+    [Fact]
+    public void Every_kind_of_damage_to_a_loadout_a_skill_tree_and_a_second_banner_starts_the_game_with_nothing_lost()
+    {
+        string halls = fixtures.Scratch();
+        HallFixture.Write(fixtures.RootOf(DevFixtures.Midrun), halls);
+        var files = HallFixture.NewFiles(fixtures.RootOf(DevFixtures.Midrun), halls);
+
+        var figures = DamageSoak.Run(halls, fixtures.Scratch(), mutations: null, seed: 60, only: files);
+
+        Assert.Contains("runeCircleLoadouts/soak.save", files);
+        Assert.Contains("gameData2.save", files);
+        Assert.Empty(figures.Faults);
+        Assert.Equal((0, files.Count * FileDamage.Kinds.Count), (figures.Crashes, figures.Mutations));
+        Assert.Contains(GameStartCheck.Start(halls).Banners, banner => banner.Slot == HallFixture.SecondBanner);
+    }
+
+    [Fact]
+    public void Two_copies_making_the_halls_writes_on_one_root_at_once_leave_whole_records_each_from_one_of_them()
+    {
+        var figures = TwoCopies.Run(fixtures.RootOf(DevFixtures.Midrun), fixtures.Scratch(), rounds: 1, savesEach: 60, halls: true);
+
+        Assert.Empty(figures.Faults);
+        Assert.Equal((60, 60, 1), (figures.SavesFirst, figures.SavesSecond, figures.WholeStarts));
+    }
 }
