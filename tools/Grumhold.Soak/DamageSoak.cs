@@ -44,6 +44,7 @@ internal static class DamageSoak
             SoakFiles.CopyFolder(fixtureRoot, root);
             var path = Path.Combine([root, .. file.Split('/')]);
             string what = FileDamage.Apply(storage, path, kind, random);
+            byte[] damaged = File.Exists(path) ? File.ReadAllBytes(path) : [];
             string main = mainToo ? file[BackupFolder.Length..] : file;
             if (mainToo)
                 File.WriteAllBytes(Path.Combine([root, .. main.Split('/')]), []);
@@ -69,7 +70,9 @@ internal static class DamageSoak
                 bool read = !file.StartsWith(BackupFolder, StringComparison.Ordinal) || mainToo;
                 if (read && FileDamage.MustBeRefused(kind) && !wasRefused)
                     found.Add($"{where}: taken as a whole record");
-                if (wasRefused && kind is not (FileDamage.Kind.Directory or FileDamage.Kind.Deleted) && !keptAside)
+                // A loadout is the player's own file, read only when chosen: a refused one stays where it is, as it was.
+                bool leftAsItWas = file.StartsWith(LoadoutFolder, StringComparison.Ordinal) && File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(damaged);
+                if (wasRefused && kind is not (FileDamage.Kind.Directory or FileDamage.Kind.Deleted) && !keptAside && !leftAsItWas)
                     found.Add($"{where}: refused but not kept aside");
                 if (mainToo && !KeptAside(Path.Combine([root, .. main.Split('/')])))
                     found.Add($"{where}: the emptied main file was not kept aside");
@@ -103,6 +106,7 @@ internal static class DamageSoak
     }
 
     private const string BackupFolder = "backup/";
+    private const string LoadoutFolder = "runeCircleLoadouts/";
 
     private static bool KeptAside(string path) =>
         Directory.EnumerateFiles(Path.GetDirectoryName(path)!, Path.GetFileName(path) + SaveStorage.KeptAsideMarker + "*").Any();

@@ -13,8 +13,8 @@ internal static class XdotoolPointer
         string window = "";
         while (window.Length == 0 && !host.HasExited && DateTime.UtcNow < deadline)
         {
-            // A search that hangs on a busy machine is tried again rather than waited out.
-            window = Run(display, TimeSpan.FromSeconds(2), "search", "--onlyvisible", "--pid", host.Id.ToString(CultureInfo.InvariantCulture))
+            // On a busy machine one search can take seconds; one that never answers is tried again.
+            window = Run(display, TimeSpan.FromSeconds(8), "search", "--onlyvisible", "--pid", host.Id.ToString(CultureInfo.InvariantCulture))
                 .Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault() ?? "";
             if (window.Length == 0)
                 Thread.Sleep(100);
