@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using Grumhold.Game.Common;
+using Grumhold.Game.Developer.Bootstrap;
 
 namespace Grumhold.Window.Tests;
 
@@ -109,6 +111,75 @@ public sealed class PlaythroughWindowTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Scratch_halls()
+    {
+        if (!HostProcess.HasXvfb || !HostProcess.HasXdotool)
+            return;
+        PlayTheHalls();
+    }
+
+    /// <summary>
+    /// The halls open by battles won (the rune circle after 10, the forge after 20, the storage after 30,
+    /// the tavern after 40) and the formation hall with the clan's first formation: rather than dozens of
+    /// battles, this part starts from the forge's fixture (the midrun road with something to break down, a
+    /// rare weapon and its mythril, 25 stored items, a dwarf in the tavern), written by the game's own road,
+    /// on an account that has earned those halls.
+    /// </summary>
+    private void PlayTheHalls()
+    {
+        string saves = Path.Combine(dir, "hall-saves");
+        DevFixtures.Write(DevFixtures.Forge, saves, Repository.Assets);
+        using (var account = new SaveRootManagers(saves))
+        {
+            var global = account.Save.globalData;
+            foreach (var hall in new[] { HallTable.Forge, HallTable.Storage, HallTable.Tavern, HallTable.RuneCircle, HallTable.Formation })
+            {
+                if (!global.unlockedHalls.Contains(hall.Id!))
+                    global.unlockedHalls.Add(hall.Id!);
+            }
+            account.Save.SaveGlobalData(false);
+            account.Save.SaveGlobalData(true);
+        }
+        using var game = LiveHost.Start(Path.Combine(dir, "halls"), saves, byPad: false);
+        var play = new Player(game);
+        play.Click("StartButton");
+        play.Click("Banner1/Buttons/SelectClanButton");
+        play.WaitForMapAtRest();
+        play.ClickUntil("EventCanvas/NavigationPanel/HallSymbol#4", look => LiveHost.Shows(look, "Inventory"));
+        Forge(play);
+        play.Dump("after-forge");
+        Assert.Equal(0, game.Stop());
+    }
+
+    // The epic item broken down into mythril on the forge, then the rare weapon struck on the anvil and
+    // made epic by the modifier card clicked.
+    private static void Forge(Player play)
+    {
+        play.ClickUntil("InventoryCanvas/Layout/ForgeButton", look => LiveHost.Shows(look, "ForgeScene"));
+        var before = play.Look();
+        int mythril = Mythril(before);
+        play.Drag(ForgeSlot(PlaceOf(before, DevFixtures.ForgeEpicTitle)), "ForgePanel/IngredientItem1");
+        play.WaitUntil("the epic item among the ingredients", look => (string?)look["forge"]?["mode"] == "disassemble");
+        play.Picture("play-forge", "ForgePanel/HammerButton");
+        play.ClickUntil("ForgePanel/HammerButton", look => Mythril(look) > mythril);
+        play.WaitUntil("the hammer's swing over", look => look["forge"]!["canNavigate"]!.GetValue<bool>());
+        play.Dump("forge-broken");
+        var broken = play.Look();
+        play.Drag(ForgeSlot(PlaceOf(broken, DevFixtures.ForgeRareWeaponTitle)), "ForgePanel/AnvilItem");
+        play.WaitUntil("the weapon on the anvil", look => (string?)look["forge"]?["anvil"]?["title"] == DevFixtures.ForgeRareWeaponTitle);
+        play.ClickUntil("ForgePanel/HammerButton", look => look["forge"]!["cards"] is JsonArray { Count: 3 });
+        play.Picture("play-forge-cards", "ModifierCard3");
+        play.ClickUntil("ModifierCard2", look => look["playerItems"]!.AsArray().Any(i => (string?)i!["item"]!["title"] == DevFixtures.ForgeRareWeaponTitle && (string?)i["item"]!["rarity"] == "epic"));
+    }
+
+    private static int Mythril(JsonObject look) => look["mythrilAmount"]!.AsObject().Sum(m => m.Value!.GetValue<int>());
+
+    private static int PlaceOf(JsonObject look, string title) =>
+        (int)look["playerItems"]!.AsArray().First(i => (string?)i!["item"]!["title"] == title)!["place"]!;
+
+    private static string ForgeSlot(int place) => "ForgeSceneCanvas/InventoryPanel/InventorySlot" + place.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     // The guided steps by the pad: the control to reach and press A on, or the pad's own move for the step.
     private static readonly (int Step, string? Control, string? Move)[] GuidedPadSteps =
     [
@@ -200,6 +271,38 @@ public sealed class PlaythroughWindowTests : IDisposable
         public JsonObject Look() => game.Look();
 
         public void Click(string name) => game.Click(game.WaitForSettled(name), name);
+
+        /// <summary>A held press on one element moved in steps onto another and let go there, as a hand drags an item.</summary>
+        public void Drag(string from, string to)
+        {
+            var shown = game.WaitForSettled(from);
+            var (fx, fy) = shown.Centre(from);
+            var (tx, ty) = game.WaitForSettled(to).Centre(to);
+            XdotoolPointer.Move(game.Process, game.Display, fx, fy);
+            Thread.Sleep(150);
+            XdotoolPointer.Run(game.Display, "mousedown", "1");
+            for (int step = 1; step <= 6; step++)
+            {
+                Thread.Sleep(60);
+                XdotoolPointer.Move(game.Process, game.Display, fx + (tx - fx) * step / 6, fy + (ty - fy) * step / 6);
+            }
+            Thread.Sleep(XdotoolPointer.HoldMilliseconds);
+            XdotoolPointer.Run(game.Display, "mouseup", "1");
+            Thread.Sleep(200);
+        }
+
+        public void Key(string key) => game.Key(key);
+
+        public JsonObject WaitUntil(string what, Func<JsonObject, bool> ready) => game.WaitFor(what, ready, TimeSpan.FromSeconds(20));
+
+        public void Dump(string name)
+        {
+            LiveHost.WaitFrames(60);
+            var look = game.Look();
+            File.WriteAllLines($"/tmp/scratch-{name}.txt", LiveHost.Elements(look).Select(e => e.Key + " " + e.Value!.ToJsonString()));
+            File.WriteAllText($"/tmp/scratch-{name}.json", look.ToJsonString());
+            game.Picture($"/tmp/scratch-{name}.png");
+        }
 
         /// <summary>A picture of the screen once <paramref name="settledOn"/> has come to rest, into docs/.</summary>
         public void Picture(string name, string settledOn)
