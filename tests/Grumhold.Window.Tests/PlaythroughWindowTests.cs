@@ -148,7 +148,29 @@ public sealed class PlaythroughWindowTests : IDisposable
         play.WaitForMapAtRest();
         play.ClickUntil("EventCanvas/NavigationPanel/HallSymbol#4", look => LiveHost.Shows(look, "Inventory"));
         Forge(play);
-        play.Dump("after-forge");
+        play.ClickUntil("ForgeSceneCanvas/BackButton", look => !LiveHost.Shows(look, "ForgeScene"));
+        Storage(play);
+        // The storage's close gem leads back to the inventory it was opened from, and the inventory's to the map.
+        play.ClickUntil("StorageCanvas/IconGemClose", look => !LiveHost.Shows(look, "StorageScene"));
+        play.ClickUntil("InventoryCanvas/Layout/BackButton", look => look["scenes"]!.AsArray().Count == 1);
+        play.WaitForMapAtRest();
+        Tavern(play);
+        // The tavern's close gem leads back where the halls were entered from: the inventory, once it has been open.
+        var left = play.ClickUntil("TavernCanvas/IconGemClose", look => !LiveHost.Shows(look, "TavernScene"));
+        if (!LiveHost.Shows(left, "Inventory"))
+        {
+            play.WaitForMapAtRest();
+            play.ClickUntil("EventCanvas/NavigationPanel/HallSymbol#4", look => LiveHost.Shows(look, "Inventory"));
+        }
+        play.ClickUntil("InventoryCanvas/Layout/IconFormationInventory", look => LiveHost.Shows(look, "FormationScene"));
+        play.ClickUntil("ActiveFormationGroup/Phalanx", look => (string?)look["activeFormation"] == "Phalanx");
+        play.Picture("play-formation", "ActiveFormationGroup/Phalanx");
+        play.ClickUntil("FormationCanvas/IconGemClose", look => !LiveHost.Shows(look, "FormationScene"));
+        play.Dump("after-formation");
+        play.Key("Escape");
+        play.Dump("pause");
+        play.Click("AudioSectionButton");
+        play.Dump("sound");
         Assert.Equal(0, game.Stop());
     }
 
@@ -171,6 +193,39 @@ public sealed class PlaythroughWindowTests : IDisposable
         play.ClickUntil("ForgePanel/HammerButton", look => look["forge"]!["cards"] is JsonArray { Count: 3 });
         play.Picture("play-forge-cards", "ModifierCard3");
         play.ClickUntil("ModifierCard2", look => look["playerItems"]!.AsArray().Any(i => (string?)i!["item"]!["title"] == DevFixtures.ForgeRareWeaponTitle && (string?)i["item"]!["rarity"] == "epic"));
+    }
+
+    // The inventory's first item put on an empty place of the storage's second page, then taken back.
+    private static void Storage(Player play)
+    {
+        play.ClickUntil("InventoryCanvas/Layout/StorageButton", look => LiveHost.Shows(look, "StorageScene"));
+        var opened = play.Look();
+        int stored = opened["storageItems"]!.AsArray().Count;
+        play.ClickUntil("StorageCanvas/NextPage", look => look["storageItems"]!.AsArray().All(i => (int)i!["place"]! >= 0));
+        string free = play.WaitForSettled("StoragePanel/Slots/StorageSlot19").Find(k => k.EndsWith("/Slots/StorageSlot19", StringComparison.Ordinal));
+        string first = "StorageCanvas/InventoryPanel/InventorySlot0";
+        string title = (string)opened["playerItems"]!.AsArray().First(i => (int)i!["place"]! == 0)!["item"]!["title"]!;
+        play.Drag(first, free);
+        play.WaitUntil("the item in the storage", look => look["storageItems"]!.AsArray().Count == stored + 1);
+        play.Picture("play-storage", free);
+        play.Drag(free, first);
+        play.WaitUntil("the item back in the inventory", look => look["storageItems"]!.AsArray().Count == stored
+            && look["playerItems"]!.AsArray().Any(i => (int)i!["place"]! == 0 && (string?)i["item"]!["title"] == title));
+    }
+
+    // The clan's second dwarf sent to rest on a free card of the tavern, then called back to the clan.
+    private static void Tavern(Player play)
+    {
+        play.Key("3");
+        play.WaitUntil("the tavern", look => LiveHost.Shows(look, "TavernScene"));
+        var opened = play.Look();
+        int resting = opened["tavernDwarfs"]!.AsArray().Count;
+        const string clanCard = "TavernCanvas/Layout/CharacterPanel/DwarfCard#2", tavernCard = "TavernCanvas/Layout/TavernPanel/DwarfCard#6";
+        play.Click(clanCard);
+        play.ClickUntil(tavernCard, look => look["tavernDwarfs"]!.AsArray().Count == resting + 1);
+        play.Picture("play-tavern", tavernCard);
+        play.Click(tavernCard);
+        play.ClickUntil(clanCard, look => look["tavernDwarfs"]!.AsArray().Count == resting);
     }
 
     private static int Mythril(JsonObject look) => look["mythrilAmount"]!.AsObject().Sum(m => m.Value!.GetValue<int>());
