@@ -166,11 +166,10 @@ public sealed class PlaythroughWindowTests : IDisposable
         play.ClickUntil("ActiveFormationGroup/Phalanx", look => (string?)look["activeFormation"] == "Phalanx");
         play.Picture("play-formation", "ActiveFormationGroup/Phalanx");
         play.ClickUntil("FormationCanvas/IconGemClose", look => !LiveHost.Shows(look, "FormationScene"));
-        play.Dump("after-formation");
-        play.Key("Escape");
-        play.Dump("pause");
-        play.Click("AudioSectionButton");
-        play.Dump("sound");
+        Settings(play);
+        // The pause menu's way to the title saves the run and ends the session's clan.
+        play.ClickUntil("MenuButtons/ReturnToMainButton", look => LiveHost.Shows(look, "TitleScene") && look["scenes"]!.AsArray().Count == 1);
+        play.Dump("title");
         Assert.Equal(0, game.Stop());
     }
 
@@ -226,6 +225,26 @@ public sealed class PlaythroughWindowTests : IDisposable
         play.Picture("play-tavern", tavernCard);
         play.Click(tavernCard);
         play.ClickUntil(clanCard, look => look["tavernDwarfs"]!.AsArray().Count == resting);
+    }
+
+    // Escape opens the pause menu over the hall; its settings take a lower sound volume (a click on the
+    // slider's first quarter) and a new key for the halls map, and save them.
+    private static void Settings(Player play)
+    {
+        play.Key("Escape");
+        play.ClickUntil("MenuButtons/OpenSettingsButton", look => LiveHost.Elements(look).Any(e => e.Key.EndsWith("/AudioSectionButton", StringComparison.Ordinal)));
+        var before = play.Look()["settings"]!;
+        play.ClickUntil("Sections/AudioSectionButton", look => LiveHost.Elements(look).Any(e => e.Key.EndsWith("AudioPanel/SoundVolume/Slider", StringComparison.Ordinal)));
+        double volume = before["volumeSound"]!.GetValue<double>();
+        play.ClickAt("AudioPanel/SoundVolume/Slider", 0.8, 0.5);
+        play.WaitUntil("the sound volume changed", look => Math.Abs(look["settings"]!["volumeSound"]!.GetValue<double>() - volume) > 0.2);
+        play.Picture("play-settings", "AudioPanel/SoundVolume/Slider");
+        play.ClickUntil("Sections/HotkeysSectionButton", look => LiveHost.Elements(look).Any(e => e.Key.EndsWith("/HallsKey", StringComparison.Ordinal)));
+        play.Click("HallsKey");
+        play.Key("k");
+        play.WaitUntil("the halls key rebound", look => (string?)look["settings"]!["keybindings"]!["HallsKey"] == "K");
+        play.Click("SettingsWindow/SaveSettingsButton");
+        play.ClickUntil("SettingsWindow/SettingsCloseButton", look => LiveHost.Elements(look).Any(e => e.Key.EndsWith("MenuButtons/ReturnToMainButton", StringComparison.Ordinal)));
     }
 
     private static int Mythril(JsonObject look) => look["mythrilAmount"]!.AsObject().Sum(m => m.Value!.GetValue<int>());
@@ -347,6 +366,14 @@ public sealed class PlaythroughWindowTests : IDisposable
         }
 
         public void Key(string key) => game.Key(key);
+
+        /// <summary>A click at a share of the element's width and height from its top-left corner (a slider's track).</summary>
+        public void ClickAt(string name, double across, double down)
+        {
+            var (x, y, w, h) = game.WaitForSettled(name).Of(name);
+            XdotoolPointer.Click(game.Process, game.Display, x + (int)(w * across), y + (int)(h * down));
+            Thread.Sleep(200);
+        }
 
         public JsonObject WaitUntil(string what, Func<JsonObject, bool> ready) => game.WaitFor(what, ready, TimeSpan.FromSeconds(20));
 
