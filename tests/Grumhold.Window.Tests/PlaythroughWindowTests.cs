@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Grumhold.Game.Common;
 using Grumhold.Game.Developer.Bootstrap;
+using Grumhold.Game.RuneCircleScene;
 
 namespace Grumhold.Window.Tests;
 
@@ -8,7 +9,9 @@ namespace Grumhold.Window.Tests;
 /// The game played from a fresh save root by the real pointer and keys alone, looking at each screen
 /// before each move as a player does: the title, a new clan on the clan screen's first banner, the
 /// guided first run on the map and in the inventory, its first battle and results, an item bought and
-/// worn, two more battles, then the session's end and a restart that continues the run from the title.
+/// worn, two more battles, then the session's end and a restart that continues the run from the title;
+/// then, on a run further on, the halls: the forge, the storage, the tavern, the formation hall, the rune
+/// circle, the settings in the pause menu, its way back to the title and the language choice there.
 /// Every screen it passes is pictured into docs/.
 /// </summary>
 public sealed class PlaythroughWindowTests : IDisposable
@@ -47,7 +50,7 @@ public sealed class PlaythroughWindowTests : IDisposable
     ];
 
     [Fact]
-    public void By_mouse_and_keyboard_a_new_clan_is_guided_through_its_first_run_fights_three_battles_and_continues_after_a_restart()
+    public void By_mouse_and_keyboard_a_new_clan_is_guided_through_its_first_run_fights_three_battles_continues_after_a_restart_and_plays_the_halls()
     {
         if (!HostProcess.HasXvfb || !HostProcess.HasXdotool)
             return;
@@ -109,13 +112,6 @@ public sealed class PlaythroughWindowTests : IDisposable
             Assert.Equal(level, (int)map["level"]!);
             Assert.Equal(0, game.Stop());
         }
-    }
-
-    [Fact]
-    public void Scratch_halls()
-    {
-        if (!HostProcess.HasXvfb || !HostProcess.HasXdotool)
-            return;
         PlayTheHalls();
     }
 
@@ -129,6 +125,7 @@ public sealed class PlaythroughWindowTests : IDisposable
     private void PlayTheHalls()
     {
         string saves = Path.Combine(dir, "hall-saves");
+        int gems, strength;
         DevFixtures.Write(DevFixtures.Forge, saves, Repository.Assets);
         using (var account = new SaveRootManagers(saves))
         {
@@ -138,6 +135,9 @@ public sealed class PlaythroughWindowTests : IDisposable
                 if (!global.unlockedHalls.Contains(hall.Id!))
                     global.unlockedHalls.Add(hall.Id!);
             }
+            global.gems += 500;
+            gems = global.gems;
+            strength = account.Save.GetSlotRuneData(DevFixtures.Slot, false, "").runeArmInvestments.GetValueOrDefault(RuneArmProperty.Strength);
             account.Save.SaveGlobalData(false);
             account.Save.SaveGlobalData(true);
         }
@@ -166,11 +166,17 @@ public sealed class PlaythroughWindowTests : IDisposable
         play.ClickUntil("ActiveFormationGroup/Phalanx", look => (string?)look["activeFormation"] == "Phalanx");
         play.Picture("play-formation", "ActiveFormationGroup/Phalanx");
         play.ClickUntil("FormationCanvas/IconGemClose", look => !LiveHost.Shows(look, "FormationScene"));
+        RuneCircle(play);
         Settings(play);
         // The pause menu's way to the title saves the run and ends the session's clan.
         play.ClickUntil("MenuButtons/ReturnToMainButton", look => LiveHost.Shows(look, "TitleScene") && look["scenes"]!.AsArray().Count == 1);
-        play.Dump("title");
+        Language(play);
         Assert.Equal(0, game.Stop());
+
+        // What the halls left is in the saves the next start reads: the arm's point bought with a gem.
+        using var saved = new SaveRootManagers(saves);
+        Assert.Equal(gems - 1, saved.Save.globalData.gems);
+        Assert.Equal(strength + 1, saved.Save.GetSlotRuneData(DevFixtures.Slot, false, "").runeArmInvestments.GetValueOrDefault(RuneArmProperty.Strength));
     }
 
     // The epic item broken down into mythril on the forge, then the rare weapon struck on the anvil and
@@ -185,7 +191,6 @@ public sealed class PlaythroughWindowTests : IDisposable
         play.Picture("play-forge", "ForgePanel/HammerButton");
         play.ClickUntil("ForgePanel/HammerButton", look => Mythril(look) > mythril);
         play.WaitUntil("the hammer's swing over", look => look["forge"]!["canNavigate"]!.GetValue<bool>());
-        play.Dump("forge-broken");
         var broken = play.Look();
         play.Drag(ForgeSlot(PlaceOf(broken, DevFixtures.ForgeRareWeaponTitle)), "ForgePanel/AnvilItem");
         play.WaitUntil("the weapon on the anvil", look => (string?)look["forge"]?["anvil"]?["title"] == DevFixtures.ForgeRareWeaponTitle);
@@ -245,6 +250,32 @@ public sealed class PlaythroughWindowTests : IDisposable
         play.WaitUntil("the halls key rebound", look => (string?)look["settings"]!["keybindings"]!["HallsKey"] == "K");
         play.Click("SettingsWindow/SaveSettingsButton");
         play.ClickUntil("SettingsWindow/SettingsCloseButton", look => LiveHost.Elements(look).Any(e => e.Key.EndsWith("MenuButtons/ReturnToMainButton", StringComparison.Ordinal)));
+    }
+
+    // Away from the title the language is a fixed line; over the title the settings' choice opens its
+    // list, and a click on the language in use closes it again.
+    private static void Language(Player play)
+    {
+        play.ClickUntil("RoundButtons/SettingsButton", look => LiveHost.Elements(look).Any(e => e.Key.EndsWith("GamePanel/LanguageSetting", StringComparison.Ordinal)));
+        play.ClickUntil("GamePanel/LanguageSetting", look => LiveHost.Elements(look).Any(e => e.Key.StartsWith("Dropdown List/Item 0", StringComparison.Ordinal)));
+        play.Picture("play-language", "Dropdown List/Item 0: English");
+        play.ClickUntil("Dropdown List/Item 0: English", look => !LiveHost.Elements(look).Any(e => e.Key.StartsWith("Dropdown List", StringComparison.Ordinal)));
+        Assert.Equal("en", (string?)play.Look()["settings"]!["language"]);
+        play.ClickUntil("SettingsWindow/SettingsCloseButton", look => !LiveHost.Elements(look).Any(e => e.Key.EndsWith("GamePanel/LanguageSetting", StringComparison.Ordinal)));
+    }
+
+    // The rune circle from the inventory's icon: a point of the strength arm bought with a gem, a slot's
+    // choice of runes opened and closed again by Escape, and Escape again back to the inventory.
+    private static void RuneCircle(Player play)
+    {
+        play.ClickUntil("InventoryCanvas/Layout/IconRuneCircleInventory", look => LiveHost.Shows(look, "RuneCircleScene"));
+        play.Click("Board/RuneArmStrength");
+        play.ClickUntil("RuneSlot5", look => LiveHost.Elements(look).Any(e => e.Key.EndsWith("/SelectableRune0", StringComparison.Ordinal)));
+        play.Picture("play-runes", "SelectableRune0");
+        play.Key("Escape");
+        play.WaitUntil("the choice closed", look => !LiveHost.Elements(look).Any(e => e.Key.EndsWith("/SelectableRune0", StringComparison.Ordinal)));
+        play.Key("Escape");
+        play.WaitUntil("the inventory again", look => !LiveHost.Shows(look, "RuneCircleScene") && LiveHost.Shows(look, "Inventory"));
     }
 
     private static int Mythril(JsonObject look) => look["mythrilAmount"]!.AsObject().Sum(m => m.Value!.GetValue<int>());
@@ -376,15 +407,6 @@ public sealed class PlaythroughWindowTests : IDisposable
         }
 
         public JsonObject WaitUntil(string what, Func<JsonObject, bool> ready) => game.WaitFor(what, ready, TimeSpan.FromSeconds(20));
-
-        public void Dump(string name)
-        {
-            LiveHost.WaitFrames(60);
-            var look = game.Look();
-            File.WriteAllLines($"/tmp/scratch-{name}.txt", LiveHost.Elements(look).Select(e => e.Key + " " + e.Value!.ToJsonString()));
-            File.WriteAllText($"/tmp/scratch-{name}.json", look.ToJsonString());
-            game.Picture($"/tmp/scratch-{name}.png");
-        }
 
         /// <summary>A picture of the screen once <paramref name="settledOn"/> has come to rest, into docs/.</summary>
         public void Picture(string name, string settledOn)
