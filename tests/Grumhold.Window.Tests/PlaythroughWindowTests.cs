@@ -1,4 +1,7 @@
 using System.Text.Json.Nodes;
+using Grumhold.Game.Common;
+using Grumhold.Game.Developer.Bootstrap;
+using Grumhold.Game.RuneCircleScene;
 
 namespace Grumhold.Window.Tests;
 
@@ -6,7 +9,9 @@ namespace Grumhold.Window.Tests;
 /// The game played from a fresh save root by the real pointer and keys alone, looking at each screen
 /// before each move as a player does: the title, a new clan on the clan screen's first banner, the
 /// guided first run on the map and in the inventory, its first battle and results, an item bought and
-/// worn, two more battles, then the session's end and a restart that continues the run from the title.
+/// worn, two more battles, then the session's end and a restart that continues the run from the title;
+/// then, on a run further on, the halls: the forge, the storage, the tavern, the formation hall, the rune
+/// circle, the settings in the pause menu, its way back to the title and the language choice there.
 /// Every screen it passes is pictured into docs/.
 /// </summary>
 public sealed class PlaythroughWindowTests : IDisposable
@@ -45,7 +50,7 @@ public sealed class PlaythroughWindowTests : IDisposable
     ];
 
     [Fact]
-    public void By_mouse_and_keyboard_a_new_clan_is_guided_through_its_first_run_fights_three_battles_and_continues_after_a_restart()
+    public void By_mouse_and_keyboard_a_new_clan_is_guided_through_its_first_run_fights_three_battles_continues_after_a_restart_and_plays_the_halls()
     {
         if (!HostProcess.HasXvfb || !HostProcess.HasXdotool)
             return;
@@ -107,7 +112,178 @@ public sealed class PlaythroughWindowTests : IDisposable
             Assert.Equal(level, (int)map["level"]!);
             Assert.Equal(0, game.Stop());
         }
+        PlayTheHalls();
     }
+
+    /// <summary>
+    /// The halls open by battles won (the rune circle after 10, the forge after 20, the storage after 30,
+    /// the tavern after 40) and the formation hall with the clan's first formation: rather than dozens of
+    /// battles, this part starts from the forge's fixture (the midrun road with something to break down, a
+    /// rare weapon and its mythril, 25 stored items, a dwarf in the tavern), written by the game's own road,
+    /// on an account that has earned those halls.
+    /// </summary>
+    private void PlayTheHalls()
+    {
+        string saves = Path.Combine(dir, "hall-saves");
+        int gems, strength;
+        DevFixtures.Write(DevFixtures.Forge, saves, Repository.Assets);
+        using (var account = new SaveRootManagers(saves))
+        {
+            var global = account.Save.globalData;
+            foreach (var hall in new[] { HallTable.Forge, HallTable.Storage, HallTable.Tavern, HallTable.RuneCircle, HallTable.Formation })
+            {
+                if (!global.unlockedHalls.Contains(hall.Id!))
+                    global.unlockedHalls.Add(hall.Id!);
+            }
+            global.gems += 500;
+            gems = global.gems;
+            strength = account.Save.GetSlotRuneData(DevFixtures.Slot, false, "").runeArmInvestments.GetValueOrDefault(RuneArmProperty.Strength);
+            account.Save.SaveGlobalData(false);
+            account.Save.SaveGlobalData(true);
+        }
+        using var game = LiveHost.Start(Path.Combine(dir, "halls"), saves, byPad: false);
+        var play = new Player(game);
+        play.Click("StartButton");
+        play.Click("Banner1/Buttons/SelectClanButton");
+        play.WaitForMapAtRest();
+        play.ClickUntil("EventCanvas/NavigationPanel/HallSymbol#4", look => LiveHost.Shows(look, "Inventory"));
+        Forge(play);
+        play.ClickUntil("ForgeSceneCanvas/BackButton", look => !LiveHost.Shows(look, "ForgeScene"));
+        Storage(play);
+        // The storage's close gem leads back to the inventory it was opened from, and the inventory's to the map.
+        play.ClickUntil("StorageCanvas/IconGemClose", look => !LiveHost.Shows(look, "StorageScene"));
+        play.ClickUntil("InventoryCanvas/Layout/BackButton", look => look["scenes"]!.AsArray().Count == 1);
+        play.WaitForMapAtRest();
+        Tavern(play);
+        // The tavern's close gem leads back where the halls were entered from: the inventory, once it has been open.
+        var left = play.ClickUntil("TavernCanvas/IconGemClose", look => !LiveHost.Shows(look, "TavernScene"));
+        if (!LiveHost.Shows(left, "Inventory"))
+        {
+            play.WaitForMapAtRest();
+            play.ClickUntil("EventCanvas/NavigationPanel/HallSymbol#4", look => LiveHost.Shows(look, "Inventory"));
+        }
+        play.ClickUntil("InventoryCanvas/Layout/IconFormationInventory", look => LiveHost.Shows(look, "FormationScene"));
+        play.ClickUntil("ActiveFormationGroup/Phalanx", look => (string?)look["activeFormation"] == "Phalanx");
+        play.Picture("play-formation", "ActiveFormationGroup/Phalanx");
+        play.ClickUntil("FormationCanvas/IconGemClose", look => !LiveHost.Shows(look, "FormationScene"));
+        RuneCircle(play);
+        Settings(play);
+        // The pause menu's way to the title saves the run and ends the session's clan.
+        play.ClickUntil("MenuButtons/ReturnToMainButton", look => LiveHost.Shows(look, "TitleScene") && look["scenes"]!.AsArray().Count == 1);
+        Language(play);
+        Assert.Equal(0, game.Stop());
+
+        // What the halls left is in the saves the next start reads: the arm's point bought with a gem.
+        using var saved = new SaveRootManagers(saves);
+        Assert.Equal(gems - 1, saved.Save.globalData.gems);
+        Assert.Equal(strength + 1, saved.Save.GetSlotRuneData(DevFixtures.Slot, false, "").runeArmInvestments.GetValueOrDefault(RuneArmProperty.Strength));
+    }
+
+    // The epic item broken down into mythril on the forge, then the rare weapon struck on the anvil and
+    // made epic by the modifier card clicked.
+    private static void Forge(Player play)
+    {
+        play.ClickUntil("InventoryCanvas/Layout/ForgeButton", look => LiveHost.Shows(look, "ForgeScene"));
+        var before = play.Look();
+        int mythril = Mythril(before);
+        play.Drag(ForgeSlot(PlaceOf(before, DevFixtures.ForgeEpicTitle)), "ForgePanel/IngredientItem1");
+        play.WaitUntil("the epic item among the ingredients", look => (string?)look["forge"]?["mode"] == "disassemble");
+        play.Picture("play-forge", "ForgePanel/HammerButton");
+        play.ClickUntil("ForgePanel/HammerButton", look => Mythril(look) > mythril);
+        play.WaitUntil("the hammer's swing over", look => look["forge"]!["canNavigate"]!.GetValue<bool>());
+        var broken = play.Look();
+        play.Drag(ForgeSlot(PlaceOf(broken, DevFixtures.ForgeRareWeaponTitle)), "ForgePanel/AnvilItem");
+        play.WaitUntil("the weapon on the anvil", look => (string?)look["forge"]?["anvil"]?["title"] == DevFixtures.ForgeRareWeaponTitle);
+        play.ClickUntil("ForgePanel/HammerButton", look => look["forge"]!["cards"] is JsonArray { Count: 3 });
+        play.Picture("play-forge-cards", "ModifierCard3");
+        play.ClickUntil("ModifierCard2", look => look["playerItems"]!.AsArray().Any(i => (string?)i!["item"]!["title"] == DevFixtures.ForgeRareWeaponTitle && (string?)i["item"]!["rarity"] == "epic"));
+    }
+
+    // The inventory's first item put on an empty place of the storage's second page, then taken back.
+    private static void Storage(Player play)
+    {
+        play.ClickUntil("InventoryCanvas/Layout/StorageButton", look => LiveHost.Shows(look, "StorageScene"));
+        var opened = play.Look();
+        int stored = opened["storageItems"]!.AsArray().Count;
+        play.ClickUntil("StorageCanvas/NextPage", look => look["storageItems"]!.AsArray().All(i => (int)i!["place"]! >= 0));
+        string free = play.WaitForSettled("StoragePanel/Slots/StorageSlot19").Find(k => k.EndsWith("/Slots/StorageSlot19", StringComparison.Ordinal));
+        string first = "StorageCanvas/InventoryPanel/InventorySlot0";
+        string title = (string)opened["playerItems"]!.AsArray().First(i => (int)i!["place"]! == 0)!["item"]!["title"]!;
+        play.Drag(first, free);
+        play.WaitUntil("the item in the storage", look => look["storageItems"]!.AsArray().Count == stored + 1);
+        play.Picture("play-storage", free);
+        play.Drag(free, first);
+        play.WaitUntil("the item back in the inventory", look => look["storageItems"]!.AsArray().Count == stored
+            && look["playerItems"]!.AsArray().Any(i => (int)i!["place"]! == 0 && (string?)i["item"]!["title"] == title));
+    }
+
+    // The clan's second dwarf sent to rest on a free card of the tavern, then called back to the clan.
+    private static void Tavern(Player play)
+    {
+        play.Key("3");
+        play.WaitUntil("the tavern", look => LiveHost.Shows(look, "TavernScene"));
+        var opened = play.Look();
+        int resting = opened["tavernDwarfs"]!.AsArray().Count;
+        const string clanCard = "TavernCanvas/Layout/CharacterPanel/DwarfCard#2", tavernCard = "TavernCanvas/Layout/TavernPanel/DwarfCard#6";
+        play.Click(clanCard);
+        play.ClickUntil(tavernCard, look => look["tavernDwarfs"]!.AsArray().Count == resting + 1);
+        play.Picture("play-tavern", tavernCard);
+        play.Click(tavernCard);
+        play.ClickUntil(clanCard, look => look["tavernDwarfs"]!.AsArray().Count == resting);
+    }
+
+    // Escape opens the pause menu over the hall; its settings take a lower sound volume (a click on the
+    // slider's first quarter) and a new key for the halls map, and save them.
+    private static void Settings(Player play)
+    {
+        play.Key("Escape");
+        play.ClickUntil("MenuButtons/OpenSettingsButton", look => LiveHost.Elements(look).Any(e => e.Key.EndsWith("/AudioSectionButton", StringComparison.Ordinal)));
+        var before = play.Look()["settings"]!;
+        play.ClickUntil("Sections/AudioSectionButton", look => LiveHost.Elements(look).Any(e => e.Key.EndsWith("AudioPanel/SoundVolume/Slider", StringComparison.Ordinal)));
+        double volume = before["volumeSound"]!.GetValue<double>();
+        play.ClickAt("AudioPanel/SoundVolume/Slider", 0.8, 0.5);
+        play.WaitUntil("the sound volume changed", look => Math.Abs(look["settings"]!["volumeSound"]!.GetValue<double>() - volume) > 0.2);
+        play.Picture("play-settings", "AudioPanel/SoundVolume/Slider");
+        play.ClickUntil("Sections/HotkeysSectionButton", look => LiveHost.Elements(look).Any(e => e.Key.EndsWith("/HallsKey", StringComparison.Ordinal)));
+        play.Click("HallsKey");
+        play.Key("k");
+        play.WaitUntil("the halls key rebound", look => (string?)look["settings"]!["keybindings"]!["HallsKey"] == "K");
+        play.Click("SettingsWindow/SaveSettingsButton");
+        play.ClickUntil("SettingsWindow/SettingsCloseButton", look => LiveHost.Elements(look).Any(e => e.Key.EndsWith("MenuButtons/ReturnToMainButton", StringComparison.Ordinal)));
+    }
+
+    // Away from the title the language is a fixed line; over the title the settings' choice opens its
+    // list, and a click on the language in use closes it again.
+    private static void Language(Player play)
+    {
+        play.ClickUntil("RoundButtons/SettingsButton", look => LiveHost.Elements(look).Any(e => e.Key.EndsWith("GamePanel/LanguageSetting", StringComparison.Ordinal)));
+        play.ClickUntil("GamePanel/LanguageSetting", look => LiveHost.Elements(look).Any(e => e.Key.StartsWith("Dropdown List/Item 0", StringComparison.Ordinal)));
+        play.Picture("play-language", "Dropdown List/Item 0: English");
+        play.ClickUntil("Dropdown List/Item 0: English", look => !LiveHost.Elements(look).Any(e => e.Key.StartsWith("Dropdown List", StringComparison.Ordinal)));
+        Assert.Equal("en", (string?)play.Look()["settings"]!["language"]);
+        play.ClickUntil("SettingsWindow/SettingsCloseButton", look => !LiveHost.Elements(look).Any(e => e.Key.EndsWith("GamePanel/LanguageSetting", StringComparison.Ordinal)));
+    }
+
+    // The rune circle from the inventory's icon: a point of the strength arm bought with a gem, a slot's
+    // choice of runes opened and closed again by Escape, and Escape again back to the inventory.
+    private static void RuneCircle(Player play)
+    {
+        play.ClickUntil("InventoryCanvas/Layout/IconRuneCircleInventory", look => LiveHost.Shows(look, "RuneCircleScene"));
+        play.Click("Board/RuneArmStrength");
+        play.ClickUntil("RuneSlot5", look => LiveHost.Elements(look).Any(e => e.Key.EndsWith("/SelectableRune0", StringComparison.Ordinal)));
+        play.Picture("play-runes", "SelectableRune0");
+        play.Key("Escape");
+        play.WaitUntil("the choice closed", look => !LiveHost.Elements(look).Any(e => e.Key.EndsWith("/SelectableRune0", StringComparison.Ordinal)));
+        play.Key("Escape");
+        play.WaitUntil("the inventory again", look => !LiveHost.Shows(look, "RuneCircleScene") && LiveHost.Shows(look, "Inventory"));
+    }
+
+    private static int Mythril(JsonObject look) => look["mythrilAmount"]!.AsObject().Sum(m => m.Value!.GetValue<int>());
+
+    private static int PlaceOf(JsonObject look, string title) =>
+        (int)look["playerItems"]!.AsArray().First(i => (string?)i!["item"]!["title"] == title)!["place"]!;
+
+    private static string ForgeSlot(int place) => "ForgeSceneCanvas/InventoryPanel/InventorySlot" + place.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     // The guided steps by the pad: the control to reach and press A on, or the pad's own move for the step.
     private static readonly (int Step, string? Control, string? Move)[] GuidedPadSteps =
@@ -200,6 +376,37 @@ public sealed class PlaythroughWindowTests : IDisposable
         public JsonObject Look() => game.Look();
 
         public void Click(string name) => game.Click(game.WaitForSettled(name), name);
+
+        /// <summary>A held press on one element moved in steps onto another and let go there, as a hand drags an item.</summary>
+        public void Drag(string from, string to)
+        {
+            var shown = game.WaitForSettled(from);
+            var (fx, fy) = shown.Centre(from);
+            var (tx, ty) = game.WaitForSettled(to).Centre(to);
+            XdotoolPointer.Move(game.Process, game.Display, fx, fy);
+            Thread.Sleep(150);
+            XdotoolPointer.Run(game.Display, "mousedown", "1");
+            for (int step = 1; step <= 6; step++)
+            {
+                Thread.Sleep(60);
+                XdotoolPointer.Move(game.Process, game.Display, fx + (tx - fx) * step / 6, fy + (ty - fy) * step / 6);
+            }
+            Thread.Sleep(XdotoolPointer.HoldMilliseconds);
+            XdotoolPointer.Run(game.Display, "mouseup", "1");
+            Thread.Sleep(200);
+        }
+
+        public void Key(string key) => game.Key(key);
+
+        /// <summary>A click at a share of the element's width and height from its top-left corner (a slider's track).</summary>
+        public void ClickAt(string name, double across, double down)
+        {
+            var (x, y, w, h) = game.WaitForSettled(name).Of(name);
+            XdotoolPointer.Click(game.Process, game.Display, x + (int)(w * across), y + (int)(h * down));
+            Thread.Sleep(200);
+        }
+
+        public JsonObject WaitUntil(string what, Func<JsonObject, bool> ready) => game.WaitFor(what, ready, TimeSpan.FromSeconds(20));
 
         /// <summary>A picture of the screen once <paramref name="settledOn"/> has come to rest, into docs/.</summary>
         public void Picture(string name, string settledOn)
