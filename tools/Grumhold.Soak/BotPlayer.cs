@@ -84,14 +84,18 @@ internal sealed partial class BotPlayer : IDisposable
         save.globalData.gems += 5000;
     }
 
-    /// <summary>Plays <paramref name="runs"/> runs on a fresh account in <paramref name="workRoot"/>.</summary>
-    public static BotFigures Play(string workRoot, int runs, int seed, int maxBattles = 30, Action<string>? progress = null)
+    /// <summary>
+    /// Plays <paramref name="runs"/> runs on a fresh account in <paramref name="workRoot"/>, numbered from
+    /// <paramref name="first"/>: run N of seed S draws from its own seed S × 1000 + N, so that a run a fault names
+    /// is played again alone by starting at it (the account it meets is then a fresh one).
+    /// </summary>
+    public static BotFigures Play(string workRoot, int runs, int seed, int maxBattles = 30, Action<string>? progress = null, int first = 1)
     {
         var root = Path.Combine(workRoot, "bot");
         Directory.CreateDirectory(root);
         var played = new List<BotRunFigures>();
         using var bot = new BotPlayer(root, seed, maxBattles);
-        for (int run = 1; run <= runs; run++)
+        for (int run = first; run < first + runs; run++)
         {
             var figures = bot.PlayRun(run, seed * 1000 + run);
             played.Add(figures);
@@ -133,6 +137,9 @@ internal sealed partial class BotPlayer : IDisposable
     {
         runNumber = run;
         runSeed = seed;
+        // Each run's choices and the game's draws start from the run's own seed.
+        dice.Reseed((ulong)seed);
+        GameRandom.InitState(seed);
         int battles = 0, won = 0, side = 0, level = 1;
         var halls = new List<string>();
         string ending = "played out";
@@ -538,9 +545,11 @@ internal sealed partial class BotPlayer : IDisposable
     private bool Settle()
     {
         bool battled = false;
+        var tried = new List<string>();
         for (int attempt = 0; attempt < 12; attempt++)
         {
             string screen = Screen();
+            tried.Add(screen);
             switch (screen)
             {
                 case SceneBuildList.EventScene:
@@ -576,7 +585,7 @@ internal sealed partial class BotPlayer : IDisposable
         var offered = BotClicks.On([Screen()]).Select(r => r.GameObject.Name).Distinct();
         var backs = GameObject.FindObjectsOfType<RectTransform>().Where(r => r.GameObject.Name is "BackButton" or "IconGemClose" or "ResumeButton" && r.GameObject.ActiveInHierarchy)
             .Select(r => $"{r.GameObject.Name} under {BotClicks.TopAt(r)}");
-        Fault($"dead end: no way back to the map from {Screen()} (it offers {string.Join(" ", offered)}; {string.Join(", ", backs)})", null);
+        Fault($"{where}: dead end: no way back to the map from {Screen()} after {string.Join(", ", tried)} (it offers {string.Join(" ", offered)}; {string.Join(", ", backs)})", null);
         Restart("a dead end");
         return battled;
     }

@@ -15,7 +15,8 @@ Usage: Grumhold.Soak COMMAND
   hallcopies N            N rounds of two copies making the halls' writes on one root at once
   input N                 N random input events on every screen of the road
   roadkills N             kills N host battles along the road (after their save is asked, or at random)
-  bot RUNS [SEED]         plays RUNS whole runs through the real screens with seeded random choices
+  bot RUNS [SEED [FIRST]] plays RUNS whole runs through the real screens with seeded random choices,
+                          numbered from FIRST (run N draws from seed SEED*1000+N: `bot 1 11 217` plays run 217 alone)
   session BATTLES [SEED]  the bot in one game for BATTLES battles: memory, objects, routines and tweens after each
   hallkills N             kills N hall saver children inside the halls' writes and starts the game after each
   saver ROOT FIRST COUNT  (the kill soak's child) saves the run in ROOT COUNT times
@@ -42,6 +43,7 @@ try
         ["input", var count] => Input(Number(count)),
         ["bot", var runs] => Bot(Number(runs), 1),
         ["bot", var runs, var seed] => Bot(Number(runs), Number(seed)),
+        ["bot", var runs, var seed, var first] => Bot(Number(runs), Number(seed), Math.Max(1, Number(first))),
         ["session", var battles] => Session(Number(battles), 1),
         ["session", var battles, var seed] => Session(Number(battles), Number(seed)),
         _ => Refuse(),
@@ -136,10 +138,10 @@ static int RoadKills(int count)
     return Report(figures.ToString(), figures.Faults);
 }
 
-static int Bot(int runs, int seed)
+static int Bot(int runs, int seed, int first = 1)
 {
     using var work = new SoakWork();
-    var figures = BotPlayer.Play(work.Folder("bot"), runs, seed, progress: Console.Out.WriteLine);
+    var figures = BotPlayer.Play(work.Folder("bot"), runs, seed, progress: Console.Out.WriteLine, first: first);
     foreach (string line in figures.LevelTable())
         Console.Out.WriteLine(line);
     foreach (string line in figures.Endless)
