@@ -90,8 +90,11 @@ internal static class InputSoak
             using var run = Start(screen, root, faults);
             // The engine's seeded storm, with the player's hotkeys among its keys.
             IEnumerable<KeyCode> hotkeys = SaveDataManager.Instance?.playerSettings?.keybindings?.Values ?? Enumerable.Empty<KeyCode>();
-            var input = new RandomInput((ulong)(seed + index)) { Keys = [.. StormKeys.Concat(hotkeys).Distinct()] };
+            // Each screen's storm has its seed by its place among all the screens, so that one screen alone replays it.
+            int place = All.ToList().IndexOf(screen);
+            var input = new RandomInput((ulong)(seed + (place >= 0 ? place : index))) { Keys = [.. StormKeys.Concat(hotkeys).Distinct()] };
             int frame = 0;
+            bool doubled = false;
             while (run is not null && (input.Bursts < eventsPerScreen || !input.BetweenBursts))
             {
                 if (input.BetweenBursts)
@@ -107,6 +110,12 @@ internal static class InputSoak
                     exceptions++;
                     faults.Add($"{screen.Name}, event {input.Bursts} (frame {frame}, scenes {Loaded(run)}): {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
                     break;
+                }
+                // A screen is open once: a second copy of a scene is a state no way out of it mends.
+                if (!doubled && run.Scenes.Loaded.GroupBy(s => s.Name).FirstOrDefault(g => g.Count() > 1) is { } twice)
+                {
+                    doubled = true;
+                    faults.Add($"{screen.Name}, event {input.Bursts} (frame {frame}): {twice.Key} is loaded twice (scenes {Loaded(run)})");
                 }
             }
             foreach (var logged in log.Entries.Where(entry => entry.Message.Contains("Exception", StringComparison.Ordinal)))
