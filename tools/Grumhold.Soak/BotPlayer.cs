@@ -52,7 +52,7 @@ internal sealed partial class BotPlayer : IDisposable
     private readonly List<string> endless = [];
     private int exceptions, deadEnds, restarts, restores, steps, logged;
     private string where = "start";
-    private int runNumber, runSeed;
+    private int runNumber, runSeed, runRestarts;
 
     // The run as it was when the game last saved it whole (none: the slot holds no run since then), and
     // whether anything was saved since the clan began.
@@ -137,6 +137,7 @@ internal sealed partial class BotPlayer : IDisposable
     {
         runNumber = run;
         runSeed = seed;
+        runRestarts = 0;
         // Each run's choices and the game's draws start from the run's own seed.
         dice.Reseed((ulong)seed);
         GameRandom.InitState(seed);
@@ -635,6 +636,7 @@ internal sealed partial class BotPlayer : IDisposable
     private void Restart(string from)
     {
         restarts++;
+        runRestarts++;
         road.Dispose();
         var expected = lastSaved;
         bool compare = savedSinceStart;
@@ -662,7 +664,7 @@ internal sealed partial class BotPlayer : IDisposable
             lastSaved = outcome.Run;
             savedSinceStart = true;
         }
-        road = Start(runSeed + restarts);
+        road = Start(runSeed + runRestarts);
         if (SaveDataManager.Require().HasRun(Slot))
             road.ContinueRun();
     }
