@@ -52,7 +52,7 @@ internal sealed partial class BotPlayer : IDisposable
     private readonly List<string> endless = [];
     private int exceptions, deadEnds, restarts, restores, steps, logged;
     private string where = "start";
-    private int runNumber, runSeed;
+    private int runNumber, runSeed, runRestarts;
 
     // The run as it was when the game last saved it whole (none: the slot holds no run since then), and
     // whether anything was saved since the clan began.
@@ -84,14 +84,18 @@ internal sealed partial class BotPlayer : IDisposable
         save.globalData.gems += 5000;
     }
 
-    /// <summary>Plays <paramref name="runs"/> runs on a fresh account in <paramref name="workRoot"/>.</summary>
-    public static BotFigures Play(string workRoot, int runs, int seed, int maxBattles = 30, Action<string>? progress = null)
+    /// <summary>
+    /// Plays <paramref name="runs"/> runs on a fresh account in <paramref name="workRoot"/>, numbered from
+    /// <paramref name="first"/>: run N of seed S draws from its own seed S × 1000 + N, so that a run a fault names
+    /// is played again alone by starting at it (the account it meets is then a fresh one).
+    /// </summary>
+    public static BotFigures Play(string workRoot, int runs, int seed, int maxBattles = 30, Action<string>? progress = null, int first = 1)
     {
         var root = Path.Combine(workRoot, "bot");
         Directory.CreateDirectory(root);
         var played = new List<BotRunFigures>();
         using var bot = new BotPlayer(root, seed, maxBattles);
-        for (int run = 1; run <= runs; run++)
+        for (int run = first; run < first + runs; run++)
         {
             var figures = bot.PlayRun(run, seed * 1000 + run);
             played.Add(figures);
@@ -133,6 +137,10 @@ internal sealed partial class BotPlayer : IDisposable
     {
         runNumber = run;
         runSeed = seed;
+        runRestarts = 0;
+        // Each run's choices and the game's draws start from the run's own seed.
+        dice.Reseed((ulong)seed);
+        GameRandom.InitState(seed);
         int battles = 0, won = 0, side = 0, level = 1;
         var halls = new List<string>();
         string ending = "played out";
@@ -538,9 +546,11 @@ internal sealed partial class BotPlayer : IDisposable
     private bool Settle()
     {
         bool battled = false;
+        var tried = new List<string>();
         for (int attempt = 0; attempt < 12; attempt++)
         {
             string screen = Screen();
+            tried.Add(screen);
             switch (screen)
             {
                 case SceneBuildList.EventScene:
@@ -576,7 +586,7 @@ internal sealed partial class BotPlayer : IDisposable
         var offered = BotClicks.On([Screen()]).Select(r => r.GameObject.Name).Distinct();
         var backs = GameObject.FindObjectsOfType<RectTransform>().Where(r => r.GameObject.Name is "BackButton" or "IconGemClose" or "ResumeButton" && r.GameObject.ActiveInHierarchy)
             .Select(r => $"{r.GameObject.Name} under {BotClicks.TopAt(r)}");
-        Fault($"dead end: no way back to the map from {Screen()} (it offers {string.Join(" ", offered)}; {string.Join(", ", backs)})", null);
+        Fault($"{where}: dead end: no way back to the map from {Screen()} after {string.Join(", ", tried)} (it offers {string.Join(" ", offered)}; {string.Join(", ", backs)})", null);
         Restart("a dead end");
         return battled;
     }
@@ -626,6 +636,7 @@ internal sealed partial class BotPlayer : IDisposable
     private void Restart(string from)
     {
         restarts++;
+        runRestarts++;
         road.Dispose();
         var expected = lastSaved;
         bool compare = savedSinceStart;
@@ -653,7 +664,7 @@ internal sealed partial class BotPlayer : IDisposable
             lastSaved = outcome.Run;
             savedSinceStart = true;
         }
-        road = Start(runSeed + restarts);
+        road = Start(runSeed + runRestarts);
         if (SaveDataManager.Require().HasRun(Slot))
             road.ContinueRun();
     }

@@ -13,9 +13,11 @@ Usage: Grumhold.Soak COMMAND
   halldamage [N]          as damage, over the files the halls and a second banner add (loadout, skill tree, banner)
   copies N                N rounds of two copies of the game saving on one root at once
   hallcopies N            N rounds of two copies making the halls' writes on one root at once
-  input N                 N random input events on every screen of the road
+  input N [SCREEN]        N random input events on every screen of the road and every developer screen
+                          (or only the one named as the figures name it: Forge, "--screen ForgeScene")
   roadkills N             kills N host battles along the road (after their save is asked, or at random)
-  bot RUNS [SEED]         plays RUNS whole runs through the real screens with seeded random choices
+  bot RUNS [SEED [FIRST]] plays RUNS whole runs through the real screens with seeded random choices,
+                          numbered from FIRST (run N draws from seed SEED*1000+N: `bot 1 11 217` plays run 217 alone)
   session BATTLES [SEED]  the bot in one game for BATTLES battles: memory, objects, routines and tweens after each
   hallkills N             kills N hall saver children inside the halls' writes and starts the game after each
   saver ROOT FIRST COUNT  (the kill soak's child) saves the run in ROOT COUNT times
@@ -40,8 +42,10 @@ try
         ["copies", var rounds] => Copies(Number(rounds)),
         ["hallcopies", var rounds] => Copies(Number(rounds), halls: true),
         ["input", var count] => Input(Number(count)),
+        ["input", var count, var screen] => Input(Number(count), screen),
         ["bot", var runs] => Bot(Number(runs), 1),
         ["bot", var runs, var seed] => Bot(Number(runs), Number(seed)),
+        ["bot", var runs, var seed, var first] => Bot(Number(runs), Number(seed), Math.Max(1, Number(first))),
         ["session", var battles] => Session(Number(battles), 1),
         ["session", var battles, var seed] => Session(Number(battles), Number(seed)),
         _ => Refuse(),
@@ -121,10 +125,13 @@ static int Copies(int rounds, bool halls = false)
     return Report(figures.ToString(), figures.Faults);
 }
 
-static int Input(int count)
+static int Input(int count, string? only = null)
 {
     using var work = new SoakWork();
-    var figures = InputSoak.Run(work.Fixture(DevFixtures.Midrun), work.Folder("input"), count, seed: 58, progress: Console.Out.WriteLine);
+    var screens = InputSoak.All.Where(s => only is null || s.Name == only).ToList();
+    if (screens.Count == 0)
+        throw new ArgumentException($"\"{only}\" is none of the storm's screens: {string.Join(", ", InputSoak.All.Select(s => s.Name))}.");
+    var figures = InputSoak.Run(work.Fixture(DevFixtures.Midrun), work.Folder("input"), count, seed: 58, screens, Console.Out.WriteLine);
     return Report(figures.ToString(), figures.Faults);
 }
 
@@ -136,10 +143,10 @@ static int RoadKills(int count)
     return Report(figures.ToString(), figures.Faults);
 }
 
-static int Bot(int runs, int seed)
+static int Bot(int runs, int seed, int first = 1)
 {
     using var work = new SoakWork();
-    var figures = BotPlayer.Play(work.Folder("bot"), runs, seed, progress: Console.Out.WriteLine);
+    var figures = BotPlayer.Play(work.Folder("bot"), runs, seed, progress: Console.Out.WriteLine, first: first);
     foreach (string line in figures.LevelTable())
         Console.Out.WriteLine(line);
     foreach (string line in figures.Endless)

@@ -21,5 +21,8 @@ internal sealed class SoakRandom(ulong seed)
 
     public double NextDouble() => (NextULong() >> 11) * (1.0 / (1UL << 53));
 
+    /// <summary>Starts the sequence again from <paramref name="seed"/>.</summary>
+    public void Reseed(ulong seed) => state = seed;
+
     public T Pick<T>(IReadOnlyList<T> from) => from[Next(from.Count)];
 }

@@ -6,7 +6,8 @@ namespace Grumhold.Game.Tests.Road;
 
 /// <summary>
 /// The soak's short forms over the road's save fixtures: children killed in the middle of their saves,
-/// every kind of damage once on every file the game writes, random input over every screen, and two
+/// every kind of damage once on every file the game writes, random input over every screen of the road
+/// and every developer screen, and two
 /// copies of the game saving on one root. The tool (tools/Grumhold.Soak) runs the same at scale.
 /// </summary>
 public sealed class RoadSoakTests(SoakFixtureRoots fixtures) : IClassFixture<SoakFixtureRoots>
@@ -52,10 +53,20 @@ public sealed class RoadSoakTests(SoakFixtureRoots fixtures) : IClassFixture<Soa
     [Fact]
     public void Random_input_over_every_screen_of_the_road_raises_nothing_and_leaves_a_whole_run()
     {
-        var figures = InputSoak.Run(fixtures.RootOf(DevFixtures.Midrun), fixtures.Scratch(), eventsPerScreen: 150, seed: 58);
+        var figures = InputSoak.Run(fixtures.RootOf(DevFixtures.Midrun), fixtures.Scratch(), eventsPerScreen: 150, seed: 58, InputSoak.Screens);
 
         Assert.Empty(figures.Faults);
         Assert.Equal(InputSoak.Screens.Count * 150, figures.Events);
+    }
+
+    [Fact]
+    public void Random_input_over_every_developer_screen_opened_as_the_host_opens_it_raises_nothing_and_leaves_a_whole_run()
+    {
+        var figures = InputSoak.Run(fixtures.RootOf(DevFixtures.Midrun), fixtures.Scratch(), eventsPerScreen: 30, seed: 61, InputSoak.DeveloperScreens);
+
+        Assert.Empty(figures.Faults);
+        Assert.Equal(DevScreens.Names.Count, figures.PerScreen.Count);
+        Assert.All(figures.PerScreen, screen => Assert.Equal(30, screen.Events));
     }
 
     [Fact]

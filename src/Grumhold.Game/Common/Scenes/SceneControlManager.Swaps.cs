@@ -15,7 +15,7 @@ public sealed partial class SceneControlManager
         _currentLoadedID = loadID;
         if (unloadID != INVENTORY_ID && Scenes.GetSceneByBuildIndex(unloadID) is { } unload)
             Scenes.UnloadSceneAsync(unload);
-        if (LoadSceneById(loadID, LoadSceneMode.Additive))
+        if (!IsOpenOrOpening(Scenes.GetSceneNameByBuildIndex(loadID)) && LoadSceneById(loadID, LoadSceneMode.Additive))
             FollowSwap(Scenes.GetSceneNameByBuildIndex(loadID));
         RaiseSceneChanged();
     }
@@ -25,10 +25,16 @@ public sealed partial class SceneControlManager
     {
         if (IsSceneLoaded(unloadScene))
             Scenes.UnloadSceneAsync(unloadScene);
-        if (loadScene != "" && LoadSceneByName(loadScene, LoadSceneMode.Additive))
+        if (loadScene != "" && !IsOpenOrOpening(loadScene) && LoadSceneByName(loadScene, LoadSceneMode.Additive))
             FollowSwap(loadScene);
         RaiseSceneChanged();
     }
+
+    // A swap never loads a second copy: the hall beneath the one it opened still hears its buttons' keys
+    // (the inventory's forge key pressed in the forge), and a double press asks twice before the first load
+    // is done. Loaded with nothing pending, or not loaded with its load pending: it is there or coming; loaded
+    // with its unload pending, it is loaded afresh.
+    private bool IsOpenOrOpening(string? name) => name is not null && IsSceneLoaded(name) != Scenes.IsChangePending(name);
 
     /// <summary>Unloads the most recently loaded scene: every hall's back button. The last scene left is kept.</summary>
     public void UnloadCurrentScene()

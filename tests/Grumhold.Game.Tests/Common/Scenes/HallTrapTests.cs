@@ -76,6 +76,25 @@ public sealed class HallTrapTests
         AssertTheMapAnswers(road);
     }
 
+    // The inventory beneath the forge still hears its forge button's key: pressed in the forge, it loaded a
+    // second forge under the first, and the gem then closed one of the two.
+    [Fact]
+    public void The_forges_key_pressed_in_the_forge_over_the_inventory_opens_no_second_forge()
+    {
+        using var road = InTheInventory();
+        road.ClickNamed("ForgeButton");
+        road.Step(2);
+
+        Tap(road, SaveDataManager.Require().playerSettings.keybindings[HallTable.Forge.Hotkey]);
+
+        Assert.Equal([SceneBuildList.EventScene, SceneBuildList.Inventory, SceneBuildList.ForgeScene], road.Loaded);
+        Gem(road, SceneBuildList.ForgeScene);
+        road.Step(2);
+        Assert.Equal([SceneBuildList.EventScene, SceneBuildList.Inventory], road.Loaded);
+        road.ClickNamed("BackButton");
+        AssertTheMapAnswers(road);
+    }
+
     [Fact]
     public void A_deck_key_in_the_forge_over_the_inventory_leaves_both_and_the_map_answers()
     {
