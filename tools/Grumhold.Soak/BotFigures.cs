@@ -25,6 +25,12 @@ internal sealed record BotFigures(
     /// <summary>The battles that did not end by themselves in an hour of battle time and were left by the white flag.</summary>
     public IReadOnlyList<string> Endless { get; init; } = [];
 
+    /// <summary>Battles that had not ended after a quarter of an hour of battle time, in which the bot ordered the charge.</summary>
+    public int Charges { get; init; }
+
+    /// <summary>Brawls against training dummies (which never fall), left by the white flag after a while.</summary>
+    public int DummyBrawls { get; init; }
+
     public int Battles => Runs.Sum(r => r.Battles);
 
     /// <summary>The battles won by level: the balance a player meets.</summary>
@@ -43,7 +49,7 @@ internal sealed record BotFigures(
         text.Append(string.Create(c,
             $"bot: {Runs.Count} runs, {Battles} battles ({Runs.Sum(r => r.Won)} won, {Runs.Sum(r => r.SideBattles)} brawls or raids), {Steps} steps; "));
         text.Append(string.Create(c,
-            $"exceptions {Exceptions}, dead ends {DeadEnds}, restarts {Restarts} ({RestoresChecked} restores compared with the last save), back on the map with a deck that took no pick {MapsWithoutDeck}, battles ended only by the white flag {Endless.Count}, faults {Faults.Count}"));
+            $"exceptions {Exceptions}, dead ends {DeadEnds}, restarts {Restarts} ({RestoresChecked} restores compared with the last save), back on the map with a deck that took no pick {MapsWithoutDeck}, battles charged after a quarter of an hour {Charges}, battles ended only by the white flag {Endless.Count}, brawls against dummies left by the white flag {DummyBrawls}, faults {Faults.Count}"));
         if (Runs.Count > 0)
         {
             text.Append(string.Create(c,

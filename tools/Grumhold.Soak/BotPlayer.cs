@@ -50,6 +50,8 @@ internal sealed partial class BotPlayer : IDisposable
 
     // Battles that went on for an hour of battle time and ended only by the white flag.
     private readonly List<string> endless = [];
+    // Charges the bot ordered in battles that dragged on, and brawls against training dummies it left by the white flag.
+    private int charges, dummyBrawls;
     private int exceptions, deadEnds, restarts, restores, steps, logged;
     private string where = "start";
     private int runNumber, runSeed, runRestarts;
@@ -125,7 +127,7 @@ internal sealed partial class BotPlayer : IDisposable
     }
 
     private BotFigures Figures(IReadOnlyList<BotRunFigures> played) =>
-        new(played, byLevel, steps, exceptions, deadEnds, restarts, restores, mapsWithoutDeck, faults) { Endless = endless };
+        new(played, byLevel, steps, exceptions, deadEnds, restarts, restores, mapsWithoutDeck, faults) { Endless = endless, Charges = charges, DummyBrawls = dummyBrawls };
 
     public void Dispose()
     {
@@ -394,31 +396,84 @@ internal sealed partial class BotPlayer : IDisposable
         road.Step(2);
     }
 
-    // The battle at the highest speed until the results have applied it; one that never ends says where it stands.
+    // The battle at the highest speed until the results have applied it. A brawl against training dummies has no end of
+    // its own (a dummy never falls): the bot watches it a while and leaves by the white flag. A battle that drags on is
+    // charged, as a player would once the order is offered; one that ends neither so nor by itself in an hour of battle
+    // time is left by the white flag, counted, and its standing units are written out.
     private void WaitOutBattle()
     {
         bool Over() => road.Run.Scenes.IsLoaded(SceneBuildList.ResultScene);
-        if (road.Run.StepUntil(Over, 60 * 60 * 15, DevRoad.Frame))
+        var main = road.Main;
+        if (main.battleType == MainManager.BattleType.Brawl && road.Settings.brawlTargets > 0)
+        {
+            if (!road.Run.StepUntil(Over, BattleFrames(DummyBrawlWatch), DevRoad.Frame))
+            {
+                dummyBrawls++;
+                LeaveByWhiteFlag(Over, "the brawl against training dummies");
+            }
+            road.Step(2);
+            return;
+        }
+        if (!road.Run.StepUntil(Over, BattleFrames(ChargeAfter), DevRoad.Frame) && Shown<Game.Battlefield.ButtonCharge>() is { } charge)
+        {
+            charges++;
+            road.Click(charge);
+        }
+        if (road.Run.StepUntil(Over, BattleFrames(Endless - ChargeAfter), DevRoad.Frame))
         {
             road.Step(2);
             return;
         }
         var battle = Game.Battlefield.BattleManager.Instance;
-        var main = road.Main;
         string standing = string.Create(CultureInfo.InvariantCulture,
             $"{main.battleType} after {battle?.GetBattleDuration() ?? 0:F0} s of battle time, dwarfs alive {battle?.managerPlayer?.GetNumMembersAlive()}, enemies alive {battle?.managerEnemy?.GetNumMembersAlive()}, time scale {Time.TimeScale}");
-        // An hour of battle time without an end: a player leaves by the white flag of the battle's HUD.
-        if (GameObject.FindObjectsOfType<Game.Battlefield.ButtonRetreat>().FirstOrDefault(b => b.GameObject.ActiveInHierarchy)?.GameObject.GetComponent<RectTransform>() is { } flag)
+        foreach (string unit in StandingUnits(battle))
+            Console.Error.WriteLine("  stuck " + unit);
+        LeaveByWhiteFlag(Over, standing);
+        endless.Add(string.Create(CultureInfo.InvariantCulture, $"run {runNumber} (seed {runSeed}), step {steps}: {standing}"));
+        road.Step(2);
+    }
+
+    // Seconds of battle time the bot watches before it acts: the charge, the white flag, a dummy brawl's end.
+    private const float ChargeAfter = 15 * 60f;
+    private const float Endless = 60 * 60f;
+    private const float DummyBrawlWatch = 2 * 60f;
+
+    // Frames for that much battle time at the bot's speed, the highest, which runs four seconds of battle a second.
+    private static int BattleFrames(float seconds) => (int)(seconds / 4f / DevRoad.Frame);
+
+    // The HUD button of that kind, when one is shown.
+    private static RectTransform? Shown<T>() where T : Behaviour =>
+        GameObject.FindObjectsOfType<T>().FirstOrDefault(b => b.GameObject.ActiveInHierarchy)?.GameObject.GetComponent<RectTransform>();
+
+    // A player leaves by the white flag of the battle's HUD; the retreat ends the battle four seconds later.
+    private void LeaveByWhiteFlag(Func<bool> over, string what)
+    {
+        if (Shown<Game.Battlefield.ButtonRetreat>() is { } flag)
         {
             road.Click(flag);
-            if (road.Run.StepUntil(Over, 60 * 60, DevRoad.Frame))
-            {
-                endless.Add(string.Create(CultureInfo.InvariantCulture, $"run {runNumber} (seed {runSeed}), step {steps}: {standing}"));
-                road.Step(2);
+            if (road.Run.StepUntil(over, 60 * 60, DevRoad.Frame))
                 return;
+        }
+        throw new InvalidOperationException("the battle never ended, nor did the white flag end it: " + what);
+    }
+
+    // The living units of a battle that did not end, for the report: where each stands and what it is doing.
+    private static IEnumerable<string> StandingUnits(Game.Battlefield.BattleManager? battle)
+    {
+        foreach (var side in (Game.Battlefield.TeamManager?[])[battle?.managerPlayer, battle?.managerEnemy])
+        {
+            foreach (var unit in side?.teamMembersCombat ?? [])
+            {
+                if (unit.dwarfStats.isDead)
+                    continue;
+                var stats = unit.dwarfStats;
+                var body = unit.GetRigidbody();
+                string debuffs = string.Join(",", unit.statusHandler.debuffs.Where(d => d.Value.IsActive).Select(d => d.Key));
+                yield return string.Create(CultureInfo.InvariantCulture,
+                    $"{(unit.isPlayer ? "dwarf" : "enemy")} {stats.dwarfName} {stats.profession} ult={stats.ultimate} x={unit.Transform.Position.X:F2} y={unit.Transform.Position.Y:F2} ground={stats.GetGround():F2} v={body?.Velocity.X:F2},{body?.Velocity.Y:F2} sim={body?.Simulated} type={body?.BodyType} hp={stats.getCurrentHealth():F0}/{unit.combatStats.GetCurrentMaxHealth():F0} mana={stats.GetCurrentMana():F0}/{stats.getMaxMana():F0} ranged={unit.IsRanged()} range={stats.getMaxRange():F1} speed={unit.combatStats.GetCurrentMovementSpeed():F2} ready={unit.readyForCombat} layer={unit.GameObject.Layer} sudden={unit.suddenDeath} debuffs=[{debuffs}]");
             }
         }
-        throw new InvalidOperationException("the battle never ended, nor did the white flag end it: " + standing);
     }
 
     // What keeps the map from settling, for a fault's message: the decks, their readiness and each card's idleness.

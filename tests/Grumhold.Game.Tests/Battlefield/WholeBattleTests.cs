@@ -109,6 +109,44 @@ public sealed class WholeBattleTests
         Assert.True(main.battleStats.Values.Sum(s => s["damageDealt"]) > 0d, "the archers dealt nothing");
     }
 
+    /// <summary>
+    /// Two priests against one orc archer that outranges them: the priests' staff only heals, the archer stands off
+    /// and its arrows are healed away, so neither side can fall. The charge ends it: the priests drop their staves'
+    /// range, walk into the archer and nobody heals any more.
+    /// </summary>
+    [Fact]
+    public void Priests_held_off_by_an_orc_archer_never_end_the_battle_until_the_charge_is_ordered()
+    {
+        using var stage = new BattlefieldStage(standingUnits: false);
+        GameRandom.InitState(16);
+        var main = stage.Main;
+        main.level = 3;
+        for (int i = 0; i < 2; i++)
+        {
+            main.dwarfID++;
+            main.CreateDwarf();
+            main.playerDwarfs[i].Position = i;
+            main.playerDwarfs[i].GiveItem(ItemHelpers.Instance.GetItem("Divine Staff", "normal", true)!);
+            Assert.Equal(Profession.Priest, main.playerDwarfs[i].GetProfession());
+        }
+        main.enemyOrcs.Add(EnemyDatabase.Instance.GetRandomOrcForLevel(main.level, main.currentBiome, [], []));
+
+        stage.StartBattle();
+        bool endedAlone = stage.Run.StepUntil(() => stage.Loaded.SequenceEqual(["ResultScene"]), 60 * 60 * 10);
+
+        Assert.False(endedAlone, "the stand-off ended by itself");
+        var archer = Assert.Single(stage.EnemySide.teamMembersCombat);
+        Assert.Equal(Profession.Archer, archer.dwarfStats.profession);
+        Assert.Equal(2, stage.PlayerSide.GetNumMembersAlive());
+        Assert.True(stage.Battle.IsChargeAvailable());
+
+        stage.Battle.ChargeOrder();
+        bool ended = stage.Run.StepUntil(() => stage.Loaded.SequenceEqual(["ResultScene"]), 60 * 60 * 5);
+
+        Assert.True(ended, "the charge did not end the battle within five minutes");
+        Assert.True(main.battleStats.Values.Sum(s => s["damageDealt"]) > 0d, "the priests never struck the archer");
+    }
+
     /// <summary>The clan's recruits, each at its place in the formation.</summary>
     private static void Recruits(MainManager main, int count)
     {
