@@ -25,6 +25,9 @@ internal sealed record BotFigures(
     /// <summary>The battles that did not end by themselves in an hour of battle time and were left by the white flag.</summary>
     public IReadOnlyList<string> Endless { get; init; } = [];
 
+    /// <summary>The returns to the map with a deck that took no pick, with where and how the decks stood.</summary>
+    public IReadOnlyList<string> Busy { get; init; } = [];
+
     public int Battles => Runs.Sum(r => r.Battles);
 
     /// <summary>The battles won by level: the balance a player meets.</summary>

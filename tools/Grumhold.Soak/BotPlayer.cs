@@ -27,6 +27,9 @@ internal sealed partial class BotPlayer : IDisposable
     // A run the dice keep alive this long is retired by the bot, as a player who has seen enough.
     private const int StepsPerRun = 400;
 
+    // Frames a deck is given to deal its cards before a card still busy counts as left busy: twice the longest deal.
+    private const int DealFrames = 180;
+
     private static readonly NavigationOption[] Halls =
         [NavigationOption.Inventory, NavigationOption.Forge, NavigationOption.Storage, NavigationOption.Tavern, NavigationOption.Runes,
          NavigationOption.Formation, NavigationOption.Raid, NavigationOption.Menu];
@@ -50,6 +53,9 @@ internal sealed partial class BotPlayer : IDisposable
 
     // Battles that went on for an hour of battle time and ended only by the white flag.
     private readonly List<string> endless = [];
+
+    // Each return to the map whose deck took no pick: where, and how the decks stood.
+    private readonly List<string> busy = [];
     private int exceptions, deadEnds, restarts, restores, steps, logged;
     private string where = "start";
     private int runNumber, runSeed;
@@ -121,7 +127,7 @@ internal sealed partial class BotPlayer : IDisposable
     }
 
     private BotFigures Figures(IReadOnlyList<BotRunFigures> played) =>
-        new(played, byLevel, steps, exceptions, deadEnds, restarts, restores, mapsWithoutDeck, faults) { Endless = endless };
+        new(played, byLevel, steps, exceptions, deadEnds, restarts, restores, mapsWithoutDeck, faults) { Endless = endless, Busy = busy };
 
     public void Dispose()
     {
@@ -544,11 +550,14 @@ internal sealed partial class BotPlayer : IDisposable
             switch (screen)
             {
                 case SceneBuildList.EventScene:
-                    if (!road.Run.StepUntil(Settled, 60, DevRoad.Frame))
+                    // A deck shown for the first time (a hall left by the bar's deck symbol) deals its
+                    // cards in: the slide, then the last card's wait, rise and flip, about 1.5 s.
+                    if (!road.Run.StepUntil(Settled, DealFrames, DevRoad.Frame))
                     {
-                        // Back on the map with its deck taking no pick (a card left busy while a hall was
-                        // over it): a player turns to a deck by its tab, which deals the cards again.
+                        // Back on the map with its deck still taking no pick long after any deal would have
+                        // ended (a card left busy): a player turns to a deck by its tab.
                         mapsWithoutDeck++;
+                        busy.Add(string.Create(CultureInfo.InvariantCulture, $"run {runNumber} (seed {runSeed}), step {steps}, {where}: {MapState()}"));
                         string tab = dice.Pick(DeckTabs);
                         road.ClickNamed(tab);
                     }
@@ -576,7 +585,8 @@ internal sealed partial class BotPlayer : IDisposable
         var offered = BotClicks.On([Screen()]).Select(r => r.GameObject.Name).Distinct();
         var backs = GameObject.FindObjectsOfType<RectTransform>().Where(r => r.GameObject.Name is "BackButton" or "IconGemClose" or "ResumeButton" && r.GameObject.ActiveInHierarchy)
             .Select(r => $"{r.GameObject.Name} under {BotClicks.TopAt(r)}");
-        Fault($"dead end: no way back to the map from {Screen()} (it offers {string.Join(" ", offered)}; {string.Join(", ", backs)})", null);
+        var control = SceneControlManager.Require();
+        Fault($"dead end: no way back to the map from {Screen()} (it offers {string.Join(" ", offered)}; {string.Join(", ", backs)}; navigation {control.GetCurrentNavigation()}, previous {control.GetPreviousNavigation()})", null);
         Restart("a dead end");
         return battled;
     }
