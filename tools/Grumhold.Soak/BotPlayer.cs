@@ -51,6 +51,9 @@ internal sealed partial class BotPlayer : IDisposable
     private DevRoad road;
     private int mapsWithoutDeck, windowsClosed;
 
+    // The screen whose close gem the last press to leave went to, with no window open on it.
+    private string? gemPressedOn;
+
     // Battles that went on for an hour of battle time and ended only by the white flag.
     private readonly List<string> endless = [];
 
@@ -593,14 +596,21 @@ internal sealed partial class BotPlayer : IDisposable
 
     // One press towards the way out of a screen: its own back control or its close gem (either, where it
     // has both), else Escape. Escape is the menu key over the map, so it is the last resort.
+    // A gem with no window left to close may leave nothing (the inventory's own: it is the hall the gems of
+    // the others lead to): a player who sees it do nothing takes the back button next, as the bot does.
     private void Leave(string scene, string back)
     {
         var gem = GameObject.FindObjectsOfType<IconGemClose>().FirstOrDefault(g => g.GameObject.ActiveInHierarchy && g.GameObject.Scene?.Name == scene);
         var own = BotClicks.On([scene]).FirstOrDefault(r => r.GameObject.Name == back);
-        if (own is not null && (gem is null || dice.Next(2) == 0))
+        bool gemDidNothing = gem is not null && gemPressedOn == scene && !gem.AreAnyClosableWindowsOpen();
+        gemPressedOn = null;
+        if (own is not null && (gem is null || gemDidNothing || dice.Next(2) == 0))
             road.Click(own);
         else if (gem?.GameObject.GetComponent<RectTransform>() is { } rect)
+        {
+            gemPressedOn = gem.AreAnyClosableWindowsOpen() ? null : scene;
             road.Click(rect);
+        }
         else
             Key(KeyCode.Escape);
         road.Step(30);
