@@ -25,7 +25,7 @@ public sealed class HallReturnDealTests
     [InlineData(NavigationOption.Tavern, NavigationOption.RecruitCards)]
     public void A_deck_chosen_on_a_hall_bar_deals_its_cards_and_takes_a_pick(NavigationOption hall, NavigationOption deck)
     {
-        using var map = new EventMapStage(EveryHallOpen);
+        using var map = new EventMapStage(EventMapRuns.MidrunEveryHallOpen);
         string hallScene = SceneControlManager.GetSceneStringFromNavigationOption(hall);
         ClickSymbol(map, SceneBuildList.EventScene, hall);
         map.Step(20);
@@ -51,18 +51,6 @@ public sealed class HallReturnDealTests
             int dwarfs = map.Main.playerDwarfs.Count;
             map.ClickCard(CardType.Recruit, 3);
             Assert.False(map.Button(CardType.Recruit, 3).CanPick() && map.Main.playerDwarfs.Count == dwarfs, hall + ": the dealt recruit card took no pick");
-        }
-    }
-
-    // The midrun on an account that has earned every hall, so each bar shows them all.
-    private static void EveryHallOpen(MainManager main)
-    {
-        EventMapRuns.Midrun(main);
-        var halls = SaveDataManager.Require().globalData.unlockedHalls;
-        foreach (var row in HallTable.All)
-        {
-            if (row.Id is { } id && !halls.Contains(id))
-                halls.Add(id);
         }
     }
 

@@ -21,7 +21,7 @@ public sealed class InventoryWayBackTests
     [InlineData(NavigationOption.Storage)]
     public void From_a_halls_gem_the_inventory_leaves_by_its_back_button_and_opens_again(NavigationOption hall)
     {
-        using var map = new EventMapStage(EveryHallOpen);
+        using var map = new EventMapStage(EventMapRuns.MidrunEveryHallOpen);
         string hallScene = SceneControlManager.GetSceneStringFromNavigationOption(hall);
         Click(map, Symbol(SceneBuildList.EventScene, NavigationOption.Inventory));
         Click(map, BackButton());
@@ -46,17 +46,6 @@ public sealed class InventoryWayBackTests
     {
         Assert.Equal(NavigationOption.Inventory, map.Control.GetCurrentNavigation());
         Assert.Equal([SceneBuildList.EventScene, SceneBuildList.Inventory], map.Loaded);
-    }
-
-    private static void EveryHallOpen(MainManager main)
-    {
-        EventMapRuns.Midrun(main);
-        var halls = SaveDataManager.Require().globalData.unlockedHalls;
-        foreach (var row in HallTable.All)
-        {
-            if (row.Id is { } id && !halls.Contains(id))
-                halls.Add(id);
-        }
     }
 
     private static RectTransform Symbol(string scene, NavigationOption option) =>
