@@ -31,6 +31,9 @@ internal sealed record BotFigures(
     /// <summary>Brawls against training dummies (which never fall), left by the white flag after a while.</summary>
     public int DummyBrawls { get; init; }
 
+    /// <summary>The returns to the map with a deck that took no pick, with where and how the decks stood.</summary>
+    public IReadOnlyList<string> Busy { get; init; } = [];
+
     public int Battles => Runs.Sum(r => r.Battles);
 
     /// <summary>The battles won by level: the balance a player meets.</summary>

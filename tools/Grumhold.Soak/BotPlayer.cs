@@ -27,6 +27,9 @@ internal sealed partial class BotPlayer : IDisposable
     // A run the dice keep alive this long is retired by the bot, as a player who has seen enough.
     private const int StepsPerRun = 400;
 
+    // Frames a deck is given to deal its cards before a card still busy counts as left busy: twice the longest deal.
+    private const int DealFrames = 180;
+
     private static readonly NavigationOption[] Halls =
         [NavigationOption.Inventory, NavigationOption.Forge, NavigationOption.Storage, NavigationOption.Tavern, NavigationOption.Runes,
          NavigationOption.Formation, NavigationOption.Raid, NavigationOption.Menu];
@@ -48,10 +51,16 @@ internal sealed partial class BotPlayer : IDisposable
     private DevRoad road;
     private int mapsWithoutDeck, windowsClosed;
 
+    // The screen whose close gem the last press to leave went to, with no window open on it.
+    private string? gemPressedOn;
+
     // Battles that went on for an hour of battle time and ended only by the white flag.
     private readonly List<string> endless = [];
     // Charges the bot ordered in battles that dragged on, and brawls against training dummies it left by the white flag.
     private int charges, dummyBrawls;
+
+    // Each return to the map whose deck took no pick: where, and how the decks stood.
+    private readonly List<string> busy = [];
     private int exceptions, deadEnds, restarts, restores, steps, logged;
     private string where = "start";
     private int runNumber, runSeed, runRestarts;
@@ -127,7 +136,7 @@ internal sealed partial class BotPlayer : IDisposable
     }
 
     private BotFigures Figures(IReadOnlyList<BotRunFigures> played) =>
-        new(played, byLevel, steps, exceptions, deadEnds, restarts, restores, mapsWithoutDeck, faults) { Endless = endless, Charges = charges, DummyBrawls = dummyBrawls };
+        new(played, byLevel, steps, exceptions, deadEnds, restarts, restores, mapsWithoutDeck, faults) { Endless = endless, Charges = charges, DummyBrawls = dummyBrawls, Busy = busy };
 
     public void Dispose()
     {
@@ -609,11 +618,14 @@ internal sealed partial class BotPlayer : IDisposable
             switch (screen)
             {
                 case SceneBuildList.EventScene:
-                    if (!road.Run.StepUntil(Settled, 60, DevRoad.Frame))
+                    // A deck shown for the first time (a hall left by the bar's deck symbol) deals its
+                    // cards in: the slide, then the last card's wait, rise and flip, about 1.5 s.
+                    if (!road.Run.StepUntil(Settled, DealFrames, DevRoad.Frame))
                     {
-                        // Back on the map with its deck taking no pick (a card left busy while a hall was
-                        // over it): a player turns to a deck by its tab, which deals the cards again.
+                        // Back on the map with its deck still taking no pick long after any deal would have
+                        // ended (a card left busy): a player turns to a deck by its tab.
                         mapsWithoutDeck++;
+                        busy.Add(string.Create(CultureInfo.InvariantCulture, $"run {runNumber} (seed {runSeed}), step {steps}, {where}: {MapState()}"));
                         string tab = dice.Pick(DeckTabs);
                         road.ClickNamed(tab);
                     }
@@ -641,21 +653,29 @@ internal sealed partial class BotPlayer : IDisposable
         var offered = BotClicks.On([Screen()]).Select(r => r.GameObject.Name).Distinct();
         var backs = GameObject.FindObjectsOfType<RectTransform>().Where(r => r.GameObject.Name is "BackButton" or "IconGemClose" or "ResumeButton" && r.GameObject.ActiveInHierarchy)
             .Select(r => $"{r.GameObject.Name} under {BotClicks.TopAt(r)}");
-        Fault($"{where}: dead end: no way back to the map from {Screen()} after {string.Join(", ", tried)} (it offers {string.Join(" ", offered)}; {string.Join(", ", backs)})", null);
+        var control = SceneControlManager.Require();
+        Fault($"{where}: dead end: no way back to the map from {Screen()} after {string.Join(", ", tried)} (it offers {string.Join(" ", offered)}; {string.Join(", ", backs)}; navigation {control.GetCurrentNavigation()}, previous {control.GetPreviousNavigation()})", null);
         Restart("a dead end");
         return battled;
     }
 
     // One press towards the way out of a screen: its own back control or its close gem (either, where it
     // has both), else Escape. Escape is the menu key over the map, so it is the last resort.
+    // A gem with no window left to close may leave nothing (the inventory's own: it is the hall the gems of
+    // the others lead to): a player who sees it do nothing takes the back button next, as the bot does.
     private void Leave(string scene, string back)
     {
         var gem = GameObject.FindObjectsOfType<IconGemClose>().FirstOrDefault(g => g.GameObject.ActiveInHierarchy && g.GameObject.Scene?.Name == scene);
         var own = BotClicks.On([scene]).FirstOrDefault(r => r.GameObject.Name == back);
-        if (own is not null && (gem is null || dice.Next(2) == 0))
+        bool gemDidNothing = gem is not null && gemPressedOn == scene && !gem.AreAnyClosableWindowsOpen();
+        gemPressedOn = null;
+        if (own is not null && (gem is null || gemDidNothing || dice.Next(2) == 0))
             road.Click(own);
         else if (gem?.GameObject.GetComponent<RectTransform>() is { } rect)
+        {
+            gemPressedOn = gem.AreAnyClosableWindowsOpen() ? null : scene;
             road.Click(rect);
+        }
         else
             Key(KeyCode.Escape);
         road.Step(30);

@@ -151,6 +151,8 @@ static int Bot(int runs, int seed, int first = 1)
         Console.Out.WriteLine(line);
     foreach (string line in figures.Endless)
         Console.Out.WriteLine("ENDLESS " + line);
+    foreach (string line in figures.Busy)
+        Console.Out.WriteLine("BUSY " + line);
     return Report(figures.ToString(), figures.Faults);
 }
 

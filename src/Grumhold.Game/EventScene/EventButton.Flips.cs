@@ -30,22 +30,15 @@ public sealed partial class EventButton
             _canvasGroup.Alpha = 1f;
         }
         bool animate = FlipAnimation;
-        if (_rectTransform is not null)
-        {
-            Tween.Kill(_rectTransform);
-            _rectTransform.AnchoredPosition = _posOrig;
-        }
+        PlaceAt(_posOrig);
         if (animate)
         {
             CardAngle = 180f;
             ShowCardBackside();
-            if (_rectTransform is not null)
-            {
-                Tween.Kill(_rectTransform);
-                _rectTransform.AnchoredPosition = new Vector2(_posOrig.X, HiddenY);
-            }
+            PlaceAt(new Vector2(_posOrig.X, HiddenY));
             if (stayHiddenDelay > 0f)
                 yield return new WaitForSeconds(stayHiddenDelay);
+            _place = _posOrig;
             _rectTransform?.DOAnchorPos(_posOrig, MoveSeconds).SetEase(Ease.OutBack);
             yield return new WaitForSeconds(MoveSeconds);
         }

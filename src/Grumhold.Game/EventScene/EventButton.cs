@@ -43,6 +43,10 @@ public sealed partial class EventButton : RewiredSelectable, IPointerClickHandle
     private CanvasGroup? _cardObjectsCanvasGroup;
     private RectTransform? _rectTransform;
     private Vector2 _posOrig;
+
+    // Where the card's last move is taking it. A hall's unload stops every tween where it stands; the card
+    // then finishes the move at once, never left half-risen off its place (idle, but drawn below the deck).
+    private Vector2 _place;
     private bool _idle = true;
     private bool _battleSelected;
     private bool _cardLocked;
@@ -74,6 +78,7 @@ public sealed partial class EventButton : RewiredSelectable, IPointerClickHandle
             _cardObjectsCanvasGroup.Alpha = 1f;
         }
         _posOrig = _rectTransform?.AnchoredPosition ?? Vector2.Zero;
+        _place = _posOrig;
         _buttonNumber = _buttonCreator?.buttonNumber ?? 1;
     }
 
@@ -384,13 +389,30 @@ public sealed partial class EventButton : RewiredSelectable, IPointerClickHandle
     {
         if (_rectTransform is null)
             return;
+        _place = position;
         if (!FlipAnimation)
         {
-            Tween.Kill(_rectTransform);
-            _rectTransform.AnchoredPosition = position;
+            PlaceAt(position);
             return;
         }
         _rectTransform.DOAnchorPos(position, MoveSeconds).SetEase(ease);
+    }
+
+    // A jump without a move: any move under way ends here.
+    private void PlaceAt(Vector2 position)
+    {
+        if (_rectTransform is null)
+            return;
+        Tween.Kill(_rectTransform);
+        _place = position;
+        _rectTransform.AnchoredPosition = position;
+    }
+
+    protected override void Update()
+    {
+        if (_rectTransform is { } rect && rect.AnchoredPosition != _place && !Tween.IsTweening(rect))
+            rect.AnchoredPosition = _place;
+        base.Update();
     }
 
     private void SetLockSprite(bool closed)

@@ -12,6 +12,18 @@ internal static class EventMapRuns
     /// </summary>
     public static void Midrun(MainManager main) => At(main, level: 35, shopTier: 3, biome: MainManager.Biome.Ruins, dwarfs: 6, seed: 35);
 
+    /// <summary>The midrun on an account that has earned every hall, so each hall bar shows them all.</summary>
+    public static void MidrunEveryHallOpen(MainManager main)
+    {
+        Midrun(main);
+        var halls = SaveDataManager.Require().globalData.unlockedHalls;
+        foreach (var row in HallTable.All)
+        {
+            if (row.Id is { } id && !halls.Contains(id))
+                halls.Add(id);
+        }
+    }
+
     /// <summary>A run at any point, with the artifact picks of its level already taken.</summary>
     public static void At(MainManager main, int level, int shopTier = 1, MainManager.Biome biome = MainManager.Biome.Forest,
         int dwarfs = 5, int seed = 1, double gold = 20000d)
