@@ -408,13 +408,17 @@ public sealed class PlaythroughWindowTests : IDisposable
 
         public JsonObject WaitUntil(string what, Func<JsonObject, bool> ready) => game.WaitFor(what, ready, TimeSpan.FromSeconds(20));
 
-        /// <summary>A picture of the screen once <paramref name="settledOn"/> has come to rest, into docs/.</summary>
+        /// <summary>
+        /// A picture of the screen once <paramref name="settledOn"/> has come to rest, into the run's own folder,
+        /// or into docs/ when the pictures there are to be taken again (GRUMHOLD_UPDATE_DOCS=1).
+        /// </summary>
         public void Picture(string name, string settledOn)
         {
             game.WaitForSettled(settledOn);
             if (name.Length == 0)
                 return;
-            game.Picture(Path.Combine(Repository.Root, "docs", name + ".png"));
+            string folder = Environment.GetEnvironmentVariable("GRUMHOLD_UPDATE_DOCS") == "1" ? Path.Combine(Repository.Root, "docs") : game.Folder;
+            game.Picture(Path.Combine(folder, name + ".png"));
         }
 
         public void WaitForLog(string line)

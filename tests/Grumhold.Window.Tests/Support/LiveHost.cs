@@ -27,6 +27,9 @@ internal sealed class LiveHost : IDisposable
 
     public string Display { get; }
 
+    /// <summary>The run's own temporary folder (its dump, its input script, its pictures).</summary>
+    public string Folder => Path.GetDirectoryName(dumpPath)!;
+
     private LiveHost(Process xvfb, string display, Process host, string dumpPath, string? scriptPath)
     {
         this.xvfb = xvfb;
