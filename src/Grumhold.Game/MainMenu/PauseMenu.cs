@@ -73,8 +73,11 @@ public sealed class PauseMenu : Behaviour
 
     protected override void Update()
     {
-        // A key row waiting for its key takes Escape too, and the language list closes itself on it.
-        if (SceneControlManager.IsQuitQuestionOpen || KeybindSettings.CaptureHoldsKeys || IsLanguageListOpen)
+        // A key row waiting for its key takes Escape too, and the language list closes itself on it: the
+        // list may have closed earlier in this very frame, so the frame it was open in counts as open.
+        bool listWasOpen = _languageListOpenLastFrame;
+        _languageListOpenLastFrame = IsLanguageListOpen;
+        if (SceneControlManager.IsQuitQuestionOpen || KeybindSettings.CaptureHoldsKeys || _languageListOpenLastFrame || listWasOpen)
             return;
         if (Input.Player.GetButtonDown(InputActionId.UiCancel))
         {
@@ -215,6 +218,8 @@ public sealed class PauseMenu : Behaviour
         retirePopout?.Close();
         Select(retireButton);
     }
+
+    private bool _languageListOpenLastFrame;
 
     private bool IsLanguageListOpen => IsSettingsOpen && GameObject.GetComponentsInChildren<SettingsDropdown>().Any(d => d.IsExpanded);
 

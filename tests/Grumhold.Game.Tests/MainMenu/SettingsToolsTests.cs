@@ -323,6 +323,22 @@ public sealed class SettingsToolsTests
     }
 
     [Fact]
+    public void Escape_on_the_open_language_list_closes_the_list_alone()
+    {
+        using var road = OverTitle();
+        var language = GameObject.FindObjectsOfType<DropdownLanguage>().Single();
+        road.Click(language.Dropdown!.GetComponent<RectTransform>()!);
+        road.Step(2);
+        Assert.True(language.Dropdown.IsExpanded);
+
+        Tap(road, KeyCode.Escape);
+        Assert.Contains(SceneBuildList.PauseMenu, road.Loaded);
+        Assert.False(language.Dropdown.IsExpanded);
+        Tap(road, KeyCode.Escape);
+        Assert.DoesNotContain(SceneBuildList.PauseMenu, road.Loaded);
+    }
+
+    [Fact]
     public void The_offered_languages_are_those_with_tables_and_the_one_in_use_in_the_tables_order()
     {
         Assert.Equal(14, DropdownLanguage.AllLanguages.Count);
