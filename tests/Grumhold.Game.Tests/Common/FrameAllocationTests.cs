@@ -15,8 +15,10 @@ namespace Grumhold.Game.Tests.Common;
 /// inventory left alone under the pointer or a connected gamepad. Counted in bytes on the test's own
 /// thread, never in time. Each figure is the fewest bytes of a few windows of frames, so a one-off
 /// (the runtime building a timer or a cache, a method compiled again at a higher tier) does not count,
-/// while anything a frame allocates every time shows in every window.
+/// while anything a frame allocates every time shows in every window. They run alone, after the tests that
+/// run side by side, so that no other engine's work lands on the measured thread.
 /// </summary>
+[Collection(AloneCollection.Name)]
 public sealed class FrameAllocationTests
 {
     private const double Frame = 1.0 / 60.0;
@@ -89,4 +91,11 @@ public sealed class FrameAllocationTests
         }
         return fewest;
     }
+}
+
+/// <summary>Tests that measure the process while they run, kept apart from the tests that run side by side.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class AloneCollection
+{
+    public const string Name = "Measured alone";
 }
