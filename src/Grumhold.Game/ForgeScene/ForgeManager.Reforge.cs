@@ -93,9 +93,9 @@ public sealed partial class ForgeManager
         {
             if (checkOnlyForgeRecipes || result is null)
                 return result;
-            QuestManager.Instance?.TrackQuest(Quest.QuestType.Forging, rarity, 1);
+            QuestManager.Require().TrackQuest(Quest.QuestType.Forging, rarity, 1);
             if (crafting)
-                QuestManager.Instance?.TrackQuest(Quest.QuestType.Crafting, result.title, 1);
+                QuestManager.Require().TrackQuest(Quest.QuestType.Crafting, result.title, 1);
             return result;
         }
 

@@ -13,6 +13,6 @@ public sealed class IconCancelForge : IconButton
         if (GameObject.GetComponentInParent<ModifierCardPanel>() is { } panel)
             panel.Cancel();
         else
-            ForgeManager.Instance?.CancelForge();
+            ForgeManager.Require().CancelForge();
     }
 }

@@ -35,7 +35,7 @@ public sealed class IconGemForge : IconButton
 
     private void TakeBiome()
     {
-        _biome = MainManager.Instance?.currentBiome ?? MainManager.Biome.Basic;
+        _biome = MainManager.Require().currentBiome;
         _modifierOptionString = string.Join(", ", (ItemHelpers.statModifierOptionsForBiome.GetValueOrDefault(_biome) ?? [])
             .Select(option => ClassesAndStatsTexts.Key(option).LocalizedOrKey()));
     }

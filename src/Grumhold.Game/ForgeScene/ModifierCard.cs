@@ -94,7 +94,7 @@ public sealed partial class ModifierCard : RewiredSelectable, IPointerClickHandl
 
     public ModifierCardPanel? Panel => _panel ??= GameObject.GetComponentInParent<ModifierCardPanel>();
 
-    private static Item? AnvilItem => ForgeManager.Instance?.anvilItem?.item;
+    private static Item? AnvilItem => ForgeManager.Require().anvilItem?.item;
 
     private static bool FlipAnimation => SaveDataManager.Require().playerSettings.cardFlipAnimation != "off";
 
@@ -149,7 +149,7 @@ public sealed partial class ModifierCard : RewiredSelectable, IPointerClickHandl
 
     private void TakeBiomeArt()
     {
-        var biome = MainManager.Instance?.currentBiome ?? MainManager.Biome.Basic;
+        var biome = MainManager.Require().currentBiome;
         _currentBackground = _cardSpritesBackgrounds.GetValueOrDefault(biome);
         _currentGem = _gemSprites.GetValueOrDefault(biome);
     }
@@ -173,7 +173,7 @@ public sealed partial class ModifierCard : RewiredSelectable, IPointerClickHandl
         // The first choice of an opening is the one: the others wait for the next opening.
         if (Panel is { } panel && !panel.TryTakeChoice())
             return;
-        SoundManager.Instance?.PlaySound("buy", false, 1f, 1f);
+        SoundManager.Require().PlaySound("buy", false, 1f, 1f);
         if (!FlipAnimation)
         {
             StartCoroutine(GetNewCard(0f, true));

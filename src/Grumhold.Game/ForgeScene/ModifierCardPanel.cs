@@ -48,7 +48,7 @@ public sealed class ModifierCardPanel : Behaviour
     {
         if (_choiceTaken)
             return;
-        ForgeManager.Instance?.CancelForge();
+        ForgeManager.Require().CancelForge();
     }
 
     protected override void Update()

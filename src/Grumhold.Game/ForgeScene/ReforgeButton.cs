@@ -29,7 +29,7 @@ public sealed class ReforgeButton : HammerCostButton
         _localizedStrings["gold cost"] = BattlePreparationTexts.GoldCost.LocalizedOrKey();
         _localizedStrings["reroll"] = BattlePreparationTexts.Key(EventScene.RerollButton.CaptionKey).LocalizedOrKey();
         _localizedStrings["reroll description"] = PadWording.Choose(BattlePreparationTexts.RerollDescription, SwitchTexts.RerollDescription).LocalizedOrKey();
-        int cost = ForgeManager.Instance?.hammerCost ?? 0;
+        int cost = ForgeManager.Require().hammerCost;
         _tooltipText = "<align=center><size=125%>" + _localizedStrings["reroll"] + "\n\n"
             + ButtonCreatorFormat(_localizedStrings["gold cost"], cost) + "\n\n</size></align><align=left>" + _localizedStrings["reroll description"];
     }
@@ -51,7 +51,7 @@ public sealed class ReforgeButton : HammerCostButton
         if (panel?.ChoiceTaken == true)
             return;
         var free = Cards.Where(card => card.CanReroll() && card.ActionAllowed).ToList();
-        int cost = ForgeManager.Instance?.hammerCost ?? 0;
+        int cost = ForgeManager.Require().hammerCost;
         if (free.Count > 0 && MainManager.Require().ReduceGold(cost))
         {
             foreach (var card in free)

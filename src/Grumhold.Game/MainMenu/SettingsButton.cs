@@ -195,7 +195,7 @@ public sealed class SettingsButton : RewiredSelectable, IPointerClickHandler, IS
             "EXPORT_RUNE_CIRCLE_LOADOUT" => GameObject.FindObjectOfType<RuneCircleScene.ExportDataStringPopout>(includeInactive: true)?.GameObject,
             _ => GameObject.FindObjectOfType<RuneCircleScene.ImportDataStringPopout>(includeInactive: true)?.GameObject,
         };
-        bool unlocked = SaveDataManager.Instance?.globalData.unlockedFunctionalities.Contains(RuneCircleScene.LoadoutVisibility.Functionality) == true;
+        bool unlocked = SaveDataManager.Require().globalData.unlockedFunctionalities.Contains(RuneCircleScene.LoadoutVisibility.Functionality);
         popoutWindow = unlocked ? circleWindow : null;
         _opensCircleWindow = popoutWindow is not null;
         Interactable = _opensCircleWindow;

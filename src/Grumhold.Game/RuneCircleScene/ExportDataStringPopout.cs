@@ -16,7 +16,7 @@ public sealed class ExportDataStringPopout : Behaviour
 
     protected override void OnEnable()
     {
-        RuneCircle.Instance?.SaveRunes(-1);
+        RuneCircle.Require().SaveRunes(-1);
         currentSaveString = SaveDataManager.Require().GenerateFileTransferStringForCurrentRuneData();
         if (inputField is not null)
         {
@@ -28,7 +28,7 @@ public sealed class ExportDataStringPopout : Behaviour
     public void CopyToClipboard()
     {
         PlatformServices.Clipboard.SetText(currentSaveString);
-        InfoMessageManager.Instance?.ShowInfoMessage(BattlePreparationTexts.InfoMessageCopiedToClipboard.Key, GameObject);
+        InfoMessageManager.Require().ShowInfoMessage(BattlePreparationTexts.InfoMessageCopiedToClipboard.Key, GameObject);
     }
 
     public void SelectInputField()

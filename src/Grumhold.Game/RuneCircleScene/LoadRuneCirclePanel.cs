@@ -33,7 +33,7 @@ public sealed class LoadRuneCirclePanel : Behaviour
     protected override void Start() => LoadAllEntries();
 
     /// <summary>The loadout names the folder holds now, in the list's order (only valid names of ".save" files).</summary>
-    public static List<string> LoadoutNames() => SaveDataManager.Instance?.GetRuneCircleLoadoutNames() ?? [];
+    public static List<string> LoadoutNames() => SaveDataManager.Require().GetRuneCircleLoadoutNames();
 
     /// <summary>Builds the list again from the folder.</summary>
     public void LoadAllEntries()
@@ -96,9 +96,9 @@ public sealed class LoadRuneCirclePanel : Behaviour
             Log.Info("Failed to load Rune Circle: " + report.errorMessage);
             // The reason the store gives (not a rune circle text, too few rune points, ...), else the plain refusal.
             if (report.refusal is { } reason)
-                InfoMessageManager.Instance?.ShowInfoMessage(reason, GameObject);
+                InfoMessageManager.Require().ShowInfoMessage(reason, GameObject);
             else
-                InfoMessageManager.Instance?.ShowInfoMessage(BattlePreparationTexts.InfoMessageCannotDoThat.Key, GameObject);
+                InfoMessageManager.Require().ShowInfoMessage(BattlePreparationTexts.InfoMessageCannotDoThat.Key, GameObject);
             return false;
         }
         string text = ReportText(report);
@@ -150,10 +150,10 @@ public sealed class LoadRuneCirclePanel : Behaviour
         var manager = RuneCircleManager.Require();
         int invested = manager.investedRunePoints;
         Log.Info("Reloading rune circle with invested points: " + invested.ToString(CultureInfo.InvariantCulture));
-        RuneCircle.Instance?.ResetAll();
+        RuneCircle.Require().ResetAll();
         manager.investedRunePoints = invested;
         manager.Init(-1);
-        RuneCircle.Instance?.InitializeRuneCircle();
+        RuneCircle.Require().InitializeRuneCircle();
         if (closeableWindow is not null)
             closeableWindow.CloseWindow();
         else

@@ -61,6 +61,10 @@ public sealed partial class RuneCircle : Behaviour
     public static RuneCircle? Instance =>
         _instance is { IsDestroyed: false } circle ? circle : null;
 
+    /// <summary>The live screen, for the circle's own windows, which cannot do their work without it.</summary>
+    public static RuneCircle Require([System.Runtime.CompilerServices.CallerMemberName] string need = "") =>
+        Instance ?? throw new InvalidOperationException($"The rune circle screen is not open, but {need} needs it.");
+
     public IReadOnlyList<RuneUpgradeButton> RuneUpgradeButtons => _runeUpgradeButtons;
 
     public IReadOnlyList<AdvancedClassButton> ClassUpgradeButtons => _classUpgradeButtons;

@@ -66,15 +66,15 @@ public sealed class SaveNamePopout : Behaviour
             HandleStringInput(inputFieldRef.Text);
         if (_saveNameNew.Length == 0)
         {
-            InfoMessageManager.Instance?.ShowInfoMessage(RunesTexts.FilenameInvalid, GameObject);
+            InfoMessageManager.Require().ShowInfoMessage(RunesTexts.FilenameInvalid, GameObject);
             return;
         }
         string name = _saveNameNew;
-        RuneCircle.Instance?.SaveRunes(-1);
+        RuneCircle.Require().SaveRunes(-1);
         var save = SaveDataManager.Require();
         if (save.SaveRuneCircleLoadout(name) is { } refused)
         {
-            InfoMessageManager.Instance?.ShowInfoMessage(refused, GameObject);
+            InfoMessageManager.Require().ShowInfoMessage(refused, GameObject);
             // A name the store refuses keeps the popout open for another; a failed write closes it, losing nothing.
             if (refused == RunesTexts.FilenameInvalid)
                 return;

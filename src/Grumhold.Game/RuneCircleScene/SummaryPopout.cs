@@ -46,7 +46,7 @@ public sealed class SummaryPopout : Behaviour
     protected override void OnEnable()
     {
         // The popout belongs to the circle's screen; the page reads the circle the board holds now.
-        RuneCircle.Instance?.SaveRunes(-1);
+        RuneCircle.Require().SaveRunes(-1);
         UpdateInfo();
     }
 
