@@ -10,7 +10,8 @@ namespace Grumhold.Game.Inventory;
 /// <summary>The inventory's tutorial while the guided first run lasts: its text panel and its manager.</summary>
 public static class InventoryTutorialBuilder
 {
-    public static readonly Vector2 PanelSize = new(760f, 150f);
+    // Wide and low, so that it stands above the dwarf cards' names: every prompt of the inventory is a title and one line.
+    public static readonly Vector2 PanelSize = new(1240f, 118f);
 
     public static TutorialManagerInventory Build(Transform root, SellButton sell, UIInventory inventory, UIInventoryDwarf? cards, DetailsScript details,
         IEnumerable<GameObject> hidden)
@@ -19,7 +20,7 @@ public static class InventoryTutorialBuilder
         var panelRect = rect.GameObject.GetComponent<RectTransform>()!;
         var group = UiElements.Group(panelRect);
         group.BlocksRaycasts = false;
-        var text = UiElements.RichLabel(UiElements.Stretched("Text", rect.Transform, Vector2.Zero, Vector2.One, new Vector2(28f, 16f), new Vector2(-28f, -16f)), "", 26f, new Color(0.98f, 0.95f, 0.88f));
+        var text = UiElements.RichLabel(UiElements.Stretched("Text", rect.Transform, Vector2.Zero, Vector2.One, new Vector2(28f, 12f), new Vector2(-28f, -12f)), "", 26f, new Color(0.98f, 0.95f, 0.88f));
         text.VerticalAlignment = VerticalTextAlign.Middle;
         var panel = rect.GameObject.AddComponent<TutorialPanel>();
         panel.tutorialText = text;
