@@ -24,6 +24,9 @@ internal sealed partial class BotPlayer : IDisposable
 {
     private const int Slot = DevFixtures.Slot;
 
+    // A slot holds a run the title continues from this level on (SaveDataManager.HasRun).
+    private const int MinimumContinuedLevel = 2;
+
     // A run the dice keep alive this long is retired by the bot, as a player who has seen enough.
     private const int StepsPerRun = 400;
 
@@ -277,8 +280,9 @@ internal sealed partial class BotPlayer : IDisposable
         }
         else if (entry.Message.StartsWith("Saving data in slot", StringComparison.Ordinal) && MainManager.Instance is { } main)
         {
-            // The save writes the run as it stands at this moment; a clan that fell whole leaves no run.
-            lastSaved = main.isGameOver() ? null : Summary(main);
+            // The save writes the run as it stands at this moment; a clan that fell whole leaves no run,
+            // and one saved before its first battle won (a brawl or a raid at level 1) none a start continues.
+            lastSaved = main.isGameOver() || main.level < MinimumContinuedLevel ? null : Summary(main);
             savedSinceStart = true;
             clanSaved = true;
         }
