@@ -540,11 +540,9 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
 
     private void PullFromSimulation()
     {
-        // Units stand side by side under one parent: its pose is read once while nothing moves it.
-        Transform? poseOf = null;
-        long poseStamp = 0;
-        Vector3 parentPosition = default, parentScale = default;
-        float parentRotation = 0f;
+        // Units stand side by side under a parent or two (a side each, listed in turns): each parent's
+        // pose is read once while nothing moves it.
+        ParentPose near = default, far = default;
         for (int i = 0; i < bodies.Count; i++)
         {
             var rb = bodies[i];
@@ -576,13 +574,19 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
                 if (moved)
                 {
                     var parent = t.Parent;
-                    if (parent is not null && (parent != poseOf || !parent.UnchangedSince(poseStamp)))
+                    if (parent is not null && !near.Holds(parent))
                     {
-                        parent.GetWorldPose(out parentPosition, out parentRotation, out parentScale);
-                        poseOf = parent;
-                        poseStamp = t.StampNow;
+                        if (far.Holds(parent))
+                        {
+                            (near, far) = (far, near);
+                        }
+                        else
+                        {
+                            far = near;
+                            near.Read(parent);
+                        }
                     }
-                    var back = parent is null ? t.MoveWorldXY(bp.X, bp.Y) : t.MoveWorldXY(bp.X, bp.Y, parentPosition, parentRotation, parentScale);
+                    var back = parent is null ? t.MoveWorldXY(bp.X, bp.Y) : t.MoveWorldXY(bp.X, bp.Y, near.Position, near.Rotation, near.Scale);
                     rb.SyncedBodyPosition = new Vector2(bp.X, bp.Y);
                     rb.SyncedTransformPosition = new Vector2(back.X, back.Y);
                 }
@@ -603,6 +607,26 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
             if ((constraints & RigidbodyConstraints2D.FreezePositionY) != 0)
                 v.Y = 0f;
             rb.SetVelocityFromSimulation(v, body.FixedRotation ? 0f : body.AngularVelocity * RadToDeg);
+        }
+    }
+
+    /// <summary>A parent's world pose, read once for the bodies below it, and the transform clock then.</summary>
+    private struct ParentPose
+    {
+        public Transform? Of;
+        public long Stamp;
+        public Vector3 Position;
+        public float Rotation;
+        public Vector3 Scale;
+
+        /// <summary>Whether this is <paramref name="parent"/>'s pose and nothing on its chain moved since.</summary>
+        public readonly bool Holds(Transform parent) => parent == Of && parent.UnchangedSince(Stamp);
+
+        public void Read(Transform parent)
+        {
+            parent.GetWorldPose(out Position, out Rotation, out Scale);
+            Of = parent;
+            Stamp = parent.StampNow;
         }
     }
 
