@@ -188,6 +188,27 @@ public sealed class Transform : Component
         return true;
     }
 
+    /// <summary>The newest change stamp on this transform and its parents, or <see cref="long.MaxValue"/>
+    /// where an interface rectangle is on the chain: <see cref="UnchangedSince(long)"/> is then the
+    /// same as a non-zero stamp at or above it, for as long as nothing moves.</summary>
+    internal long ChainStamp()
+    {
+        long newest = 0;
+        for (var t = this; t is not null; t = t.Parent)
+        {
+            if (t.placement is not null)
+                return long.MaxValue;
+            if (t.ChangeStamp > newest)
+                newest = t.ChangeStamp;
+        }
+        return newest;
+    }
+
+    /// <summary>As <see cref="UnchangedSince(long)"/>, with the parent's <see cref="ChainStamp"/> read
+    /// beforehand (0 without a parent): many transforms share a parent.</summary>
+    internal bool UnchangedSince(long stamp, long parentChainStamp) =>
+        stamp != 0 && ChangeStamp <= stamp && placement is null && parentChainStamp <= stamp;
+
     /// <summary>The engine's transform clock now: later changes stamp above it.</summary>
     internal long StampNow => Core.TransformStamp;
 

@@ -472,6 +472,10 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     private void PushToSimulation(float dt)
     {
         var gravity = Gravity;
+        // Nothing moves a transform while the bodies are handed over: the chain above a parent is
+        // read once for the bodies below it (the two sides' units are listed in turns).
+        Transform? nearParent = null, farParent = null;
+        long nearChain = 0, farChain = 0;
         for (int i = 0; i < bodies.Count; i++)
         {
             var rb = bodies[i];
@@ -482,7 +486,27 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
             // Objects the game moved by their transform: the body follows. Where nothing on the
             // transform's chain changed since the pose was last synced, it still is the synced one.
             var t = rb.SyncedTransform;
-            if (!t.UnchangedSince(rb.SyncedStamp))
+            var parent = t.Parent;
+            long parentChain = 0;
+            if (parent is not null)
+            {
+                if (parent != nearParent)
+                {
+                    if (parent == farParent)
+                    {
+                        (nearParent, farParent) = (farParent, nearParent);
+                        (nearChain, farChain) = (farChain, nearChain);
+                    }
+                    else
+                    {
+                        (farParent, farChain) = (nearParent, nearChain);
+                        nearParent = parent;
+                        nearChain = parent.ChainStamp();
+                    }
+                }
+                parentChain = nearChain;
+            }
+            if (!t.UnchangedSince(rb.SyncedStamp, parentChain))
             {
                 t.GetWorldPose(out var p, out float r, out _);
                 if (p.X != rb.SyncedTransformPosition.X || p.Y != rb.SyncedTransformPosition.Y || r != rb.SyncedTransformRotation)
@@ -569,12 +593,11 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
             bool turned = angle != rb.SyncedBodyAngle;
             if (moved || turned)
             {
-                // A body moved earlier in this loop may be a parent: then this pose is read afresh next step.
-                bool wasSynced = t.UnchangedSince(rb.SyncedStamp);
-                if (moved)
+                var parent = t.Parent;
+                long parentChain = 0;
+                if (moved && parent is not null)
                 {
-                    var parent = t.Parent;
-                    if (parent is not null && !near.Holds(parent))
+                    if (!near.Holds(parent))
                     {
                         if (far.Holds(parent))
                         {
@@ -586,6 +609,16 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
                             near.Read(parent);
                         }
                     }
+                    parentChain = near.Chain;
+                }
+                else if (parent is not null)
+                {
+                    parentChain = parent.ChainStamp();
+                }
+                // A body moved earlier in this loop may be a parent: then this pose is read afresh next step.
+                bool wasSynced = t.UnchangedSince(rb.SyncedStamp, parentChain);
+                if (moved)
+                {
                     var back = parent is null ? t.MoveWorldXY(bp.X, bp.Y) : t.MoveWorldXY(bp.X, bp.Y, near.Position, near.Rotation, near.Scale);
                     rb.SyncedBodyPosition = new Vector2(bp.X, bp.Y);
                     rb.SyncedTransformPosition = new Vector2(back.X, back.Y);
@@ -610,11 +643,13 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         }
     }
 
-    /// <summary>A parent's world pose, read once for the bodies below it, and the transform clock then.</summary>
+    /// <summary>A parent's world pose, read once for the bodies below it, with the transform clock then
+    /// and the parent's <see cref="Transform.ChainStamp"/>, which stand while it holds.</summary>
     private struct ParentPose
     {
         public Transform? Of;
         public long Stamp;
+        public long Chain;
         public Vector3 Position;
         public float Rotation;
         public Vector3 Scale;
@@ -627,6 +662,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
             parent.GetWorldPose(out Position, out Rotation, out Scale);
             Of = parent;
             Stamp = parent.StampNow;
+            Chain = parent.ChainStamp();
         }
     }
 
