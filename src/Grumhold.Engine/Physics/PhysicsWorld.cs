@@ -113,6 +113,8 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         Matrix.Changed -= RefilterAll;
         contacts.Clear();
         world.Clear();
+        foreach (var rb in bodies)
+            rb.Listed = false;
         bodies.Clear();
         stillColliders.Clear();
     }
@@ -248,7 +250,11 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         {
             if (body is not null)
             {
-                bodies.Remove(rb);
+                if (rb.Listed)
+                {
+                    bodies.Remove(rb);
+                    rb.Listed = false;
+                }
                 // Its colliders stand still, rebind elsewhere or leave with it. Unbinding takes each
                 // off the list, so the first is always the next, in the order they were bound.
                 while (rb.Colliders.Count > 0)
@@ -285,8 +291,11 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
             rb.SyncedTransformRotation = r;
             rb.SyncedBodyAngle = body.Rotation;
         }
-        if (!bodies.Contains(rb))
+        if (!rb.Listed)
+        {
             bodies.Add(rb);
+            rb.Listed = true;
+        }
 
         var type = rb.BodyType switch
         {
