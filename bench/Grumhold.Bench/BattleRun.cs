@@ -30,6 +30,9 @@ internal static class BattleRun
     private const double FullFieldTimeoutSeconds = 120;
     private const double WarmUpSeconds = 6;
 
+    /// <summary>The most the battle's physics step may cost over stepping the same bodies in bare Aether.</summary>
+    private const double MirrorTarget = 1.2;
+
     /// <summary>An endless level whose waves are big enough that the spawner keeps the field at its cap.</summary>
     private const int DefaultEndlessLevel = 400;
 
@@ -82,8 +85,8 @@ internal static class BattleRun
         foreach (var m in mirrored)
             m.Print();
         Log.Info(string.Create(c, $"[synthetic line in bare Aether, 10 + 30 circles pressed together, not the battle's contacts] step {bare.Steps}; touching pairs mean {bare.MeanTouching:0.0}; allocated {bare.BytesPerStep:0} B/step"));
-        var target = mirrored[0];
-        Log.Info(string.Create(c, $"{target.Name} physics step / the same bodies in bare Aether (mirror, one run): median {target.MedianRatio:0.00}× p95 {target.P95Ratio:0.00}× p99 {target.P99Ratio:0.00}× (target ≤ 1.2×, {(target.MedianRatio <= 1.2 ? "met" : "MISSED")}); the layer alone, less the game's contact callbacks: median {target.LayerMedianRatio:0.00}× p95 {target.LayerP95Ratio:0.00}× p99 {target.LayerP99Ratio:0.00}×"));
+        foreach (var target in mirrored)
+            Log.Info(string.Create(c, $"{target.Name} physics step / the same bodies in bare Aether (mirror, one run): median {target.MedianRatio:0.00}× p95 {target.P95Ratio:0.00}× p99 {target.P99Ratio:0.00}× (target ≤ {MirrorTarget:0.0}×, {(target.MedianRatio <= MirrorTarget ? "met" : "MISSED")}); the layer alone, less the game's contact callbacks: median {target.LayerMedianRatio:0.00}× p95 {target.LayerP95Ratio:0.00}× p99 {target.LayerP99Ratio:0.00}×"));
         foreach (var f in results)
             Log.Info(string.Create(c, $"{f.Name}: {f.BytesPerSimSecond / 1024:0.0} KB allocated per simulated second{(f.Name.StartsWith("steady", StringComparison.Ordinal) ? " (target for a steady battle: under 1 KB)" : "")}"));
         return 0;

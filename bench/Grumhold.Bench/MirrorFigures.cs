@@ -9,7 +9,8 @@ namespace Grumhold.Bench;
 /// </summary>
 internal sealed record MirrorFigures(string Name, double SimSeconds, StepStatistics Battle, StepStatistics Layer, StepStatistics Mirror,
     double PerStepRatioMedian, double EngineTouchingPairs, double BattleTouching, double MirrorTouching,
-    double BattleBodies, double MirrorBodies, double BattleAwake, double MirrorAwake, int StepsBodiesDiffered, float MaxDrift)
+    double BattleBodies, double MirrorBodies, double BattleAwake, double MirrorAwake, int StepsBodiesDiffered, float MaxDrift,
+    double LayerFirstRatio, double LayerSecondRatio)
 {
     public double MedianRatio => Battle.Median / Mirror.Median;
 
@@ -44,9 +45,21 @@ internal sealed record MirrorFigures(string Name, double SimSeconds, StepStatist
                 differed++;
         }
         double Mean(double sum) => n == 0 ? 0 : sum / n;
+        // The layer against the mirror on the steps the engine took first, and on those it took second.
+        var layerFirst = new List<double>(n / 2 + 1);
+        var mirrorSecond = new List<double>(n / 2 + 1);
+        var layerSecond = new List<double>(n / 2 + 1);
+        var mirrorFirst = new List<double>(n / 2 + 1);
+        for (int i = 0; i < n; i++)
+        {
+            (mirror.SteppedFirst[i] ? layerSecond : layerFirst).Add(layerSteps[i]);
+            (mirror.SteppedFirst[i] ? mirrorFirst : mirrorSecond).Add(mirror.Steps[i]);
+        }
+        double OrderRatio(List<double> layer, List<double> bare) => bare.Count == 0 ? 0 : StepStatistics.Of(layer).Median / StepStatistics.Of(bare).Median;
         return new MirrorFigures(name, simSeconds, StepStatistics.Of(battleSteps), StepStatistics.Of(layerSteps), StepStatistics.Of(mirror.Steps),
             StepStatistics.Of(ratios).Median, engineTouchingPairs, Mean(battleTouching), Mean(mirrorTouching),
-            Mean(battleBodies), Mean(mirrorBodies), Mean(battleAwake), Mean(mirrorAwake), differed, mirror.MaxDrift);
+            Mean(battleBodies), Mean(mirrorBodies), Mean(battleAwake), Mean(mirrorAwake), differed, mirror.MaxDrift,
+            OrderRatio(layerFirst, mirrorSecond), OrderRatio(layerSecond, mirrorFirst));
     }
 
     public void Print()
@@ -57,7 +70,7 @@ internal sealed record MirrorFigures(string Name, double SimSeconds, StepStatist
         Log.Info($"  layer only   {Layer}  (the step less the game's contact callbacks: the hits it resolves)");
         Log.Info($"  mirror step  {Mirror}");
         Log.Info(string.Create(c, $"  battle / mirror: median {MedianRatio:0.00}× p95 {P95Ratio:0.00}× p99 {P99Ratio:0.00}×; median of per-step ratios {PerStepRatioMedian:0.00}×"));
-        Log.Info(string.Create(c, $"  layer only / mirror: median {LayerMedianRatio:0.00}× p95 {LayerP95Ratio:0.00}× p99 {LayerP99Ratio:0.00}×"));
+        Log.Info(string.Create(c, $"  layer only / mirror: median {LayerMedianRatio:0.00}× p95 {LayerP95Ratio:0.00}× p99 {LayerP99Ratio:0.00}×; by who stepped first, median: engine first {LayerFirstRatio:0.00}×, mirror first {LayerSecondRatio:0.00}× (the two take turns; the second finds the caches warm)"));
         Log.Info(string.Create(c, $"  touching contacts mean: battle {BattleTouching:0.00}, mirror {MirrorTouching:0.00} (battle's touching collider pairs {EngineTouchingPairs:0.00}); enabled bodies mean: battle {BattleBodies:0.0}, mirror {MirrorBodies:0.0}, of them moving and awake: battle {BattleAwake:0.0}, mirror {MirrorAwake:0.0}"));
         Log.Info(string.Create(c, $"  enabled body counts differed after {StepsBodiesDiffered} of {Battle.Count} steps (bodies the game makes, removes, enables or disables follow in the mirror at the next step); largest distance between a body and its copy after a step {MaxDrift:G3} units"));
     }

@@ -11,7 +11,9 @@ namespace Grumhold.Bench;
 /// and before each engine step the state that step will simulate. Bodies the battle makes or removes
 /// are made or removed here at the next step. The copy is then stepped with the same step length and
 /// the same solver settings, and only that step is timed: what stepping the battle's bodies costs
-/// without our layer around it.
+/// without our layer around it. The two take turns at stepping first: whichever of them steps second
+/// finds the solver's code and the machine's caches warm from the first (measured at 15 to 25 % off
+/// its step), so a fixed order would hand that to one side.
 /// </summary>
 internal sealed class PhysicsMirror
 {
@@ -21,6 +23,7 @@ internal sealed class PhysicsMirror
     private readonly Dictionary<Body, MirrorBodyTwin> twins = [];
     private readonly List<Body> gone = [];
     private long stamp;
+    private bool mirrorFirst;
 
     public PhysicsMirror(PhysicsWorld engine)
     {
@@ -34,6 +37,9 @@ internal sealed class PhysicsMirror
     /// <summary>Seconds of each recorded mirror step.</summary>
     public List<double> Steps { get; } = [];
 
+    /// <summary>For each recorded step, whether the mirror stepped before the engine (every other step).</summary>
+    public List<bool> SteppedFirst { get; } = [];
+
     /// <summary>Touching contacts after each recorded step, in the engine's simulation and in the mirror, counted alike.</summary>
     public List<(int Engine, int Mirror)> Touching { get; } = [];
 
@@ -46,11 +52,13 @@ internal sealed class PhysicsMirror
     /// <summary>Largest distance between a body and its copy after any recorded step: both simulations moved their bodies alike.</summary>
     public float MaxDrift { get; private set; }
 
-    /// <summary>Added just before the engine's physics: brings the copy level with the engine's bodies.</summary>
-    public IEngineSystem Before => new Mark(this, step: false);
+    /// <summary>Added just before the engine's physics: brings the copy level with the engine's bodies
+    /// and, every other step, steps it, timed.</summary>
+    public IEngineSystem Before => new Mark(this, after: false);
 
-    /// <summary>Added just after the engine's physics: steps the copy, timed.</summary>
-    public IEngineSystem After => new Mark(this, step: true);
+    /// <summary>Added just after the engine's physics: steps the copy, timed, on the steps it did not
+    /// step before the engine; then compares the two simulations.</summary>
+    public IEngineSystem After => new Mark(this, after: true);
 
     private void Sync(float dt)
     {
@@ -89,6 +97,14 @@ internal sealed class PhysicsMirror
         if (!Recording)
             return;
         Steps.Add(ticks / (double)Stopwatch.Frequency);
+        SteppedFirst.Add(mirrorFirst);
+    }
+
+    // Once both have stepped: what each simulation holds after the step.
+    private void Compare()
+    {
+        if (!Recording)
+            return;
         Touching.Add((AetherContacts.CountTouching(source), AetherContacts.CountTouching(mirror)));
         Bodies.Add((CountEnabled(source), CountEnabled(mirror)));
         Awake.Add((CountAwake(source), CountAwake(mirror)));
@@ -124,14 +140,21 @@ internal sealed class PhysicsMirror
     }
 
 
-    private sealed class Mark(PhysicsMirror owner, bool step) : IEngineSystem
+    private sealed class Mark(PhysicsMirror owner, bool after) : IEngineSystem
     {
         public void FixedStep(float deltaTime)
         {
-            if (step)
-                owner.Step(deltaTime);
-            else
+            if (!after)
+            {
+                owner.mirrorFirst = !owner.mirrorFirst;
                 owner.Sync(deltaTime);
+                if (owner.mirrorFirst)
+                    owner.Step(deltaTime);
+                return;
+            }
+            if (!owner.mirrorFirst)
+                owner.Step(deltaTime);
+            owner.Compare();
         }
     }
 }

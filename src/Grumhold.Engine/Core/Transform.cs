@@ -13,6 +13,7 @@ public sealed class Transform : Component
     private float localRotation;
     private Vector3 localScale = Vector3.One;
     private ITransformPlacement? placement;
+    private EngineCore? core;
 
     /// <summary>The engine's transform clock when the local pose, the placement or the parent last
     /// changed: a body's physics sync reads world poses only where something on its chain moved.</summary>
@@ -159,6 +160,14 @@ public sealed class Transform : Component
     /// already read (many bodies share one parent).</summary>
     internal Vector3 MoveWorldXY(float x, float y, Vector3 parentPosition, float parentRotation, Vector3 parentScale)
     {
+        if (placement is null && parentRotation == 0f && parentScale == Vector3.One)
+        {
+            // The plain offset the frame arithmetic below comes to in an unturned, unscaled parent, written out.
+            var local = new Vector3(x, y, parentPosition.Z + localPosition.Z) - parentPosition;
+            localPosition = local;
+            Touch();
+            return parentPosition + local;
+        }
         float z = FromFrame(LocalPosition, parentPosition, parentRotation, parentScale).Z;
         LocalPosition = IntoFrame(new Vector3(x, y, z), parentPosition, parentRotation, parentScale);
         return FromFrame(LocalPosition, parentPosition, parentRotation, parentScale);
@@ -179,10 +188,35 @@ public sealed class Transform : Component
         return true;
     }
 
-    /// <summary>The engine's transform clock now: later changes stamp above it.</summary>
-    internal long StampNow => GameObject.Core.TransformStamp;
+    /// <summary>The newest change stamp on this transform and its parents, or <see cref="long.MaxValue"/>
+    /// where an interface rectangle is on the chain: <see cref="UnchangedSince(long)"/> is then the
+    /// same as a non-zero stamp at or above it, for as long as nothing moves.</summary>
+    internal long ChainStamp()
+    {
+        long newest = 0;
+        for (var t = this; t is not null; t = t.Parent)
+        {
+            if (t.placement is not null)
+                return long.MaxValue;
+            if (t.ChangeStamp > newest)
+                newest = t.ChangeStamp;
+        }
+        return newest;
+    }
 
-    private void Touch() => ChangeStamp = GameObject.Core.NextTransformStamp();
+    /// <summary>As <see cref="UnchangedSince(long)"/>, with the parent's <see cref="ChainStamp"/> read
+    /// beforehand (0 without a parent): many transforms share a parent.</summary>
+    internal bool UnchangedSince(long stamp, long parentChainStamp) =>
+        stamp != 0 && ChangeStamp <= stamp && placement is null && parentChainStamp <= stamp;
+
+    /// <summary>The engine's transform clock now: later changes stamp above it.</summary>
+    internal long StampNow => Core.TransformStamp;
+
+    private void Touch() => ChangeStamp = Core.NextTransformStamp();
+
+    // Kept here: every move stamps the clock, and the physics sync moves many transforms whose
+    // objects it never otherwise reads.
+    private EngineCore Core => core ??= GameObject.Core;
 
     // An unturned, unscaled frame is a plain offset: x * 1 and x / 1 are x exactly, so the short
     // way gives the same bits as the long one.

@@ -113,6 +113,8 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         Matrix.Changed -= RefilterAll;
         contacts.Clear();
         world.Clear();
+        foreach (var rb in bodies)
+            rb.Listed = false;
         bodies.Clear();
         stillColliders.Clear();
     }
@@ -248,7 +250,11 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         {
             if (body is not null)
             {
-                bodies.Remove(rb);
+                if (rb.Listed)
+                {
+                    bodies.Remove(rb);
+                    rb.Listed = false;
+                }
                 // Its colliders stand still, rebind elsewhere or leave with it. Unbinding takes each
                 // off the list, so the first is always the next, in the order they were bound.
                 while (rb.Colliders.Count > 0)
@@ -285,8 +291,11 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
             rb.SyncedTransformRotation = r;
             rb.SyncedBodyAngle = body.Rotation;
         }
-        if (!bodies.Contains(rb))
+        if (!rb.Listed)
+        {
             bodies.Add(rb);
+            rb.Listed = true;
+        }
 
         var type = rb.BodyType switch
         {
@@ -472,6 +481,10 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     private void PushToSimulation(float dt)
     {
         var gravity = Gravity;
+        // Nothing moves a transform while the bodies are handed over: the chain above a parent is
+        // read once for the bodies below it (the two sides' units are listed in turns).
+        Transform? nearParent = null, farParent = null;
+        long nearChain = 0, farChain = 0;
         for (int i = 0; i < bodies.Count; i++)
         {
             var rb = bodies[i];
@@ -482,7 +495,27 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
             // Objects the game moved by their transform: the body follows. Where nothing on the
             // transform's chain changed since the pose was last synced, it still is the synced one.
             var t = rb.SyncedTransform;
-            if (!t.UnchangedSince(rb.SyncedStamp))
+            var parent = t.Parent;
+            long parentChain = 0;
+            if (parent is not null)
+            {
+                if (parent != nearParent)
+                {
+                    if (parent == farParent)
+                    {
+                        (nearParent, farParent) = (farParent, nearParent);
+                        (nearChain, farChain) = (farChain, nearChain);
+                    }
+                    else
+                    {
+                        (farParent, farChain) = (nearParent, nearChain);
+                        nearParent = parent;
+                        nearChain = parent.ChainStamp();
+                    }
+                }
+                parentChain = nearChain;
+            }
+            if (!t.UnchangedSince(rb.SyncedStamp, parentChain))
             {
                 t.GetWorldPose(out var p, out float r, out _);
                 if (p.X != rb.SyncedTransformPosition.X || p.Y != rb.SyncedTransformPosition.Y || r != rb.SyncedTransformRotation)
@@ -540,11 +573,9 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
 
     private void PullFromSimulation()
     {
-        // Units stand side by side under one parent: its pose is read once while nothing moves it.
-        Transform? poseOf = null;
-        long poseStamp = 0;
-        Vector3 parentPosition = default, parentScale = default;
-        float parentRotation = 0f;
+        // Units stand side by side under a parent or two (a side each, listed in turns): each parent's
+        // pose is read once while nothing moves it.
+        ParentPose near = default, far = default;
         for (int i = 0; i < bodies.Count; i++)
         {
             var rb = bodies[i];
@@ -571,18 +602,33 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
             bool turned = angle != rb.SyncedBodyAngle;
             if (moved || turned)
             {
+                var parent = t.Parent;
+                long parentChain = 0;
+                if (moved && parent is not null)
+                {
+                    if (!near.Holds(parent))
+                    {
+                        if (far.Holds(parent))
+                        {
+                            (near, far) = (far, near);
+                        }
+                        else
+                        {
+                            far = near;
+                            near.Read(parent);
+                        }
+                    }
+                    parentChain = near.Chain;
+                }
+                else if (parent is not null)
+                {
+                    parentChain = parent.ChainStamp();
+                }
                 // A body moved earlier in this loop may be a parent: then this pose is read afresh next step.
-                bool wasSynced = t.UnchangedSince(rb.SyncedStamp);
+                bool wasSynced = t.UnchangedSince(rb.SyncedStamp, parentChain);
                 if (moved)
                 {
-                    var parent = t.Parent;
-                    if (parent is not null && (parent != poseOf || !parent.UnchangedSince(poseStamp)))
-                    {
-                        parent.GetWorldPose(out parentPosition, out parentRotation, out parentScale);
-                        poseOf = parent;
-                        poseStamp = t.StampNow;
-                    }
-                    var back = parent is null ? t.MoveWorldXY(bp.X, bp.Y) : t.MoveWorldXY(bp.X, bp.Y, parentPosition, parentRotation, parentScale);
+                    var back = parent is null ? t.MoveWorldXY(bp.X, bp.Y) : t.MoveWorldXY(bp.X, bp.Y, near.Position, near.Rotation, near.Scale);
                     rb.SyncedBodyPosition = new Vector2(bp.X, bp.Y);
                     rb.SyncedTransformPosition = new Vector2(back.X, back.Y);
                 }
@@ -603,6 +649,29 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
             if ((constraints & RigidbodyConstraints2D.FreezePositionY) != 0)
                 v.Y = 0f;
             rb.SetVelocityFromSimulation(v, body.FixedRotation ? 0f : body.AngularVelocity * RadToDeg);
+        }
+    }
+
+    /// <summary>A parent's world pose, read once for the bodies below it, with the transform clock then
+    /// and the parent's <see cref="Transform.ChainStamp"/>, which stand while it holds.</summary>
+    private struct ParentPose
+    {
+        public Transform? Of;
+        public long Stamp;
+        public long Chain;
+        public Vector3 Position;
+        public float Rotation;
+        public Vector3 Scale;
+
+        /// <summary>Whether this is <paramref name="parent"/>'s pose and nothing on its chain moved since.</summary>
+        public readonly bool Holds(Transform parent) => parent == Of && parent.UnchangedSince(Stamp);
+
+        public void Read(Transform parent)
+        {
+            parent.GetWorldPose(out Position, out Rotation, out Scale);
+            Of = parent;
+            Stamp = parent.StampNow;
+            Chain = parent.ChainStamp();
         }
     }
 

@@ -25,6 +25,9 @@ public sealed class Rigidbody2D : Component
     internal readonly List<Collider2D> Colliders = [];
     internal Vector2 Force;
     internal bool Registered;
+
+    /// <summary>Whether the world's list of bodies it steps holds this one (kept here, not searched for).</summary>
+    internal bool Listed;
     internal bool Dirty;
     internal Vector2 SyncedTransformPosition;
     internal float SyncedTransformRotation;

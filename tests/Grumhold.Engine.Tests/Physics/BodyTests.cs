@@ -126,6 +126,47 @@ public sealed class BodyTests : IDisposable
         Assert.Equal(2f, body.Y, 4);
     }
 
+    [Fact]
+    public void Bodies_under_parents_listed_in_turns_each_land_through_their_own_parent()
+    {
+        // The read-back keeps the poses of the last two parents it read: turns between two of them,
+        // and a third that pushes one out, must each still be placed through their own frame.
+        var parents = new[]
+        {
+            Parent("plain", new Vector3(10f, 0f, 0f), 0f, Vector3.One),
+            Parent("turned", new Vector3(-5f, 3f, 1f), 90f, Vector3.One),
+            Parent("stretched", new Vector3(2f, -8f, 0f), -30f, new Vector3(2f, 0.5f, 1f)),
+        };
+        int[] under = [0, 1, 0, 1, 2, 0, 2, 1, 1];
+        var bodies = new List<Rigidbody2D>();
+        for (int i = 0; i < under.Length; i++)
+        {
+            var body = Units.Body($"unit{i}", 4f * i, TestLayers.Player, y: i);
+            body.Transform.SetParent(parents[under[i]], worldPositionStays: true);
+            body.Velocity = new Vector2(1f, 0.5f);
+            bodies.Add(body);
+        }
+
+        run.Step(10, Units.Step);
+
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var at = bodies[i].Body!.Position;
+            var world = bodies[i].Transform.Position;
+            AssertNear(new Vector2(4f * i + 0.2f, i + 0.1f), new Vector2(at.X, at.Y), 1e-4f);
+            AssertNear(new Vector2(at.X, at.Y), new Vector2(world.X, world.Y), 1e-4f);
+        }
+
+        static Transform Parent(string name, Vector3 position, float turn, Vector3 scale)
+        {
+            var go = new GameObject(name);
+            go.Transform.Position = position;
+            go.Transform.Rotation = turn;
+            go.Transform.LocalScale = scale;
+            return go.Transform;
+        }
+    }
+
     [Theory]
     [InlineData(33.3f, 1.7f, 0.6f, -71f)] // turned and stretched frames
     [InlineData(0f, 1f, 1f, 0f)] // the plain offsets units stand in
