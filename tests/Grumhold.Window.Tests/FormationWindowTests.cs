@@ -116,6 +116,7 @@ public sealed class FormationWindowTests : IDisposable
         string input = InSaves($"input-{Guid.NewGuid():N}.txt");
         string dump = InSaves($"dump-{Guid.NewGuid():N}.json");
         File.WriteAllText(input, string.Join('\n', script) + "\n");
+        ScriptedPace.Quicken(saves);
         var result = HostProcess.Run(TimeSpan.FromSeconds(150), SaveRoot,
             "--screen", "EventScene", "--continue", "1", "--width", "1920", "--height", "1080",
             "--input", input, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--screenshot", shot, "--dump-run", dump);

@@ -64,6 +64,7 @@ public sealed class HallReturnWindowTests : IDisposable
         string dump = Path.Combine(dir, $"dump-{Guid.NewGuid():N}.json");
         File.WriteAllText(input, script.Length == 0 ? "1\n" : script);
         var environment = new Dictionary<string, string> { [HostProcess.SaveRootVariable] = Path.Combine(dir, "saves") };
+        ScriptedPace.Quicken(environment[HostProcess.SaveRootVariable]);
         var result = HostProcess.Run(TimeSpan.FromSeconds(150), environment,
             "--screen", "Inventory", "--seed", "7", "--width", "1920", "--height", "1080",
             "--input", input, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--dump-run", dump);

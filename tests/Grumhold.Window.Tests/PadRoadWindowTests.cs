@@ -81,6 +81,7 @@ public sealed class PadRoadWindowTests : IDisposable
         File.WriteAllText(input, script.ToString());
         try
         {
+            ScriptedPace.Quicken(saves);
             var result = HostProcess.Run(TimeSpan.FromMinutes(8), new Dictionary<string, string> { [HostProcess.SaveRootVariable] = saves },
                 "--seed", "5", "--input", input, "--frames", (frame + 60).ToString(CultureInfo.InvariantCulture), "--dump-run", dump);
 

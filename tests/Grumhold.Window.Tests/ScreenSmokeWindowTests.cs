@@ -58,6 +58,7 @@ public sealed class ScreenSmokeWindowTests : IDisposable
         if (shot is not null)
             args.AddRange(["--screenshot", shot]);
         var environment = new Dictionary<string, string> { [HostProcess.SaveRootVariable] = Path.Combine(dir, "saves-" + Guid.NewGuid().ToString("N")) };
+        ScriptedPace.Quicken(environment[HostProcess.SaveRootVariable]);
         var result = HostProcess.Run(TimeSpan.FromSeconds(150), environment, [.. args]);
         Assert.True(result.ExitCode == 0, $"{name}: host exited {result.ExitCode}:\n{result.Output}");
         string[] scenes = [.. JsonNode.Parse(File.ReadAllText(dump))!["scenes"]!.AsArray().Select(s => s!.GetValue<string>())];

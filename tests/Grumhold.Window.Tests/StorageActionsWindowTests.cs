@@ -129,6 +129,7 @@ public sealed class StorageActionsWindowTests : IDisposable
             "--input", input, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--dump-run", dump };
         if (shot is not null)
             arguments.AddRange(["--screenshot", shot]);
+        ScriptedPace.Quicken(root);
         var result = HostProcess.Run(TimeSpan.FromSeconds(150), new Dictionary<string, string> { [HostProcess.SaveRootVariable] = root }, [.. arguments]);
         Assert.True(result.ExitCode == 0, $"host exited {result.ExitCode}:\n{result.Output}");
         return dump;

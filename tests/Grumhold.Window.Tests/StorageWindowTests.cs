@@ -92,6 +92,7 @@ public sealed class StorageWindowTests : IDisposable
             Directory.CreateDirectory(Path.GetDirectoryName(to)!);
             File.Copy(file, to);
         }
+        ScriptedPace.Quicken(root);
         string input = Path.Combine(work, name + ".txt");
         string dump = Path.Combine(work, name + ".json");
         File.WriteAllText(input, script);

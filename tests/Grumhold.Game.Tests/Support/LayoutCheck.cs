@@ -36,6 +36,7 @@ internal static class LayoutCheck
         var texts = new List<(TextLabel Label, string Path, UiRect Box)>();
 
         var hidden = HiddenCanvases(screen);
+        var targets = CastOrder();
         foreach (var (rect, (path, box)) in shown)
         {
             if (rect.GameObject.GetComponentInParent<Canvas>()?.RootCanvas is { } canvas && hidden.Contains(canvas))
@@ -53,7 +54,7 @@ internal static class LayoutCheck
                 }
             }
             if (TakesPointer(rect.GameObject))
-                CheckControl(findings, rect, path, box, screen, shown);
+                CheckControl(findings, rect, path, box, screen, shown, targets);
         }
 
         var pictures = shown.Where(e => !hidden.Contains(e.Key.GameObject.GetComponentInParent<Canvas>()?.RootCanvas!)
@@ -193,7 +194,44 @@ internal static class LayoutCheck
         return handles && obj.GetComponentsInChildren<Graphic>().Any(g => g.RaycastTarget && g.IsActiveAndEnabled);
     }
 
-    private static void CheckControl(List<string> findings, RectTransform rect, string path, UiRect box, UiRect screen, Dictionary<RectTransform, (string Path, UiRect Box)> shown)
+    /// <summary>
+    /// Every graphic a pointer cast tests, in the order <see cref="UiRaycaster.RaycastAll"/> meets them (the
+    /// top canvas first, each canvas's top graphic first): gathered once a look, since nothing moves between
+    /// its casts, instead of once for each of the look's thousands of casts.
+    /// </summary>
+    private static List<(Graphic Graphic, Canvas Canvas)> CastOrder()
+    {
+        var canvases = new List<Canvas>();
+        Canvas.DrawOrder(canvases);
+        var order = new List<(Graphic, Canvas)>();
+        var graphics = new List<Graphic>();
+        for (int c = canvases.Count - 1; c >= 0; c--)
+        {
+            graphics.Clear();
+            canvases[c].CollectGraphics(graphics);
+            for (int i = graphics.Count - 1; i >= 0; i--)
+            {
+                // The cast passes over these before anything else: leave them out once rather than at every cast.
+                if (graphics[i] is { RaycastTarget: true, IsActiveAndEnabled: true })
+                    order.Add((graphics[i], canvases[c]));
+            }
+        }
+        return order;
+    }
+
+    /// <summary>What a pointer cast at <paramref name="point"/> hits, top first: the cast of <see cref="UiRaycaster.RaycastAll"/> over <paramref name="targets"/>.</summary>
+    private static void Cast(List<(Graphic Graphic, Canvas Canvas)> targets, Vector2 point, List<RaycastResult> hits)
+    {
+        hits.Clear();
+        foreach (var (g, canvas) in targets)
+        {
+            if (UiRaycaster.Hits(g, point))
+                hits.Add(new RaycastResult(g.GameObject, g, canvas, canvas.SortingOrder, g.Depth, point));
+        }
+    }
+
+    private static void CheckControl(List<string> findings, RectTransform rect, string path, UiRect box, UiRect screen, Dictionary<RectTransform, (string Path, UiRect Box)> shown,
+        List<(Graphic Graphic, Canvas Canvas)> targets)
     {
         var visible = box;
         if (RectMask.ClipRectOf(rect.GameObject) is { } clip)
@@ -209,7 +247,7 @@ internal static class LayoutCheck
         foreach (var (fx, fy) in new[] { (0.5f, 0.5f), (0.25f, 0.25f), (0.75f, 0.25f), (0.25f, 0.75f), (0.75f, 0.75f) })
         {
             var point = new Vector2(visible.X + visible.Width * fx, visible.Y + visible.Height * fy);
-            UiRaycaster.RaycastAll(point, hits);
+            Cast(targets, point, hits);
             int own = hits.FindIndex(hit => Within(hit.GameObject.Transform, rect.Transform));
             if (own <= 0)
                 continue;

@@ -15,9 +15,99 @@ namespace Grumhold.Game.Tests.Common.Bootstrap;
 /// no text outside its box or panel, no control covered or off the screen, no two texts over each other;
 /// once with nothing hovered and once with each kind of hover target hovered, so that each kind of
 /// tooltip is shown.
+/// The screens that take longest are checked by classes of their own below, so that they run side by side.
 /// </summary>
 public sealed class ScreenLayoutTests
 {
+    public static TheoryData<string> Screens() => ScreenLayoutCheck.Rest();
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void A_developer_screen_is_laid_out_cleanly_at_every_window_shape(string name) => ScreenLayoutCheck.Check(name);
+
+    [Fact]
+    public void The_check_names_a_text_run_out_of_its_box_and_a_button_under_a_panel()
+    {
+        using var run = new HeadlessRunner(GameProjectSettings.Create());
+        UiSystem.Install(run.Core);
+        TextServices.Measurer = new TrueTypeTextMeasurer();
+        UiScreen.SetSize(new Vector2(1280, 720));
+        var canvas = ScreenCanvas.Create("Planted", 0);
+        var root = canvas.Transform;
+        UiElements.Label(UiElements.Rect("Narrow", root, new Vector2(0.5f), new Vector2(-400f, 0f), new Vector2(80f, 40f)), "A text far wider than its box", 30f, Color.White);
+        UiElements.TextButton("Buried", root, new Vector2(0.5f), new Vector2(300f, 0f), new Vector2(200f, 80f), default, () => { });
+        UiElements.Picture(UiElements.Rect("Cover", root, new Vector2(0.5f), new Vector2(300f, 0f), new Vector2(120f, 60f)), null, Color.White, blocksClicks: true);
+        UiElements.TextButton("Clear", root, new Vector2(0.5f), new Vector2(0f, -300f), new Vector2(200f, 80f), default, () => { });
+        run.Step(2);
+
+        var findings = LayoutCheck.Findings();
+
+        Assert.Contains(findings, f => f.StartsWith("text outside its box: Planted/Narrow ", StringComparison.Ordinal));
+        Assert.Contains("control covered: Planted/Buried by Planted/Cover", findings);
+        Assert.DoesNotContain(findings, f => f.Contains("Clear", StringComparison.Ordinal));
+    }
+}
+
+// The longest checks, each group a class of its own: xunit runs classes side by side, a class's cases one after another.
+public sealed class ScreenLayoutTavernTests
+{
+    public static TheoryData<string> Screens() => ScreenLayoutCheck.Part(0);
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void A_developer_screen_is_laid_out_cleanly_at_every_window_shape(string name) => ScreenLayoutCheck.Check(name);
+}
+
+public sealed class ScreenLayoutStorageTests
+{
+    public static TheoryData<string> Screens() => ScreenLayoutCheck.Part(1);
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void A_developer_screen_is_laid_out_cleanly_at_every_window_shape(string name) => ScreenLayoutCheck.Check(name);
+}
+
+public sealed class ScreenLayoutInventoryTests
+{
+    public static TheoryData<string> Screens() => ScreenLayoutCheck.Part(2);
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void A_developer_screen_is_laid_out_cleanly_at_every_window_shape(string name) => ScreenLayoutCheck.Check(name);
+}
+
+public sealed class ScreenLayoutHallTests
+{
+    public static TheoryData<string> Screens() => ScreenLayoutCheck.Part(3);
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void A_developer_screen_is_laid_out_cleanly_at_every_window_shape(string name) => ScreenLayoutCheck.Check(name);
+}
+
+public sealed class ScreenLayoutCircleTests
+{
+    public static TheoryData<string> Screens() => ScreenLayoutCheck.Part(4);
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void A_developer_screen_is_laid_out_cleanly_at_every_window_shape(string name) => ScreenLayoutCheck.Check(name);
+}
+
+/// <summary>The layout check of one developer screen, shared by the classes that split the screens between them.</summary>
+internal static class ScreenLayoutCheck
+{
+    /// <summary>
+    /// The screens checked apart, a group to a class (by <see cref="Part"/>); every other screen of
+    /// <see cref="DevScreens.Names"/> goes to <see cref="Rest"/>, so a new screen is checked without being listed here.
+    /// </summary>
+    private static readonly string[][] Apart =
+        [["TavernScene"], ["StorageScene"], ["Inventory"], ["SkillsScene", "ForgeScene"], ["RuneCircleScene", "FormationScene", "EventScene"]];
+
+    public static TheoryData<string> Part(int index) => [.. Apart[index]];
+
+    public static TheoryData<string> Rest() => [.. DevScreens.Names.Where(name => !Apart.Any(group => group.Contains(name)))];
+
     private static readonly Vector2[] Shapes = [new(1280, 720), new(1920, 1080), new(1080, 1350), new(2560, 1080)];
 
     /// <summary>Where the pointer rests while nothing is hovered: off the window.</summary>
@@ -35,11 +125,7 @@ public sealed class ScreenLayoutTests
         ("text crossed by a picture: Canvas/Camera Size", "as above"),
     ];
 
-    public static TheoryData<string> Screens() => [.. DevScreens.Names];
-
-    [Theory]
-    [MemberData(nameof(Screens))]
-    public void A_developer_screen_is_laid_out_cleanly_at_every_window_shape(string name)
+    public static void Check(string name)
     {
         using var run = new HeadlessRunner(GameProjectSettings.Create());
         UiSystem.Install(run.Core);
@@ -69,28 +155,6 @@ public sealed class ScreenLayoutTests
             }
         }
         Assert.True(findings.Count == 0, $"{name}:\n" + string.Join("\n", findings));
-    }
-
-    [Fact]
-    public void The_check_names_a_text_run_out_of_its_box_and_a_button_under_a_panel()
-    {
-        using var run = new HeadlessRunner(GameProjectSettings.Create());
-        UiSystem.Install(run.Core);
-        TextServices.Measurer = new TrueTypeTextMeasurer();
-        UiScreen.SetSize(new Vector2(1280, 720));
-        var canvas = ScreenCanvas.Create("Planted", 0);
-        var root = canvas.Transform;
-        UiElements.Label(UiElements.Rect("Narrow", root, new Vector2(0.5f), new Vector2(-400f, 0f), new Vector2(80f, 40f)), "A text far wider than its box", 30f, Color.White);
-        UiElements.TextButton("Buried", root, new Vector2(0.5f), new Vector2(300f, 0f), new Vector2(200f, 80f), default, () => { });
-        UiElements.Picture(UiElements.Rect("Cover", root, new Vector2(0.5f), new Vector2(300f, 0f), new Vector2(120f, 60f)), null, Color.White, blocksClicks: true);
-        UiElements.TextButton("Clear", root, new Vector2(0.5f), new Vector2(0f, -300f), new Vector2(200f, 80f), default, () => { });
-        run.Step(2);
-
-        var findings = LayoutCheck.Findings();
-
-        Assert.Contains(findings, f => f.StartsWith("text outside its box: Planted/Narrow ", StringComparison.Ordinal));
-        Assert.Contains("control covered: Planted/Buried by Planted/Cover", findings);
-        Assert.DoesNotContain(findings, f => f.Contains("Clear", StringComparison.Ordinal));
     }
 
     private static void Rest(HeadlessRunner run, int frames)
