@@ -14,8 +14,11 @@ internal sealed class PrescaledPictures : IDisposable
     /// <summary>A page's side in texels: a full-screen backdrop at the usual window sizes fits on one.</summary>
     public const int PageSide = 2048;
 
-    /// <summary>At most this many pages (16 MB each).</summary>
-    public const int MaxPages = 3;
+    /// <summary>
+    /// At most this many pages (16 MB each): a screen's pictures fill about a fifth of one at 1280x720, so
+    /// the screens of a road mostly find their cells again, and the pages drawn from longest ago are emptied.
+    /// </summary>
+    public const int MaxPages = 2;
 
     private readonly GraphicsDevice device;
     private readonly PrescaledPictureBook book = new(PageSide, MaxPages);
