@@ -15,8 +15,8 @@ namespace Grumhold.Desktop.Rendering;
 /// white added on top, labels through the text painter, and the particles of emitters on the canvas
 /// over its graphics. Screen-space canvases are in screen pixels (y up); the target may be another size
 /// and is scaled to. A picture's upright quad shown at one size for a few frames is drawn from its
-/// pre-scaled copy (<see cref="PrescaledPictures"/>) with the nearest texel: the software rasteriser's
-/// linear filtering of every pixel was most of a screen's frame.
+/// pre-scaled copy (<see cref="PrescaledPictures"/>) with the nearest texel, sparing the software
+/// rasteriser the linear filtering of every one of its pixels each frame.
 /// </summary>
 internal sealed class UiRenderer : IDisposable
 {
