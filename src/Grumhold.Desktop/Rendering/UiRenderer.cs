@@ -14,7 +14,9 @@ namespace Grumhold.Desktop.Rendering;
 /// their silhouette eight times around them first, glowing images with what their glow lifts above
 /// white added on top, labels through the text painter, and the particles of emitters on the canvas
 /// over its graphics. Screen-space canvases are in screen pixels (y up); the target may be another size
-/// and is scaled to.
+/// and is scaled to. A picture's upright quad shown at one size for a few frames is drawn from its
+/// pre-scaled copy (<see cref="PrescaledPictures"/>) with the nearest texel, sparing the software
+/// rasteriser the linear filtering of every one of its pixels each frame.
 /// </summary>
 internal sealed class UiRenderer : IDisposable
 {
@@ -31,7 +33,10 @@ internal sealed class UiRenderer : IDisposable
     private readonly List<Graphic> graphics = [];
     private readonly List<Canvas> canvases = [];
     private readonly List<Grumhold.Engine.ParticleEmitter> emitters = [];
+    private readonly PrescaledPictures prescaled;
     private VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[1024];
+    private NumericsVector2[] points = new NumericsVector2[64];
+    private VertexPositionColorTexture[] drawn = new VertexPositionColorTexture[64];
     private int[] indices = new int[2048];
     private int vertexCount;
     private int indexCount;
@@ -52,6 +57,7 @@ internal sealed class UiRenderer : IDisposable
         this.textures = textures;
         text = new UiTextPainter(device, textures, fonts, scissor);
         effect = new BasicEffect(device) { VertexColorEnabled = true, TextureEnabled = true, LightingEnabled = false };
+        prescaled = new PrescaledPictures(device);
     }
 
     public void Draw(SpriteBatch batch, int targetWidth, int targetHeight)
@@ -63,6 +69,7 @@ internal sealed class UiRenderer : IDisposable
         effect.View = Matrix.Identity;
         effect.Projection = Matrix.CreateOrthographicOffCenter(0, targetWidth, targetHeight, 0, 0, 1);
         textBatch = batch;
+        prescaled.BeginFrame(targetWidth, targetHeight);
         emitters.Clear();
         Grumhold.Engine.EngineCore.Current?.GetSystem<Grumhold.Engine.PresentationSystem>()?.CollectEmitters(emitters);
         Canvas.DrawOrder(canvases);
@@ -88,6 +95,7 @@ internal sealed class UiRenderer : IDisposable
     {
         effect.Dispose();
         scissor.Dispose();
+        prescaled.Dispose();
     }
 
     /// <summary>A point of the screen-space canvases in target pixels (y down).</summary>
@@ -239,6 +247,78 @@ internal sealed class UiRenderer : IDisposable
         bool plain = texture == textures.White && batchTexture is not null && indexCount > 0;
         if (plain)
             texture = batchTexture!;
+        else if (texture == textures.White && prescaled.AnyPage is { } page)
+        {
+            // A plain quad that starts a batch starts it on a page of pre-scaled pictures (white at its
+            // last column, drawn with the nearest texel), which the pictures after it may join.
+            texture = page;
+            plain = true;
+        }
+        bool excess = blend == BlendState.Additive;
+        int count = mesh.Vertices.Count;
+        if (points.Length < count)
+        {
+            points = new NumericsVector2[Math.Max(count, points.Length * 2)];
+            drawn = new VertexPositionColorTexture[points.Length];
+        }
+        var transform = graphic.Transform.GetWorldFrame();
+        var low = new NumericsVector2(float.MaxValue);
+        var high = new NumericsVector2(float.MinValue);
+        for (int v = 0; v < count; v++)
+        {
+            var vertex = mesh.Vertices[v];
+            var p = ToTarget(transform.Apply(new NumericsVector3(vertex.Position, 0f))) + offset;
+            low = NumericsVector2.Min(low, p);
+            high = NumericsVector2.Max(high, p);
+            var color = solid ?? vertex.Color * tint;
+            if (excess)
+                color = GlowMaterialProperties.Split(color).Added ?? EngineColor.Clear;
+            var uv = plain ? UiTextureCache.WhiteUv(texture) : TextureUv(sprite, texture, vertex.Uv);
+            points[v] = p;
+            drawn[v] = new VertexPositionColorTexture(new Vector3(p.X, p.Y, 0f), Premultiplied(color), uv);
+        }
+        if (Census is not null && count > 0)
+            Census.Mesh(high.X - low.X, high.Y - low.Y);
+        if (plain || !IsQuadList(mesh))
+        {
+            Use(texture, clip, blend);
+            Append(0, count, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(mesh.Indices));
+            return;
+        }
+        for (int q = 0; q < count; q += 4)
+        {
+            if (Prescaled(texture, q) is { } at)
+            {
+                Use(at.Page, clip, blend);
+                for (int v = q; v < q + 4; v++)
+                    drawn[v] = at.Corner(points[v], drawn[v].Color);
+            }
+            else
+            {
+                Use(texture, clip, blend);
+            }
+            Append(q, 4, QuadIndices);
+        }
+    }
+
+    private static readonly int[] QuadIndices = [0, 1, 2, 2, 3, 0];
+
+    // Meshes of upright quads as UiMesh.AddQuad lays them (images simple, sliced, filled along a line).
+    private static bool IsQuadList(UiMesh mesh)
+    {
+        var indices = mesh.Indices;
+        if (mesh.Vertices.Count % 4 != 0 || indices.Count != mesh.Vertices.Count / 4 * 6)
+            return false;
+        for (int i = 0; i < indices.Count; i++)
+        {
+            if (indices[i] != i / 6 * 4 + QuadIndices[i % 6])
+                return false;
+        }
+        return true;
+    }
+
+    private void Use(Texture2D texture, Rectangle clip, BlendState blend)
+    {
         if (texture != batchTexture || clip != batchClip || blend != batchBlend)
         {
             Flush();
@@ -246,27 +326,54 @@ internal sealed class UiRenderer : IDisposable
             batchClip = clip;
             batchBlend = blend;
         }
-        bool excess = blend == BlendState.Additive;
-        Reserve(mesh.Vertices.Count, mesh.Indices.Count);
-        int first = vertexCount;
-        var transform = graphic.Transform.GetWorldFrame();
-        var low = new NumericsVector2(float.MaxValue);
-        var high = new NumericsVector2(float.MinValue);
-        foreach (var v in mesh.Vertices)
+    }
+
+    // The drawn vertices from first (count of them) join the batch, their indices counted from the first.
+    private void Append(int first, int count, ReadOnlySpan<int> meshIndices)
+    {
+        Reserve(count, meshIndices.Length);
+        int at = vertexCount;
+        for (int v = first; v < first + count; v++)
+            vertices[vertexCount++] = drawn[v];
+        foreach (int i in meshIndices)
+            indices[indexCount++] = at + i;
+    }
+
+    /// <summary>A pre-scaled quad's place: its cell on a page and its whole-pixel corners on the target.</summary>
+    private readonly record struct PrescaledPlace(Texture2D Page, PrescaledCell Cell, float Left, float Top, NumericsVector2 NearEdges)
+    {
+        // The corner of the cell where the quad's vertex lies, drawn texel for pixel.
+        public VertexPositionColorTexture Corner(NumericsVector2 p, Color color)
         {
-            var p = ToTarget(transform.Apply(new NumericsVector3(v.Position, 0f))) + offset;
-            low = NumericsVector2.Min(low, p);
-            high = NumericsVector2.Max(high, p);
-            var color = solid ?? v.Color * tint;
-            if (excess)
-                color = GlowMaterialProperties.Split(color).Added ?? EngineColor.Clear;
-            var uv = plain ? UiTextureCache.WhiteUv(texture) : TextureUv(sprite, texture, v.Uv);
-            vertices[vertexCount++] = new VertexPositionColorTexture(new Vector3(p.X, p.Y, 0f), Premultiplied(color), uv);
+            bool right = p.X > NearEdges.X, bottom = p.Y > NearEdges.Y;
+            float x = Left + (right ? Cell.Width : 0), y = Top + (bottom ? Cell.Height : 0);
+            var uv = new Vector2((Cell.X + (right ? Cell.Width : 0)) / (float)PrescaledPictures.PageSide,
+                (Cell.Y + (bottom ? Cell.Height : 0)) / (float)PrescaledPictures.PageSide);
+            return new VertexPositionColorTexture(new Vector3(x, y, 0f), color, uv);
         }
-        foreach (int i in mesh.Indices)
-            indices[indexCount++] = first + i;
-        if (Census is not null && mesh.Vertices.Count > 0)
-            Census.Mesh(high.X - low.X, high.Y - low.Y);
+    }
+
+    // The quad from drawn[q] (UiMesh.AddQuad's order: two corners on one side, then two on the other)
+    // when it stands upright with its picture unturned; else none and it is drawn as it is.
+    private PrescaledPlace? Prescaled(Texture2D texture, int q)
+    {
+        const float Same = 1e-3f;
+        var (a, b, c, d) = (points[q], points[q + 1], points[q + 2], points[q + 3]);
+        var (ta, tb, tc, td) = (drawn[q].TextureCoordinate, drawn[q + 1].TextureCoordinate, drawn[q + 2].TextureCoordinate, drawn[q + 3].TextureCoordinate);
+        if (MathF.Abs(a.X - b.X) > Same || MathF.Abs(c.X - d.X) > Same || MathF.Abs(a.Y - d.Y) > Same || MathF.Abs(b.Y - c.Y) > Same
+            || ta.X != tb.X || tc.X != td.X || ta.Y != td.Y || tb.Y != tc.Y)
+            return null;
+        bool aLeft = a.X < c.X, aTop = a.Y < b.Y;
+        var (wholeX, phaseX) = PrescaledSpan.Split(MathF.Min(a.X, c.X));
+        var (wholeY, phaseY) = PrescaledSpan.Split(MathF.Min(a.Y, b.Y));
+        var key = new PrescaledKey(texture,
+            aLeft ? ta.X : tc.X, aTop ? ta.Y : tb.Y, aLeft ? tc.X : ta.X, aTop ? tb.Y : ta.Y,
+            phaseX, phaseY,
+            (int)MathF.Round(MathF.Abs(c.X - a.X) * PrescaledSpan.Steps), (int)MathF.Round(MathF.Abs(b.Y - a.Y) * PrescaledSpan.Steps));
+        if (!prescaled.TryPlace(texture, key, out var page, out var cell))
+            return null;
+        var near = new NumericsVector2((a.X + c.X) / 2f, (a.Y + b.Y) / 2f);
+        return new PrescaledPlace(page, cell, wholeX + PrescaledSpan.First(phaseX), wholeY + PrescaledSpan.First(phaseY), near);
     }
 
     private static Vector2 TextureUv(UiSpriteRef? sprite, Texture2D texture, NumericsVector2 uv)
@@ -295,7 +402,7 @@ internal sealed class UiRenderer : IDisposable
         device.BlendState = batchBlend;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = scissor;
-        device.SamplerStates[0] = SamplerState.LinearClamp;
+        device.SamplerStates[0] = prescaled.IsPage(batchTexture) ? SamplerState.PointClamp : SamplerState.LinearClamp;
         device.ScissorRectangle = batchClip;
         effect.Texture = batchTexture;
         foreach (var pass in effect.CurrentTechnique.Passes)
