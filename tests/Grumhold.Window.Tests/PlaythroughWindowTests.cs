@@ -14,7 +14,7 @@ namespace Grumhold.Window.Tests;
 /// circle, the settings in the pause menu, its way back to the title and the language choice there.
 /// Every screen it passes is pictured into docs/.
 /// </summary>
-public sealed class PlaythroughWindowTests : IDisposable
+public sealed partial class PlaythroughWindowTests : IDisposable
 {
     private readonly string dir = Path.Combine(Path.GetTempPath(), $"grumhold-play-{Guid.NewGuid():N}");
 
@@ -113,6 +113,7 @@ public sealed class PlaythroughWindowTests : IDisposable
             Assert.Equal(0, game.Stop());
         }
         PlayTheHalls();
+        PlayTheSkillTreeAndTheRuneLoadouts();
     }
 
     /// <summary>
@@ -154,6 +155,8 @@ public sealed class PlaythroughWindowTests : IDisposable
         play.ClickUntil("StorageCanvas/IconGemClose", look => !LiveHost.Shows(look, "StorageScene"));
         play.ClickUntil("InventoryCanvas/Layout/BackButton", look => look["scenes"]!.AsArray().Count == 1);
         play.WaitForMapAtRest();
+        RuneChoiceOverTheMap(play);
+        Brawl(play);
         Tavern(play);
         // The tavern's close gem leads back where the halls were entered from: the inventory, once it has been open.
         var left = play.ClickUntil("TavernCanvas/IconGemClose", look => !LiveHost.Shows(look, "TavernScene"));
