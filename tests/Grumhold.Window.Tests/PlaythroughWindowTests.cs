@@ -189,14 +189,12 @@ public sealed partial class PlaythroughWindowTests : IDisposable
         play.ClickUntil("InventoryCanvas/Layout/ForgeButton", look => LiveHost.Shows(look, "ForgeScene"));
         var before = play.Look();
         int mythril = Mythril(before);
-        play.Drag(ForgeSlot(PlaceOf(before, DevFixtures.ForgeEpicTitle)), "ForgePanel/IngredientItem1");
-        play.WaitUntil("the epic item among the ingredients", look => (string?)look["forge"]?["mode"] == "disassemble");
+        play.DragUntil(ForgeSlot(PlaceOf(before, DevFixtures.ForgeEpicTitle)), "ForgePanel/IngredientItem1", "the epic item among the ingredients", look => (string?)look["forge"]?["mode"] == "disassemble");
         play.Picture("play-forge", "ForgePanel/HammerButton");
         play.ClickUntil("ForgePanel/HammerButton", look => Mythril(look) > mythril);
         play.WaitUntil("the hammer's swing over", look => look["forge"]!["canNavigate"]!.GetValue<bool>());
         var broken = play.Look();
-        play.Drag(ForgeSlot(PlaceOf(broken, DevFixtures.ForgeRareWeaponTitle)), "ForgePanel/AnvilItem");
-        play.WaitUntil("the weapon on the anvil", look => (string?)look["forge"]?["anvil"]?["title"] == DevFixtures.ForgeRareWeaponTitle);
+        play.DragUntil(ForgeSlot(PlaceOf(broken, DevFixtures.ForgeRareWeaponTitle)), "ForgePanel/AnvilItem", "the weapon on the anvil", look => (string?)look["forge"]?["anvil"]?["title"] == DevFixtures.ForgeRareWeaponTitle);
         play.ClickUntil("ForgePanel/HammerButton", look => look["forge"]!["cards"] is JsonArray { Count: 3 });
         play.Picture("play-forge-cards", "ModifierCard3");
         play.ClickUntil("ModifierCard2", look => look["playerItems"]!.AsArray().Any(i => (string?)i!["item"]!["title"] == DevFixtures.ForgeRareWeaponTitle && (string?)i["item"]!["rarity"] == "epic"));
@@ -212,11 +210,9 @@ public sealed partial class PlaythroughWindowTests : IDisposable
         string free = play.WaitForSettled("StoragePanel/Slots/StorageSlot19").Find(k => k.EndsWith("/Slots/StorageSlot19", StringComparison.Ordinal));
         string first = "StorageCanvas/InventoryPanel/InventorySlot0";
         string title = (string)opened["playerItems"]!.AsArray().First(i => (int)i!["place"]! == 0)!["item"]!["title"]!;
-        play.Drag(first, free);
-        play.WaitUntil("the item in the storage", look => look["storageItems"]!.AsArray().Count == stored + 1);
+        play.DragUntil(first, free, "the item in the storage", look => look["storageItems"]!.AsArray().Count == stored + 1);
         play.Picture("play-storage", free);
-        play.Drag(free, first);
-        play.WaitUntil("the item back in the inventory", look => look["storageItems"]!.AsArray().Count == stored
+        play.DragUntil(free, first, "the item back in the inventory", look => look["storageItems"]!.AsArray().Count == stored
             && look["playerItems"]!.AsArray().Any(i => (int)i!["place"]! == 0 && (string?)i["item"]!["title"] == title));
     }
 
@@ -397,6 +393,24 @@ public sealed partial class PlaythroughWindowTests : IDisposable
             Thread.Sleep(XdotoolPointer.HoldMilliseconds);
             XdotoolPointer.Run(game.Display, "mouseup", "1");
             Thread.Sleep(200);
+        }
+
+        /// <summary>The drag given again while the run does not show what it should: on a busy machine a slow frame loses a press or a drop.</summary>
+        public JsonObject DragUntil(string from, string to, string what, Func<JsonObject, bool> done)
+        {
+            for (int tries = 0; tries < 3; tries++)
+            {
+                Drag(from, to);
+                var overdue = DateTime.UtcNow + TimeSpan.FromSeconds(8);
+                while (DateTime.UtcNow < overdue)
+                {
+                    var look = game.Look();
+                    if (done(look))
+                        return look;
+                    Thread.Sleep(200);
+                }
+            }
+            throw new TimeoutException($"Dragging '{from}' onto '{to}' never led to {what}:\n{Tail()}");
         }
 
         public void Key(string key) => game.Key(key);
