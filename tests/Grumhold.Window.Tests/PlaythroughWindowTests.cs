@@ -244,9 +244,8 @@ public sealed partial class PlaythroughWindowTests : IDisposable
         play.WaitUntil("the sound volume changed", look => Math.Abs(look["settings"]!["volumeSound"]!.GetValue<double>() - volume) > 0.2);
         play.Picture("play-settings", "AudioPanel/SoundVolume/Slider");
         play.ClickUntil("Sections/HotkeysSectionButton", look => LiveHost.Elements(look).Any(e => e.Key.EndsWith("/HallsKey", StringComparison.Ordinal)));
-        play.Click("HallsKey");
-        play.Key("k");
-        play.WaitUntil("the halls key rebound", look => (string?)look["settings"]!["keybindings"]!["HallsKey"] == "K");
+        // The row waits for a key once clicked (the pointer's buttons never bind, so a click given again is safe).
+        play.KeyUntil("HallsKey", "k", look => (string?)look["settings"]!["keybindings"]!["HallsKey"] == "K");
         play.Click("SettingsWindow/SaveSettingsButton");
         play.ClickUntil("SettingsWindow/SettingsCloseButton", look => LiveHost.Elements(look).Any(e => e.Key.EndsWith("MenuButtons/ReturnToMainButton", StringComparison.Ordinal)));
     }
@@ -414,6 +413,25 @@ public sealed partial class PlaythroughWindowTests : IDisposable
         }
 
         public void Key(string key) => game.Key(key);
+
+        /// <summary>A click on the control, then the key, given again while the run does not show what they should.</summary>
+        public JsonObject KeyUntil(string name, string key, Func<JsonObject, bool> done)
+        {
+            for (int tries = 0; tries < 3; tries++)
+            {
+                Click(name);
+                Key(key);
+                var overdue = DateTime.UtcNow + TimeSpan.FromSeconds(5);
+                while (DateTime.UtcNow < overdue)
+                {
+                    var look = game.Look();
+                    if (done(look))
+                        return look;
+                    Thread.Sleep(200);
+                }
+            }
+            throw new TimeoutException($"Clicking '{name}' and pressing '{key}' never did what they should:\n{Tail()}");
+        }
 
         /// <summary>A click at a share of the element's width and height from its top-left corner (a slider's track).</summary>
         public void ClickAt(string name, double across, double down)
