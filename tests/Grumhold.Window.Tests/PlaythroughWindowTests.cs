@@ -395,43 +395,14 @@ public sealed partial class PlaythroughWindowTests : IDisposable
         }
 
         /// <summary>The drag given again while the run does not show what it should: on a busy machine a slow frame loses a press or a drop.</summary>
-        public JsonObject DragUntil(string from, string to, string what, Func<JsonObject, bool> done)
-        {
-            for (int tries = 0; tries < 3; tries++)
-            {
-                Drag(from, to);
-                var overdue = DateTime.UtcNow + TimeSpan.FromSeconds(8);
-                while (DateTime.UtcNow < overdue)
-                {
-                    var look = game.Look();
-                    if (done(look))
-                        return look;
-                    Thread.Sleep(200);
-                }
-            }
-            throw new TimeoutException($"Dragging '{from}' onto '{to}' never led to {what}:\n{Tail()}");
-        }
+        public JsonObject DragUntil(string from, string to, string what, Func<JsonObject, bool> done) =>
+            Until(() => Drag(from, to), TimeSpan.FromSeconds(8), done) ?? throw new TimeoutException($"Dragging '{from}' onto '{to}' never led to {what}:\n{Tail()}");
 
         public void Key(string key) => game.Key(key);
 
         /// <summary>A click on the control, then the key, given again while the run does not show what they should.</summary>
-        public JsonObject KeyUntil(string name, string key, Func<JsonObject, bool> done)
-        {
-            for (int tries = 0; tries < 3; tries++)
-            {
-                Click(name);
-                Key(key);
-                var overdue = DateTime.UtcNow + TimeSpan.FromSeconds(5);
-                while (DateTime.UtcNow < overdue)
-                {
-                    var look = game.Look();
-                    if (done(look))
-                        return look;
-                    Thread.Sleep(200);
-                }
-            }
-            throw new TimeoutException($"Clicking '{name}' and pressing '{key}' never did what they should:\n{Tail()}");
-        }
+        public JsonObject KeyUntil(string name, string key, Func<JsonObject, bool> done) =>
+            Until(() => { Click(name); Key(key); }, TimeSpan.FromSeconds(5), done) ?? throw new TimeoutException($"Clicking '{name}' and pressing '{key}' never did what they should:\n{Tail()}");
 
         /// <summary>A click at a share of the element's width and height from its top-left corner (a slider's track).</summary>
         public void ClickAt(string name, double across, double down)
@@ -488,12 +459,16 @@ public sealed partial class PlaythroughWindowTests : IDisposable
         }
 
         /// <summary>Clicks the control until the run shows what it should do.</summary>
-        public JsonObject ClickUntil(string name, Func<JsonObject, bool> done)
+        public JsonObject ClickUntil(string name, Func<JsonObject, bool> done) =>
+            Until(() => Click(name), TimeSpan.FromSeconds(5), done) ?? throw new TimeoutException($"Clicking '{name}' never did what it should:\n{Tail()}");
+
+        // The move made up to three times while the run does not show what it should, looked at for a while after each; null when it never does.
+        private JsonObject? Until(Action move, TimeSpan patience, Func<JsonObject, bool> done)
         {
             for (int tries = 0; tries < 3; tries++)
             {
-                Click(name);
-                var overdue = DateTime.UtcNow + TimeSpan.FromSeconds(5);
+                move();
+                var overdue = DateTime.UtcNow + patience;
                 while (DateTime.UtcNow < overdue)
                 {
                     var look = game.Look();
@@ -502,7 +477,7 @@ public sealed partial class PlaythroughWindowTests : IDisposable
                     Thread.Sleep(200);
                 }
             }
-            throw new TimeoutException($"Clicking '{name}' never did what it should:\n{Tail()}");
+            return null;
         }
 
         /// <summary>The battle sped up to its highest speed, its results' loot taken and left for the map.</summary>
