@@ -14,7 +14,7 @@ namespace Grumhold.Window.Tests;
 /// circle, the settings in the pause menu, its way back to the title and the language choice there.
 /// Every screen it passes is pictured into docs/.
 /// </summary>
-public sealed class PlaythroughWindowTests : IDisposable
+public sealed partial class PlaythroughWindowTests : IDisposable
 {
     private readonly string dir = Path.Combine(Path.GetTempPath(), $"grumhold-play-{Guid.NewGuid():N}");
 
@@ -113,6 +113,7 @@ public sealed class PlaythroughWindowTests : IDisposable
             Assert.Equal(0, game.Stop());
         }
         PlayTheHalls();
+        PlayTheSkillTreeAndTheRuneLoadouts();
     }
 
     /// <summary>
@@ -154,6 +155,8 @@ public sealed class PlaythroughWindowTests : IDisposable
         play.ClickUntil("StorageCanvas/IconGemClose", look => !LiveHost.Shows(look, "StorageScene"));
         play.ClickUntil("InventoryCanvas/Layout/BackButton", look => look["scenes"]!.AsArray().Count == 1);
         play.WaitForMapAtRest();
+        RuneChoiceOverTheMap(play);
+        Brawl(play);
         Tavern(play);
         // The tavern's close gem leads back where the halls were entered from: the inventory, once it has been open.
         var left = play.ClickUntil("TavernCanvas/IconGemClose", look => !LiveHost.Shows(look, "TavernScene"));
@@ -186,14 +189,12 @@ public sealed class PlaythroughWindowTests : IDisposable
         play.ClickUntil("InventoryCanvas/Layout/ForgeButton", look => LiveHost.Shows(look, "ForgeScene"));
         var before = play.Look();
         int mythril = Mythril(before);
-        play.Drag(ForgeSlot(PlaceOf(before, DevFixtures.ForgeEpicTitle)), "ForgePanel/IngredientItem1");
-        play.WaitUntil("the epic item among the ingredients", look => (string?)look["forge"]?["mode"] == "disassemble");
+        play.DragUntil(ForgeSlot(PlaceOf(before, DevFixtures.ForgeEpicTitle)), "ForgePanel/IngredientItem1", "the epic item among the ingredients", look => (string?)look["forge"]?["mode"] == "disassemble");
         play.Picture("play-forge", "ForgePanel/HammerButton");
         play.ClickUntil("ForgePanel/HammerButton", look => Mythril(look) > mythril);
         play.WaitUntil("the hammer's swing over", look => look["forge"]!["canNavigate"]!.GetValue<bool>());
         var broken = play.Look();
-        play.Drag(ForgeSlot(PlaceOf(broken, DevFixtures.ForgeRareWeaponTitle)), "ForgePanel/AnvilItem");
-        play.WaitUntil("the weapon on the anvil", look => (string?)look["forge"]?["anvil"]?["title"] == DevFixtures.ForgeRareWeaponTitle);
+        play.DragUntil(ForgeSlot(PlaceOf(broken, DevFixtures.ForgeRareWeaponTitle)), "ForgePanel/AnvilItem", "the weapon on the anvil", look => (string?)look["forge"]?["anvil"]?["title"] == DevFixtures.ForgeRareWeaponTitle);
         play.ClickUntil("ForgePanel/HammerButton", look => look["forge"]!["cards"] is JsonArray { Count: 3 });
         play.Picture("play-forge-cards", "ModifierCard3");
         play.ClickUntil("ModifierCard2", look => look["playerItems"]!.AsArray().Any(i => (string?)i!["item"]!["title"] == DevFixtures.ForgeRareWeaponTitle && (string?)i["item"]!["rarity"] == "epic"));
@@ -209,11 +210,9 @@ public sealed class PlaythroughWindowTests : IDisposable
         string free = play.WaitForSettled("StoragePanel/Slots/StorageSlot19").Find(k => k.EndsWith("/Slots/StorageSlot19", StringComparison.Ordinal));
         string first = "StorageCanvas/InventoryPanel/InventorySlot0";
         string title = (string)opened["playerItems"]!.AsArray().First(i => (int)i!["place"]! == 0)!["item"]!["title"]!;
-        play.Drag(first, free);
-        play.WaitUntil("the item in the storage", look => look["storageItems"]!.AsArray().Count == stored + 1);
+        play.DragUntil(first, free, "the item in the storage", look => look["storageItems"]!.AsArray().Count == stored + 1);
         play.Picture("play-storage", free);
-        play.Drag(free, first);
-        play.WaitUntil("the item back in the inventory", look => look["storageItems"]!.AsArray().Count == stored
+        play.DragUntil(free, first, "the item back in the inventory", look => look["storageItems"]!.AsArray().Count == stored
             && look["playerItems"]!.AsArray().Any(i => (int)i!["place"]! == 0 && (string?)i["item"]!["title"] == title));
     }
 
@@ -245,9 +244,8 @@ public sealed class PlaythroughWindowTests : IDisposable
         play.WaitUntil("the sound volume changed", look => Math.Abs(look["settings"]!["volumeSound"]!.GetValue<double>() - volume) > 0.2);
         play.Picture("play-settings", "AudioPanel/SoundVolume/Slider");
         play.ClickUntil("Sections/HotkeysSectionButton", look => LiveHost.Elements(look).Any(e => e.Key.EndsWith("/HallsKey", StringComparison.Ordinal)));
-        play.Click("HallsKey");
-        play.Key("k");
-        play.WaitUntil("the halls key rebound", look => (string?)look["settings"]!["keybindings"]!["HallsKey"] == "K");
+        // The row waits for a key once clicked (the pointer's buttons never bind, so a click given again is safe).
+        play.KeyUntil("HallsKey", "k", look => (string?)look["settings"]!["keybindings"]!["HallsKey"] == "K");
         play.Click("SettingsWindow/SaveSettingsButton");
         play.ClickUntil("SettingsWindow/SettingsCloseButton", look => LiveHost.Elements(look).Any(e => e.Key.EndsWith("MenuButtons/ReturnToMainButton", StringComparison.Ordinal)));
     }
@@ -396,7 +394,15 @@ public sealed class PlaythroughWindowTests : IDisposable
             Thread.Sleep(200);
         }
 
+        /// <summary>The drag given again while the run does not show what it should: on a busy machine a slow frame loses a press or a drop.</summary>
+        public JsonObject DragUntil(string from, string to, string what, Func<JsonObject, bool> done) =>
+            Until(() => Drag(from, to), TimeSpan.FromSeconds(8), done) ?? throw new TimeoutException($"Dragging '{from}' onto '{to}' never led to {what}:\n{Tail()}");
+
         public void Key(string key) => game.Key(key);
+
+        /// <summary>A click on the control, then the key, given again while the run does not show what they should.</summary>
+        public JsonObject KeyUntil(string name, string key, Func<JsonObject, bool> done) =>
+            Until(() => { Click(name); Key(key); }, TimeSpan.FromSeconds(5), done) ?? throw new TimeoutException($"Clicking '{name}' and pressing '{key}' never did what they should:\n{Tail()}");
 
         /// <summary>A click at a share of the element's width and height from its top-left corner (a slider's track).</summary>
         public void ClickAt(string name, double across, double down)
@@ -453,12 +459,16 @@ public sealed class PlaythroughWindowTests : IDisposable
         }
 
         /// <summary>Clicks the control until the run shows what it should do.</summary>
-        public JsonObject ClickUntil(string name, Func<JsonObject, bool> done)
+        public JsonObject ClickUntil(string name, Func<JsonObject, bool> done) =>
+            Until(() => Click(name), TimeSpan.FromSeconds(5), done) ?? throw new TimeoutException($"Clicking '{name}' never did what it should:\n{Tail()}");
+
+        // The move made up to three times while the run does not show what it should, looked at for a while after each; null when it never does.
+        private JsonObject? Until(Action move, TimeSpan patience, Func<JsonObject, bool> done)
         {
             for (int tries = 0; tries < 3; tries++)
             {
-                Click(name);
-                var overdue = DateTime.UtcNow + TimeSpan.FromSeconds(5);
+                move();
+                var overdue = DateTime.UtcNow + patience;
                 while (DateTime.UtcNow < overdue)
                 {
                     var look = game.Look();
@@ -467,7 +477,7 @@ public sealed class PlaythroughWindowTests : IDisposable
                     Thread.Sleep(200);
                 }
             }
-            throw new TimeoutException($"Clicking '{name}' never did what it should:\n{Tail()}");
+            return null;
         }
 
         /// <summary>The battle sped up to its highest speed, its results' loot taken and left for the map.</summary>

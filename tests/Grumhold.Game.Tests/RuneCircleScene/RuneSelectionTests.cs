@@ -5,7 +5,9 @@ using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
 using Grumhold.Game.Common.UI;
 using Grumhold.Game.RuneCircleScene;
+using Grumhold.Game.Tests.EventScene.Support;
 using Grumhold.Game.Tests.UINavigation;
+using Grumhold.Game.UI;
 using Grumhold.Game.UINavigation;
 
 namespace Grumhold.Game.Tests.RuneCircleScreen;
@@ -243,6 +245,47 @@ public sealed class RuneSelectionTests
         hub.Pad(40);
         Assert.False(Panel.GameObject.ActiveSelf);
         Assert.Contains(SceneBuildList.RuneCircleScene, hub.Loaded);
+    }
+
+    // The event map's pause key is Escape too: it once opened the pause menu over the circle on the same
+    // press, whose veil then took the clicks meant for the close gem.
+    [Fact]
+    public void Over_the_event_map_escape_closes_a_slots_choice_alone_and_the_close_gem_then_leaves_the_circle()
+    {
+        using var stage = new EventMapStage(main => EventMapRuns.At(main, level: 12, seed: 7));
+        Hold(stage, KeyCode.M, 1);
+        stage.Step(45);
+        stage.Click(GameObject.FindObjectsOfType<MapHallButton>().Single(b => b.GameObject.Name == "Hall_skills").GameObject.GetComponent<RectTransform>()!);
+        stage.Step(45);
+        Assert.Equal([SceneBuildList.EventScene, SceneBuildList.RuneCircleScene], stage.Loaded);
+        stage.Click(Slot(5).GameObject.GetComponent<RectTransform>()!);
+        Assert.True(Panel.GameObject.ActiveSelf);
+
+        // Held as a hand holds a key, a quarter of a second.
+        Hold(stage, KeyCode.Escape, 15);
+        stage.Step(45);
+        Assert.False(Panel.GameObject.ActiveSelf);
+        Assert.Equal([SceneBuildList.EventScene, SceneBuildList.RuneCircleScene], stage.Loaded);
+        stage.Click(GameObject.FindObjectsOfType<IconGemClose>().Single(g => g.GameObject.Scene?.Name == SceneBuildList.RuneCircleScene).GameObject.GetComponent<RectTransform>()!);
+        stage.Step(5);
+        Assert.Equal([SceneBuildList.EventScene, SceneBuildList.Inventory], stage.Loaded);
+
+        // On the map alone the key still opens the pause menu.
+        stage.Control.NavigateScene(NavigationOption.BattleCards);
+        stage.Step(10);
+        Hold(stage, KeyCode.Escape, 15);
+        stage.Step(10);
+        Assert.Contains(SceneBuildList.PauseMenu, stage.Loaded);
+    }
+
+    private static void Hold(EventMapStage stage, KeyCode key, int frames)
+    {
+        var down = new InputFrame();
+        down.Keys.Add(key);
+        for (int i = 0; i < frames; i++)
+            stage.Run.QueueInput(down);
+        stage.Run.QueueInput(new InputFrame());
+        stage.Step(frames + 1);
     }
 
     [Fact]

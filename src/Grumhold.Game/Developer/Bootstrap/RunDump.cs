@@ -9,7 +9,7 @@ namespace Grumhold.Game.Developer.Bootstrap;
 /// <summary>
 /// The run state as one JSON document, for tests and review (the host writes it at exit when asked):
 /// the scenes loaded, gold, level, the kind of battle chosen and its biome, the tutorial step, shop tier, retreat charges, season, the battle formation, the mythril by rarity, the clan and the tavern, the items with their places, the card
-/// states and the player's settings, and where each shown interface element lies in the window
+/// states and the player's settings, the rune circle's and the skill tree's state, and where each shown interface element lies in the window
 /// (<see cref="UiElementRects"/>: left, top, width, height in pixels from the top-left corner) and which of
 /// them holds the pad's selection. Records
 /// are written in the save files' own form.
@@ -71,6 +71,32 @@ public static class RunDump
         }
         if (SaveDataManager.Instance is { } save)
             dump["settings"] = Node(save.playerSettings);
+        // The rune circle's gems and owned runes, the rune each slot holds (on the open circle's board,
+        // else as last saved) and the saved loadouts' names; the skill tree's points and levels (the open tree's, else as last saved).
+        if (RuneCircleManager.Instance is { } runes)
+        {
+            var board = RuneCircleScene.RuneCircle.Instance?.RuneUpgradeButtons.ToDictionary(node => node.id, node => node.runeSlot?.rune);
+            dump["runeCircle"] = new JsonObject
+            {
+                ["gems"] = runes.gems,
+                ["owned"] = new JsonArray([.. runes.inventoryRunes.Select(rune => (JsonNode?)JsonValue.Create(rune.title))]),
+                ["placed"] = new JsonObject((board ?? runes.activeRunes.ToDictionary(entry => entry.Key, entry => entry.Value))
+                    .Where(entry => entry.Value is not null)
+                    .Select(entry => KeyValuePair.Create(entry.Key.ToString(System.Globalization.CultureInfo.InvariantCulture), (JsonNode?)JsonValue.Create(entry.Value!.title)))),
+                ["loadouts"] = SaveDataManager.Instance is { } store ? new JsonArray([.. store.GetRuneCircleLoadoutNames().Select(name => (JsonNode?)JsonValue.Create(name))]) : null,
+            };
+        }
+        if (SkillTreeManager.Instance is { } skills)
+        {
+            dump["skillTree"] = new JsonObject
+            {
+                ["available"] = skills.availableSkillPoints,
+                ["invested"] = skills.investedSkillPoints,
+                ["levels"] = new JsonObject((SkillTree.Instance?.skills.Select(entry => KeyValuePair.Create(entry.Key, entry.Value.curLevel)) ?? skills.skillData)
+                    .Where(entry => entry.Value > 0)
+                    .Select(entry => KeyValuePair.Create(entry.Key.ToString(), (JsonNode?)JsonValue.Create(entry.Value)))),
+            };
+        }
         // Last, as read from the final layout: a window test clicks an element by name at these pixels.
         dump["elements"] = UiElementRects.Capture();
         dump["selected"] = UiElementRects.Selected();
