@@ -14,7 +14,7 @@ namespace Grumhold.Window.Tests;
 /// circle, the settings in the pause menu, its way back to the title and the language choice there.
 /// Every screen it passes is pictured into docs/.
 /// </summary>
-public sealed class PlaythroughWindowTests : IDisposable
+public sealed partial class PlaythroughWindowTests : IDisposable
 {
     private readonly string dir = Path.Combine(Path.GetTempPath(), $"grumhold-play-{Guid.NewGuid():N}");
 
@@ -356,6 +356,7 @@ public sealed class PlaythroughWindowTests : IDisposable
             Assert.Equal(level, (int)map["level"]!);
             Assert.Equal(0, game.Stop());
         }
+        PadTheHalls();
     }
 
     private static string SlotName(int place) => "InventoryPanel/ItemSlot" + (place == 0 ? "" : "#" + (place + 1));

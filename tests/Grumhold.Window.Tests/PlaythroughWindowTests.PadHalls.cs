@@ -1,0 +1,214 @@
+using System.Text.Json.Nodes;
+using Grumhold.Game.Common;
+using Grumhold.Game.Developer.Bootstrap;
+using Grumhold.Game.RuneCircleScene;
+
+namespace Grumhold.Window.Tests;
+
+public sealed partial class PlaythroughWindowTests
+{
+    private const int PadHallBeer = 5000;
+
+    /// <summary>
+    /// The forge fixture's run on an account that has earned every hall, with gems for the rune circle,
+    /// the loadouts open, beer in the tavern's barrel and a brawl of one dummy.
+    /// </summary>
+    private static string PadHallSaves(string saves)
+    {
+        DevFixtures.Write(DevFixtures.Forge, saves, Repository.Assets);
+        using var account = new SaveRootManagers(saves);
+        foreach (bool backup in new[] { false, true })
+        {
+            var run = account.Save.GetGameData(DevFixtures.Slot, backup);
+            run.beerExp = PadHallBeer;
+            run.UpdateStateValue();
+            account.Save.SaveGameData(DevFixtures.Slot, run, backup);
+        }
+        var global = account.Save.globalData;
+        foreach (var hall in new[] { HallTable.Forge, HallTable.Storage, HallTable.Tavern, HallTable.RuneCircle, HallTable.Formation })
+        {
+            if (!global.unlockedHalls.Contains(hall.Id!))
+                global.unlockedHalls.Add(hall.Id!);
+        }
+        if (!global.unlockedFunctionalities.Contains(LoadoutVisibility.Functionality))
+            global.unlockedFunctionalities.Add(LoadoutVisibility.Functionality);
+        global.gems += 2000;
+        account.Save.SaveGlobalData(false);
+        account.Save.SaveGlobalData(true);
+        account.Save.playerSettings.brawlTargets = 1;
+        account.Save.SavePlayerSettings(false);
+        return saves;
+    }
+
+    /// <summary>
+    /// The halls by the pad alone, on the forge fixture's run: an item bought on the map's item deck and
+    /// worn, three helmets joined by the forge's recipe, an item stored and taken back, a dwarf sent to
+    /// the tavern and back and given a beer, a brawl fought to its results, a volume moved in the pause
+    /// menu's settings, its way to the title, and the title's language list opened and closed.
+    /// </summary>
+    private void PadTheHalls()
+    {
+        string saves = PadHallSaves(Path.Combine(dir, "pad-hall-saves"));
+        using var game = LiveHost.Start(Path.Combine(dir, "pad-halls"), saves, byPad: true);
+        var pad = new PadPlayer(game);
+        var shots = new Player(game);
+        pad.Choose("StartButton");
+        pad.Choose("Banner1/Buttons/SelectClanButton");
+        var map = MapAlone(game);
+
+        // The first item card bought, then the triggers past the recruit deck to the inventory.
+        int gold = Gold(map), items = map["playerItems"]!.AsArray().Count;
+        PadUntil(game, () => pad.Choose("CardDeckItems/Card1"), look => Gold(look) < gold && look["playerItems"]!.AsArray().Count == items + 1, "the item bought");
+        string bought = (string)game.Look()["playerItems"]!.AsArray()[^1]!["item"]!["title"]!;
+        shots.Picture("play-pad-map", "CardDeckItems/Card1");
+        Trigger(game, look => LiveHost.Shows(look, "Inventory"));
+        game.WaitForSettled("InventoryPanel/ItemSlot");
+
+        // Picked up where it lies and worn by the first dwarf; B puts the item it replaces into the grid.
+        pad.Choose(SlotName(PlaceOf(game.Look(), bought)));
+        PadUntil(game, () => pad.Choose("CharacterPanel/DwarfCard"), look => Wears(look, 0, bought), "the bought item worn");
+        game.Pad("pad=B", restFrames: 20);
+        game.WaitFor("the replaced item in the grid", look => look["playerItems"]!.AsArray().All(i => (int)i!["place"]! >= 0));
+        shots.Picture("play-pad-inventory", "CharacterPanel/DwarfCard");
+
+        // The forge: the recipe's three helmets sent in by Y, which selects the hammer, and A on it.
+        Trigger(game, look => LiveHost.Shows(look, "ForgeScene"));
+        var forge = game.Look();
+        int before = forge["playerItems"]!.AsArray().Count;
+        foreach (var title in DevFixtures.ForgeRecipeTitles)
+        {
+            int filled = Ingredients(game.Look());
+            pad.Choose(ForgeSlot(PlaceOf(game.Look(), title)), press: false);
+            PadUntil(game, () => game.Pad("pad=Y", restFrames: 20), look => Ingredients(look) == filled + 1, $"the {title} among the ingredients");
+        }
+        shots.Picture("play-pad-forge", "ForgePanel/HammerButton");
+        PadUntil(game, () => pad.Choose("ForgePanel/HammerButton"), look => look["playerItems"]!.AsArray().Count == before - 2, "the helmets joined");
+        game.WaitFor("the hammer's swing over", look => look["forge"]!["canNavigate"]!.GetValue<bool>());
+
+        // The storage: the inventory's first item stored by Y, the page it went to turned by the shoulder, and back by Y.
+        Trigger(game, look => LiveHost.Shows(look, "StorageScene"));
+        var opened = game.Look();
+        int stored = opened["storageItems"]!.AsArray().Count;
+        string first = (string)opened["playerItems"]!.AsArray().First(i => (int)i!["place"]! == 0)!["item"]!["title"]!;
+        pad.Choose("StorageCanvas/InventoryPanel/InventorySlot0", press: false);
+        PadUntil(game, () => game.Pad("pad=Y", restFrames: 20), look => look["storageItems"]!.AsArray().Count == stored + 1, "the item in the storage");
+        for (int page = 0; page < stored / StoragePage; page++)
+            game.Pad("pad=RightShoulder", restFrames: 20);
+        string place = "StoragePanel/Slots/StorageSlot" + (stored % StoragePage).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        shots.Picture("play-pad-storage", place);
+        pad.Choose(place, press: false);
+        PadUntil(game, () => game.Pad("pad=Y", restFrames: 20), look => look["storageItems"]!.AsArray().Count == stored
+            && look["playerItems"]!.AsArray().Any(i => (int)i!["place"]! >= 0 && (string?)i["item"]!["title"] == first), "the item back in the inventory");
+
+        // The tavern: the second dwarf to a free card of the reserve and back, then a beer poured for it.
+        Trigger(game, look => LiveHost.Shows(look, "TavernScene"));
+        const string clanCard = "CharacterPanel/DwarfCard#2", tavernCard = "TavernPanel/DwarfCard#6";
+        int resting = game.Look()["tavernDwarfs"]!.AsArray().Count;
+        pad.Choose(clanCard);
+        PadUntil(game, () => pad.Choose(tavernCard), look => look["tavernDwarfs"]!.AsArray().Count == resting + 1, "the dwarf in the tavern");
+        shots.Picture("play-pad-tavern", tavernCard);
+        pad.Choose(tavernCard);
+        PadUntil(game, () => pad.Choose(clanCard), look => look["tavernDwarfs"]!.AsArray().Count == resting, "the dwarf back in the clan");
+        var sober = game.Look();
+        int levels = Levels(sober), beer = sober["beerExp"]!.GetValue<int>();
+        pad.Choose("ButtonExpBeer1");
+        PadUntil(game, () => pad.Choose(clanCard), look => Levels(look) == levels + 1 && look["beerExp"]!.GetValue<int>() < beer, "a level from the beer");
+
+        // The brawl: sped up by the shoulder, given up by Y held (its retreat), and its results left by A.
+        PadUntil(game, () => pad.Choose("ButtonBrawlTavern"), look => LiveHost.Shows(look, "Battlefield"), "the brawl");
+        game.WaitFor("the brawl's battle", look => (string?)look["battleType"] == "Brawl" && LiveHost.Elements(look).Select(e => e.Key).Any(k => k.EndsWith("/ButtonRetreat", StringComparison.Ordinal)));
+        for (int i = 0; i < 3; i++)
+            game.Pad("pad=RightShoulder", restFrames: 20);
+        shots.Picture("play-pad-brawl", "OrderButtons/ButtonRetreat");
+        PadUntil(game, () => game.Pad("pad=Y", holdFrames: 120, restFrames: 30), look => LiveHost.Shows(look, "ResultScene"), "the brawl's results");
+        game.WaitForSettled("ButtonExitResults");
+        PadUntil(game, () => game.Pad("pad=A", restFrames: 60), look => LiveHost.Shows(look, "EventScene") && look["scenes"]!.AsArray().Count == 1, "the map after the brawl");
+        Assert.Equal(Levels(game.Look()), levels + 1);
+
+        // Start opens the pause menu; its settings' music volume moved by the d-pad, then B twice back to the map.
+        MapAlone(game);
+        PadUntil(game, () => game.Pad("pad=Start", restFrames: 30), look => LiveHost.Shows(look, "PauseMenu"), "the pause menu");
+        pad.Choose("MenuButtons/OpenSettingsButton");
+        pad.Choose("Sections/AudioSectionButton");
+        double music = game.Look()["settings"]!["volumeMusic"]!.GetValue<double>();
+        pad.Choose("AudioPanel/MusicVolume/Slider", press: false);
+        for (int i = 0; i < 3; i++)
+            game.Pad(music < 0.5 ? "pad=DPadRight" : "pad=DPadLeft", restFrames: 20);
+        game.WaitFor("the music volume moved", look => Math.Abs(look["settings"]!["volumeMusic"]!.GetValue<double>() - music) > 0.2);
+        shots.Picture("play-pad-settings", "AudioPanel/MusicVolume/Slider");
+        PadUntil(game, () => game.Pad("pad=B", restFrames: 30), look => !LiveHost.Shows(look, "PauseMenu"), "the settings and the menu closed");
+
+        // The menu's way to the title.
+        PadUntil(game, () => game.Pad("pad=Start", restFrames: 30), look => LiveHost.Shows(look, "PauseMenu"), "the pause menu again");
+        PadUntil(game, () => pad.Choose("MenuButtons/ReturnToMainButton"), look => LiveHost.Shows(look, "TitleScene") && look["scenes"]!.AsArray().Count == 1, "the title");
+
+        // Over the title the settings' language row opens its list on A, and B closes the list alone.
+        pad.Choose("RoundButtons/SettingsButton");
+        pad.Choose("GamePanel/LanguageSetting");
+        game.WaitFor("the language list", look => LiveHost.Elements(look).Select(e => e.Key).Any(k => k.StartsWith("Dropdown List/Item 0", StringComparison.Ordinal)));
+        shots.Picture("play-pad-language", "Dropdown List/Item 0: English");
+        game.Pad("pad=B", restFrames: 30);
+        var closed = game.WaitFor("the list closed", look => !LiveHost.Elements(look).Select(e => e.Key).Any(k => k.StartsWith("Dropdown List", StringComparison.Ordinal)));
+        Assert.True(LiveHost.Shows(closed, "PauseMenu"));
+        Assert.Equal("en", (string?)closed["settings"]!["language"]);
+        Assert.Equal(0, game.Stop());
+    }
+
+    [Fact]
+    public void TmpPadHalls()
+    {
+        if (!HostProcess.HasXvfb)
+            return;
+        PadTheHalls();
+    }
+
+    private const int StoragePage = 20;
+
+    private static int Gold(JsonObject look) => (int)look["gold"]!.GetValue<double>();
+
+    private static int Levels(JsonObject look) => look["playerDwarfs"]!.AsArray().Sum(d => (int)d!["level"]!);
+
+    private static int Ingredients(JsonObject look) => look["forge"]?["ingredients"] is JsonArray shown ? shown.Count(i => i is not null) : 0;
+
+    private static bool Wears(JsonObject look, int dwarf, string title) =>
+        look["playerDwarfs"]!.AsArray()[dwarf]!["items"]!.AsObject().Any(slot => (string?)slot.Value?["title"] == title);
+
+    private static JsonObject MapAlone(LiveHost game)
+    {
+        game.WaitFor("the map alone", l => LiveHost.Shows(l, "EventScene") && l["scenes"]!.AsArray().Count == 1);
+        LiveHost.WaitFrames(90);
+        return game.Look();
+    }
+
+    /// <summary>The left trigger, the hall bar's next hall, pressed until the run shows what it should.</summary>
+    private static void Trigger(LiveHost game, Func<JsonObject, bool> there)
+    {
+        for (int press = 0; press < 10; press++)
+        {
+            game.Pad("axis=LeftTrigger:1", holdFrames: 10, restFrames: 60);
+            if (there(game.WaitFor("a hall", look => true)))
+            {
+                LiveHost.WaitFrames(30);
+                return;
+            }
+        }
+        throw new TimeoutException($"The trigger never reached the hall:\n{Tail(game)}");
+    }
+
+    /// <summary>A move of the pad given again until the run shows what it should (a press a slow frame lost, or one the screen was not ready for).</summary>
+    private static void PadUntil(LiveHost game, Action move, Func<JsonObject, bool> done, string what)
+    {
+        for (int tries = 0; tries < 3; tries++)
+        {
+            move();
+            var overdue = DateTime.UtcNow + TimeSpan.FromSeconds(8);
+            while (DateTime.UtcNow < overdue)
+            {
+                if (done(game.Look()))
+                    return;
+                Thread.Sleep(200);
+            }
+        }
+        throw new TimeoutException($"The pad never led to {what}:\n{Tail(game)}");
+    }
+}
