@@ -13,7 +13,7 @@ public sealed partial class PlaythroughWindowTests
     /// The forge fixture's run on an account that has earned every hall, with gems for the rune circle,
     /// the loadouts open, beer in the tavern's barrel and a brawl of one dummy.
     /// </summary>
-    private static string PadHallSaves(string saves)
+    private static string PadHallSaves(string saves, out int gems, out int strength)
     {
         DevFixtures.Write(DevFixtures.Forge, saves, Repository.Assets);
         using var account = new SaveRootManagers(saves);
@@ -33,6 +33,8 @@ public sealed partial class PlaythroughWindowTests
         if (!global.unlockedFunctionalities.Contains(LoadoutVisibility.Functionality))
             global.unlockedFunctionalities.Add(LoadoutVisibility.Functionality);
         global.gems += 2000;
+        gems = global.gems;
+        strength = account.Save.GetSlotRuneData(DevFixtures.Slot, false, "").runeArmInvestments.GetValueOrDefault(RuneArmProperty.Strength);
         account.Save.SaveGlobalData(false);
         account.Save.SaveGlobalData(true);
         account.Save.playerSettings.brawlTargets = 1;
@@ -48,7 +50,7 @@ public sealed partial class PlaythroughWindowTests
     /// </summary>
     private void PadTheHalls()
     {
-        string saves = PadHallSaves(Path.Combine(dir, "pad-hall-saves"));
+        string saves = PadHallSaves(Path.Combine(dir, "pad-hall-saves"), out int gems, out int strength);
         using var game = LiveHost.Start(Path.Combine(dir, "pad-halls"), saves, byPad: true);
         var pad = new PadPlayer(game);
         var shots = new Player(game);
@@ -71,18 +73,32 @@ public sealed partial class PlaythroughWindowTests
         game.WaitFor("the replaced item in the grid", look => look["playerItems"]!.AsArray().All(i => (int)i!["place"]! >= 0));
         shots.Picture("play-pad-inventory", "CharacterPanel/DwarfCard");
 
-        // The forge: the recipe's three helmets sent in by Y, which selects the hammer, and A on it.
+        // The formation hall from the button beside the cards (left of the first card), Phalanx chosen, B back.
+        pad.Choose("CharacterPanel/DwarfCard", press: false);
+        PadUntil(game, () => pad.Choose("IconFormationInventory"), look => LiveHost.Shows(look, "FormationScene"), "the formation hall");
+        PadUntil(game, () => pad.Choose("ActiveFormationGroup/Phalanx"), look => (string?)look["activeFormation"] == "Phalanx", "Phalanx chosen");
+        shots.Picture("play-pad-formation", "ActiveFormationGroup/Phalanx");
+        PadUntil(game, () => game.Pad("pad=B", restFrames: 30), look => !LiveHost.Shows(look, "FormationScene") && LiveHost.Shows(look, "Inventory"), "the inventory again");
+
+        // The rune circle the same way: Y buys a point of the strength arm with a gem; left of the board
+        // lies its button column; B back to the inventory.
+        pad.Choose("CharacterPanel/DwarfCard", press: false);
+        PadUntil(game, () => pad.Choose("IconRuneCircleInventory"), look => LiveHost.Shows(look, "RuneCircleScene"), "the rune circle");
+        pad.Choose("Board/RuneArmStrength", press: false);
+        game.Pad("pad=Y", restFrames: 30);
+        pad.Choose("RuneCircleSceneCanvas/ButtonBuyRunes", press: false);
+        shots.Picture("play-pad-runes", "RuneCircleSceneCanvas/ButtonBuyRunes");
+        PadUntil(game, () => game.Pad("pad=B", restFrames: 30), look => !LiveHost.Shows(look, "RuneCircleScene") && LiveHost.Shows(look, "Inventory"), "the inventory after the circle");
+
+        // The forge: the rare weapon picked up, up from the panel to the anvil and put there, the hammer
+        // struck and the middle one of its modifier cards taken, which makes the weapon epic.
         Trigger(game, look => LiveHost.Shows(look, "ForgeScene"));
-        var forge = game.Look();
-        int before = forge["playerItems"]!.AsArray().Count;
-        foreach (var title in DevFixtures.ForgeRecipeTitles)
-        {
-            int filled = Ingredients(game.Look());
-            pad.Choose(ForgeSlot(PlaceOf(game.Look(), title)), press: false);
-            PadUntil(game, () => game.Pad("pad=Y", restFrames: 20), look => Ingredients(look) == filled + 1, $"the {title} among the ingredients");
-        }
-        shots.Picture("play-pad-forge", "ForgePanel/HammerButton");
-        PadUntil(game, () => pad.Choose("ForgePanel/HammerButton"), look => look["playerItems"]!.AsArray().Count == before - 2, "the helmets joined");
+        pad.Choose(ForgeSlot(PlaceOf(game.Look(), DevFixtures.ForgeRareWeaponTitle)));
+        game.WaitFor("the weapon in the hand", look => look["playerItems"]!.AsArray().Any(i => (string?)i!["item"]!["title"] == DevFixtures.ForgeRareWeaponTitle && (int)i["place"]! < 0));
+        PadUntil(game, () => pad.Choose("ForgePanel/AnvilItem"), look => (string?)look["forge"]?["anvil"]?["title"] == DevFixtures.ForgeRareWeaponTitle, "the weapon on the anvil");
+        PadUntil(game, () => pad.Choose("ForgePanel/HammerButton"), look => look["forge"]!["cards"] is JsonArray { Count: 3 }, "the modifier cards");
+        shots.Picture("play-pad-forge", "ModifierCard2");
+        PadUntil(game, () => pad.Choose("ModifierCard2"), look => look["playerItems"]!.AsArray().Any(i => (string?)i!["item"]!["title"] == DevFixtures.ForgeRareWeaponTitle && (string?)i["item"]!["rarity"] == "epic"), "the weapon made epic");
         game.WaitFor("the hammer's swing over", look => look["forge"]!["canNavigate"]!.GetValue<bool>());
 
         // The storage: the inventory's first item stored by Y, the page it went to turned by the shoulder, and back by Y.
@@ -136,6 +152,11 @@ public sealed partial class PlaythroughWindowTests
             game.Pad(music < 0.5 ? "pad=DPadRight" : "pad=DPadLeft", restFrames: 20);
         game.WaitFor("the music volume moved", look => Math.Abs(look["settings"]!["volumeMusic"]!.GetValue<double>() - music) > 0.2);
         shots.Picture("play-pad-settings", "AudioPanel/MusicVolume/Slider");
+        // B steps back to the sections, whose column goes round through the close and save buttons.
+        PadUntil(game, () => game.Pad("pad=B", restFrames: 30), look => ((string?)look["selected"])?.Contains("/Sections/", StringComparison.Ordinal) == true, "the sections");
+        for (int up = 0; up < 12 && ((string?)game.Look()["selected"])?.EndsWith("/SaveSettingsButton", StringComparison.Ordinal) != true; up++)
+            game.Pad("pad=DPadUp", restFrames: 20);
+        pad.Choose("SettingsWindow/SaveSettingsButton");
         PadUntil(game, () => game.Pad("pad=B", restFrames: 30), look => !LiveHost.Shows(look, "PauseMenu"), "the settings and the menu closed");
 
         // The menu's way to the title.
@@ -152,6 +173,12 @@ public sealed partial class PlaythroughWindowTests
         Assert.True(LiveHost.Shows(closed, "PauseMenu"));
         Assert.Equal("en", (string?)closed["settings"]!["language"]);
         Assert.Equal(0, game.Stop());
+
+        // What the halls left is in the saves: the arm's point bought with a gem, the music's volume.
+        using var saved = new SaveRootManagers(saves);
+        Assert.Equal(gems - 1, saved.Save.globalData.gems);
+        Assert.Equal(strength + 1, saved.Save.GetSlotRuneData(DevFixtures.Slot, false, "").runeArmInvestments.GetValueOrDefault(RuneArmProperty.Strength));
+        Assert.True(Math.Abs(saved.Save.playerSettings.volumeMusic - music) > 0.2, $"music volume saved {saved.Save.playerSettings.volumeMusic}, was {music}");
     }
 
     [Fact]
