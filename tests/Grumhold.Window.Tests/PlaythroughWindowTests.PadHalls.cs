@@ -181,12 +181,42 @@ public sealed partial class PlaythroughWindowTests
         Assert.True(Math.Abs(saved.Save.playerSettings.volumeMusic - music) > 0.2, $"music volume saved {saved.Save.playerSettings.volumeMusic}, was {music}");
     }
 
-    [Fact]
-    public void TmpPadHalls()
+    /// <summary>
+    /// The rune circle with its whole board bought (the loadouts fixture), from the clan screen's banner:
+    /// an empty slot opened by A, a rune not owned yet chosen, its first variation bought through the
+    /// question and placed in the slot, and the circle left by B.
+    /// </summary>
+    private void PadTheRunes()
     {
-        if (!HostProcess.HasXvfb)
-            return;
-        PadTheHalls();
+        string saves = Path.Combine(dir, "pad-rune-saves");
+        DevFixtures.Write(DevFixtures.Loadouts, saves, Repository.Assets);
+        int gems;
+        using (var account = new SaveRootManagers(saves))
+            gems = account.Save.globalData.gems;
+        using (var game = LiveHost.Start(Path.Combine(dir, "pad-runes"), saves, byPad: true))
+        {
+            var pad = new PadPlayer(game);
+            var shots = new Player(game);
+            pad.Choose("StartButton");
+            PadUntil(game, () => pad.Choose("Banner1/Buttons/RunesClanButton"), look => LiveHost.Shows(look, "RuneCircleScene"), "the rune circle");
+            PadUntil(game, () => pad.Choose("Board/RuneNode2/RuneSlot2"), look => LiveHost.Elements(look).Any(e => e.Key.EndsWith("/SelectableRune4", StringComparison.Ordinal)), "the slot's choice");
+            PadUntil(game, () => pad.Choose("RunePanel/SelectableRune4"), look => LiveHost.Elements(look).Any(e => e.Key.EndsWith("RuneSelectionPanel/VariationsBackButton", StringComparison.Ordinal)), "the rune's variations");
+            PadUntil(game, () => pad.Choose("RunePanel/SelectableRune0"), look => LiveHost.Elements(look).Any(e => e.Key.EndsWith("BuyRunePopout/ConfirmButton", StringComparison.Ordinal)), "the price asked");
+            shots.Picture("play-pad-rune-buy", "BuyRunePopout/ConfirmButton");
+            PadUntil(game, () => pad.Choose("BuyRunePopout/ConfirmButton"), look => !LiveHost.Elements(look).Any(e => e.Key.EndsWith("BuyRunePopout/ConfirmButton", StringComparison.Ordinal)), "the rune bought");
+            // The bought variation placed: the choice steps back from the variations to the runes.
+            PadUntil(game, () => pad.Choose("RunePanel/SelectableRune0"), look => !LiveHost.Elements(look).Any(e => e.Key.EndsWith("RuneSelectionPanel/VariationsBackButton", StringComparison.Ordinal)), "the rune placed");
+            PadUntil(game, () => game.Pad("pad=B", restFrames: 30), look => !LiveHost.Elements(look).Any(e => e.Key.EndsWith("/SelectableRune0", StringComparison.Ordinal)), "the choice closed");
+            shots.Picture("play-pad-rune-placed", "Board/RuneNode2/RuneSlot2");
+            PadUntil(game, () => game.Pad("pad=B", restFrames: 30), look => !LiveHost.Shows(look, "RuneCircleScene"), "the circle left");
+            Assert.Equal(0, game.Stop());
+        }
+        using var saved = new SaveRootManagers(saves);
+        var circle = saved.Save.GetSlotRuneData(DevFixtures.Slot, false, "");
+        Assert.True(saved.Save.globalData.gems < gems, $"gems {saved.Save.globalData.gems}, were {gems}");
+        Assert.NotNull(circle.activeRunes.GetValueOrDefault(2));
+        // The bought rune is the last the account owns, and it is the one in the slot.
+        Assert.Equal(circle.inventoryRunes[^1]!.title, circle.activeRunes[2]!.title);
     }
 
     private const int StoragePage = 20;
