@@ -306,7 +306,7 @@ public sealed partial class PlaythroughWindowTests : IDisposable
     ];
 
     [Fact]
-    public void By_the_pad_alone_a_new_clan_is_guided_through_its_first_run_and_its_first_battle_and_continues_after_a_restart()
+    public void By_the_pad_alone_a_new_clan_is_guided_through_its_first_run_and_its_first_battle_continues_after_a_restart_and_plays_the_halls()
     {
         if (!HostProcess.HasXvfb)
             return;
@@ -354,6 +354,8 @@ public sealed partial class PlaythroughWindowTests : IDisposable
             Assert.Equal(level, (int)map["level"]!);
             Assert.Equal(0, game.Stop());
         }
+        PadTheHalls();
+        PadTheRunes();
     }
 
     private static string SlotName(int place) => "InventoryPanel/ItemSlot" + (place == 0 ? "" : "#" + (place + 1));

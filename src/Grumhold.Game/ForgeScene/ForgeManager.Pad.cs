@@ -23,6 +23,20 @@ public sealed partial class ForgeManager
         return null;
     }
 
+    /// <summary>What the pad reaches above the panel's top row: the ingredients, the anvil and the hammer.</summary>
+    public IReadOnlyList<Selectable> PadTargetsAbovePanel()
+    {
+        var targets = new List<Selectable>();
+        foreach (var slot in Slots)
+        {
+            if (slot.GetComponent<Selectable>() is { } target)
+                targets.Add(target);
+        }
+        if (hammerButton is not null)
+            targets.Add(hammerButton);
+        return targets;
+    }
+
     /// <summary>
     /// The pad's quick swap from a forge slot: its item goes to the panel's first free place (given in
     /// <paramref name="slot"/>); <paramref name="isLastItem"/> when fewer than two ingredients lay before.

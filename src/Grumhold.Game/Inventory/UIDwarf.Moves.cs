@@ -271,6 +271,20 @@ public sealed partial class UIDwarf
             return null;
         bool placing = SelectedDwarf?.dwarf is not null && SelectedItem?.item is null;
         var candidates = placing ? _inventoryOwner.uIDwarfs : [.. InventoryOwnerInstancesWithDwarf];
-        return TavernSideways(direction, candidates, placing) ?? SelectableHelper.FindSelectableOfList(this, direction, candidates, null, true);
+        if (TavernSideways(direction, candidates, placing) is { } tavernStep)
+            return tavernStep;
+        return Beside(direction, candidates, placing) ?? SelectableHelper.FindSelectableOfList(this, direction, candidates, null, true);
+    }
+
+    // In the inventory, with nothing in the hand, the cards' row leads on to the hall's buttons beside it
+    // (the rune circle, the formations, the menu, the storage, the forge) before it wraps round: the pad
+    // has no other way to them.
+    private Selectable? Beside(Vector2 direction, IReadOnlyList<UIDwarf> candidates, bool placing)
+    {
+        if (placing || SelectedItem?.item is not null || InventoryManager.Instance is null
+            || SelectableHelper.FindSelectableOfList(this, direction, candidates, null, false) is not null)
+            return null;
+        var beside = direction.X < 0f ? base.FindSelectableOnLeft() : base.FindSelectableOnRight();
+        return beside is UIDwarf || beside?.GetComponentInParent<UIDwarf>() is not null ? null : beside;
     }
 }

@@ -134,8 +134,23 @@ public static class RuneCircleSceneBuilder
             hidden.Interactable = false;
             bar.Transform.SetParent(holder.Transform, false);
         }
+        LeftEdgeToColumn(selectables, canvas.Transform.Find(nameof(ButtonBuyRunes))?.GameObject.GetComponent<Selectable>());
         _ = back;
         _ = visuals;
+    }
+
+    // The board's own links end at its left edge; from there the pad steps over to the button column
+    // (buying, selling, the inventory, the summary, the loadouts), which it had no other way to.
+    private static void LeftEdgeToColumn(Dictionary<string, Selectable> board, Selectable? column)
+    {
+        if (column is null)
+            return;
+        foreach (var selectable in board.Values)
+        {
+            var links = selectable.Navigation;
+            if (links.Mode == NavigationMode.Explicit && links.SelectOnLeft is null)
+                selectable.Navigation = links with { SelectOnLeft = column };
+        }
     }
 
     // The summary opens over the board from its button in the column, the last of the screen's windows.

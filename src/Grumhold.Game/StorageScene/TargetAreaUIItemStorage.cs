@@ -26,11 +26,14 @@ public sealed class TargetAreaUIItemStorage : StorageTargetArea<UIItemStorage>
         TargetObject?.UpdateTooltip();
     }
 
-    // With an item in the hand the panel's own links end at its top row: up from there is the grid.
+    // With an item in the hand the panel's own links end at its top row: up from there is the grid. In
+    // the forge up from there are the ingredients, the anvil and the hammer, hand full or empty.
     public override Engine.UI.Selectable? FindSelectableOnUp() =>
         base.FindSelectableOnUp() ?? (TargetObject?.SelectionActive == true && StorageManager.Instance?.UIStorage is { } grid
             ? UINavigation.SelectableHelper.FindSelectableOfList(this, System.Numerics.Vector2.UnitY, grid.InstantiatedSelectables, null, false)
-            : null);
+            : ForgeScene.ForgeManager.Instance is { } forge
+                ? UINavigation.SelectableHelper.FindSelectableOfList(this, System.Numerics.Vector2.UnitY, forge.PadTargetsAbovePanel(), null, false)
+                : null);
 
     protected override IEnumerable<SlotBase> Candidates(bool vertical)
     {

@@ -92,4 +92,24 @@ public sealed class ForgeGamepadTests
         Assert.DoesNotContain(SceneBuildList.ForgeScene, hall.Loaded);
         Assert.Equal(4, hall.Main.playerItems.Count);
     }
+
+    [Fact]
+    public void Up_from_the_panels_top_row_the_pad_reaches_the_ingredients_then_the_anvil_which_takes_the_held_item_and_the_hammer()
+    {
+        using var hall = Hall();
+        TakeOver(hall);
+        var bow = hall.Slot(1).item!;
+        Select(hall, hall.Slot(1).GameObject);
+        Press(hall, GamepadButton.A);
+        Assert.Same(bow, hall.Hand.item);
+        Press(hall, GamepadButton.DPadUp);
+        Assert.Equal(hall.Ingredient(1).GameObject, Selected);
+        for (int step = 0; step < 4 && Selected != hall.Anvil.GameObject; step++)
+            Press(hall, GamepadButton.DPadRight);
+        Assert.Equal(hall.Anvil.GameObject, Selected);
+        Press(hall, GamepadButton.A);
+        Assert.Same(bow, hall.Anvil.item);
+        Press(hall, GamepadButton.DPadRight);
+        Assert.Equal(hall.Forge.hammerButton!.GameObject, Selected);
+    }
 }

@@ -199,6 +199,36 @@ public sealed class InventoryScreenTests
         Assert.True(Vector2.Distance(Centre(frame), Centre(target.GameObject)) < 1f);
     }
 
+    [Fact]
+    public void Left_of_the_first_card_the_pad_reaches_the_hall_buttons_beside_the_cards_and_back()
+    {
+        using var stage = new InventoryStage(WithHalls([], HallTable.RuneCircle.Id!, HallTable.Formation.Id!));
+        void Press(GamepadButton button)
+        {
+            stage.Run.QueueInput(InputFrames.Pad(button), InputFrames.Pad(), InputFrames.Pad());
+            stage.Step(3);
+        }
+        Press(GamepadButton.DPadDown);
+        Assert.Equal(EControlScheme.Gamepad, MainManager.CurrentControlScheme);
+        EventSystem.Current!.SetSelectedGameObject(stage.Card(0).GameObject);
+        stage.Step(2);
+
+        Press(GamepadButton.DPadLeft);
+        Assert.Equal("IconRuneCircleInventory", EventSystem.Current.CurrentSelectedGameObject?.Name);
+        Press(GamepadButton.DPadDown);
+        Assert.Equal("IconFormationInventory", EventSystem.Current.CurrentSelectedGameObject?.Name);
+        Press(GamepadButton.DPadRight);
+        Assert.NotNull(EventSystem.Current.CurrentSelectedGameObject?.GetComponentInParent<UIDwarf>());
+
+        // A dwarf picked up to swap still goes round the cards' row, never off to the buttons.
+        EventSystem.Current.SetSelectedGameObject(stage.Card(0).GameObject);
+        stage.Step(2);
+        Press(GamepadButton.A);
+        Assert.NotNull(stage.DwarfHand.dwarf);
+        Press(GamepadButton.DPadLeft);
+        Assert.NotNull(EventSystem.Current.CurrentSelectedGameObject?.GetComponent<UIDwarf>());
+    }
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]

@@ -303,12 +303,29 @@ public sealed class RuneCircleScreenTests
     }
 
     [Fact]
+    public void With_a_pad_left_of_the_boards_left_edge_is_the_button_column()
+    {
+        using var hub = Hall(total: 50, scheme: EControlScheme.Gamepad);
+        var edges = RuneBoard.Neighbours.Where(n => n.Value[1] is null).Select(n => n.Key).ToList();
+        Assert.NotEmpty(edges);
+        foreach (string edge in edges)
+        {
+            var element = GameObject.FindObjectsOfType<Selectable>().Single(s => s.GameObject.Name == edge);
+            EventSystem.Current!.SetSelectedGameObject(element.GameObject);
+            hub.Step(2);
+            hub.Pad(2, buttons: GamepadButton.DPadLeft);
+            hub.Pad(2);
+            Assert.Equal(nameof(ButtonBuyRunes), EventSystem.Current.CurrentSelectedGameObject?.Name);
+        }
+    }
+
+    [Fact]
     public void With_a_pad_the_arrows_point_to_each_set_neighbour_only()
     {
         using var hub = Hall(total: 50, scheme: EControlScheme.Gamepad);
         var visuals = GameObject.FindObjectOfType<NavigationVisuals>()!;
-        // An element at the board's edge, with nothing beyond it one way.
-        string edge = RuneBoard.Neighbours.First(n => n.Value.Contains(null)).Key;
+        // An element at the board's edge, with nothing beyond it one way (left of the left edge is the button column).
+        string edge = RuneBoard.Neighbours.First(n => n.Value.Where((_, way) => way != 1).Contains(null)).Key;
         var element = GameObject.FindObjectsOfType<Selectable>().Single(s => s.GameObject.Name == edge);
         EventSystem.Current!.SetSelectedGameObject(element.GameObject);
         hub.Step(30);
