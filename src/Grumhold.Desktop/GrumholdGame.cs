@@ -61,6 +61,8 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
     private readonly double[] phaseSeconds = new double[4];
     private long drawCalls;
     private int framesPresented;
+    // Only the game's own start (no developer screen) has a splash and a title to report.
+    private StartupFrames? startupFrames;
 
     public GrumholdGame(HostOptions options)
     {
@@ -111,9 +113,11 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
+        StartupTrace.Mark("host: window and device up");
         batch = new SpriteBatch(GraphicsDevice);
         world = new WorldRenderer(GraphicsDevice, AssetLocator.Root, AssetLocator.PathOf(HostFonts.Regular));
         input = new MonoGameInputReader(Window, () => IsActive);
+        StartupTrace.Mark("host: renderer and input");
 
         Func<Engine.Input.InputFrame> readInput = input.Read;
         if (options.InputScriptPath is { } scriptPath)
@@ -147,8 +151,10 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         }
 
         core = new EngineCore(GameProjectSettings.Create());
+        StartupTrace.Mark("host: engine core");
         // The host's services belong to the engine they serve: put in once it exists.
-        AudioSystem.Default = new AudioSystem(MonoGameAudioBackend.CreateSafe(), new AudioClipLoader(AssetLocator.Root));
+        // Sound files decode on the thread pool: no frame, the title's first ones least of all, waits for one.
+        AudioSystem.Default = new AudioSystem(MonoGameAudioBackend.CreateSafe(), new AudioClipLoader(AssetLocator.Root, static decode => Task.Run(decode)));
         PlatformServices.Clipboard = new SdlClipboard();
         PlatformServices.Links = new DesktopLinkOpener();
         PlatformServices.Display = new MonoGameDisplay(this, graphics, options.Uncapped);
@@ -162,6 +168,7 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         ui = new UiDrawing(this, GraphicsDevice, UiSystem.Install(core));
         world.Census = census;
         ui.Census = census;
+        StartupTrace.Mark("host: engine systems");
         if (options.Battle is { } battle)
         {
             devBattle = DevBattle.Start(core, battle);
@@ -192,6 +199,7 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
             if (options.Seed is int seed)
                 GameRandom.InitState(seed);
             GameStartup.Start(core);
+            startupFrames = new StartupFrames();
         }
         else if (!EngineShowcase.TryStart(core, options.Scene))
         {
@@ -215,6 +223,8 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
             return;
         }
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (framesRun < 40)
+            StartupTrace.Mark($"host: frame {framesRun} begins");
         core.Frame(delta * options.Speed);
         Phase(0, started);
         if (dumpAsked && options.DumpRunPath is { } askedDump)
@@ -302,6 +312,14 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
             scriptedExit = true;
             Exit();
         }
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (framesPresented <= 6)
+            StartupTrace.Mark($"host: frame {framesPresented} presented, after {framesRun} engine frames");
+        startupFrames?.Presented();
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)

@@ -28,12 +28,16 @@ public static class BootstrapSceneBuilder
     public static void CreatePersistentManagers()
     {
         GameContent.EnsureCreated();
+        StartupTrace.Mark("game: content catalogues");
         WidgetTemplates.Register(EngineCore.RequireCurrent().Templates);
         new GameObject(nameof(RuneCircleManager)).AddComponent<RuneCircleManager>();
         new GameObject(nameof(SkillTreeManager)).AddComponent<SkillTreeManager>();
         EnemyDatabase.FixChampionItemDropRate();
+        StartupTrace.Mark("game: rune circle and skill tree");
         new GameObject(nameof(MainManager)).AddComponent<MainManager>();
+        StartupTrace.Mark("game: run state");
         new GameObject(nameof(SaveDataManager)).AddComponent<SaveDataManager>();
+        StartupTrace.Mark("game: save manager");
         // After the save manager: the daily quests are taken from the global data it loads.
         new GameObject(nameof(QuestManager)).AddComponent<QuestManager>();
         new GameObject(nameof(LocalizationManager)).AddComponent<LocalizationManager>();
@@ -42,6 +46,7 @@ public static class BootstrapSceneBuilder
         new GameObject(nameof(SceneControlManager)).AddComponent<SceneControlManager>();
         new GameObject(nameof(InfoMessageManager)).AddComponent<InfoMessageManager>();
         new GameObject(nameof(SoundManager)).AddComponent<SoundManager>();
+        StartupTrace.Mark("game: quests, texts, clan, cursor, scene control, messages, sound");
         // A held finger is how a phone asks what an item, a card or a button is: the tooltips wait for it.
         new GameObject(nameof(TouchController)).AddComponent<TouchController>().EnableLongPressDetection(true);
         // The interface's find-or-create singletons live here from the start, so the hint bar finds its glyphs.
@@ -53,5 +58,6 @@ public static class BootstrapSceneBuilder
         // The cloud save's prompt and merge exist on phones only, once the save manager can be merged into.
         if (MainManager.PlatformHandler is Platforms.Handler.MobileHandler)
             PhoneObjects.Create();
+        StartupTrace.Mark("game: persistent managers");
     }
 }
