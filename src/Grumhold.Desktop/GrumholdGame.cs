@@ -63,6 +63,7 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
     private int framesPresented;
     // Only the game's own start (no developer screen) has a splash and a title to report.
     private StartupFrames? startupFrames;
+    private MonoGameDisplay? display;
 
     public GrumholdGame(HostOptions options)
     {
@@ -157,7 +158,7 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         AudioSystem.Default = new AudioSystem(MonoGameAudioBackend.CreateSafe(), new AudioClipLoader(AssetLocator.Root, static decode => Task.Run(decode)));
         PlatformServices.Clipboard = new SdlClipboard();
         PlatformServices.Links = new DesktopLinkOpener();
-        PlatformServices.Display = new MonoGameDisplay(this, graphics, options.Uncapped);
+        PlatformServices.Display = display = new MonoGameDisplay(this, graphics, options.Uncapped);
         PlatformServices.Screenshots = captures;
         Engine.Input.Input.Current.Vibration = vibration;
         // Added up front so that no system joins the engine in the middle of a frame. A script stands in
@@ -200,6 +201,9 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
                 GameRandom.InitState(seed);
             GameStartup.Start(core);
             startupFrames = new StartupFrames();
+            // A run of a set number of frames (a test) keeps stepping exact frames.
+            if (options.Frames is null)
+                display.BeginStartUp();
         }
         else if (!EngineShowcase.TryStart(core, options.Scene))
         {
@@ -227,6 +231,8 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
             StartupTrace.Mark($"host: frame {framesRun} begins");
         core.Frame(delta * options.Speed);
         Phase(0, started);
+        if (startupFrames is not null && !Game.Common.Bootstrap.Bootstrapper.Loading)
+            display?.EndStartUp();
         if (dumpAsked && options.DumpRunPath is { } askedDump)
         {
             dumpAsked = false;

@@ -12,16 +12,16 @@ namespace Grumhold.Game.Common.Bootstrap;
 /// the rune circle and the skill tree, the run state (before the save manager, whose settings come from
 /// its platform defaults), the daily quests, the texts, the clan formations, the cursor, the scene
 /// control, the info messages, the sound service, the touch gestures, the button pictures and the
-/// selection tracking; then the splash and the bootstrapper, which bring up the title.
+/// selection tracking. The splash and the bootstrapper come first: the splash's first frame is drawn
+/// before any of that is made, in the bootstrapper's second frame, and the bootstrapper then brings up the title.
 /// </summary>
 public static class BootstrapSceneBuilder
 {
     public static void Build(Scene scene)
     {
-        CreatePersistentManagers();
         var bootstrapper = new GameObject("Bootstrapper").AddComponent<Bootstrapper>();
         bootstrapper._splashScreen = SplashScreenBuilder.Build();
-        bootstrapper._soundManager = Audio.SoundManager.Instance;
+        bootstrapper.createManagers = CreatePersistentManagers;
     }
 
     /// <summary>The persistent managers alone, in start-up order; the developer battle uses them without the title.</summary>

@@ -20,6 +20,9 @@ public sealed class Bootstrapper : Behaviour
     /// <summary>The sound manager of the bootstrap scene, whose load start-up begins; none takes the running one.</summary>
     public SoundManager? _soundManager;
 
+    /// <summary>Makes the persistent managers in the frame after the splash's first; none when they were made before.</summary>
+    internal Action? createManagers;
+
     /// <summary>How the title scene is loaded; tests hold the load back for some frames.</summary>
     internal Func<int, AsyncOperation> loadSceneAsync = static index => SceneManager.LoadSceneAsync(index, LoadSceneMode.Additive);
 
@@ -53,6 +56,13 @@ public sealed class Bootstrapper : Behaviour
 
     private IEnumerator IW_LoadSceneWhenReady()
     {
+        if (createManagers is { } create)
+        {
+            // The splash alone is drawn first; the catalogues, the save load and the managers follow.
+            yield return null;
+            create();
+            _soundManager ??= SoundManager.Instance;
+        }
         Log.Info("Bootstrap: Waiting for PlatformHandler to be ready");
         yield return new WaitUntil(() => MainManager.Instance is not null);
         yield return new WaitUntil(() => MainManager.PlatformHandler?.Initialized == true);

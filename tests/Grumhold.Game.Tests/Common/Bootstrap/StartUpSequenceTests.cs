@@ -245,8 +245,13 @@ public sealed class StartUpSequenceTests : IDisposable
         GameStartup.Start(run.Core);
         var splash = Assert.Single(GameObject.FindObjectsOfType<SplashScreen>());
         Assert.True(Bootstrapper.Loading);
+        // The splash's first frame comes before the catalogues, the save load and the managers, which then hear it is showing.
+        run.Step();
+        Assert.Null(SaveDataManager.Instance);
+        Assert.True(run.StepUntil(() => MainManager.PlatformHandler is { InSplashscreen: true }, 5));
 
         Assert.True(run.StepUntil(() => !Bootstrapper.Loading, 600));
+        Assert.False(MainManager.PlatformHandler!.InSplashscreen);
         Assert.Equal(SceneBuildList.TitleScene, run.Scenes.ActiveScene?.Name);
         Assert.True(splash.IsDestroyed);
         Assert.Null(run.Scenes.GetSceneByName(SceneBuildList.Bootstrap));
