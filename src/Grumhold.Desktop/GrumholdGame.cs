@@ -290,9 +290,13 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
         world?.Draw(batch, core, targetWidth, targetHeight);
         started = Phase(1, started);
+        if (framesPresented < 6)
+            StartupTrace.Mark("host: world drawn");
         ui?.DrawCanvases(batch, targetWidth, targetHeight);
         ui?.DrawCursor(batch, targetWidth, targetHeight);
         started = Phase(2, started);
+        if (framesPresented < 6)
+            StartupTrace.Mark("host: canvases drawn");
         census?.Glyphs(GraphicsDevice.Metrics.SpriteCount);
         if (census is not null && framesRun > WarmUpFrames)
             drawCalls += GraphicsDevice.Metrics.DrawCount;
