@@ -226,6 +226,13 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
             Exit();
             return;
         }
+        // MonoGame runs one update before its loop draws anything: the splash of the game's first frame is
+        // drawn before the second frame makes the catalogues and the managers.
+        if (startupFrames is not null && framesRun == 1 && framesPresented == 0)
+        {
+            base.Update(gameTime);
+            return;
+        }
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
         if (framesRun < 40)
             StartupTrace.Mark($"host: frame {framesRun} begins");

@@ -68,18 +68,18 @@ internal static class StartupFigures
         // One unmeasured run of each first: the disk cache and the runtime's own start are then as warm as a player's second start.
         for (int run = -1; run < Runs; run++)
         {
-            double bareMs = TimeToLine(screen.Program(bare, new Dictionary<string, string>()), [FirstFrameLine])[0];
+            double bareMs = TimeToLine(screen.Program(bare, new Dictionary<string, string>()), [FirstFrameLine], optional: -1)[0];
             var saves = BenchPaths.Scratch("startup");
             SaveCost.CopyFolder(fixtureRoot, saves);
             var env = new Dictionary<string, string> { ["GRUMHOLD_SAVE_ROOT"] = saves };
             double frameMs = TimeToExit(screen.Program(host, env, "--frames", "1"));
-            var stamps = TimeToLine(screen.Program(host, env), Lines);
+            var stamps = TimeToLine(screen.Program(host, env), Lines, SplashAt);
             Directory.Delete(saves, recursive: true);
             double[]? publishedStamps = null;
             if (published is not null)
             {
                 SaveCost.CopyFolder(fixtureRoot, saves);
-                publishedStamps = TimeToLine(screen.Program(published, env), Lines);
+                publishedStamps = TimeToLine(screen.Program(published, env), Lines, SplashAt);
                 Directory.Delete(saves, recursive: true);
             }
             if (run < 0)
@@ -194,9 +194,9 @@ internal static class StartupFigures
 
     /// <summary>
     /// When each line (by its start) first arrived, from the process start; the program is ended once all
-    /// have come, or the splash's alone is missing a second after the rest.
+    /// have come, or the one at <paramref name="optional"/> (the splash's) alone is missing a second after the rest.
     /// </summary>
-    private static double[] TimeToLine(ProcessStartInfo start, string[] lines)
+    private static double[] TimeToLine(ProcessStartInfo start, string[] lines, int optional)
     {
         var stamps = Enumerable.Repeat(double.NaN, lines.Length).ToArray();
         var last = new ManualResetEventSlim();
@@ -214,8 +214,8 @@ internal static class StartupFigures
                     if (double.IsNaN(stamps[i]) && text.Contains(lines[i], StringComparison.Ordinal))
                         stamps[i] = now;
                 }
-                if (stamps.Where((at, i) => i != SplashAt && double.IsNaN(at)).Any() is false
-                    && (!double.IsNaN(stamps[SplashAt]) || now > stamps.Where(double.IsFinite).Max() + 1000))
+                if (stamps.Where((at, i) => i != optional && double.IsNaN(at)).Any() is false
+                    && (optional < 0 || !double.IsNaN(stamps[optional]) || now > stamps.Where(double.IsFinite).Max() + 1000))
                     last.Set();
             }
         }
