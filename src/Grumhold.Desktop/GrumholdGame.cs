@@ -63,7 +63,6 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
     private int framesPresented;
     // Only the game's own start (no developer screen) has a splash and a title to report.
     private StartupFrames? startupFrames;
-    private MonoGameDisplay? display;
 
     public GrumholdGame(HostOptions options)
     {
@@ -158,7 +157,7 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         AudioSystem.Default = new AudioSystem(MonoGameAudioBackend.CreateSafe(), new AudioClipLoader(AssetLocator.Root, static decode => Task.Run(decode)));
         PlatformServices.Clipboard = new SdlClipboard();
         PlatformServices.Links = new DesktopLinkOpener();
-        PlatformServices.Display = display = new MonoGameDisplay(this, graphics, options.Uncapped);
+        PlatformServices.Display = new MonoGameDisplay(this, graphics, options.Uncapped);
         PlatformServices.Screenshots = captures;
         Engine.Input.Input.Current.Vibration = vibration;
         // Added up front so that no system joins the engine in the middle of a frame. A script stands in
@@ -201,9 +200,6 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
                 GameRandom.InitState(seed);
             GameStartup.Start(core);
             startupFrames = new StartupFrames();
-            // A run of a set number of frames (a test) keeps stepping exact frames.
-            if (options.Frames is null)
-                display.BeginStartUp();
         }
         else if (!EngineShowcase.TryStart(core, options.Scene))
         {
@@ -227,7 +223,9 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
             return;
         }
         // MonoGame runs one update before its loop draws anything: the splash of the game's first frame is
-        // drawn before the second frame makes the catalogues and the managers.
+        // drawn before the second frame makes the catalogues and the managers. The loading frames after it
+        // run on the fixed step, which runs those that fall behind back to back before it draws again: a
+        // frame drawn after each (tried) showed the splash's fade but brought the title later.
         if (startupFrames is not null && framesRun == 1 && framesPresented == 0)
         {
             base.Update(gameTime);
@@ -238,8 +236,6 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
             StartupTrace.Mark($"host: frame {framesRun} begins");
         core.Frame(delta * options.Speed);
         Phase(0, started);
-        if (startupFrames is not null && !Game.Common.Bootstrap.Bootstrapper.Loading)
-            display?.EndStartUp();
         if (dumpAsked && options.DumpRunPath is { } askedDump)
         {
             dumpAsked = false;

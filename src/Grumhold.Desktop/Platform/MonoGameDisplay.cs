@@ -11,8 +11,6 @@ namespace Grumhold.Desktop.Platform;
 public sealed class MonoGameDisplay(Microsoft.Xna.Framework.Game game, GraphicsDeviceManager graphics, bool uncapped = false) : IDisplay
 {
     private int targetFrameRate;
-    // The step and cap asked for while start-up runs uncapped: put in place when it ends.
-    private (bool Fixed, TimeSpan Step)? held;
 
     /// <summary>The host draws as fast as it can (--uncapped): the settings' cap and vertical sync are kept but not applied.</summary>
     public bool Uncapped => uncapped;
@@ -77,37 +75,10 @@ public sealed class MonoGameDisplay(Microsoft.Xna.Framework.Game game, GraphicsD
             targetFrameRate = value;
             if (uncapped)
                 return;
-            var step = value > 0 ? TimeSpan.FromTicks(TimeSpan.TicksPerSecond / Math.Min(value, 1000)) : (held?.Step ?? game.TargetElapsedTime);
-            if (held is not null)
-            {
-                held = (value > 0, step);
-                return;
-            }
             game.IsFixedTimeStep = value > 0;
-            game.TargetElapsedTime = step;
+            if (value > 0)
+                game.TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / Math.Min(value, 1000));
         }
-    }
-
-    /// <summary>
-    /// While the game starts, each frame is drawn as soon as it has run: a fixed step would run several
-    /// long loading frames back to back before drawing one (the splash never seen) and sleep out the
-    /// rest of a short one. The cap in place, and any the settings ask for meanwhile, apply from <see cref="EndStartUp"/>.
-    /// </summary>
-    public void BeginStartUp()
-    {
-        if (uncapped || held is not null)
-            return;
-        held = (game.IsFixedTimeStep, game.TargetElapsedTime);
-        game.IsFixedTimeStep = false;
-    }
-
-    public void EndStartUp()
-    {
-        if (held is not { } cap)
-            return;
-        held = null;
-        game.IsFixedTimeStep = cap.Fixed;
-        game.TargetElapsedTime = cap.Step;
     }
 
     public void SetResolution(int width, int height, bool fullScreen)
