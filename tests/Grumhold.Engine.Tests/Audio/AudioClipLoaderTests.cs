@@ -78,7 +78,8 @@ public sealed class AudioClipLoaderTests : IDisposable
         var loader = new AudioClipLoader(root, work =>
         {
             decodes++;
-            return gate.Task.ContinueWith(_ => work(), TaskScheduler.Default);
+            // Decoded on the thread that opens the gate: nothing waits for a busy pool.
+            return gate.Task.ContinueWith(_ => work(), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         });
         var handledOn = new List<int>();
         var first = loader.LoadAsync("Sounds/buy");
@@ -96,11 +97,8 @@ public sealed class AudioClipLoaderTests : IDisposable
 
         using var log = Log.Capture();
         gate.SetResult();
-        Assert.True(SpinWait.SpinUntil(() =>
-        {
-            loader.Pump();
-            return broken.IsDone && first.IsDone && other.IsDone;
-        }, TimeSpan.FromSeconds(10)));
+        loader.Pump();
+        Assert.True(broken.IsDone && first.IsDone && twin.IsDone && other.IsDone);
         Assert.Equal("buy", first.Clip?.Name);
         Assert.Same(first.Clip, twin.Clip);
         Assert.Equal("sell", other.Clip?.Name);

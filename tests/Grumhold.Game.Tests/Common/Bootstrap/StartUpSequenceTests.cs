@@ -127,9 +127,10 @@ public sealed class StartUpSequenceTests : IDisposable
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(folder, path))!);
                 WavWriter.Write(Path.Combine(folder, path + ".wav"), PlaceholderSounds.Create("drum"));
             }
+            // Decoded on the thread that opens the gate (or at once, once it is open): nothing waits for a busy pool.
             var gate = new TaskCompletionSource();
-            AudioSystem.Default = new AudioSystem(new NullAudioBackend(),
-                new AudioClipLoader(folder, decode => gate.Task.ContinueWith(_ => decode(), TaskScheduler.Default)));
+            AudioSystem.Default = new AudioSystem(new NullAudioBackend(), new AudioClipLoader(folder,
+                decode => gate.Task.ContinueWith(_ => decode(), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default)));
             StartWithSlowTitle(3, splash: null);
             var sound = SoundManager.Require();
             for (int frame = 0; frame < 400 && Bootstrapper.Loading; frame++)
@@ -144,11 +145,7 @@ public sealed class StartUpSequenceTests : IDisposable
             Assert.False(sound.musicAudio!.IsPlaying);
 
             gate.SetResult();
-            Assert.True(SpinWait.SpinUntil(() =>
-            {
-                Step();
-                return sound.musicAudio.IsPlaying;
-            }, TimeSpan.FromSeconds(20)));
+            Assert.True(run.StepUntil(() => sound.musicAudio.IsPlaying, 20));
             Assert.True(sound.Ready);
             Assert.Contains("Music/" + sound.musicAudio.Clip!.Name, SoundManager.AllMusicPaths);
         }
