@@ -61,6 +61,8 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
     private readonly double[] phaseSeconds = new double[4];
     private long drawCalls;
     private int framesPresented;
+    // Only the game's own start (no developer screen) has a splash and a title to report.
+    private StartupFrames? startupFrames;
 
     public GrumholdGame(HostOptions options)
     {
@@ -111,9 +113,11 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
+        StartupTrace.Mark("host: window and device up");
         batch = new SpriteBatch(GraphicsDevice);
         world = new WorldRenderer(GraphicsDevice, AssetLocator.Root, AssetLocator.PathOf(HostFonts.Regular));
         input = new MonoGameInputReader(Window, () => IsActive);
+        StartupTrace.Mark("host: renderer and input");
 
         Func<Engine.Input.InputFrame> readInput = input.Read;
         if (options.InputScriptPath is { } scriptPath)
@@ -147,8 +151,10 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         }
 
         core = new EngineCore(GameProjectSettings.Create());
+        StartupTrace.Mark("host: engine core");
         // The host's services belong to the engine they serve: put in once it exists.
-        AudioSystem.Default = new AudioSystem(MonoGameAudioBackend.CreateSafe(), new AudioClipLoader(AssetLocator.Root));
+        // Sound files decode on the thread pool: no frame, the title's first ones least of all, waits for one.
+        AudioSystem.Default = new AudioSystem(MonoGameAudioBackend.CreateSafe(), new AudioClipLoader(AssetLocator.Root, static decode => Task.Run(decode)));
         PlatformServices.Clipboard = new SdlClipboard();
         PlatformServices.Links = new DesktopLinkOpener();
         PlatformServices.Display = new MonoGameDisplay(this, graphics, options.Uncapped);
@@ -162,6 +168,7 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         ui = new UiDrawing(this, GraphicsDevice, UiSystem.Install(core));
         world.Census = census;
         ui.Census = census;
+        StartupTrace.Mark("host: engine systems");
         if (options.Battle is { } battle)
         {
             devBattle = DevBattle.Start(core, battle);
@@ -192,6 +199,7 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
             if (options.Seed is int seed)
                 GameRandom.InitState(seed);
             GameStartup.Start(core);
+            startupFrames = new StartupFrames();
         }
         else if (!EngineShowcase.TryStart(core, options.Scene))
         {
@@ -214,7 +222,18 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
             Exit();
             return;
         }
+        // MonoGame runs one update before its loop draws anything: the splash of the game's first frame is
+        // drawn before the second frame makes the catalogues and the managers. The loading frames after it
+        // run on the fixed step, which runs those that fall behind back to back before it draws again: a
+        // frame drawn after each (tried) showed the splash's fade but brought the title later.
+        if (startupFrames is not null && framesRun == 1 && framesPresented == 0)
+        {
+            base.Update(gameTime);
+            return;
+        }
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (framesRun < 40)
+            StartupTrace.Mark($"host: frame {framesRun} begins");
         core.Frame(delta * options.Speed);
         Phase(0, started);
         if (dumpAsked && options.DumpRunPath is { } askedDump)
@@ -274,9 +293,13 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
         world?.Draw(batch, core, targetWidth, targetHeight);
         started = Phase(1, started);
+        if (framesPresented < 6)
+            StartupTrace.Mark("host: world drawn");
         ui?.DrawCanvases(batch, targetWidth, targetHeight);
         ui?.DrawCursor(batch, targetWidth, targetHeight);
         started = Phase(2, started);
+        if (framesPresented < 6)
+            StartupTrace.Mark("host: canvases drawn");
         census?.Glyphs(GraphicsDevice.Metrics.SpriteCount);
         if (census is not null && framesRun > WarmUpFrames)
             drawCalls += GraphicsDevice.Metrics.DrawCount;
@@ -302,6 +325,14 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
             scriptedExit = true;
             Exit();
         }
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (framesPresented <= 6)
+            StartupTrace.Mark($"host: frame {framesPresented} presented, after {framesRun} engine frames");
+        startupFrames?.Presented();
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)

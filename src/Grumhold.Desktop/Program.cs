@@ -58,8 +58,10 @@ static int RunHeadless(DevBattleSetup setup) => BattleReportOutput.Print(DevBatt
 [MethodImpl(MethodImplOptions.NoInlining)]
 static int RunWindow(HostOptions options)
 {
+    StartupTrace.Mark("host: window run begins");
     Grumhold.Game.Common.GameStartup.PrepareAhead();
     using var game = new GrumholdGame(options);
+    StartupTrace.Mark("host: game made");
     game.Run();
     return game.ExitCode;
 }

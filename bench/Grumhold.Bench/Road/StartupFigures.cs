@@ -28,21 +28,31 @@ internal static class StartupFigures
 
     private const int Runs = 5;
 
-    // Where the splash ends among the marks, and where the bootstrap scene with the splash is up.
-    private const int SplashIndex = 5;
-    private const int SplashShownIndex = 1;
+    // The host's lines along its start, and what each closes; the title's first frame presented ends a start.
+    private const string TitleLine = "Start-up: the title's first frame presented";
+    private const string SplashLine = "Start-up: the splash's first frame presented";
+    private const string SoundsLine = "Sounds: effects ready";
 
-    // The host's lines along its start, in order, and what each closes.
     private static readonly (string Line, string Stage)[] Marks =
     [
+        ("Scene loaded: Bootstrap", "the bootstrap scene with the splash"),
+        (SplashLine, "the splash's first frame presented"),
         ("Found global save file", "engine, content catalogues, run state and save manager"),
-        ("Scene loaded: Bootstrap", "the other persistent managers and the bootstrap scene"),
         ("Set Language", "text tables"),
         ("Scene loaded: TitleScene", "the title scene built behind the splash"),
-        ("Bootstrap: Sounds ready", "sounds and music"),
         ("Bootstrap: Splash finished", "the splash ended where it stood, the title being ready"),
-        ("Bootstrap: Finished", "the bootstrap scene gone: the title's first frame that takes input"),
+        ("Bootstrap: Finished", "the bootstrap scene gone"),
+        (SoundsLine, "sound effects decoded (the menu theme starts then)"),
+        (TitleLine, "the title's first frame presented: it takes input"),
     ];
+
+    private static readonly string[] Lines = [.. Marks.Select(m => m.Line)];
+    private static readonly int SplashAt = Array.IndexOf(Lines, SplashLine);
+    private static readonly int TitleAt = Array.IndexOf(Lines, TitleLine);
+    private static readonly int BuiltAt = Array.IndexOf(Lines, "Scene loaded: TitleScene");
+
+    // A start whose splash never reached the screen showed the title as its first picture.
+    private static double SplashOf(double[] stamps) => double.IsNaN(stamps[SplashAt]) ? stamps[TitleAt] : stamps[SplashAt];
 
     public static IEnumerable<string> Measure(string fixtureRoot)
     {
@@ -58,18 +68,18 @@ internal static class StartupFigures
         // One unmeasured run of each first: the disk cache and the runtime's own start are then as warm as a player's second start.
         for (int run = -1; run < Runs; run++)
         {
-            double bareMs = TimeToLine(screen.Program(bare, new Dictionary<string, string>()), [FirstFrameLine])[0];
+            double bareMs = TimeToLine(screen.Program(bare, new Dictionary<string, string>()), [FirstFrameLine], optional: -1)[0];
             var saves = BenchPaths.Scratch("startup");
             SaveCost.CopyFolder(fixtureRoot, saves);
             var env = new Dictionary<string, string> { ["GRUMHOLD_SAVE_ROOT"] = saves };
             double frameMs = TimeToExit(screen.Program(host, env, "--frames", "1"));
-            var stamps = TimeToLine(screen.Program(host, env), [.. Marks.Select(m => m.Line)]);
+            var stamps = TimeToLine(screen.Program(host, env), Lines, SplashAt);
             Directory.Delete(saves, recursive: true);
             double[]? publishedStamps = null;
             if (published is not null)
             {
                 SaveCost.CopyFolder(fixtureRoot, saves);
-                publishedStamps = TimeToLine(screen.Program(published, env), [.. Marks.Select(m => m.Line)]);
+                publishedStamps = TimeToLine(screen.Program(published, env), Lines, SplashAt);
                 Directory.Delete(saves, recursive: true);
             }
             if (run < 0)
@@ -82,31 +92,35 @@ internal static class StartupFigures
         }
 
         double bareMedian = SaveCost.Median(bareTimes);
-        double titleMedian = SaveCost.Median([.. titles.Select(t => t[^1])]);
+        double titleMedian = SaveCost.Median([.. titles.Select(t => t[TitleAt])]);
         double ratio = titleMedian / bareMedian;
         yield return string.Create(c, $"start  screen: {screen.Kind}; medians of {Runs} starts");
         yield return string.Create(c, $"start  bare MonoGame window, process start to its first frame presented: {bareMedian:F0} ms");
         yield return string.Create(c, $"start  host, process start to its first frame drawn and closed (--frames 1): {SaveCost.Median(firstFrames):F0} ms");
         yield return string.Create(c, $"start  host, process start to the title's first frame that takes input: {titleMedian:F0} ms, ratio {ratio:F2}x (target at most {Target:F1}x) {(ratio <= Target ? "met" : "MISSED")}");
-        double splashShown = SaveCost.Median([.. titles.Select(t => t[SplashShownIndex])]) / bareMedian;
-        yield return string.Create(c, $"start  the splash's first frame (its scene loaded): ratio {splashShown:F2}x (target at most {SplashTarget:F1}x) {(splashShown <= SplashTarget ? "met" : "MISSED")}");
+        double splashShown = SaveCost.Median([.. titles.Select(SplashOf)]) / bareMedian;
+        yield return string.Create(c, $"start  the splash's first frame presented: ratio {splashShown:F2}x (target at most {SplashTarget:F1}x) {(splashShown <= SplashTarget ? "met" : "MISSED")}");
         if (published is null)
         {
             yield return "start  the published host (precompiled): not measured; publish it first with dotnet publish src/Grumhold.Desktop -c Release -r " + System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier;
         }
         else
         {
-            double publishedMedian = SaveCost.Median([.. publishedTitles.Select(t => t[^1])]);
+            double publishedMedian = SaveCost.Median([.. publishedTitles.Select(t => t[TitleAt])]);
             double publishedRatio = publishedMedian / bareMedian;
-            double publishedSplash = SaveCost.Median([.. publishedTitles.Select(t => t[SplashShownIndex])]) / bareMedian;
-            double built = SaveCost.Median([.. publishedTitles.Select(t => t[SplashIndex - 2])]);
+            double publishedSplash = SaveCost.Median([.. publishedTitles.Select(SplashOf)]) / bareMedian;
+            double built = SaveCost.Median([.. publishedTitles.Select(t => t[BuiltAt])]);
             yield return string.Create(c, $"start  the published host (precompiled), the same: {publishedMedian:F0} ms, ratio {publishedRatio:F2}x (target at most {PublishedTarget:F1}x) {(publishedRatio <= PublishedTarget ? "met" : "MISSED")}; its splash's first frame {publishedSplash:F2}x {(publishedSplash <= SplashTarget ? "met" : "MISSED")}; the title scene built at {built:F0} ms");
         }
+        // In the order they came (the sounds may come after the title), a line never seen left out.
+        var split = Enumerable.Range(0, Marks.Length)
+            .Select(i => (At: SaveCost.Median([.. titles.Select(t => t[i]).Where(double.IsFinite)]), Marks[i].Stage, Seen: titles.Count(t => double.IsFinite(t[i]))))
+            .Where(m => m.Seen > 0).OrderBy(m => m.At);
         double previous = 0;
-        for (int i = 0; i < Marks.Length; i++)
+        foreach (var (at, stage, seen) in split)
         {
-            double at = SaveCost.Median([.. titles.Select(t => t[i])]);
-            yield return string.Create(c, $"start    {at,6:F0} ms (+{at - previous,5:F0}) {Marks[i].Stage}");
+            string some = seen < titles.Count ? string.Create(c, $" (seen in {seen} of {titles.Count})") : "";
+            yield return string.Create(c, $"start    {at,6:F0} ms (+{at - previous,5:F0}) {stage}{some}");
             previous = at;
         }
         foreach (string line in ColdSplit())
@@ -178,8 +192,11 @@ internal static class StartupFigures
         return clock.Elapsed.TotalMilliseconds;
     }
 
-    /// <summary>When each line (by its start) first arrived, from the process start; the program is ended after the last.</summary>
-    private static double[] TimeToLine(ProcessStartInfo start, string[] lines)
+    /// <summary>
+    /// When each line (by its start) first arrived, from the process start; the program is ended once all
+    /// have come, or the one at <paramref name="optional"/> (the splash's) alone is missing a second after the rest.
+    /// </summary>
+    private static double[] TimeToLine(ProcessStartInfo start, string[] lines, int optional)
     {
         var stamps = Enumerable.Repeat(double.NaN, lines.Length).ToArray();
         var last = new ManualResetEventSlim();
@@ -197,7 +214,8 @@ internal static class StartupFigures
                     if (double.IsNaN(stamps[i]) && text.Contains(lines[i], StringComparison.Ordinal))
                         stamps[i] = now;
                 }
-                if (!double.IsNaN(stamps[^1]))
+                if (stamps.Where((at, i) => i != optional && double.IsNaN(at)).Any() is false
+                    && (optional < 0 || !double.IsNaN(stamps[optional]) || now > stamps.Where(double.IsFinite).Max() + 1000))
                     last.Set();
             }
         }
@@ -205,8 +223,14 @@ internal static class StartupFigures
         child.ErrorDataReceived += (_, e) => Seen(e.Data);
         child.BeginOutputReadLine();
         child.BeginErrorReadLine();
-        if (!last.Wait(TimeSpan.FromSeconds(120)))
-            throw new TimeoutException("Never saw \"" + lines[^1] + "\" from " + start.ArgumentList[0]);
+        var deadline = Stopwatch.StartNew();
+        while (!last.Wait(TimeSpan.FromMilliseconds(100)))
+        {
+            // The splash's line may never come: looked at again as time passes without new lines.
+            Seen("");
+            if (deadline.Elapsed > TimeSpan.FromSeconds(120))
+                throw new TimeoutException("Never saw every start-up line from " + start.ArgumentList[0] + ": " + string.Join(", ", lines.Where((_, i) => double.IsNaN(stamps[i]))));
+        }
         if (!child.HasExited)
             child.Kill();
         child.WaitForExit();

@@ -2,8 +2,11 @@ namespace Grumhold.Engine.Audio;
 
 /// <summary>
 /// Loads clips by resource path: "Sounds/hit" is the file "Sounds/hit.wav" or "Sounds/hit.ogg" under
-/// the asset folder. Loads complete when the frame loop pumps the loader, never on another thread; each
-/// path is decoded once and kept. Clips made in code can be registered under a path.
+/// the asset folder. Loads complete when the frame loop pumps the loader, their handlers always on the
+/// pumping thread; each path is decoded once and kept. Clips made in code can be registered under a path.
+/// By default a pump decodes what was asked for before it; given a place to decode (the window host
+/// gives the thread pool), the pump only hands the files there and a load completes at the first pump
+/// after its decode has ended, so no frame waits for a sound file.
 /// </summary>
 public sealed class AudioClipLoader
 {
@@ -11,6 +14,10 @@ public sealed class AudioClipLoader
 
     private readonly Dictionary<string, AudioClip?> cache = new(StringComparer.Ordinal);
     private readonly List<AudioLoadRequest> pending = [];
+    private readonly Func<Func<Decoded>, Task<Decoded>>? decodeElsewhere;
+    // Decodes handed away, by path, and the loads waiting for them, in the order they were asked for.
+    private readonly Dictionary<string, Task<Decoded>> decoding = new(StringComparer.Ordinal);
+    private readonly List<AudioLoadRequest> waiting = [];
 
     public AudioClipLoader(string assetRoot)
     {
@@ -18,10 +25,21 @@ public sealed class AudioClipLoader
         AssetRoot = Path.GetFullPath(assetRoot);
     }
 
+    /// <summary>A loader whose files are decoded where <paramref name="decodeElsewhere"/> runs them (Task.Run for the thread pool).</summary>
+    public AudioClipLoader(string assetRoot, Func<Func<Decoded>, Task<Decoded>> decodeElsewhere)
+        : this(assetRoot)
+    {
+        ArgumentNullException.ThrowIfNull(decodeElsewhere);
+        this.decodeElsewhere = decodeElsewhere;
+    }
+
+    /// <summary>A decoded file: its clip, or none and the warning the pumping thread logs.</summary>
+    public readonly record struct Decoded(AudioClip? Clip, string? Warning);
+
     public string AssetRoot { get; }
 
-    /// <summary>Loads still waiting for the next pump.</summary>
-    public int PendingCount => pending.Count;
+    /// <summary>Loads still waiting for a pump, or for their decode.</summary>
+    public int PendingCount => pending.Count + waiting.Count;
 
     /// <summary>Makes a clip built in code answer for a resource path.</summary>
     public void Register(string path, AudioClip clip)
@@ -44,6 +62,11 @@ public sealed class AudioClipLoader
     /// </summary>
     public void Pump()
     {
+        if (decodeElsewhere is not null)
+        {
+            PumpElsewhere();
+            return;
+        }
         if (pending.Count == 0)
             return;
         var batch = pending.ToArray();
@@ -54,14 +77,70 @@ public sealed class AudioClipLoader
             request.RaiseCompleted();
     }
 
+    // Hands the new files away, then completes, in the order asked for, every load whose decode has ended.
+    private void PumpElsewhere()
+    {
+        foreach (var request in pending)
+        {
+            if (!cache.ContainsKey(request.Path) && !decoding.ContainsKey(request.Path))
+            {
+                string path = request.Path;
+                decoding[path] = decodeElsewhere!(() => Read(path));
+            }
+            waiting.Add(request);
+        }
+        pending.Clear();
+        if (waiting.Count == 0)
+            return;
+        List<AudioLoadRequest>? done = null;
+        for (int i = 0; i < waiting.Count; i++)
+        {
+            var request = waiting[i];
+            if (!cache.ContainsKey(request.Path))
+            {
+                if (!decoding[request.Path].IsCompleted)
+                    continue;
+                Keep(request.Path, Finished(decoding[request.Path]));
+            }
+            request.Finish(cache[request.Path]);
+            (done ??= []).Add(request);
+        }
+        if (done is null)
+            return;
+        waiting.RemoveAll(done.Contains);
+        foreach (var request in done)
+            request.RaiseCompleted();
+    }
+
     /// <summary>Loads a clip at once; none when the path has no usable sound (a bad file is logged).</summary>
     public AudioClip? Load(string path)
     {
         if (cache.TryGetValue(path, out var cached))
             return cached;
-        var clip = Read(path);
-        cache[path] = clip;
-        return clip;
+        // One already being decoded elsewhere is waited for rather than read twice.
+        return Keep(path, decoding.TryGetValue(path, out var task) ? Finished(task) : Read(path));
+    }
+
+    private AudioClip? Keep(string path, Decoded decoded)
+    {
+        decoding.Remove(path);
+        if (decoded.Warning is not null)
+            Log.Warning(decoded.Warning);
+        cache[path] = decoded.Clip;
+        return decoded.Clip;
+    }
+
+    // A decode that failed in a way the reader does not catch gives no clip, as a bad file does.
+    private static Decoded Finished(Task<Decoded> task)
+    {
+        try
+        {
+            return task.GetAwaiter().GetResult();
+        }
+        catch (Exception e)
+        {
+            return new Decoded(null, $"Audio: could not decode a file: {e.Message}");
+        }
     }
 
     /// <summary>The file a resource path stands for, or none when it has no file or leaves the asset folder.</summary>
@@ -83,25 +162,22 @@ public sealed class AudioClipLoader
         return null;
     }
 
-    private AudioClip? Read(string path)
+    // Touches nothing of the loader's but its asset folder: it may run on any thread.
+    private Decoded Read(string path)
     {
         if (!IsSafeResourcePath(path))
-        {
-            Log.Warning($"Audio: refused resource path \"{path}\"");
-            return null;
-        }
+            return new Decoded(null, $"Audio: refused resource path \"{path}\"");
         var file = Resolve(path);
         if (file is null)
-            return null;
+            return default;
         try
         {
             using var stream = File.OpenRead(file);
-            return AudioDecoder.Decode(Path.GetFileNameWithoutExtension(path), stream);
+            return new Decoded(AudioDecoder.Decode(Path.GetFileNameWithoutExtension(path), stream), null);
         }
         catch (Exception e) when (e is AudioFormatException or IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Audio: could not load {path}: {e.Message}");
-            return null;
+            return new Decoded(null, $"Audio: could not load {path}: {e.Message}");
         }
     }
 

@@ -67,4 +67,47 @@ public sealed class AudioClipLoaderTests : IDisposable
         loader.Pump();
         Assert.Equal("b", second.Clip?.Name);
     }
+
+    [Fact]
+    public void Decoded_elsewhere_a_load_completes_at_the_first_pump_after_its_decode_each_file_read_once()
+    {
+        PlaceholderSounds.WriteAll(Path.Combine(root, "Sounds"), ["buy", "sell"]);
+        File.WriteAllText(Path.Combine(root, "Sounds", "broken.ogg"), "OggS but nothing more");
+        var gate = new TaskCompletionSource();
+        int decodes = 0;
+        var loader = new AudioClipLoader(root, work =>
+        {
+            decodes++;
+            // Decoded on the thread that opens the gate: nothing waits for a busy pool.
+            return gate.Task.ContinueWith(_ => work(), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        });
+        var handledOn = new List<int>();
+        var first = loader.LoadAsync("Sounds/buy");
+        var twin = loader.LoadAsync("Sounds/buy");
+        var other = loader.LoadAsync("Sounds/sell");
+        var broken = loader.LoadAsync("Sounds/broken");
+        foreach (var request in new[] { first, twin, other, broken })
+            request.Completed += _ => handledOn.Add(Environment.CurrentManagedThreadId);
+
+        for (int pump = 0; pump < 3; pump++)
+            loader.Pump();
+        Assert.False(first.IsDone || twin.IsDone || other.IsDone || broken.IsDone);
+        Assert.Equal(3, decodes);
+        Assert.Equal(4, loader.PendingCount);
+
+        using var log = Log.Capture();
+        gate.SetResult();
+        loader.Pump();
+        Assert.True(broken.IsDone && first.IsDone && twin.IsDone && other.IsDone);
+        Assert.Equal("buy", first.Clip?.Name);
+        Assert.Same(first.Clip, twin.Clip);
+        Assert.Equal("sell", other.Clip?.Name);
+        Assert.Null(broken.Clip);
+        // The broken file's warning is told on the pumping thread, as the handlers run there.
+        Assert.Single(log.Entries, e => e.Message.Contains("Sounds/broken", StringComparison.Ordinal));
+        Assert.Equal(Enumerable.Repeat(Environment.CurrentManagedThreadId, 4), handledOn);
+        Assert.Equal(0, loader.PendingCount);
+        Assert.Same(first.Clip, loader.Load("Sounds/buy"));
+        Assert.Equal(3, decodes);
+    }
 }

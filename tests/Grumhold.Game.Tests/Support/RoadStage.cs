@@ -44,6 +44,8 @@ internal sealed class RoadStage : IDisposable
         else
             SaveRoot.UseForThisEngine(saveRoot);
         GameStartup.Start(Run.Core);
+        // The managers are made in the frame after the splash's first.
+        Assert.True(Run.StepUntil(() => LocalizationManager.Instance is not null, 5), "the bootstrap scene made no managers");
         LocalizationManager.Require().TablesRoot = tablesRoot ?? Path.Combine(EnglishTables.RepositoryRoot, "assets", "Localization");
         Settings.battleSpeed = BattleManager.MaxBattleSpeed;
         Settings.battlePreparation = battlePreparation;

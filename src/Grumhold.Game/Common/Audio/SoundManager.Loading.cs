@@ -35,6 +35,7 @@ public sealed partial class SoundManager
 
         SetPlaylistMode(Settings.enablePlaylistMode == "on");
         Ready = true;
+        Log.Info("Sounds: effects ready");
         var handlers = OnLoadingDone;
         OnLoadingDone = null;
         handlers?.Invoke();

@@ -6,8 +6,10 @@ namespace Grumhold.Game.Common.Bootstrap;
 
 /// <summary>
 /// Drives start-up: once the run-state manager's platform handler is ready it brings up the title scene
-/// behind the bootstrap scene and makes it active while the sound effects load, waits for them, starts the menu theme,
-/// ends the splash where it stands and then removes the bootstrap scene with the splash in it. While <see cref="Loading"/> is
+/// behind the bootstrap scene and makes it active while the sound effects load, asks for the menu theme,
+/// ends the splash where it stands and then removes the bootstrap scene with the splash in it. The title
+/// never waits for the sounds: the theme starts when they are in, and an effect asked for before then is
+/// not heard (a click in the title's first moments). While <see cref="Loading"/> is
 /// set, gamepad input to the interface and the sound manager's own load wait.
 /// </summary>
 public sealed class Bootstrapper : Behaviour
@@ -15,8 +17,11 @@ public sealed class Bootstrapper : Behaviour
     /// <summary>The splash of the bootstrap scene; none skips the wait for it.</summary>
     public SplashScreen? _splashScreen;
 
-    /// <summary>The sound manager of the bootstrap scene; none skips the wait for its sounds.</summary>
+    /// <summary>The sound manager of the bootstrap scene, whose load start-up begins; none takes the running one.</summary>
     public SoundManager? _soundManager;
+
+    /// <summary>Makes the persistent managers in the frame after the splash's first; none when they were made before.</summary>
+    internal Action? createManagers;
 
     /// <summary>How the title scene is loaded; tests hold the load back for some frames.</summary>
     internal Func<int, AsyncOperation> loadSceneAsync = static index => SceneManager.LoadSceneAsync(index, LoadSceneMode.Additive);
@@ -51,6 +56,13 @@ public sealed class Bootstrapper : Behaviour
 
     private IEnumerator IW_LoadSceneWhenReady()
     {
+        if (createManagers is { } create)
+        {
+            // The splash alone is drawn first; the catalogues, the save load and the managers follow.
+            yield return null;
+            create();
+            _soundManager ??= SoundManager.Instance;
+        }
         Log.Info("Bootstrap: Waiting for PlatformHandler to be ready");
         yield return new WaitUntil(() => MainManager.Instance is not null);
         yield return new WaitUntil(() => MainManager.PlatformHandler?.Initialized == true);
@@ -68,10 +80,9 @@ public sealed class Bootstrapper : Behaviour
             SceneManager.SetActiveScene(SceneManager.GetSceneAt(1));
         platform.SetCpuBoost(false);
 
-        yield return new WaitUntil(() => sound.IsDestroyed || sound.Ready);
-        // A sound manager destroyed while it loaded (a second copy of the bootstrap scene) has no theme to play.
+        // Played once the sounds are in (at once when they are); a sound manager destroyed while it loaded
+        // (a second copy of the bootstrap scene) has no theme to play.
         SoundManager.Instance?.PlayMenuTheme();
-        Log.Info("Bootstrap: Sounds ready");
 
         // The splash covers loading and no more: a title that is ready is never held back by its cards.
         if (_splashScreen is { IsDestroyed: false, IsFinished: false })

@@ -43,6 +43,7 @@ public sealed class SplashScreen : Behaviour
     public float DotDuration;
 
     private bool started;
+    private bool toldStart;
 
     // The running engine's, as the bootstrapper's start-up flag is.
     private static Events Shared => EngineState.Current.Get<Events>();
@@ -63,11 +64,11 @@ public sealed class SplashScreen : Behaviour
         if (!started)
         {
             started = true;
-            MainManager.PlatformHandler?.NotifySplashScreenStart();
             startTime = now;
             color = Color.White;
             SetLoadingAlpha(0f);
         }
+        TellStart();
 
         int count = SplashImages.Count;
         float total = SplashImageDuration * count;
@@ -126,13 +127,19 @@ public sealed class SplashScreen : Behaviour
     /// <summary>Ends the sequence in this frame, whichever card shows: start-up is done and the title waits.</summary>
     public void EndNow()
     {
-        if (!started)
-        {
-            started = true;
-            MainManager.PlatformHandler?.NotifySplashScreenStart();
-        }
+        started = true;
+        TellStart();
         if (!IsFinished)
             Finish();
+    }
+
+    // The platform handler is made after the splash's first frame: it hears of a splash still showing once it is there.
+    private void TellStart()
+    {
+        if (toldStart || IsFinished || MainManager.PlatformHandler is not { } handler)
+            return;
+        toldStart = true;
+        handler.NotifySplashScreenStart();
     }
 
     private void Finish()

@@ -38,6 +38,8 @@ public static class GameStartup
         // The run's screens share their pieces and sheets; the road opens every one of them.
         RunScreenTemplates.Register(core.Templates);
         SpriteSheets.RegisterAll(PresentationSystem.For(core).Sprites);
+        StartupTrace.Mark("game: scenes, templates and sheets registered");
         core.Scenes.LoadScene(0);
+        StartupTrace.Mark("game: bootstrap scene loaded");
     }
 }

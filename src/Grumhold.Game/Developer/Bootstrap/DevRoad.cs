@@ -37,6 +37,8 @@ public sealed class DevRoad : IDisposable
         UiSystem.Install(Run.Core);
         SaveRoot.UseForThisEngine(saveRoot);
         GameStartup.Start(Run.Core);
+        // The managers are made in the frame after the splash's first.
+        Until(() => LocalizationManager.Instance is not null, 5, "the bootstrap scene made no managers");
         LocalizationManager.Require().TablesRoot = Path.Combine(assetRoot, "Localization");
         Settings.battleSpeed = BattleManager.MaxBattleSpeed;
         Settings.battlePreparation = battlePreparation;

@@ -1,4 +1,5 @@
 using Grumhold.Engine;
+using Grumhold.Engine.Audio;
 using Grumhold.Engine.UI;
 using Grumhold.Game.Common;
 using Grumhold.Game.Common.Audio;
@@ -114,6 +115,48 @@ public sealed class StartUpSequenceTests : IDisposable
     }
 
     [Fact]
+    public void The_title_takes_input_before_the_sounds_are_in_and_its_theme_starts_when_they_are()
+    {
+        // Every sound as a file, decoded only once the gate opens: the sounds stay out as long as the test likes.
+        string folder = Directory.CreateTempSubdirectory("grumhold-start-sounds-").FullName;
+        var previous = AudioSystem.Default;
+        try
+        {
+            foreach (string path in SoundManager.EffectClips.Select(e => e.Path).Concat(SoundManager.AllMusicPaths).Distinct())
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(folder, path))!);
+                WavWriter.Write(Path.Combine(folder, path + ".wav"), PlaceholderSounds.Create("drum"));
+            }
+            // Decoded on the thread that opens the gate (or at once, once it is open): nothing waits for a busy pool.
+            var gate = new TaskCompletionSource();
+            AudioSystem.Default = new AudioSystem(new NullAudioBackend(), new AudioClipLoader(folder,
+                decode => gate.Task.ContinueWith(_ => decode(), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default)));
+            StartWithSlowTitle(3, splash: null);
+            var sound = SoundManager.Require();
+            for (int frame = 0; frame < 400 && Bootstrapper.Loading; frame++)
+                Step();
+
+            Assert.False(Bootstrapper.Loading);
+            Assert.Equal(SceneBuildList.TitleScene, run.Scenes.ActiveScene?.Name);
+            Assert.False(sound.Ready);
+            // A click's sound before the sounds are in is not heard, and nothing fails.
+            sound.PlaySound("buy", false, 1f, 1f);
+            Assert.False(sound.soundAudio!.IsPlaying);
+            Assert.False(sound.musicAudio!.IsPlaying);
+
+            gate.SetResult();
+            Assert.True(run.StepUntil(() => sound.musicAudio.IsPlaying, 20));
+            Assert.True(sound.Ready);
+            Assert.Contains("Music/" + sound.musicAudio.Clip!.Name, SoundManager.AllMusicPaths);
+        }
+        finally
+        {
+            AudioSystem.Default = previous;
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_sound_manager_made_after_start_up_starts_its_own_load()
     {
         Assert.False(Bootstrapper.Loading);
@@ -199,8 +242,13 @@ public sealed class StartUpSequenceTests : IDisposable
         GameStartup.Start(run.Core);
         var splash = Assert.Single(GameObject.FindObjectsOfType<SplashScreen>());
         Assert.True(Bootstrapper.Loading);
+        // The splash's first frame comes before the catalogues, the save load and the managers, which then hear it is showing.
+        run.Step();
+        Assert.Null(SaveDataManager.Instance);
+        Assert.True(run.StepUntil(() => MainManager.PlatformHandler is { InSplashscreen: true }, 5));
 
         Assert.True(run.StepUntil(() => !Bootstrapper.Loading, 600));
+        Assert.False(MainManager.PlatformHandler!.InSplashscreen);
         Assert.Equal(SceneBuildList.TitleScene, run.Scenes.ActiveScene?.Name);
         Assert.True(splash.IsDestroyed);
         Assert.Null(run.Scenes.GetSceneByName(SceneBuildList.Bootstrap));

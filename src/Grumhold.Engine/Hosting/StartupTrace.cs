@@ -1,0 +1,25 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Grumhold.Engine;
+
+/// <summary>
+/// With GRUMHOLD_STARTUP_TRACE=1, a log line per step of the start with the milliseconds since the
+/// process started, so a slow start can be split without a profiler; silent (and free) otherwise.
+/// </summary>
+public static class StartupTrace
+{
+    private static readonly bool On = Environment.GetEnvironmentVariable("GRUMHOLD_STARTUP_TRACE") == "1";
+    private static readonly DateTime ProcessStart = On ? Process.GetCurrentProcess().StartTime.ToUniversalTime() : default;
+
+    /// <summary>Whether the trace is on for this process.</summary>
+    public static bool Enabled => On;
+
+    public static void Mark(string step)
+    {
+        if (!On)
+            return;
+        double ms = (DateTime.UtcNow - ProcessStart).TotalMilliseconds;
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Start-up trace: {ms,6:F0} ms [{Environment.CurrentManagedThreadId}] {step}"));
+    }
+}
