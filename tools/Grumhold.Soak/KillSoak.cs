@@ -286,8 +286,7 @@ internal static class KillSoak
         /// <summary>SIGKILL: no handler of the child runs, as in a crash or a power cut (short of the disk's own cache).</summary>
         public void Kill()
         {
-            lock (gate)
-                lines.Add(clock.Elapsed.TotalMilliseconds.ToString("F1", CultureInfo.InvariantCulture) + " ms: (killed)");
+            Note("(killed)");
             child.Kill();
             // Without a timeout this also waits for the last lines the child wrote.
             child.WaitForExit();
@@ -299,12 +298,17 @@ internal static class KillSoak
             firstSave.Dispose();
         }
 
+        private void Note(string line)
+        {
+            lock (gate)
+                lines.Add(clock.Elapsed.TotalMilliseconds.ToString("F1", CultureInfo.InvariantCulture) + " ms: " + line);
+        }
+
         private void Read(string? line)
         {
             if (line is null)
                 return;
-            lock (gate)
-                lines.Add(clock.Elapsed.TotalMilliseconds.ToString("F1", CultureInfo.InvariantCulture) + " ms: " + line);
+            Note(line);
             if (line.StartsWith(SaverChild.SavedLine, StringComparison.Ordinal))
             {
                 lock (gate)
