@@ -62,6 +62,7 @@ internal static class KillSoak
                     if (seen[lane].InWindow)
                         inWindow++;
                 }
+                var left = SoakFiles.Snapshot(laneRoots[lane]);
                 var start = GameStartCheck.Start(laneRoots[lane]);
                 int restored = RestoredGeneration(start, fixture);
                 string where = $"kill {done + lane + 1} (lane {lane}, last whole save {whole})";
@@ -86,7 +87,15 @@ internal static class KillSoak
                 // Not the start's fault, but the figures above only hold for saves the children wrote whole.
                 found.AddRange((seen[lane].Refused ?? []).Select(r => $"{where}: a child's save was refused: {r}"));
                 if (found.Count > 0)
+                {
                     lost++;
+                    // The evidence: what the kill left (before the start wrote anything), what the children printed, the plan.
+                    found.Add($"{where}: plan {plans[lane]}, generation before {generation[lane]}, the children's lines:");
+                    found.AddRange(seen[lane].Lines.Select(l => "  " + l));
+                    found.AddRange(start.FallBacks.Select(f => $"{where}: the start logged: {f}"));
+                    found.Add($"{where}: the files the kill left:");
+                    found.AddRange(SaveEvidence.Describe(SoakFiles.Restore(left, Path.Combine(workRoot, "fault" + (done + lane + 1).ToString(CultureInfo.InvariantCulture)))));
+                }
                 faults.AddRange(found);
                 generation[lane] = Math.Max(whole, restored);
             }
@@ -116,7 +125,11 @@ internal static class KillSoak
     /// child's own start), the one a child was writing, and for a two-step kill whether both kills fell
     /// inside the moments they were aimed at.
     /// </summary>
-    private sealed record Killed(int Whole, int Writing, bool InWindow = false, IReadOnlyList<string>? Refused = null);
+    private sealed record Killed(int Whole, int Writing, bool InWindow = false, IReadOnlyList<string>? Refused = null)
+    {
+        /// <summary>Every line the lane's children printed, each with the child it came from.</summary>
+        public IReadOnlyList<string> Lines { get; init; } = [];
+    }
 
     /// <summary>Runs one child to its kill.</summary>
     private static Killed KillOne(string root, int first, KillPlan plan)
@@ -134,7 +147,7 @@ internal static class KillSoak
             SpinUntil(clock, plan.AfterFirstSaveMs);
         }
         child.Kill();
-        return new Killed(child.Last, child.Last + 1, Refused: child.Refused);
+        return new Killed(child.Saved, child.Saved + 1, Refused: child.Refused) { Lines = child.Lines };
     }
 
     /// <summary>
@@ -150,14 +163,16 @@ internal static class KillSoak
         int firstLast;
         bool inWindow;
         IReadOnlyList<string> refused;
+        IReadOnlyList<string> lines;
         using (var child = new Saver(root, first))
         {
             child.WaitForFirstSave(root);
             var twinBefore = File.GetLastWriteTimeUtc(twin);
             WaitForChange(game, root);
             child.Kill();
-            firstLast = child.Last;
+            firstLast = Math.Max(child.Saved, first - 1);
             refused = child.Refused;
+            lines = child.Lines;
             inWindow = File.GetLastWriteTimeUtc(twin) == twinBefore;
         }
         int second = firstLast + 2;
@@ -167,8 +182,13 @@ internal static class KillSoak
             WaitForChange(companion, root);
             child.Kill();
             inWindow &= File.GetLastWriteTimeUtc(game) == gameBefore;
-            int whole = Math.Max(firstLast, Math.Max(child.Restored, child.Last));
-            return new Killed(whole, child.Last >= second ? child.Last + 1 : second, inWindow, [.. refused, .. child.Refused]);
+            // Only what this child itself printed: firstLast + 1 is the save the first child was cut off in,
+            // whole only when the second child's start restored it (and brought its twins up to it).
+            int whole = Math.Max(firstLast, Math.Max(child.Restored, child.Saved));
+            return new Killed(whole, child.Saved >= second ? child.Saved + 1 : second, inWindow, [.. refused, .. child.Refused])
+            {
+                Lines = [.. lines.Select(l => "first child: " + l), .. child.Lines.Select(l => "second child: " + l)],
+            };
         }
     }
 
@@ -186,14 +206,21 @@ internal static class KillSoak
     }
 
     /// <summary>One saver child with what it reported: the generation its start restored and the last one it saved whole.</summary>
+    /// <remarks>
+    /// Both are only what the child printed, none (<see cref="int.MinValue"/>) while it printed nothing: a
+    /// two-step kill's second child starts one generation past the save the first child was cut off in, and
+    /// counting the generation before its first as whole would take that cut-off save for a whole one.
+    /// </remarks>
     private sealed class Saver : IDisposable
     {
         private readonly Process child;
         private readonly ManualResetEventSlim firstSave = new();
         private readonly Lock gate = new();
-        private int last;
+        private int saved = int.MinValue;
         private int restored = int.MinValue;
         private readonly List<string> refused = [];
+        private readonly List<string> lines = [];
+        private readonly Stopwatch clock = Stopwatch.StartNew();
 
         public Saver(string root, int first)
         {
@@ -205,7 +232,6 @@ internal static class KillSoak
             };
             foreach (string arg in new[] { SoakPaths.SoakDll, "saver", root, first.ToString(CultureInfo.InvariantCulture), "1000000" })
                 start.ArgumentList.Add(arg);
-            last = first - 1;
             child = Process.Start(start)!;
             child.OutputDataReceived += (_, e) => Read(e.Data);
             child.ErrorDataReceived += (_, _) => { };
@@ -213,12 +239,13 @@ internal static class KillSoak
             child.BeginErrorReadLine();
         }
 
-        public int Last
+        /// <summary>The last generation the child printed it saved whole, or none.</summary>
+        public int Saved
         {
             get
             {
                 lock (gate)
-                    return last;
+                    return saved;
             }
         }
 
@@ -228,6 +255,16 @@ internal static class KillSoak
             {
                 lock (gate)
                     return restored;
+            }
+        }
+
+        /// <summary>Every line the child printed, with the milliseconds since it was started.</summary>
+        public IReadOnlyList<string> Lines
+        {
+            get
+            {
+                lock (gate)
+                    return [.. lines];
             }
         }
 
@@ -249,6 +286,7 @@ internal static class KillSoak
         /// <summary>SIGKILL: no handler of the child runs, as in a crash or a power cut (short of the disk's own cache).</summary>
         public void Kill()
         {
+            Note("(killed)");
             child.Kill();
             // Without a timeout this also waits for the last lines the child wrote.
             child.WaitForExit();
@@ -260,14 +298,21 @@ internal static class KillSoak
             firstSave.Dispose();
         }
 
+        private void Note(string line)
+        {
+            lock (gate)
+                lines.Add(clock.Elapsed.TotalMilliseconds.ToString("F1", CultureInfo.InvariantCulture) + " ms: " + line);
+        }
+
         private void Read(string? line)
         {
             if (line is null)
                 return;
+            Note(line);
             if (line.StartsWith(SaverChild.SavedLine, StringComparison.Ordinal))
             {
                 lock (gate)
-                    last = Math.Max(last, int.Parse(line.AsSpan(SaverChild.SavedLine.Length), CultureInfo.InvariantCulture));
+                    saved = Math.Max(saved, int.Parse(line.AsSpan(SaverChild.SavedLine.Length), CultureInfo.InvariantCulture));
                 firstSave.Set();
             }
             else if (line.StartsWith(SaverChild.RefusedLine, StringComparison.Ordinal))

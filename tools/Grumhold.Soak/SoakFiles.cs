@@ -19,4 +19,21 @@ internal static class SoakFiles
         Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories)
             .Select(file => Path.GetRelativePath(root, file).Replace('\\', '/'))
             .Order(StringComparer.Ordinal);
+
+    /// <summary>Every file under the root with its bytes and write time, read now.</summary>
+    public static IReadOnlyList<(string Name, byte[] Bytes, DateTime Written)> Snapshot(string root) =>
+        [.. Names(root).Select(name => (name, File.ReadAllBytes(Path.Combine(root, name)), File.GetLastWriteTimeUtc(Path.Combine(root, name))))];
+
+    /// <summary>Writes a snapshot out into a new folder, with its write times; returns the folder.</summary>
+    public static string Restore(IReadOnlyList<(string Name, byte[] Bytes, DateTime Written)> snapshot, string folder)
+    {
+        foreach (var (name, bytes, written) in snapshot)
+        {
+            string path = Path.Combine(folder, name);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(path, bytes);
+            File.SetLastWriteTimeUtc(path, written);
+        }
+        return folder;
+    }
 }
