@@ -84,6 +84,7 @@ internal sealed partial class WindowSession : IDisposable
     private int Play(TimeSpan length)
     {
         print($"window session: {length.TotalMinutes:F0} minutes, seed {seed}, folder {folder} (pictures/, host.log)");
+        OpenEveryHall();
         StartHost();
         var start = DateTime.UtcNow;
         int minute = 0;
@@ -116,6 +117,21 @@ internal sealed partial class WindowSession : IDisposable
         foreach (string line in Figures())
             print(line);
         return exceptionLines.Count == 0 && deadEnds.Count == 0 ? 0 : 1;
+    }
+
+    // The bot's account: every hall earned and gems to spend in them, written by the game itself before the host reads the root.
+    private void OpenEveryHall()
+    {
+        using var road = new Game.Developer.Bootstrap.DevRoad(seed, saveRoot, SoakPaths.AssetRoot);
+        var save = SaveDataManager.Require();
+        foreach (var row in HallTable.All)
+        {
+            if (row.Id is { } id && !save.globalData.unlockedHalls.Contains(id))
+                save.globalData.unlockedHalls.Add(id);
+        }
+        save.globalData.gems += 5000;
+        save.SaveGlobalData(false);
+        save.SaveGlobalData(true);
     }
 
     private static string Elapsed(DateTime start) => (DateTime.UtcNow - start).ToString(@"mm\:ss", CultureInfo.InvariantCulture);
@@ -457,11 +473,11 @@ internal sealed partial class WindowSession : IDisposable
     private void Map(JsonObject elements, List<string> clickable)
     {
         int roll = dice.Next(100);
-        if (roll < 30)
+        if (roll < 36)
             Deck(elements, clickable, "CardDeckBattles", "EventCanvas/NavigationPanel/HallSymbol", CardObjects());
         else if (roll < 48)
             Deck(elements, clickable, "CardDeckItems", "EventCanvas/NavigationPanel/HallSymbol#2", CardObjects());
-        else if (roll < 62)
+        else if (roll < 58)
             Deck(elements, clickable, "CardDeckRecruits", "EventCanvas/NavigationPanel/HallSymbol#3", CardObjects());
         else if (roll < 90)
         {
