@@ -56,6 +56,7 @@ internal sealed partial class WindowSession : IDisposable
     private DateTime frontSince, nothingSince = DateTime.MaxValue;
     private int actsHere, leaveAfter;
     private bool retiring, deadEndCounted;
+    private volatile bool stopped;
     private JsonObject? lastMemory;
 
     private WindowSession(string folder, int seed, Action<string> print)
@@ -86,10 +87,13 @@ internal sealed partial class WindowSession : IDisposable
         print($"window session: {length.TotalMinutes:F0} minutes, seed {seed}, folder {folder} (pictures/, host.log)");
         OpenEveryHall();
         StartHost();
+        // Ended from outside (Ctrl+C, a kill), the session still closes its host and screen and prints its figures.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         var start = DateTime.UtcNow;
         int minute = 0;
         var nextPicture = start + TimeSpan.FromMinutes(1);
-        while (DateTime.UtcNow - start < length)
+        while (DateTime.UtcNow - start < length && !stopped)
         {
             if (host!.HasExited)
             {
@@ -112,7 +116,7 @@ internal sealed partial class WindowSession : IDisposable
             }
             Thread.Sleep(250);
         }
-        if (samples.Count < (int)length.TotalMinutes)
+        if (samples.Count < (int)length.TotalMinutes && !stopped)
             TakeSample(samples.Count + 1);
         foreach (string line in Figures())
             print(line);
@@ -132,6 +136,12 @@ internal sealed partial class WindowSession : IDisposable
         save.globalData.gems += 5000;
         save.SaveGlobalData(false);
         save.SaveGlobalData(true);
+    }
+
+    private void Stop(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        stopped = true;
     }
 
     private static string Elapsed(DateTime start) => (DateTime.UtcNow - start).ToString(@"mm\:ss", CultureInfo.InvariantCulture);
@@ -474,14 +484,14 @@ internal sealed partial class WindowSession : IDisposable
     {
         int roll = dice.Next(100);
         if (roll < 36)
-            Deck(elements, clickable, "CardDeckBattles", "EventCanvas/NavigationPanel/HallSymbol", CardObjects());
+            Deck(elements, clickable, "CardDeckBattles", "EventCanvas/Header/BattleTab", CardObjects());
         else if (roll < 48)
-            Deck(elements, clickable, "CardDeckItems", "EventCanvas/NavigationPanel/HallSymbol#2", CardObjects());
+            Deck(elements, clickable, "CardDeckItems", "EventCanvas/Header/ItemTab", CardObjects());
         else if (roll < 58)
-            Deck(elements, clickable, "CardDeckRecruits", "EventCanvas/NavigationPanel/HallSymbol#3", CardObjects());
+            Deck(elements, clickable, "CardDeckRecruits", "EventCanvas/Header/RecruitTab", CardObjects());
         else if (roll < 90)
         {
-            // The hall bar after the three decks: the inventory and the halls open to the account, the pause menu last.
+            // The hall bar: the decks, the inventory and the halls open to the account, the pause menu last.
             var halls = clickable.Where(p => HallSymbol().IsMatch(p)).OrderBy(p => p.Length).ThenBy(p => p, StringComparer.Ordinal).ToList();
             if (halls.Count > 1 && dice.Next(8) > 0)
                 halls.RemoveAt(halls.Count - 1);
@@ -588,7 +598,7 @@ internal sealed partial class WindowSession : IDisposable
         Thread.Sleep(250);
     }
 
-    [GeneratedRegex(@"NavigationPanel/HallSymbol#([4-9]|\d\d)$", RegexOptions.CultureInvariant)]
+    [GeneratedRegex(@"^EventCanvas/NavigationPanel/HallSymbol(#\d+)?$", RegexOptions.CultureInvariant)]
     private static partial Regex HallSymbol();
 
     [GeneratedRegex(@"/Card\d+(/CardObjects(/\w+Face)?)?$", RegexOptions.CultureInvariant)]
