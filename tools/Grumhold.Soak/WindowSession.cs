@@ -211,7 +211,7 @@ internal sealed partial class WindowSession : IDisposable
         start.Environment["ALSOFT_DRIVERS"] = "null";
         start.Environment["GRUMHOLD_SAVE_ROOT"] = saveRoot;
         start.Environment.Remove("SDL_VIDEODRIVER");
-        var (server, display) = StartXvfb();
+        var (server, display) = Grumhold.Tests.Shared.PrivateScreen.Start();
         xvfb = server;
         start.Environment["DISPLAY"] = display;
         host = new Process { StartInfo = start };
@@ -242,22 +242,6 @@ internal sealed partial class WindowSession : IDisposable
                 throw new InvalidOperationException("The host loaded no scene; see " + logPath);
             Thread.Sleep(100);
         }
-    }
-
-    private static (Process Server, string Display) StartXvfb()
-    {
-        var start = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (string arg in (string[])["-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp"])
-            start.ArgumentList.Add(arg);
-        var server = Process.Start(start)!;
-        _ = server.StandardError.ReadToEndAsync();
-        var line = server.StandardOutput.ReadLineAsync();
-        if (!line.Wait(TimeSpan.FromSeconds(10)) || string.IsNullOrWhiteSpace(line.Result))
-        {
-            server.Kill();
-            throw new InvalidOperationException("Xvfb did not report a display.");
-        }
-        return (server, ":" + line.Result.Trim());
     }
 
     private void StopHost()
