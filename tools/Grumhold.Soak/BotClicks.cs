@@ -19,6 +19,9 @@ internal static partial class BotClicks
         RegexOptions.CultureInvariant)]
     private static partial Regex Denied();
 
+    /// <summary>Whether a control of that path of names (a run dump's, down from its canvas) is one the bot leaves alone.</summary>
+    public static bool IsDenied(string path) => Denied().IsMatch(path);
+
     /// <summary>The clickable controls of the scenes named (all loaded scenes without names), in a stable order.</summary>
     public static List<RectTransform> On(IReadOnlyCollection<string>? scenes = null)
     {

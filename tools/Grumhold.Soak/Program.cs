@@ -19,6 +19,8 @@ Usage: Grumhold.Soak COMMAND
   bot RUNS [SEED [FIRST]] plays RUNS whole runs through the real screens with seeded random choices,
                           numbered from FIRST (run N draws from seed SEED*1000+N: `bot 1 11 217` plays run 217 alone)
   session BATTLES [SEED]  the bot in one game for BATTLES battles: memory, objects, routines and tweens after each
+  window MINUTES [SEED]   the built host in a private Xvfb screen played by the bot's kind of choices for MINUTES
+                          minutes on a fresh save root, its resident memory sampled each minute
   hallkills N             kills N hall saver children inside the halls' writes and starts the game after each
   saver ROOT FIRST COUNT  (the kill soak's child) saves the run in ROOT COUNT times
   hallsaver ROOT FIRST COUNT  (the hall kill soak's child) makes COUNT hall writes in ROOT
@@ -32,6 +34,8 @@ try
         ["fixture", var name, var root] => WriteFixture(name, root),
         ["saver", var root, var first, var count] => SaverChild.Run(root, Number(first), Number(count)),
         ["kills", var count] => Kills(Number(count)),
+        ["window", var minutes] => Window(Number(minutes), 1),
+        ["window", var minutes, var seed] => Window(Number(minutes), Number(seed)),
         ["hallkills", var count] => HallKills(Number(count)),
         ["hallsaver", var root, var first, var count] => HallSaverChild.Run(root, Number(first), Number(count)),
         ["roadkills", var count] => RoadKills(Number(count)),
@@ -163,6 +167,14 @@ static int Session(int battles, int seed)
     foreach (string line in figures.Lines())
         Console.Out.WriteLine(line);
     return Report(figures.Bot.ToString(), figures.Bot.Faults);
+}
+
+static int Window(int minutes, int seed)
+{
+    // A folder of its own, kept after the run for its pictures and the host's log (the save root inside goes).
+    string folder = Path.Combine(Path.GetTempPath(), "grumhold-window-" + Guid.NewGuid().ToString("N"));
+    Directory.CreateDirectory(folder);
+    return WindowSession.Run(folder, minutes, seed, line => Console.Out.WriteLine($"{DateTime.UtcNow:HH:mm:ss} {line}"));
 }
 
 static int Report(string figures, IReadOnlyList<string> faults)

@@ -30,6 +30,30 @@ public static class HostFonts
         return fonts;
     }
 
+    // Sizes a moving text is rasterised at: half pixels up to this size, then this many steps an octave.
+    private const float FineUpTo = 32f;
+    private const float StepsPerOctave = 24f;
+
+    /// <summary>
+    /// The font for a text whose size moves from frame to frame (a world text popping by its scale, zoomed with
+    /// the camera): rasterised at the nearest size of a fixed ladder (half pixels up to 32, then steps of about
+    /// 3 %) and drawn scaled to the size asked. Each size rasterised keeps its glyphs in the atlas for good, so
+    /// a size taken as it comes would add glyphs, and atlas pages, with every pop of every battle.
+    /// </summary>
+    internal static SizedFont AtStep(FontSystem fonts, float size)
+    {
+        ArgumentNullException.ThrowIfNull(fonts);
+        size = float.IsFinite(size) ? MathF.Max(1f, size) : 1f;
+        float raster = Step(MathF.Min(size, MaxRasterSize));
+        return new SizedFont(fonts.GetFont(raster), size / raster);
+    }
+
+    /// <summary>The size of the ladder nearest to <paramref name="size"/> (1 to <see cref="MaxRasterSize"/>).</summary>
+    internal static float Step(float size) =>
+        size <= FineUpTo
+            ? MathF.Max(1f, MathF.Round(size * 2f) / 2f)
+            : MathF.Min(MaxRasterSize, FineUpTo * MathF.Pow(2f, MathF.Round(MathF.Log2(size / FineUpTo) * StepsPerOctave) / StepsPerOctave));
+
     /// <summary>The font to draw <paramref name="size"/> pixels with, and the scale to draw it at.</summary>
     internal static SizedFont At(FontSystem fonts, float size)
     {

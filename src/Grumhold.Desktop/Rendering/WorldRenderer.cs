@@ -230,7 +230,7 @@ internal sealed class WorldRenderer : IDisposable
         foreach (var run in rich.Runs)
         {
             float size = run.Style.ResolveSize(text.Size) * pixelsPerUnit;
-            var box = HostFonts.At(fonts, size).Measure(rich.TextOf(run), run.Style.ResolveCharacterSpacing(size));
+            var box = HostFonts.AtStep(fonts, size).Measure(rich.TextOf(run), run.Style.ResolveCharacterSpacing(size));
             runBoxes.Add(box);
             width += box.X;
             height = MathF.Max(height, box.Y);
@@ -243,7 +243,7 @@ internal sealed class WorldRenderer : IDisposable
         {
             var run = rich.Runs[i];
             float size = run.Style.ResolveSize(text.Size) * pixelsPerUnit * fit;
-            var font = HostFonts.At(fonts, size);
+            var font = HostFonts.AtStep(fonts, size);
             var color = run.Style.ResolveColor(text.Color);
             // A run's own colour keeps the text's fade.
             color = (color * light) with { A = run.Style.Color is null ? color.A : color.A * text.Color.A };

@@ -137,26 +137,7 @@ internal static class HostProcess
         }
     }
 
-    internal static (Process Server, string Display) StartXvfb()
-    {
-        var start = new ProcessStartInfo("Xvfb")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
-            start.ArgumentList.Add(arg);
-        var server = Process.Start(start)!;
-        _ = server.StandardError.ReadToEndAsync();
-        var line = server.StandardOutput.ReadLineAsync();
-        if (!line.Wait(TimeSpan.FromSeconds(10)) || string.IsNullOrWhiteSpace(line.Result))
-        {
-            server.Kill();
-            throw new InvalidOperationException("Xvfb did not report a display.");
-        }
-        return (server, ":" + line.Result.Trim());
-    }
+    internal static (Process Server, string Display) StartXvfb() => PrivateScreen.Start();
 
     private static string? FindOnPath(string program) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "")

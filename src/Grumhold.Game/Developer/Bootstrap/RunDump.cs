@@ -11,7 +11,8 @@ namespace Grumhold.Game.Developer.Bootstrap;
 /// the scenes loaded, gold, level, the kind of battle chosen and its biome, the tutorial step, shop tier, retreat charges, season, the battle formation, the mythril by rarity, the clan and the tavern, the items with their places, the card
 /// states and the player's settings, the rune circle's and the skill tree's state, and where each shown interface element lies in the window
 /// (<see cref="UiElementRects"/>: left, top, width, height in pixels from the top-left corner) and which of
-/// them holds the pad's selection. Records
+/// them holds the pad's selection, which of them a pointer click would reach (<c>clickable</c>), and what
+/// the process holds (<c>memory</c>: managed bytes, collections, objects, routines and tweens). Records
 /// are written in the save files' own form.
 /// </summary>
 public static class RunDump
@@ -100,8 +101,21 @@ public static class RunDump
         // Last, as read from the final layout: a window test clicks an element by name at these pixels.
         dump["elements"] = UiElementRects.Capture();
         dump["selected"] = UiElementRects.Selected();
+        dump["clickable"] = UiElementRects.Clickable();
+        dump["memory"] = Memory(core);
         return dump;
     }
+
+    // What the process holds, cheaply: a long session samples it while the game goes on (no collection is forced).
+    private static JsonObject Memory(EngineCore core) => new()
+    {
+        ["managedBytes"] = GC.GetTotalMemory(forceFullCollection: false),
+        ["heapBytes"] = GC.GetGCMemoryInfo().HeapSizeBytes,
+        ["collections"] = new JsonArray(GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)),
+        ["objects"] = GameObject.FindObjectsOfType<Transform>(includeInactive: true).Count,
+        ["routines"] = core.Routines.Count,
+        ["tweens"] = core.GetSystem<Engine.Tweens.TweenSystem>()?.RunningCount ?? 0,
+    };
 
     /// <summary>
     /// Writes the dump; a path that cannot be written is logged, never thrown at the closing game. The file is

@@ -47,6 +47,36 @@ public static class UiElementRects
         }
     }
 
+    /// <summary>
+    /// The paths (as <see cref="Capture"/> names them) of the shown elements a pointer click over their middle
+    /// would reach: a click receiver, interactable if it is a selectable, the topmost target there or inside it.
+    /// A driver of the window chooses among these as a player would among what the screen offers.
+    /// </summary>
+    public static JsonArray Clickable()
+    {
+        var paths = new JsonArray();
+        var hits = new List<RaycastResult>();
+        foreach (var (path, rect, box) in Shown())
+        {
+            var owner = rect.GameObject;
+            if (owner.GetComponent<IPointerClickHandler>() is null || owner.GetComponent<Selectable>() is { } selectable && !selectable.IsInteractable())
+                continue;
+            hits.Clear();
+            UiRaycaster.RaycastAll(new Vector2(box.XMin + box.Width / 2f, box.YMin + box.Height / 2f), hits);
+            if (hits.Count == 0)
+                continue;
+            for (var at = hits[0].GameObject.Transform; at is not null; at = at.Parent)
+            {
+                if (at.GameObject == owner)
+                {
+                    paths.Add(path);
+                    break;
+                }
+            }
+        }
+        return paths;
+    }
+
     private static int Round(float value) => (int)MathF.Round(value);
 
     /// <summary>The path of the element the pad's selection is on, as <see cref="Capture"/> names it, or none.</summary>
