@@ -54,7 +54,7 @@ public sealed class PointerWindowTests : IDisposable
             return;
         DevFixtures.Write(DevFixtures.Midrun, Saves, Repository.Assets);
         string slot = DevFixtures.Slot.ToString(CultureInfo.InvariantCulture);
-        string scout = Path.Combine(folder.FullName, "open.json"), dump = Path.Combine(folder.FullName, "dragged.json");
+        string scout = Path.Combine(folder.FullName, "open.json");
         var first = HostProcess.Run(TimeSpan.FromSeconds(120), Environment, "--screen", "Inventory", "--continue", slot, "--frames", "150", "--dump-run", scout);
         Assert.True(first.ExitCode == 0, first.Output);
         var before = Grid(scout);
@@ -65,26 +65,25 @@ public sealed class PointerWindowTests : IDisposable
         var a = rects.Centre(SlotName(from));
         var b = rects.Centre(SlotName(to));
 
-        var result = HostProcess.RunDriven(TimeSpan.FromMinutes(2), Environment, (host, display, printed) =>
+        // Live, so that the drag starts once both slots stand still on the screen, however slow the start.
+        Dictionary<int, string> after;
+        using (var game = LiveHost.Start(Path.Combine(folder.FullName, "live"), Saves, byPad: false, "--screen", "Inventory", "--continue", slot))
         {
-            WaitFor(printed, "Scene loaded: Inventory");
-            Thread.Sleep(1500);
-            XdotoolPointer.Move(host, display, a.X, a.Y);
+            game.WaitForSettled(SlotName(from));
+            game.WaitForSettled(SlotName(to));
+            XdotoolPointer.Move(game.Process, game.Display, a.X, a.Y);
             Thread.Sleep(300);
-            XdotoolPointer.Run(display, "mousedown", "1");
+            XdotoolPointer.Run(game.Display, "mousedown", "1");
             Thread.Sleep(300);
             for (int step = 1; step <= 4; step++)
             {
-                XdotoolPointer.Move(host, display, a.X + (b.X - a.X) * step / 4, a.Y + (b.Y - a.Y) * step / 4);
+                XdotoolPointer.Move(game.Process, game.Display, a.X + (b.X - a.X) * step / 4, a.Y + (b.Y - a.Y) * step / 4);
                 Thread.Sleep(200);
             }
-            XdotoolPointer.Run(display, "mouseup", "1");
-            Thread.Sleep(1500);
-            Terminate(host);
-        }, "--screen", "Inventory", "--continue", slot, "--dump-run", dump);
-
-        Assert.True(result.ExitCode == 0, $"host exited {result.ExitCode}:\n{result.Output}");
-        var after = Grid(dump);
+            XdotoolPointer.Run(game.Display, "mouseup", "1");
+            var look = game.WaitFor("the item in its new place", l => Grid(l).ContainsKey(to), TimeSpan.FromSeconds(20));
+            after = Grid(look);
+        }
         Assert.Equal(before[from], after.GetValueOrDefault(to));
         Assert.False(after.ContainsKey(from), "the place the item left is not empty");
     }
@@ -96,8 +95,10 @@ public sealed class PointerWindowTests : IDisposable
     private static string SlotName(int index) => "InventoryPanel/ItemSlot" + (index == 0 ? "" : "#" + (index + 1).ToString(CultureInfo.InvariantCulture));
 
     /// <summary>The run's items in the grid, by their place.</summary>
-    private static Dictionary<int, string> Grid(string dump) =>
-        JsonNode.Parse(File.ReadAllText(dump))!["playerItems"]!.AsArray()
+    private static Dictionary<int, string> Grid(string dump) => Grid(JsonNode.Parse(File.ReadAllText(dump))!.AsObject());
+
+    private static Dictionary<int, string> Grid(JsonObject run) =>
+        run["playerItems"]!.AsArray()
             .Where(i => (int)i!["place"]! >= 0)
             .ToDictionary(i => (int)i!["place"]!, i => (string)i!["item"]!["title"]!);
 
