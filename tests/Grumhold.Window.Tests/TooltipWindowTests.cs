@@ -64,8 +64,9 @@ public sealed class TooltipWindowTests
         string path = Path.Combine(Path.GetTempPath(), $"grumhold-tooltip-{Guid.NewGuid():N}.png");
         try
         {
+            // Ten seconds of frames: on a busy machine finding the window to move the pointer into can take several.
             var result = HostProcess.RunDriven(TimeSpan.FromSeconds(90), (host, display) => XdotoolPointer.Move(host, display, pointer.X, pointer.Y),
-                "--screen", "Gallery", "--frames", "240", "--screenshot", path);
+                "--screen", "Gallery", "--frames", "600", "--screenshot", path);
             Assert.True(result.ExitCode == 0, $"host exited {result.ExitCode}:\n{result.Output}");
             var px = new ShotPixels(path);
             Assert.Equal((Width, Height), (px.Width, px.Height));
