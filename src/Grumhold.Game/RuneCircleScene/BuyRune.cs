@@ -145,8 +145,15 @@ public sealed class ButtonOptionsHover : Behaviour, IPointerClickHandler, IPoint
         _image = GameObject.GetComponent<Image>();
     }
 
+    // The pad's selection passes for a hover too, but the pad opens the options with a press (the
+    // loadouts button's own toggle) and leaves them with B: a hover opening them would take the
+    // selection into them, and the button's deselection would close them again at once.
+    private static bool PadHover => MainManager.CurrentControlScheme == EControlScheme.Gamepad;
+
     public void OnPointerEnter(PointerEventData eventData)
     {
+        if (PadHover)
+            return;
         if (_image is not null)
             _image.Color = HoverTint;
         Open();
@@ -156,6 +163,8 @@ public sealed class ButtonOptionsHover : Behaviour, IPointerClickHandler, IPoint
 
     public void OnPointerExit(PointerEventData eventData)
     {
+        if (PadHover)
+            return;
         // Moving onto the panel (a child) is not leaving.
         if (eventData?.PointerEnter is { } entered && entered.Transform.IsChildOf(Transform))
             return;

@@ -31,7 +31,10 @@ public static class RuneLoadoutsBuilder
         button.tooltip = null;
         var options = UiElements.Panel("LoadoutOptions", button.Transform, new Vector2(1f, 0f), new Vector2(-8f, 0f), new Vector2(OptionSize.X + 40f, 4 * (OptionSize.Y + 12f) + 28f));
         options.RectTransform.Pivot = new Vector2(0f, 0f);
-        UiElements.Group(options.RectTransform);
+        // The options stand inside the loadouts button, under the circle's own layer, which a window or the
+        // options themselves make not current: their group answers for them alone, or the pad could move
+        // through the rows but press none.
+        UiElements.Group(options.RectTransform).IgnoreParentGroups = true;
         var column = UiElements.Stretched("Rows", options.Transform, Vector2.Zero, Vector2.One, new Vector2(20f, 14f), new Vector2(-20f, -14f));
         UiElements.Column(column, 12f);
         LoadRuneCirclePanel? list = null;

@@ -62,6 +62,7 @@ public static class RuneSelectionBuilder
         window.GameObject.SetActive(false);
         layer = window.GameObject.AddComponent<NavigationLayer>();
         layer.GatherSelectables = true;
+        window.GameObject.AddComponent<WindowNavigation>();
         var closeable = window.GameObject.AddComponent<CloseableWindow>();
         closeable.iconGemClose = gem;
         return window;
@@ -121,6 +122,7 @@ public static class RuneSelectionBuilder
         var layer = window.GameObject.AddComponent<NavigationLayer>();
         layer.GatherSelectables = true;
         layer.FirstSelected = yes;
+        window.GameObject.AddComponent<WindowNavigation>();
         window.GameObject.AddComponent<CloseableNavigationLayer>().OnClose.AddListener(popout.Decline);
         window.GameObject.SetActive(false);
         return popout;

@@ -27,7 +27,45 @@ public sealed class SaveNamePopout : Behaviour
         inputFieldRef?.SetTextWithoutNotify("");
         if (MainManager.Instance is { } main)
             main.userIsTyping = true;
+        // The pad has no way to type: it gets a free default name and the OK button (the window's
+        // first selection) to confirm it with; the keys and the pointer type into the field.
+        if (MainManager.CurrentControlScheme == EControlScheme.Gamepad)
+        {
+            string name = DefaultName();
+            inputFieldRef?.SetTextWithoutNotify(name);
+            HandleStringInput(name);
+            return;
+        }
         StartCoroutine(FocusNextFrame());
+    }
+
+    /// <summary>
+    /// "Loadout 1", "Loadout 2", ... in the player's language: the first that names no saved loadout
+    /// (ignoring case, as the folder may); empty when the language's text is missing or makes no valid name.
+    /// </summary>
+    public static string DefaultName() => DefaultName(RunesTexts.SaveNameDefault.Localized(), LoadRuneCirclePanel.LoadoutNames());
+
+    /// <summary>The first of the pattern's numbered names ("{0}" takes the number) that is valid and not taken.</summary>
+    public static string DefaultName(string pattern, IEnumerable<string> saved)
+    {
+        var taken = new HashSet<string>(saved, StringComparer.OrdinalIgnoreCase);
+        for (int number = 1; number <= 10_000; number++)
+        {
+            string name;
+            try
+            {
+                name = string.Format(System.Globalization.CultureInfo.InvariantCulture, pattern, number);
+            }
+            catch (FormatException)
+            {
+                return "";
+            }
+            if (!IsValidFileName(name))
+                return "";
+            if (!taken.Contains(name))
+                return name;
+        }
+        return "";
     }
 
     protected override void OnDisable()

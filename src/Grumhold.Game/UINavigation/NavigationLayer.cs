@@ -277,7 +277,8 @@ public sealed class NavigationLayer : Behaviour
         _ = SelectableChangeManager.Singleton;
         SelectableChangeManager.OnSelectionChanged -= selectionHandler;
         SelectableChangeManager.OnSelectionChanged += selectionHandler;
-        if (GatherSelectables)
+        // The selection made above may have closed the layer again (a panel that hides on its opener's deselection).
+        if (GatherSelectables && GameObject.ActiveInHierarchy)
             StartCoroutine(Gather());
         onLayerSelected?.Invoke();
     }

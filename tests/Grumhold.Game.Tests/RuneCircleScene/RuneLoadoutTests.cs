@@ -26,11 +26,19 @@ public sealed class RuneLoadoutTests
 
     private static T Popout<T>() where T : Behaviour => GameObject.FindObjectsOfType<T>(includeInactive: true).Single();
 
+    private static GameObject Popout<T>(string name) where T : Component =>
+        GameObject.FindObjectsOfType<T>(includeInactive: true).Single(c => c.GameObject.Name == name).GameObject;
+
     // A banner's run with the whole circle bought and spent, so the loadouts are open.
-    private static HallStage Hall(EControlScheme scheme = EControlScheme.Mouse)
+    private static HallStage Hall(EControlScheme scheme = EControlScheme.Mouse, bool english = false)
     {
         var hub = new HallStage(main =>
         {
+            if (english)
+            {
+                LocalizationManager.Require().TablesRoot = Path.Combine(EnglishTables.RepositoryRoot, "assets", "Localization");
+                Assert.True(EngineCore.RequireCurrent().StepUntil(() => LocalizationManager.Instance!.IsInitialized(), 600), "the text tables load");
+            }
             main.saveSlotID = 1;
             var save = SaveDataManager.Require();
             save.globalData.skillPointsBought = RuneCircleManager.MAX_RUNE_POINTS;
@@ -216,6 +224,83 @@ public sealed class RuneLoadoutTests
         hub.Pad(30);
         Assert.False(export.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void The_pad_walks_the_button_column_both_ways_and_saves_a_loadout_under_a_free_default_name()
+    {
+        using var hub = Hall(EControlScheme.Gamepad, english: true);
+        // The button shows once the circle is whole, which it is only now.
+        Button.CheckVisibility();
+        Button.GameObject.SetActive(true);
+        hub.Step(5);
+        SaveDataManager.Require().SaveRuneCircleLoadout("Loadout 1");
+        using var log = Log.Capture();
+        var events = EventSystem.Current!;
+        string Selected() => events.CurrentSelectedGameObject?.Name ?? "";
+        void Press(GamepadButton button, int rest = 3)
+        {
+            hub.Pad(2, buttons: button);
+            hub.Pad(rest);
+        }
+
+        // From the board's left edge into the column, then down it to its foot and back up.
+        string edge = RuneBoard.Neighbours.First(n => n.Value[1] is null).Key;
+        events.SetSelectedGameObject(GameObject.FindObjectsOfType<Selectable>().Single(s => s.GameObject.Name == edge).GameObject);
+        Press(GamepadButton.DPadLeft);
+        string[] column = [.. new[] { nameof(ButtonBuyRunes), nameof(ButtonResetRunes), nameof(ButtonHelpRunes), nameof(ButtonSellRunes), nameof(RuneInventoryButton), nameof(ButtonSummaryRunes), nameof(LoadoutVisibility) }
+            .Where(name => GameObject.FindObjectsOfType<Selectable>().Any(s => s.GameObject.Name == name))];
+        var down = new List<string> { Selected() };
+        for (int i = 1; i < column.Length; i++)
+        {
+            Press(GamepadButton.DPadDown);
+            down.Add(Selected());
+        }
+        Assert.Equal(nameof(LoadoutVisibility), column[^1]);
+        Assert.Equal(column, down);
+        Assert.False(Popout<RectTransform>("LoadoutOptions").ActiveSelf, "the pad's selection opened the options as a hover does");
+        var up = new List<string> { Selected() };
+        for (int i = 1; i < column.Length; i++)
+        {
+            Press(GamepadButton.DPadUp);
+            up.Add(Selected());
+        }
+        Assert.Equal(column.Reverse(), up);
+
+        // Down to the loadouts again; A opens the options, whose rows the pad moves through and presses.
+        for (int i = 1; i < column.Length; i++)
+            Press(GamepadButton.DPadDown);
+        Press(GamepadButton.A, 10);
+        Assert.Equal("LoadLoadoutButton", Selected());
+        var rows = new List<string>();
+        for (int i = 0; i < RuneLoadoutsBuilder.SettingsRows.Count; i++)
+        {
+            Press(GamepadButton.DPadDown);
+            rows.Add(Selected());
+        }
+        Assert.Equal(RuneLoadoutsBuilder.SettingsRows, rows);
+        for (int i = 1; i < rows.Count; i++)
+            Press(GamepadButton.DPadUp);
+        Press(GamepadButton.A, 10);
+        var popout = Popout<SaveNamePopout>();
+        Assert.True(popout.GameObject.ActiveSelf);
+        Assert.Equal("SaveNameOkButton", Selected());
+        Assert.Equal("Loadout 2", popout.inputFieldRef!.Text);
+
+        Press(GamepadButton.A, 10);
+        Assert.False(popout.GameObject.ActiveSelf);
+        Assert.True(File.Exists(LoadoutPath("Loadout 2")));
+        Assert.Equal(["Loadout 1", "Loadout 2"], LoadRuneCirclePanel.LoadoutNames());
+        Assert.DoesNotContain(log.Entries, e => e.Message.Contains("inactive", StringComparison.Ordinal) || e.Message.Contains("Exception", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("Loadout {0}", new string[0], "Loadout 1")]
+    [InlineData("Loadout {0}", new[] { "loadout 1", "Loadout 2" }, "Loadout 3")]
+    [InlineData("Runes: {0}", new string[0], "")]
+    [InlineData("Loadout {x}", new string[0], "")]
+    [InlineData("", new string[0], "")]
+    public void The_pads_default_name_is_the_first_free_valid_one(string pattern, string[] saved, string expected) =>
+        Assert.Equal(expected, SaveNamePopout.DefaultName(pattern, saved));
 
     [Theory]
     [InlineData(nameof(LoadRuneCirclePanel))]

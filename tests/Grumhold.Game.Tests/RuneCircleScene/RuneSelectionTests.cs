@@ -202,6 +202,72 @@ public sealed class RuneSelectionTests
         Assert.True(Panel.buyRunePopout!.GameObject.ActiveSelf);
     }
 
+    // The circle over the title, as the clan banner's runes button opens it, all by the pad. The title's
+    // buttons stand behind the circle on no layer of their own, so nothing greys them.
+    private static Tests.Common.TitleStage OverTheTitle()
+    {
+        var stage = new Tests.Common.TitleStage(beforeTitle: s =>
+        {
+            var desktop = new GameObject("DesktopPlatform").AddComponent<Grumhold.Game.Platforms.Handler.PcHandler>();
+            desktop.Storage = s.Saves!.Storage;
+            MainManager.UsePlatformHandler(desktop);
+        });
+        stage.Named("PatchNotesPopout").SetActive(false);
+        stage.Save.globalData.unlockedHalls.Add("runes");
+        stage.Save.globalData.gems = 100_000;
+        MainManager.CurrentControlScheme = EControlScheme.Gamepad;
+        stage.Step(5);
+        stage.Press(GamepadButton.A);
+        Assert.True(stage.Run.StepUntil(() => ClanScene.ButtonsClan.Instance is not null, 60, Tests.Common.TitleStage.Frame));
+        stage.Step(75);
+        GameObject.FindObjectsOfType<ClanScene.BannerSlot>(includeInactive: true).First(b => b.slotID == 1).SkillButton();
+        Assert.True(stage.Run.StepUntil(() => RuneCircle.Instance is not null, 60, Tests.Common.TitleStage.Frame));
+        stage.Step(30);
+        Assert.Contains(SceneBuildList.TitleScene, stage.Loaded);
+        return stage;
+    }
+
+    [Fact]
+    public void Over_the_title_the_pad_stays_inside_the_buy_window_and_the_price_question()
+    {
+        using var stage = OverTheTitle();
+        var events = EventSystem.Current!;
+        void StaysIn(GameObject window, params GamepadButton[] moves)
+        {
+            foreach (var move in moves)
+            {
+                stage.Press(move);
+                stage.Step(2);
+                var selected = events.CurrentSelectedGameObject;
+                Assert.True(selected is not null && selected.Transform.IsChildOf(window.Transform),
+                    move + " left " + window.Name + " for " + selected?.Name + " of " + selected?.Scene?.Name);
+            }
+        }
+
+        events.SetSelectedGameObject(stage.Named(nameof(ButtonBuyRunes)));
+        stage.Step(2);
+        stage.Press(GamepadButton.A);
+        stage.Step(10);
+        var buyPanel = stage.Named("BuyRunePanel");
+        Assert.Equal("CloseButton", events.CurrentSelectedGameObject?.Name);
+        StaysIn(buyPanel, GamepadButton.DPadUp, GamepadButton.DPadUp, GamepadButton.DPadUp, GamepadButton.DPadUp, GamepadButton.DPadLeft, GamepadButton.DPadRight);
+        events.SetSelectedGameObject(stage.Named("CloseButton"));
+        StaysIn(buyPanel, GamepadButton.DPadDown, GamepadButton.DPadLeft, GamepadButton.DPadRight);
+        events.SetSelectedGameObject(stage.Named("CloseButton"));
+        stage.Press(GamepadButton.A);
+        stage.Step(30);
+        Assert.False(buyPanel.ActiveSelf);
+
+        Panel.CreateSelectableRunesForSlot(Slot(5));
+        stage.Step(5);
+        Panel.Entries.First(e => !e.IsUnlocked && e.rune!.runeSubType == RuneSubType.Specific).Use();
+        stage.Step(10);
+        var question = Panel.buyRunePopout!.GameObject;
+        Assert.True(question.ActiveSelf);
+        Assert.Equal("ConfirmButton", events.CurrentSelectedGameObject?.Name);
+        StaysIn(question, GamepadButton.DPadUp, GamepadButton.DPadRight, GamepadButton.DPadUp, GamepadButton.DPadDown, GamepadButton.DPadLeft, GamepadButton.DPadDown);
+    }
+
     [Fact]
     public void With_a_pad_the_entries_are_a_wrapping_grid_of_ten_A_places_and_B_steps_back_from_the_variations_and_closes()
     {

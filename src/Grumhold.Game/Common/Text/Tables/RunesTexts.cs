@@ -55,6 +55,7 @@ public static class RunesTexts
     public static readonly TextKey ProfessionLabel = new(Table, "Profession");
     public static readonly TextKey SaveNameTitle = new(Table, "SAVE_LOADOUT_TITLE");
     public static readonly TextKey SaveNamePlaceholder = new(Table, "SAVE_LOADOUT_PLACEHOLDER");
+    public static readonly TextKey SaveNameDefault = new(Table, "SAVE_LOADOUT_DEFAULT_NAME");
     public static readonly TextKey ExportTitle = new(Table, "EXPORT_LOADOUT_TITLE");
     public static readonly TextKey ImportTitle = new(Table, "IMPORT_LOADOUT_TITLE");
     public static readonly TextKey ImportPlaceholder = new(Table, "IMPORT_LOADOUT_PLACEHOLDER");
