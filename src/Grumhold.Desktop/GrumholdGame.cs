@@ -321,6 +321,7 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         batch.Draw(frame, bounds, Microsoft.Xna.Framework.Color.White);
         batch.End();
         base.Draw(gameTime);
+        decodes.EndFrame();
         Phase(3, started);
         if (framesPresented++ == 0)
             presenting.Start();

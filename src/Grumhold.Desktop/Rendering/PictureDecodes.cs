@@ -14,12 +14,19 @@ internal sealed record DecodedPicture(int Width, int Height, byte[]? Pixels, str
 /// <see cref="Ask"/> (when a screen's pictures are first seen, before they are drawn) decodes on the pool,
 /// and <see cref="Take"/> (where the texture is made, on the main thread) waits for that decode, or decodes
 /// on the spot a file nobody asked for. A file is decoded once per ask; the result is handed over once, the
-/// texture caches keeping what they make. Only the main thread asks and takes; the workers touch no device.
+/// texture caches keeping what they make. A decode not taken within <see cref="KeptFrames"/> frames (a
+/// picture of a graphic that was never drawn after all) is let go, so its pixels are not held for good.
+/// Only the main thread asks and takes; the workers touch no device.
 /// </summary>
 internal sealed class PictureDecodes
 {
     private readonly Func<Func<DecodedPicture>, Task<DecodedPicture>> run;
-    private readonly Dictionary<string, Task<DecodedPicture>> inFlight = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (Task<DecodedPicture> Decode, int Asked)> inFlight = new(StringComparer.Ordinal);
+    private readonly List<string> stale = [];
+    private int frame;
+
+    /// <summary>Frames a decode waits to be taken before it is let go (two seconds at the usual rate).</summary>
+    public const int KeptFrames = 120;
 
     /// <param name="run">Runs a decode away from the caller; the thread pool when none is given.</param>
     public PictureDecodes(Func<Func<DecodedPicture>, Task<DecodedPicture>>? run = null) =>
@@ -32,7 +39,23 @@ internal sealed class PictureDecodes
     public void Ask(string file)
     {
         if (!inFlight.ContainsKey(file))
-            inFlight[file] = run(() => Decode(file));
+            inFlight[file] = (run(() => Decode(file)), frame);
+    }
+
+    /// <summary>After each frame drawn: lets go of the finished decodes nobody took in time.</summary>
+    public void EndFrame()
+    {
+        frame++;
+        if (inFlight.Count == 0 || frame % 30 != 0)
+            return;
+        foreach (var (file, (decode, asked)) in inFlight)
+        {
+            if (frame - asked >= KeptFrames && decode.IsCompleted)
+                stale.Add(file);
+        }
+        foreach (var file in stale)
+            inFlight.Remove(file);
+        stale.Clear();
     }
 
     public bool IsAsked(string file) => inFlight.ContainsKey(file);
@@ -44,7 +67,7 @@ internal sealed class PictureDecodes
             return Decode(file);
         try
         {
-            return decoding.GetAwaiter().GetResult();
+            return decoding.Decode.GetAwaiter().GetResult();
         }
         catch (Exception e)
         {

@@ -66,6 +66,29 @@ public sealed class PictureDecodesTests : IDisposable
         Assert.Equal([1, 2, 3, 255], taken.Pixels!);
     }
 
+    [Fact]
+    public void A_decode_nobody_takes_is_let_go_and_a_later_take_still_gives_the_picture()
+    {
+        string file = Png("unseen.png", 1, 1, [9, 8, 7, 255]);
+        int decodes = 0;
+        var pictures = new PictureDecodes(decode =>
+        {
+            decodes++;
+            return Task.FromResult(decode());
+        });
+
+        pictures.Ask(file);
+        for (int frame = 0; frame < PictureDecodes.KeptFrames - 30; frame++)
+            pictures.EndFrame();
+        Assert.Equal(1, pictures.Pending);
+        for (int frame = 0; frame < 60; frame++)
+            pictures.EndFrame();
+        Assert.Equal(0, pictures.Pending);
+
+        Assert.Equal([9, 8, 7, 255], pictures.Take(file).Pixels!);
+        Assert.Equal(1, decodes);
+    }
+
     public static TheoryData<string> Unreadable() => ["missing", "damaged", "empty"];
 
     [Theory]
