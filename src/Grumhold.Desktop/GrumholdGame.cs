@@ -36,6 +36,8 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
     private MonoGameInputReader? input;
     private readonly MonoGameVibration vibration = new();
     private readonly FrameCapture captures = new();
+    // Picture files decode on the thread pool; the textures are made from them on this thread.
+    private readonly PictureDecodes decodes = new();
     private int targetWidth;
     private int targetHeight;
     private int framesRun;
@@ -115,7 +117,7 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
     {
         StartupTrace.Mark("host: window and device up");
         batch = new SpriteBatch(GraphicsDevice);
-        world = new WorldRenderer(GraphicsDevice, AssetLocator.Root, AssetLocator.PathOf(HostFonts.Regular));
+        world = new WorldRenderer(GraphicsDevice, AssetLocator.Root, AssetLocator.PathOf(HostFonts.Regular), decodes);
         input = new MonoGameInputReader(Window, () => IsActive);
         StartupTrace.Mark("host: renderer and input");
 
@@ -165,7 +167,7 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         core.AddSystem(new FrameServices(readInput));
         PhysicsWorld.For(core);
         PresentationSystem.For(core).Sprites.AssetRoot = AssetLocator.Root;
-        ui = new UiDrawing(this, GraphicsDevice, UiSystem.Install(core));
+        ui = new UiDrawing(this, GraphicsDevice, UiSystem.Install(core), decodes);
         world.Census = census;
         ui.Census = census;
         StartupTrace.Mark("host: engine systems");
@@ -235,6 +237,9 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         if (framesRun < 40)
             StartupTrace.Mark($"host: frame {framesRun} begins");
         core.Frame(delta * options.Speed);
+        // While the splash covers start-up, the title's pictures decode on workers as soon as its scene is built.
+        if (startupFrames is not null && Grumhold.Game.Common.Bootstrap.Bootstrapper.Loading)
+            ui?.AskAhead();
         Phase(0, started);
         if (dumpAsked && options.DumpRunPath is { } askedDump)
         {
@@ -316,6 +321,7 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         batch.Draw(frame, bounds, Microsoft.Xna.Framework.Color.White);
         batch.End();
         base.Draw(gameTime);
+        decodes.EndFrame();
         Phase(3, started);
         if (framesPresented++ == 0)
             presenting.Start();

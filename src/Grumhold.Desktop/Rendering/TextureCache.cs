@@ -8,7 +8,7 @@ namespace Grumhold.Desktop.Rendering;
 /// the pixels the engine generated. Also a one-texel white texture and, on demand, white silhouettes
 /// of textures for outlines.
 /// </summary>
-internal sealed class TextureCache(GraphicsDevice device, string assetRoot) : IDisposable
+internal sealed class TextureCache(GraphicsDevice device, string assetRoot, PictureDecodes decodes) : IDisposable
 {
     private readonly Dictionary<string, Texture2D?> textures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture2D?> silhouettes = new(StringComparer.Ordinal);
@@ -35,6 +35,13 @@ internal sealed class TextureCache(GraphicsDevice device, string assetRoot) : ID
         var made = Load(source);
         textures[source.Path] = made;
         return made;
+    }
+
+    /// <summary>Starts decoding the texture's file on a worker when it has no texture yet.</summary>
+    public void Ask(SpriteTexture source)
+    {
+        if (!textures.ContainsKey(source.Path) && FileOf(source) is { } file && !decodes.IsAsked(file) && File.Exists(file))
+            decodes.Ask(file);
     }
 
     /// <summary>The texture's shape in white (premultiplied: alpha in every channel).</summary>
@@ -68,20 +75,21 @@ internal sealed class TextureCache(GraphicsDevice device, string assetRoot) : ID
         silhouettes.Clear();
     }
 
+    private string? FileOf(SpriteTexture source) =>
+        source.Path.Contains("..", StringComparison.Ordinal) ? null : Path.Combine(assetRoot, source.Path + ".png");
+
     private Texture2D? Load(SpriteTexture source)
     {
-        string file = Path.Combine(assetRoot, source.Path + ".png");
-        if (!source.Path.Contains("..", StringComparison.Ordinal) && File.Exists(file))
+        if (FileOf(source) is { } file && File.Exists(file))
         {
-            try
+            var decoded = decodes.Take(file);
+            if (decoded.Pixels is { } rgba)
             {
-                using var stream = File.OpenRead(file);
-                return Texture2D.FromStream(device, stream, DefaultColorProcessors.PremultiplyAlpha);
+                var read = new Texture2D(device, decoded.Width, decoded.Height);
+                read.SetData(rgba);
+                return read;
             }
-            catch (Exception e) when (e is IOException or InvalidOperationException or ArgumentException or UnauthorizedAccessException)
-            {
-                Log.Error($"Could not load {file}: {e.Message}");
-            }
+            Log.Error($"Could not load {file}: {decoded.Error}");
         }
         if (source.Pixels is { } pixels)
         {

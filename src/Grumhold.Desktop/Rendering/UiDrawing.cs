@@ -12,12 +12,12 @@ internal sealed class UiDrawing : IDisposable
     private readonly UiRenderer canvases;
     private readonly CursorRenderer cursor;
 
-    public UiDrawing(Microsoft.Xna.Framework.Game game, GraphicsDevice device, EventSystem events)
+    public UiDrawing(Microsoft.Xna.Framework.Game game, GraphicsDevice device, EventSystem events, PictureDecodes decodes)
     {
         Events = events;
         fonts = new FontStashTextMeasurer(AssetLocator.PathOf(HostFonts.Regular), AssetLocator.PathOf(HostFonts.Bold));
         TextServices.Measurer = fonts;
-        textures = new UiTextureCache(device);
+        textures = new UiTextureCache(device, decodes);
         canvases = new UiRenderer(device, textures, fonts);
         cursor = new CursorRenderer(game, textures);
     }
@@ -32,6 +32,9 @@ internal sealed class UiDrawing : IDisposable
     }
 
     public void DrawCanvases(SpriteBatch batch, int width, int height) => canvases.Draw(batch, width, height);
+
+    /// <summary>Starts decoding, on workers, the pictures of every canvas that have no texture yet.</summary>
+    public void AskAhead() => canvases.AskAhead();
 
     public void DrawCursor(SpriteBatch batch, int width, int height) => cursor.Draw(batch, width, height);
 

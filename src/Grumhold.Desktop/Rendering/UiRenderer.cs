@@ -78,6 +78,9 @@ internal sealed class UiRenderer : IDisposable
         {
             var canvas = canvases[c];
             canvas.CollectGraphics(graphics);
+            // The canvas's pictures not yet seen decode side by side on workers while the first is drawn.
+            for (int g = c == firstCanvas ? firstGraphic : 0; g < graphics.Count; g++)
+                textures.Ask(graphics[g].MainTexture);
             for (int g = c == firstCanvas ? firstGraphic : 0; g < graphics.Count; g++)
                 DrawGraphic(batch, graphics[g]);
             foreach (var emitter in emitters)
@@ -89,6 +92,21 @@ internal sealed class UiRenderer : IDisposable
         text.End(batch);
         Flush();
         device.ScissorRectangle = full;
+    }
+
+    /// <summary>
+    /// Starts decoding the pictures of every canvas, those under a cover too (the title built behind the
+    /// splash), so that they are in by the time the cover goes.
+    /// </summary>
+    public void AskAhead()
+    {
+        Canvas.DrawOrder(canvases);
+        foreach (var canvas in canvases)
+        {
+            canvas.CollectGraphics(graphics);
+            foreach (var graphic in graphics)
+                textures.Ask(graphic.MainTexture);
+        }
     }
 
     public void Dispose()

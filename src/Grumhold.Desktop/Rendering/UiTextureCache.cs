@@ -17,10 +17,12 @@ internal sealed class UiTextureCache : IDisposable
     private readonly GraphicsDevice device;
     private readonly Dictionary<string, (Texture2D? Texture, int Version)> textures = new(StringComparer.Ordinal);
     private readonly Dictionary<Texture2D, Texture2D> silhouettes = [];
+    private readonly PictureDecodes decodes;
 
-    public UiTextureCache(GraphicsDevice device)
+    public UiTextureCache(GraphicsDevice device, PictureDecodes decodes)
     {
         this.device = device;
+        this.decodes = decodes;
         White = new Texture2D(device, 1, 1);
         White.SetData([Microsoft.Xna.Framework.Color.White]);
     }
@@ -31,6 +33,15 @@ internal sealed class UiTextureCache : IDisposable
     public const int PaddingColumns = 3;
 
     public Texture2D Get(UiSpriteRef? sprite) => sprite is null ? White : Resolve(sprite.Path) ?? White;
+
+    /// <summary>Starts decoding the picture's file on a worker when it has no texture yet, so that the
+    /// frame that first draws it only uploads it.</summary>
+    public void Ask(UiSpriteRef? sprite)
+    {
+        if (sprite is null || textures.ContainsKey(sprite.Path) || UiImages.TryGet(sprite.Path, out _))
+            return;
+        decodes.Ask(FileOf(sprite.Path));
+    }
 
     /// <summary>Where any texture of this cache (and its silhouette) is plain opaque white.</summary>
     public static Microsoft.Xna.Framework.Vector2 WhiteUv(Texture2D texture) => new((texture.Width - 0.5f) / texture.Width, 0.5f);
@@ -87,22 +98,16 @@ internal sealed class UiTextureCache : IDisposable
         if (textures.TryGetValue(path, out var cached))
             return cached.Texture;
         Texture2D? loaded = null;
-        string file = AssetLocator.PathOf(Path.HasExtension(path) ? path : path + ".png");
-        try
-        {
-            using var stream = File.OpenRead(file);
-            using var read = Texture2D.FromStream(device, stream, DefaultColorProcessors.PremultiplyAlpha);
-            var pixels = new Microsoft.Xna.Framework.Color[read.Width * read.Height];
-            read.GetData(pixels);
-            loaded = Padded(pixels, read.Width, read.Height);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
-        {
-            Log.Warning($"No picture at '{path}' ({e.Message}); drawing it plain.");
-        }
+        var decoded = decodes.Take(FileOf(path));
+        if (decoded.Pixels is { } rgba)
+            loaded = Padded(System.Runtime.InteropServices.MemoryMarshal.Cast<byte, Microsoft.Xna.Framework.Color>(rgba), decoded.Width, decoded.Height);
+        else
+            Log.Warning($"No picture at '{path}' ({decoded.Error}); drawing it plain.");
         textures[path] = (loaded, 0);
         return loaded;
     }
+
+    private static string FileOf(string path) => AssetLocator.PathOf(Path.HasExtension(path) ? path : path + ".png");
 
     private Texture2D FromPixels(UiPixelImage image)
     {
@@ -116,13 +121,13 @@ internal sealed class UiTextureCache : IDisposable
         return Padded(pixels, image.Width, image.Height);
     }
 
-    private Texture2D Padded(Microsoft.Xna.Framework.Color[] pixels, int width, int height)
+    private Texture2D Padded(ReadOnlySpan<Microsoft.Xna.Framework.Color> pixels, int width, int height)
     {
         int padded = width + PaddingColumns;
         var all = new Microsoft.Xna.Framework.Color[padded * height];
         for (int y = 0; y < height; y++)
         {
-            Array.Copy(pixels, y * width, all, y * padded, width);
+            pixels.Slice(y * width, width).CopyTo(all.AsSpan(y * padded, width));
             all[y * padded + width] = width > 0 ? pixels[y * width + width - 1] : default;
             all[y * padded + width + 1] = Microsoft.Xna.Framework.Color.White;
             all[y * padded + width + 2] = Microsoft.Xna.Framework.Color.White;

@@ -31,9 +31,9 @@ internal sealed class WorldRenderer : IDisposable
     /// <summary>Where each drawn quad is counted for the draw-cost bench, or none.</summary>
     public DrawCensus? Census { get; set; }
 
-    public WorldRenderer(GraphicsDevice device, string assetRoot, string fontPath)
+    public WorldRenderer(GraphicsDevice device, string assetRoot, string fontPath, PictureDecodes decodes)
     {
-        textures = new TextureCache(device, assetRoot);
+        textures = new TextureCache(device, assetRoot, decodes);
         spotPainter = new SpotLightPainter(device);
         fonts = HostFonts.Create(File.ReadAllBytes(fontPath));
     }
@@ -119,7 +119,12 @@ internal sealed class WorldRenderer : IDisposable
         presentation.CollectTexts(texts);
         // Ties keep collection order: the lists come in creation order, sprites before particles before texts.
         foreach (var r in sprites)
+        {
+            // Pictures not yet seen decode side by side on workers while the first is drawn.
+            if (r.Sprite is { } sprite)
+                textures.Ask(sprite.Texture);
             items.Add(new Item(r.SortingLayerIndex, r.SortingOrder, items.Count, r));
+        }
         foreach (var e in emitters)
         {
             // An emitter on a canvas is part of the interface: the canvases draw it over the world.
