@@ -208,6 +208,12 @@ public sealed partial class PlaythroughWindowTests
             PadUntil(game, () => pad.Choose("RunePanel/SelectableRune0"), look => !LiveHost.Elements(look).Any(e => e.Key.EndsWith("RuneSelectionPanel/VariationsBackButton", StringComparison.Ordinal)), "the rune placed");
             PadUntil(game, () => game.Pad("pad=B", restFrames: 30), look => !LiveHost.Elements(look).Any(e => e.Key.EndsWith("/SelectableRune0", StringComparison.Ordinal)), "the choice closed");
             shots.Picture("play-pad-rune-placed", "Board/RuneNode2/RuneSlot2");
+            // The loadout saved: down the button column to the loadouts, their save row, and the name the pad is given.
+            PadUntil(game, () => pad.Choose("LoadoutVisibility"), look => Shown(look, "SAVE_RUNE_CIRCLE_LOADOUT"), "the loadout options");
+            PadUntil(game, () => pad.Choose("SAVE_RUNE_CIRCLE_LOADOUT"), look => Shown(look, "SaveNamePopout/SaveNameOkButton"), "the name asked");
+            shots.Picture("play-pad-rune-loadout", "SaveNamePopout/SaveNameOkButton");
+            PadUntil(game, () => pad.Choose("SaveNamePopout/SaveNameOkButton"), look => Loadouts(look).Contains("Loadout 1"), "the loadout saved");
+            PadUntil(game, () => game.Pad("pad=B", restFrames: 30), look => !Shown(look, "SAVE_RUNE_CIRCLE_LOADOUT"), "the options closed");
             PadUntil(game, () => game.Pad("pad=B", restFrames: 30), look => !LiveHost.Shows(look, "RuneCircleScene"), "the circle left");
             Assert.Equal(0, game.Stop());
         }
@@ -217,9 +223,13 @@ public sealed partial class PlaythroughWindowTests
         Assert.NotNull(circle.activeRunes.GetValueOrDefault(2));
         // The bought rune is the last the account owns, and it is the one in the slot.
         Assert.Equal(circle.inventoryRunes[^1]!.title, circle.activeRunes[2]!.title);
+        Assert.Contains("Loadout 1", saved.Save.GetRuneCircleLoadoutNames());
     }
 
     private const int StoragePage = 20;
+
+    private static string[] Loadouts(JsonObject look) =>
+        look["runeCircle"]?["loadouts"] is JsonArray names ? [.. names.Select(n => (string?)n ?? "")] : [];
 
     private static int Gold(JsonObject look) => (int)look["gold"]!.GetValue<double>();
 

@@ -572,6 +572,13 @@ public sealed partial class PlaythroughWindowTests : IDisposable
                 if (across)
                     sideways = !sideways;
                 string direction = sideways ? (tx > sx ? "DPadRight" : "DPadLeft") : (ty > sy ? "DPadDown" : "DPadUp");
+                // A move already made from here led round in a circle: the other way first, then any untried.
+                if (tried.Contains(selected + " " + direction))
+                {
+                    string other = !sideways ? (tx > sx ? "DPadRight" : "DPadLeft") : (ty > sy ? "DPadDown" : "DPadUp");
+                    direction = new[] { other, "DPadLeft", "DPadDown", "DPadRight", "DPadUp" }
+                        .FirstOrDefault(d => !tried.Contains(selected + " " + d)) ?? direction;
+                }
                 tried.Add(selected + " " + direction);
                 game.Pad("pad=" + direction);
             }
