@@ -225,6 +225,33 @@ public sealed class RuneLoadoutTests
         Assert.False(export.GameObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void B_or_Escape_on_the_delete_question_closes_only_it_and_the_list_under_it_keeps_the_pad(bool pad)
+    {
+        using var hub = Hall(pad ? EControlScheme.Gamepad : EControlScheme.Keyboard);
+        SaveDataManager.Require().SaveRuneCircleLoadout("kept");
+        List.GameObject.SetActive(true);
+        hub.Step(5);
+        var question = Popout<RectTransform>("DeleteLoadoutPopout");
+        question.SetActive(true);
+        hub.Step(5);
+        if (pad)
+        {
+            hub.Pad(2, buttons: GamepadButton.B);
+            hub.Pad(10);
+        }
+        else
+        {
+            hub.Tap(KeyCode.Escape);
+            hub.Step(10);
+        }
+        Assert.False(question.ActiveSelf);
+        Assert.True(List.GameObject.ActiveSelf);
+        Assert.Equal(List.GameObject, NavigationLayer.CurrentLayer?.GameObject);
+    }
+
     [Fact]
     public void The_pad_walks_the_button_column_both_ways_and_saves_a_loadout_under_a_free_default_name()
     {
