@@ -1,6 +1,7 @@
 using Grumhold.Engine;
 using Grumhold.Engine.Input;
 using Grumhold.Game.Common;
+using Grumhold.Game.Common.UI;
 
 namespace Grumhold.Game.RuneCircleScene;
 
@@ -39,8 +40,14 @@ public sealed class ButtonsRunes : Behaviour
     protected override void Update()
     {
         // B inside one of the screen's windows is the window's own.
-        if (gem is not null && Input.Player.GetButtonDown(InputActionId.UiCancel) && !Input.GetKeyDown(Grumhold.Engine.Input.KeyCode.Escape)
-            && Grumhold.Game.UINavigation.NavigationLayer.CurrentLayer?.GameObject == GameObject)
+        if (gem is null || !Input.Player.GetButtonDown(InputActionId.UiCancel) || Input.GetKeyDown(Grumhold.Engine.Input.KeyCode.Escape)
+            || Grumhold.Game.UINavigation.NavigationLayer.CurrentLayer?.GameObject != GameObject)
+            return;
+        // The rune inventory beside the board leaves the pad on the board, and the gem does not list it
+        // (a listed window would stop the camera and the loadout options): B closes it before the circle.
+        if (runePanel is { ActiveSelf: true } panel && panel.GetComponent<ObjectFadeInOutAnimations>()?.IsAnimatingOut != true)
+            RuneCirclePanels.Toggle(panel);
+        else
             gem.CloseNextObjectInHierarchy();
     }
 

@@ -34,6 +34,13 @@ public static class RuneCirclePanels
     {
         if (panel is null)
             return;
+        // A window the close gem lists is closed through it, or the gem would still list it and the next
+        // Escape or B would close nothing.
+        if (panel.ActiveSelf && panel.GetComponent<CloseableWindow>() is { } window)
+        {
+            window.CloseWindow();
+            return;
+        }
         var fade = panel.GetComponent<ObjectFadeInOutAnimations>();
         if (panel.ActiveSelf)
         {
@@ -89,18 +96,6 @@ public sealed class ButtonSummaryRunes : RunePanelButton
 public sealed class ButtonHelpRunes : RunePanelButton
 {
     protected override TextKey Description => RunesTexts.HelpRunesSymbolDescription;
-
-    protected override void Toggle()
-    {
-        if (popOutWindow is null)
-            return;
-        if (popOutWindow.ActiveSelf && popOutWindow.GetComponent<CloseableWindow>() is { } window)
-            window.CloseWindow();
-        else if (popOutWindow.ActiveSelf)
-            popOutWindow.SetActive(false);
-        else
-            popOutWindow.SetActive(true);
-    }
 }
 
 /// <summary>

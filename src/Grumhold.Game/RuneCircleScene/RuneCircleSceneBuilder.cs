@@ -104,6 +104,9 @@ public static class RuneCircleSceneBuilder
 
         var first = selectables[RuneBoard.ArmName(RuneArmProperty.Strength)];
         var layer = screen.Open(firstSelected: first);
+        // A window closed puts the pad back where it was opened from, not on the first arm.
+        if (layer is not null)
+            layer.RememberLastSelection = true;
         // The windows open over the bar and the gem, which they list for closing; the tooltips stay on top.
         var parts = RuneSelectionBuilder.Build(canvas.Transform, screen.Tooltips!.Transform, screen.CloseGem);
         circle.runeSelectionPanel = parts.Panel;
@@ -134,8 +137,9 @@ public static class RuneCircleSceneBuilder
             hidden.Interactable = false;
             bar.Transform.SetParent(holder.Transform, false);
         }
-        LeftEdgeToColumn(selectables, canvas.Transform.Find(nameof(ButtonBuyRunes))?.GameObject.GetComponent<Selectable>());
-        _ = back;
+        var column = canvas.Transform.Find(nameof(ButtonBuyRunes))?.GameObject.GetComponent<Selectable>();
+        LeftEdgeToColumn(selectables, column);
+        BackHeadsColumn(back, column, selectables);
         _ = visuals;
     }
 
@@ -151,6 +155,20 @@ public static class RuneCircleSceneBuilder
             if (links.Mode == NavigationMode.Explicit && links.SelectOnLeft is null)
                 selectable.Navigation = links with { SelectOnLeft = column };
         }
+    }
+
+    // The back button heads the button column: nothing lies above it or to its left, down is the column's
+    // first button, and right the board's highest element on its left edge. Searched for, up would land on
+    // the board's top, which lies higher on the screen.
+    private static void BackHeadsColumn(Selectable back, Selectable? column, Dictionary<string, Selectable> board)
+    {
+        var edge = RuneBoard.Elements.Where(e => RuneBoard.Neighbours[e.Name][1] is null).MaxBy(e => e.Position.Y);
+        back.Navigation = new Navigation
+        {
+            Mode = NavigationMode.Explicit,
+            SelectOnDown = column,
+            SelectOnRight = edge.Name is null ? null : Pick(board, edge.Name),
+        };
     }
 
     // The summary opens over the board from its button in the column, the last of the screen's windows.

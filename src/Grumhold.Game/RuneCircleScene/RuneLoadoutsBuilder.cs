@@ -71,14 +71,8 @@ public static class RuneLoadoutsBuilder
         return visibility;
     }
 
-    // A window of the circle that B closes too, as the gem and Escape do.
-    private static Image Window(string name, Transform canvas, Vector2 size, IconGemClose? gem, out NavigationLayer layer)
-    {
-        var window = RuneSelectionBuilder.Window(name, canvas, size, gem, out layer);
-        var closeable = window.GameObject.GetComponent<CloseableWindow>()!;
-        window.GameObject.AddComponent<CloseableNavigationLayer>().OnClose.AddListener(closeable.CloseWindow);
-        return window;
-    }
+    private static Image Window(string name, Transform canvas, Vector2 size, IconGemClose? gem, out NavigationLayer layer) =>
+        RuneSelectionBuilder.Window(name, canvas, size, gem, out layer);
 
     // A row of the settings window's kind: its name from the settings' table; a click, Enter or A shows its popout.
     private static SettingsButton SettingsRow(RectTransform column, string name)

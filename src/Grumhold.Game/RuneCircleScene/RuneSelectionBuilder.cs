@@ -55,8 +55,9 @@ public static class RuneSelectionBuilder
         return new Parts(panel, prompt, sell, buyPanel, reset, help, inventory);
     }
 
-    // A window over the board: it takes the pad while open, and the close gem and B close it.
-    internal static Image Window(string name, Transform canvas, Vector2 size, IconGemClose? gem, out NavigationLayer layer)
+    // A window over the board: it takes the pad while open, and the close gem, Escape and B close it. A
+    // window with a cancel of its own (the selection steps back from its variations first) answers B itself.
+    internal static Image Window(string name, Transform canvas, Vector2 size, IconGemClose? gem, out NavigationLayer layer, bool cancelCloses = true)
     {
         var window = UiElements.Panel(name, canvas, new Vector2(0.5f), Vector2.Zero, size, WindowShade);
         window.GameObject.SetActive(false);
@@ -65,6 +66,8 @@ public static class RuneSelectionBuilder
         window.GameObject.AddComponent<WindowNavigation>();
         var closeable = window.GameObject.AddComponent<CloseableWindow>();
         closeable.iconGemClose = gem;
+        if (cancelCloses)
+            window.GameObject.AddComponent<CloseableNavigationLayer>().OnClose.AddListener(closeable.CloseWindow);
         return window;
     }
 
@@ -72,7 +75,7 @@ public static class RuneSelectionBuilder
     {
         int rows = 3;
         var size = new Vector2(EntriesPerRow * (EntrySize + 16f) + 80f, 200f + rows * (EntrySize + 16f));
-        var window = Window(nameof(RuneSelectionPanel), canvas, size, gem, out _);
+        var window = Window(nameof(RuneSelectionPanel), canvas, size, gem, out _, cancelCloses: false);
         var title = UiElements.RichLabel(UiElements.Rect("TitleText", window.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(size.X - 520f, 60f)), "", 38f, Palette.Gold);
         title.Alignment = HorizontalTextAlign.Center;
         title.EnableWordWrapping = false;

@@ -50,14 +50,6 @@ public sealed class SummaryPopout : Behaviour
         UpdateInfo();
     }
 
-    protected override void Update()
-    {
-        // B closes the summary while it has the pad; Escape is the close gem's own.
-        if (Input.Player.GetButtonDown(InputActionId.UiCancel) && !Input.GetKeyDown(KeyCode.Escape)
-            && NavigationLayer.CurrentLayer?.GameObject == GameObject)
-            GameObject.GetComponent<CloseableWindow>()?.CloseWindow();
-    }
-
     public void InfoNext()
     {
         _infoSite = (_infoSite + 1) % _infoSiteMax;

@@ -346,6 +346,79 @@ public sealed class RuneCircleScreenTests
         Assert.Equal(0, fortune.GetInvestedPoints());
     }
 
+    [Theory]
+    [InlineData(nameof(ButtonBuyRunes), "BuyRunePanel")]
+    [InlineData(nameof(ButtonResetRunes), "ResetPopout")]
+    [InlineData(nameof(ButtonHelpRunes), "HelpPopout")]
+    [InlineData(nameof(ButtonSummaryRunes), nameof(SummaryPopout))]
+    [InlineData(nameof(RuneInventoryButton), "RuneInventoryPanel")]
+    public void With_a_pad_B_closes_the_window_a_column_button_opened_back_onto_it_and_a_second_B_leaves_saving(string button, string window)
+    {
+        using var hub = Hall(gems: 50, scheme: EControlScheme.Gamepad, more: () => MainManager.Require().saveSlotID = 1);
+        var events = EventSystem.Current!;
+        void Press(GamepadButton pad, int rest)
+        {
+            hub.Pad(2, buttons: pad);
+            hub.Pad(rest);
+        }
+        var opener = GameObject.FindObjectsOfType<Selectable>().Single(s => s.GameObject.Name == button);
+        var panel = GameObject.FindObjectsOfType<RectTransform>(includeInactive: true).Single(r => r.GameObject.Name == window).GameObject;
+        Arm(RuneArmProperty.Fortune).OnPointerClick(Click());
+        Assert.Equal(1, Arm(RuneArmProperty.Fortune).GetInvestedPoints());
+        events.SetSelectedGameObject(opener.GameObject);
+        hub.Pad(3);
+        Press(GamepadButton.A, 10);
+        Assert.True(panel.ActiveSelf);
+
+        // The inventory fades out; the other windows go at once.
+        Press(GamepadButton.B, 40);
+        Assert.False(panel.ActiveSelf);
+        Assert.Contains(SceneBuildList.RuneCircleScene, hub.Loaded);
+        Assert.Equal(button, events.CurrentSelectedGameObject?.Name);
+
+        Press(GamepadButton.B, 10);
+        Assert.DoesNotContain(SceneBuildList.RuneCircleScene, hub.Loaded);
+        Assert.Equal(1, SaveDataManager.Require().GetSlotRuneData(1, false, "").runeArmInvestments[RuneArmProperty.Fortune]);
+    }
+
+    [Fact]
+    public void With_a_pad_the_back_button_heads_the_column_which_the_pad_walks_down_and_up_again()
+    {
+        using var hub = Hall(total: 50, scheme: EControlScheme.Gamepad);
+        var events = EventSystem.Current!;
+        string Selected() => events.CurrentSelectedGameObject?.Name ?? "";
+        void Press(GamepadButton pad)
+        {
+            hub.Pad(2, buttons: pad);
+            hub.Pad(3);
+        }
+        events.SetSelectedGameObject(GameObject.FindObjectsOfType<Selectable>().Single(s => s.GameObject.Name == "BackButton").GameObject);
+        hub.Pad(3);
+        // Nothing lies above the back button or to its left.
+        foreach (var way in new[] { GamepadButton.DPadUp, GamepadButton.DPadLeft })
+        {
+            Press(way);
+            Assert.Equal("BackButton", Selected());
+        }
+        Press(GamepadButton.DPadRight);
+        Assert.Contains(Selected(), RuneBoard.Neighbours.Keys);
+        Press(GamepadButton.DPadLeft);
+        Assert.Equal(nameof(ButtonBuyRunes), Selected());
+
+        string[] column = ["BackButton", nameof(ButtonBuyRunes), nameof(ButtonResetRunes), nameof(ButtonHelpRunes), nameof(ButtonSellRunes), nameof(RuneInventoryButton), nameof(ButtonSummaryRunes)];
+        Press(GamepadButton.DPadUp);
+        var walked = new List<string> { Selected() };
+        for (int i = 1; i < column.Length; i++)
+        {
+            Press(GamepadButton.DPadDown);
+            walked.Add(Selected());
+        }
+        Assert.Equal(column, walked);
+        for (int i = 1; i < column.Length; i++)
+            Press(GamepadButton.DPadUp);
+        Assert.Equal("BackButton", Selected());
+    }
+
     private sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => (a - b).Length() <= tolerance;

@@ -225,6 +225,33 @@ public sealed class RuneLoadoutTests
         Assert.False(export.GameObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void B_or_Escape_on_the_delete_question_closes_only_it_and_the_list_under_it_keeps_the_pad(bool pad)
+    {
+        using var hub = Hall(pad ? EControlScheme.Gamepad : EControlScheme.Keyboard);
+        SaveDataManager.Require().SaveRuneCircleLoadout("kept");
+        List.GameObject.SetActive(true);
+        hub.Step(5);
+        var question = Popout<RectTransform>("DeleteLoadoutPopout");
+        question.SetActive(true);
+        hub.Step(5);
+        if (pad)
+        {
+            hub.Pad(2, buttons: GamepadButton.B);
+            hub.Pad(10);
+        }
+        else
+        {
+            hub.Tap(KeyCode.Escape);
+            hub.Step(10);
+        }
+        Assert.False(question.ActiveSelf);
+        Assert.True(List.GameObject.ActiveSelf);
+        Assert.Equal(List.GameObject, NavigationLayer.CurrentLayer?.GameObject);
+    }
+
     [Fact]
     public void The_pad_walks_the_button_column_both_ways_and_saves_a_loadout_under_a_free_default_name()
     {
@@ -291,6 +318,60 @@ public sealed class RuneLoadoutTests
         Assert.True(File.Exists(LoadoutPath("Loadout 2")));
         Assert.Equal(["Loadout 1", "Loadout 2"], LoadRuneCirclePanel.LoadoutNames());
         Assert.DoesNotContain(log.Entries, e => e.Message.Contains("inactive", StringComparison.Ordinal) || e.Message.Contains("Exception", StringComparison.Ordinal));
+    }
+
+    // Every window of the circle, opened over it with two loadouts saved: the pad steps from its first
+    // selection to each of its controls but the typed fields (a pad cannot type), and one B closes it alone.
+    [Theory]
+    [InlineData(nameof(LoadRuneCirclePanel))]
+    [InlineData(nameof(SaveNamePopout))]
+    [InlineData(nameof(ExportDataStringPopout))]
+    [InlineData(nameof(ImportDataStringPopout))]
+    [InlineData(nameof(MissingRunesPopout))]
+    [InlineData("DeleteLoadoutPopout")]
+    [InlineData("LoadoutOptions")]
+    [InlineData(nameof(SummaryPopout))]
+    [InlineData("BuyRunePanel")]
+    [InlineData("ResetPopout")]
+    [InlineData("HelpPopout")]
+    public void The_pad_reaches_every_control_of_a_circle_window_and_B_closes_it_alone(string name)
+    {
+        using var hub = Hall(EControlScheme.Gamepad);
+        Button.CheckVisibility();
+        Button.GameObject.SetActive(true);
+        foreach (string loadout in new[] { "kept", "other" })
+            SaveDataManager.Require().SaveRuneCircleLoadout(loadout);
+        var events = EventSystem.Current!;
+        var window = Popout<RectTransform>(name);
+        window.SetActive(true);
+        hub.Pad(10);
+        var controls = window.GetComponentsInChildren<Selectable>()
+            .Where(s => s.GameObject.ActiveInHierarchy && s.Interactable && s.Navigation.Mode != NavigationMode.None && s is not InputField)
+            .Select(s => s.GameObject).ToHashSet();
+        Assert.Contains(events.CurrentSelectedGameObject!, controls);
+        var reached = new HashSet<GameObject> { events.CurrentSelectedGameObject! };
+        var next = new Queue<GameObject>(reached);
+        while (next.TryDequeue(out var at))
+        {
+            foreach (var way in new[] { GamepadButton.DPadUp, GamepadButton.DPadDown, GamepadButton.DPadLeft, GamepadButton.DPadRight })
+            {
+                events.SetSelectedGameObject(at);
+                hub.Pad(2);
+                hub.Pad(2, buttons: way);
+                hub.Pad(2);
+                var to = events.CurrentSelectedGameObject!;
+                Assert.True(to.Transform.IsChildOf(window.Transform), $"{way} from {at.Name} left the window for {to.Name}");
+                if (reached.Add(to))
+                    next.Enqueue(to);
+            }
+        }
+        Assert.Empty(controls.Except(reached).Select(g => g.Name));
+
+        hub.Pad(2, buttons: GamepadButton.B);
+        hub.Pad(10);
+        Assert.False(window.ActiveSelf);
+        Assert.Contains(SceneBuildList.RuneCircleScene, hub.Loaded);
+        Assert.Equal(RuneCircle.Instance!.GameObject, NavigationLayer.CurrentLayer?.GameObject);
     }
 
     [Theory]
