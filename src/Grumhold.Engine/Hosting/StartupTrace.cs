@@ -20,6 +20,9 @@ public static class StartupTrace
         if (!On)
             return;
         double ms = (DateTime.UtcNow - ProcessStart).TotalMilliseconds;
-        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Start-up trace: {ms,6:F0} ms [{Environment.CurrentManagedThreadId}] {step}"));
+        // What the JIT has compiled so far (every thread) and its time on this thread: the built host's start is mostly that.
+        long methods = System.Runtime.JitInfo.GetCompiledMethodCount();
+        double jitMs = System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds;
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Start-up trace: {ms,6:F0} ms [{Environment.CurrentManagedThreadId}] {step} (jit: {methods} methods, {jitMs:F0} ms on this thread)"));
     }
 }
