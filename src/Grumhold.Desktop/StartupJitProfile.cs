@@ -33,7 +33,8 @@ internal static class StartupJitProfile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Start-up: no compiled-method record this time: {e.Message}");
+            // A start like any other, only without the head start: nothing the player need hear of.
+            Log.Info($"Start-up: no compiled-method record this time: {e.Message}");
             Discard();
         }
     }
@@ -67,7 +68,7 @@ internal static class StartupJitProfile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Start-up: the compiled-method record was not kept: {e.Message}");
+            Log.Info($"Start-up: the compiled-method record was not kept: {e.Message}");
         }
         finally
         {
