@@ -1,23 +1,27 @@
 using System.Runtime;
 using Grumhold.Engine;
+using Grumhold.Engine.Storage;
 
 namespace Grumhold.Desktop;
 
 /// <summary>
-/// The runtime's record of the methods the game's start compiles, kept beside the program it describes:
-/// the next start has them compiled on a background thread ahead of the main one, which then mostly finds
-/// its code ready (a quarter less time to the title as built, a sixth published). The runtime reads and
+/// The runtime's record of the methods the game's start compiles, kept in the player's save folder (the one
+/// folder the game may write; beside the program it could be read-only): the next start has them compiled
+/// on a background thread ahead of the main one, which then mostly finds its code ready (a quarter less
+/// time to the title as built, a sixth published). A record of another build of the game only compiles
+/// what still matches, and is replaced by this build's. The runtime reads and
 /// rewrites its record at one path with nothing to stop two processes meeting there (a torn record can
 /// crash the next start), so each start works on a private copy and puts its own record in place whole.
 /// A folder that cannot be written only means a start without the record.
 /// </summary>
 internal static class StartupJitProfile
 {
-    private const string FileName = "startup.jitprofile";
+    /// <summary>The record's name in the save folder.</summary>
+    public const string FileName = "startup.jitprofile";
 
     private static string? privateFolder;
 
-    private static string Shared => Path.Combine(AppContext.BaseDirectory, FileName);
+    private static string Shared => Path.Combine(SaveRoot.Resolve(), FileName);
 
     /// <summary>As early as the game's start is known: compiles ahead what the last start recorded, and records this one.</summary>
     public static void Begin()
