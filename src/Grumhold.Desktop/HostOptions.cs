@@ -90,6 +90,9 @@ internal sealed record HostOptions
     /// <summary>The run whose cards are printed, or none: the run a developer battle of that seed and level starts from.</summary>
     public DevBattleSetup? Cards => CardsSeed is int seed ? new DevBattleSetup(seed, BattleLevel, SaveSlot: SaveSlot) : null;
 
+    /// <summary>The game's own start, through the splash to the title, rather than a developer's battle, screen, run or scene.</summary>
+    public bool StartsTheGame => BattleSeed is null && Screen is null && ContinueSlot is null && Scene is null;
+
     public int Width { get; init; } = 1280;
 
     public int Height { get; init; } = 720;

@@ -58,10 +58,14 @@ static int RunHeadless(DevBattleSetup setup) => BattleReportOutput.Print(DevBatt
 [MethodImpl(MethodImplOptions.NoInlining)]
 static int RunWindow(HostOptions options)
 {
+    if (options.StartsTheGame)
+        StartupJitProfile.Begin();
     StartupTrace.Mark("host: window run begins");
     Grumhold.Game.Common.GameStartup.PrepareAhead();
     using var game = new GrumholdGame(options);
     StartupTrace.Mark("host: game made");
     game.Run();
+    // Closed before the title was shown: what was recorded is not a start.
+    StartupJitProfile.Discard();
     return game.ExitCode;
 }

@@ -28,6 +28,7 @@ internal sealed class StartupFrames
             return;
         }
         titleShown = true;
+        StartupJitProfile.End();
         Log.Info(TitleLine);
     }
 }

@@ -65,6 +65,11 @@ internal static class StartupFigures
         var titles = new List<double[]>();
         string? published = BenchPaths.PublishedHost();
         var publishedTitles = new List<double[]>();
+        // Each host's record of the methods its start compiles lives in the player's save folder, which the
+        // bench makes anew for every start: it is carried from one start of that host to its next, as a
+        // player's machine keeps it.
+        var records = BenchPaths.Scratch("startup-records");
+        string builtRecord = Path.Combine(records, "built"), publishedRecord = Path.Combine(records, "published");
         // One unmeasured run of each first: the disk cache and the runtime's own start are then as warm as a player's second start.
         for (int run = -1; run < Runs; run++)
         {
@@ -72,14 +77,18 @@ internal static class StartupFigures
             var saves = BenchPaths.Scratch("startup");
             SaveCost.CopyFolder(fixtureRoot, saves);
             var env = new Dictionary<string, string> { ["GRUMHOLD_SAVE_ROOT"] = saves };
+            CarryRecord(builtRecord, saves, into: true);
             double frameMs = TimeToExit(screen.Program(host, env, "--frames", "1"));
             var stamps = TimeToLine(screen.Program(host, env), Lines, SplashAt);
+            CarryRecord(builtRecord, saves, into: false);
             Directory.Delete(saves, recursive: true);
             double[]? publishedStamps = null;
             if (published is not null)
             {
                 SaveCost.CopyFolder(fixtureRoot, saves);
+                CarryRecord(publishedRecord, saves, into: true);
                 publishedStamps = TimeToLine(screen.Program(published, env), Lines, SplashAt);
+                CarryRecord(publishedRecord, saves, into: false);
                 Directory.Delete(saves, recursive: true);
             }
             if (run < 0)
@@ -91,6 +100,7 @@ internal static class StartupFigures
             titles.Add(stamps);
         }
 
+        Directory.Delete(records, recursive: true);
         double bareMedian = SaveCost.Median(bareTimes);
         double titleMedian = SaveCost.Median([.. titles.Select(t => t[TitleAt])]);
         double ratio = titleMedian / bareMedian;
@@ -236,5 +246,15 @@ internal static class StartupFigures
         child.WaitForExit();
         lock (stamps)
             return [.. stamps];
+    }
+
+    // A host's record into the save folder of its next start, or back out of it after the start.
+    private static void CarryRecord(string kept, string saves, bool into)
+    {
+        string inSaves = Path.Combine(saves, "startup.jitprofile");
+        if (into && File.Exists(kept))
+            File.Copy(kept, inSaves, overwrite: true);
+        else if (!into && File.Exists(inSaves))
+            File.Copy(inSaves, kept, overwrite: true);
     }
 }

@@ -23,10 +23,17 @@ public static class HostFonts
 
     private const int AtlasSize = 2048;
 
+    // The first page of each font's atlas: a title's or a hall's texts fit in it, and a page costs its
+    // making at the first glyph (a full-size one some 8-10 ms on the software renderer, twice over at the
+    // title's first frame, for the regular and the bold face). A glyph that does not fit, or a page that
+    // fills, goes on to pages of the full size.
+    private const int FirstPageSize = 512;
+
     internal static FontSystem Create(byte[] ttf)
     {
         var fonts = new FontSystem(new FontSystemSettings { TextureWidth = AtlasSize, TextureHeight = AtlasSize });
         fonts.AddFont(ttf);
+        fonts.SetFontAtlas(new FontAtlas(FirstPageSize, FirstPageSize, 256, null));
         return fonts;
     }
 

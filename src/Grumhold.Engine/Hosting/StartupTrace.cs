@@ -20,6 +20,10 @@ public static class StartupTrace
         if (!On)
             return;
         double ms = (DateTime.UtcNow - ProcessStart).TotalMilliseconds;
-        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Start-up trace: {ms,6:F0} ms [{Environment.CurrentManagedThreadId}] {step}"));
+        // What the JIT has compiled so far (every thread) and its time on this thread, the built host's start being
+        // mostly that; and the collections so far with their pauses (a large picture or sound buffer brings a full one).
+        long methods = System.Runtime.JitInfo.GetCompiledMethodCount();
+        double jitMs = System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds;
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Start-up trace: {ms,6:F0} ms [{Environment.CurrentManagedThreadId}] {step} (jit: {methods} methods, {jitMs:F0} ms on this thread; gc {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} pause {GC.GetTotalPauseDuration().TotalMilliseconds:F0} ms)"));
     }
 }
