@@ -282,6 +282,7 @@ internal sealed class UiRenderer : IDisposable
         var transform = graphic.Transform.GetWorldFrame();
         var low = new NumericsVector2(float.MaxValue);
         var high = new NumericsVector2(float.MinValue);
+        bool seen = false;
         for (int v = 0; v < count; v++)
         {
             var vertex = mesh.Vertices[v];
@@ -294,7 +295,12 @@ internal sealed class UiRenderer : IDisposable
             var uv = plain ? UiTextureCache.WhiteUv(texture) : TextureUv(sprite, texture, vertex.Uv);
             points[v] = p;
             drawn[v] = new VertexPositionColorTexture(new Vector3(p.X, p.Y, 0f), Premultiplied(color), uv);
+            seen |= drawn[v].Color.PackedValue != 0;
         }
+        // A mesh of see-through corners leaves every pixel as it was under both blendings (premultiplied,
+        // its colour is nothing times anything): the screens keep many such hit areas and empty slots.
+        if (!seen)
+            return;
         if (Census is not null && count > 0)
             Census.Mesh(high.X - low.X, high.Y - low.Y);
         if (plain || !IsQuadList(mesh))
