@@ -31,6 +31,7 @@ internal sealed class UiRenderer : IDisposable
     private readonly UiTextureCache textures;
     private readonly UiTextPainter text;
     private readonly List<Graphic> graphics = [];
+    private readonly List<List<Graphic>> collected = [];
     private readonly List<Canvas> canvases = [];
     private readonly List<Grumhold.Engine.ParticleEmitter> emitters = [];
     private readonly PrescaledPictures prescaled;
@@ -77,7 +78,7 @@ internal sealed class UiRenderer : IDisposable
         for (int c = firstCanvas; c < canvases.Count; c++)
         {
             var canvas = canvases[c];
-            canvas.CollectGraphics(graphics);
+            var graphics = collected[c];
             // The canvas's pictures not yet seen decode side by side on workers while the first is drawn.
             for (int g = c == firstCanvas ? firstGraphic : 0; g < graphics.Count; g++)
                 textures.Ask(graphics[g].MainTexture);
@@ -192,14 +193,18 @@ internal sealed class UiRenderer : IDisposable
     /// backdrop over the map), since nothing drawn before it can show; else at the first canvas. A hall
     /// opened over the map would otherwise draw the map in full behind it every frame.
     /// </summary>
+    /// <remarks>The graphics of the canvases it looks through stay collected in <see cref="collected"/> for the frame's drawing.</remarks>
     private (int Canvas, int Graphic) TopmostCover()
     {
+        while (collected.Count < canvases.Count)
+            collected.Add([]);
         for (int c = canvases.Count - 1; c >= 0; c--)
         {
-            canvases[c].CollectGraphics(graphics);
-            for (int g = graphics.Count - 1; g >= 0; g--)
+            var shown = collected[c];
+            canvases[c].CollectGraphics(shown);
+            for (int g = shown.Count - 1; g >= 0; g--)
             {
-                if (CoversScreen(graphics[g]))
+                if (CoversScreen(shown[g]))
                     return (c, g);
             }
         }
