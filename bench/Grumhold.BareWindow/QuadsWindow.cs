@@ -74,7 +74,7 @@ internal sealed class QuadsWindow : Microsoft.Xna.Framework.Game
         for (int i = 0; i < texels.Length; i++)
             texels[i] = (i / 128 + i % 128) % 2 == 0 ? new Color(200, 180, 160, 255) : Color.Transparent;
         texture.SetData(texels);
-        // The host draws into a frame of the window's size and shows it scaled: so does this.
+        // The host draws into a frame of the window's size and then shows it in the window: so does this.
         target = new RenderTarget2D(GraphicsDevice, 1280, 720, false, SurfaceFormat.Color, DepthFormat.None);
     }
 
@@ -99,8 +99,11 @@ internal sealed class QuadsWindow : Microsoft.Xna.Framework.Game
         if (current != '\0')
             batch!.End();
         GraphicsDevice.SetRenderTarget(null);
-        batch!.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.LinearClamp);
-        batch.Draw(target, GraphicsDevice.Viewport.Bounds, Color.White);
+        // As the host: filtered when the window is another size, else the nearest texel (the same pixels).
+        var bounds = GraphicsDevice.Viewport.Bounds;
+        var shown = target!.Width == bounds.Width && target.Height == bounds.Height ? SamplerState.PointClamp : SamplerState.LinearClamp;
+        batch!.Begin(SpriteSortMode.Immediate, BlendState.Opaque, shown);
+        batch.Draw(target, bounds, Color.White);
         batch.End();
         base.Draw(gameTime);
 

@@ -317,7 +317,10 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
 
         GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
         var bounds = GraphicsDevice.Viewport.Bounds;
-        batch.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.LinearClamp);
+        // At the window's own size every pixel's centre falls on a texel's: the nearest texel is what the
+        // filter gives, and the software renderer copies the frame instead of filtering a screenful.
+        var shown = frame!.Width == bounds.Width && frame.Height == bounds.Height ? SamplerState.PointClamp : SamplerState.LinearClamp;
+        batch.Begin(SpriteSortMode.Immediate, BlendState.Opaque, shown);
         batch.Draw(frame, bounds, Microsoft.Xna.Framework.Color.White);
         batch.End();
         base.Draw(gameTime);

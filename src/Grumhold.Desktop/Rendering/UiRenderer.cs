@@ -31,6 +31,7 @@ internal sealed class UiRenderer : IDisposable
     private readonly UiTextureCache textures;
     private readonly UiTextPainter text;
     private readonly List<Graphic> graphics = [];
+    private readonly List<List<Graphic>> collected = [];
     private readonly List<Canvas> canvases = [];
     private readonly List<Grumhold.Engine.ParticleEmitter> emitters = [];
     private readonly PrescaledPictures prescaled;
@@ -77,7 +78,7 @@ internal sealed class UiRenderer : IDisposable
         for (int c = firstCanvas; c < canvases.Count; c++)
         {
             var canvas = canvases[c];
-            canvas.CollectGraphics(graphics);
+            var graphics = collected[c];
             // The canvas's pictures not yet seen decode side by side on workers while the first is drawn.
             for (int g = c == firstCanvas ? firstGraphic : 0; g < graphics.Count; g++)
                 textures.Ask(graphics[g].MainTexture);
@@ -192,14 +193,18 @@ internal sealed class UiRenderer : IDisposable
     /// backdrop over the map), since nothing drawn before it can show; else at the first canvas. A hall
     /// opened over the map would otherwise draw the map in full behind it every frame.
     /// </summary>
+    /// <remarks>The graphics of the canvases it looks through stay collected in <see cref="collected"/> for the frame's drawing.</remarks>
     private (int Canvas, int Graphic) TopmostCover()
     {
+        while (collected.Count < canvases.Count)
+            collected.Add([]);
         for (int c = canvases.Count - 1; c >= 0; c--)
         {
-            canvases[c].CollectGraphics(graphics);
-            for (int g = graphics.Count - 1; g >= 0; g--)
+            var shown = collected[c];
+            canvases[c].CollectGraphics(shown);
+            for (int g = shown.Count - 1; g >= 0; g--)
             {
-                if (CoversScreen(graphics[g]))
+                if (CoversScreen(shown[g]))
                     return (c, g);
             }
         }
@@ -282,6 +287,7 @@ internal sealed class UiRenderer : IDisposable
         var transform = graphic.Transform.GetWorldFrame();
         var low = new NumericsVector2(float.MaxValue);
         var high = new NumericsVector2(float.MinValue);
+        bool seen = false;
         for (int v = 0; v < count; v++)
         {
             var vertex = mesh.Vertices[v];
@@ -294,7 +300,12 @@ internal sealed class UiRenderer : IDisposable
             var uv = plain ? UiTextureCache.WhiteUv(texture) : TextureUv(sprite, texture, vertex.Uv);
             points[v] = p;
             drawn[v] = new VertexPositionColorTexture(new Vector3(p.X, p.Y, 0f), Premultiplied(color), uv);
+            seen |= drawn[v].Color.PackedValue != 0;
         }
+        // A mesh of see-through corners leaves every pixel as it was under both blendings (premultiplied,
+        // its colour is nothing times anything): the screens keep many such hit areas and empty slots.
+        if (!seen)
+            return;
         if (Census is not null && count > 0)
             Census.Mesh(high.X - low.X, high.Y - low.Y);
         if (plain || !IsQuadList(mesh))

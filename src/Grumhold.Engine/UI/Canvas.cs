@@ -115,22 +115,36 @@ public sealed class Canvas : Behaviour
 
     private RenderMode SeparateRenderMode => RootCanvas.RenderMode;
 
-    private void Collect(Transform t, List<Graphic> into)
+    // Below the canvas every object reached has an active parent, so its own switch decides
+    // (ActiveInHierarchy would walk up to the root again for every object and every graphic).
+    private void Collect(Transform t, List<Graphic> into, bool parentActive = false)
     {
-        if (!t.GameObject.ActiveInHierarchy)
+        var obj = t.GameObject;
+        if (parentActive ? !obj.ActiveSelf || obj.IsDestroyed : !obj.ActiveInHierarchy)
             return;
-        if (t != Transform && t.GameObject.GetComponent<Canvas>() is { } nested && nested.IsActiveAndEnabled && nested.DrawsSeparately)
-            return;
-        foreach (var c in t.GameObject.Components)
+        var components = obj.Components;
+        if (t != Transform)
         {
-            if (c is Graphic g && g.IsActiveAndEnabled)
+            foreach (var c in components)
+            {
+                if (c is Canvas nested && !c.IsDestroyed)
+                {
+                    if (nested.IsActiveAndEnabled && nested.DrawsSeparately)
+                        return;
+                    break;
+                }
+            }
+        }
+        foreach (var c in components)
+        {
+            if (c is Graphic g && g.Enabled && !g.IsDestroyed)
             {
                 g.Depth = into.Count;
                 into.Add(g);
             }
         }
         foreach (var child in t.Children)
-            Collect(child, into);
+            Collect(child, into, parentActive: true);
     }
 
     /// <summary>Brings every canvas's size and every pending layout up to date now.</summary>

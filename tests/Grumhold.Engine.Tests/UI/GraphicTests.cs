@@ -23,6 +23,33 @@ public sealed class GraphicTests
     }
 
     [Fact]
+    public void A_canvas_draws_the_enabled_graphics_of_its_active_objects_in_hierarchy_order_and_leaves_nested_canvases_to_themselves()
+    {
+        using var ui = new UiTestScene();
+        var panel = ui.Element<Image>("Panel", Vector2.Zero, new(400f, 400f));
+        var icon = ui.Element<Image>("Icon", Vector2.Zero, new(50f, 50f), panel.Transform);
+        var hidden = ui.Rect("Hidden", Vector2.Zero, new(100f, 100f), panel.Transform);
+        ui.Element<Image>("UnderHidden", Vector2.Zero, new(10f, 10f), ui.Element<Image>("HiddenChild", Vector2.Zero, new(20f, 20f), hidden.Transform).Transform);
+        hidden.GameObject.SetActive(false);
+        ui.Element<Image>("Switched", Vector2.Zero, new(10f, 10f), panel.Transform).Enabled = false;
+        var popup = ui.Element<Image>("Popup", Vector2.Zero, new(200f, 200f), panel.Transform);
+        popup.GameObject.AddComponent<Canvas>().OverrideSorting = true;
+        ui.Element<Image>("InPopup", Vector2.Zero, new(10f, 10f), popup.Transform);
+        var after = ui.Element<Image>("After", Vector2.Zero, new(10f, 10f), panel.Transform);
+        var lastLeaf = ui.Element<Image>("Leaf", Vector2.Zero, new(10f, 10f), after.Transform);
+
+        var drawn = new List<Graphic>();
+        ui.Canvas.CollectGraphics(drawn);
+        Assert.Equal(["Panel", "Icon", "After", "Leaf"], drawn.Select(g => g.GameObject.Name));
+        Assert.Equal(3, lastLeaf.Depth);
+
+        // Switched back on, the hidden branch draws again in its place.
+        hidden.GameObject.SetActive(true);
+        ui.Canvas.CollectGraphics(drawn);
+        Assert.Equal(["Panel", "Icon", "HiddenChild", "UnderHidden", "After", "Leaf"], drawn.Select(g => g.GameObject.Name));
+    }
+
+    [Fact]
     public void A_radial_fill_turns_clockwise_from_the_top_middle()
     {
         var quarter = new UiMesh();

@@ -40,7 +40,7 @@ public abstract class Graphic : Behaviour
     /// <summary>The picture the mesh's texture coordinates refer to; none draws in plain colour.</summary>
     public virtual UiSpriteRef? MainTexture => null;
 
-    public RectTransform RectTransform => GameObject.GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
+    public RectTransform RectTransform => RectTransform.Of(GameObject) ?? GameObject.AddComponent<RectTransform>();
 
     /// <summary>The nearest canvas above this graphic.</summary>
     public Canvas? Canvas => GameObject.GetComponentInParent<Canvas>();

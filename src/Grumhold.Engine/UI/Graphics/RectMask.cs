@@ -6,7 +6,7 @@ namespace Grumhold.Engine.UI;
 /// (a scroll view's viewport).</summary>
 public sealed class RectMask : Behaviour
 {
-    public RectTransform RectTransform => GameObject.GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
+    public RectTransform RectTransform => RectTransform.Of(GameObject) ?? GameObject.AddComponent<RectTransform>();
 
     /// <summary>The screen area (world space of the screen canvases) an object is drawn in: the overlap
     /// of the masks above it, or null when none clips it.</summary>
@@ -17,7 +17,16 @@ public sealed class RectMask : Behaviour
         Span<Vector3> corners = stackalloc Vector3[4];
         for (var t = obj.Transform.Parent; t is not null; t = t.Parent)
         {
-            var mask = t.GameObject.GetComponent<RectMask>();
+            // GetComponent's walk with the type known: this runs up every drawn graphic's parents.
+            RectMask? mask = null;
+            foreach (var component in t.GameObject.Components)
+            {
+                if (component is RectMask m && !component.IsDestroyed)
+                {
+                    mask = m;
+                    break;
+                }
+            }
             if (mask is null || !mask.IsActiveAndEnabled)
                 continue;
             mask.RectTransform.GetWorldCorners(corners);

@@ -90,7 +90,22 @@ public sealed class RectTransform : Component, ITransformPlacement
     /// <summary>The parent's rectangle in the parent's local space (empty at the origin when the parent has none).</summary>
     public UiRect ParentRect => ParentRectTransform?.Rect ?? default;
 
-    public RectTransform? ParentRectTransform => Transform.Parent?.GameObject.GetComponent<RectTransform>();
+    public RectTransform? ParentRectTransform => Transform.Parent is { } parent ? Of(parent.GameObject) : null;
+
+    /// <summary>
+    /// The object's rectangle, as GetComponent finds it: the rectangles and poses of the interface walk up
+    /// to the root for every graphic drawn, and the generic look-up's shared-code type test was a good part
+    /// of a screen's frame.
+    /// </summary>
+    internal static RectTransform? Of(GameObject obj)
+    {
+        foreach (var c in obj.Components)
+        {
+            if (c is RectTransform rect && !c.IsDestroyed)
+                return rect;
+        }
+        return null;
+    }
 
     /// <summary>Changes when the rectangle's shape (not its position) may have changed; layouts watch it.</summary>
     public int Version { get; private set; }
