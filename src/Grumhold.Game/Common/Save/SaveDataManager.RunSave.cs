@@ -148,34 +148,29 @@ public sealed partial class SaveDataManager
     private void WriteSaveSequence(int slotID, Func<bool> whole)
     {
         int pairing = PairingNumbers();
+        var files = new List<SaveFile>(8);
         if (versionStringSaveData != versionString)
         {
             versionStringSaveData = versionString;
-            SaveVersionString(false);
-            if (!whole())
-                return;
+            files.Add(SaveFile.Of(VersionFile, versionString));
         }
         _checksumData.checksum = pairing;
         _checksumData.version = versionString;
         _gameData.version = versionString;
         _gameData.checksum = pairing;
         globalData.version = versionString;
-        Action[] files =
-        [
-            () => SaveChecksumData(slotID, false),
-            () => SaveGameData(slotID, false),
-            () => SaveGlobalData(false),
-            () => SaveVersionString(true),
-            () => SaveChecksumData(slotID, true),
-            () => SaveGameData(slotID, true),
-            () => SaveGlobalData(true),
-        ];
-        foreach (var write in files)
+        // The sums first: the files are made ahead of their writes, from records that no longer change.
+        _gameData.dataIntegritySum = _gameData.ComputeDataIntegritySum();
+        globalData.dataIntegritySum = globalData.ComputeDataIntegritySum();
+        foreach (bool backup in (ReadOnlySpan<bool>)[false, true])
         {
-            write();
-            if (!whole())
-                return;
+            if (backup)
+                files.Add(SaveFile.Of(BackupFolder + VersionFile, versionString));
+            files.Add(SaveFile.Of(SlotFile(ChecksumDataName, slotID, backup), _checksumData));
+            files.Add(SaveFile.Of(SlotFile(GameDataName, slotID, backup), _gameData));
+            files.Add(SaveFile.Of((backup ? BackupFolder : "") + GlobalDataFile, globalData));
         }
+        Platform.SaveInOrder(files, whole);
     }
 
     /// <summary>A new empty slot, written at once; none for slot 0.</summary>
