@@ -148,11 +148,12 @@ public sealed partial class SaveDataManager
     private void WriteSaveSequence(int slotID, Func<bool> whole)
     {
         int pairing = PairingNumbers();
-        var files = new List<SaveFile>(8);
         if (versionStringSaveData != versionString)
         {
             versionStringSaveData = versionString;
-            files.Add(SaveFile.Of(VersionFile, versionString));
+            SaveVersionString(false);
+            if (!whole())
+                return;
         }
         _checksumData.checksum = pairing;
         _checksumData.version = versionString;
@@ -162,6 +163,7 @@ public sealed partial class SaveDataManager
         // The sums first: the files are made ahead of their writes, from records that no longer change.
         _gameData.dataIntegritySum = _gameData.ComputeDataIntegritySum();
         globalData.dataIntegritySum = globalData.ComputeDataIntegritySum();
+        var files = new List<SaveFile>(7);
         foreach (bool backup in (ReadOnlySpan<bool>)[false, true])
         {
             if (backup)
