@@ -133,6 +133,12 @@ public sealed class SaveStorage
         Write(identifier, PathOf(identifier), bytes);
     }
 
+    /// <summary>
+    /// While a save sequence runs: its files take keys derived ahead, and the keys of the saves after it are
+    /// derived once it is over (on disposal), so that the derivations do not compete with its own work.
+    /// </summary>
+    public IDisposable HoldKeyRefills() => keys.HoldRefills();
+
     private void Write(string identifier, string path, byte[] bytes)
     {
         try

@@ -37,6 +37,7 @@ internal sealed class StoredFiles(Func<SaveStorage> storage, Func<SaveFileEntry,
         ArgumentNullException.ThrowIfNull(files);
         ArgumentNullException.ThrowIfNull(goOn);
         var store = storage();
+        using var keysWait = store.HoldKeyRefills();
         var texts = new Dictionary<object, Lazy<string>>(ReferenceEqualityComparer.Instance);
         var made = new Lazy<byte[]>?[files.Count];
         for (int i = 0; i < files.Count; i++)
