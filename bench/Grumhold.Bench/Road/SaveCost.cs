@@ -6,6 +6,7 @@ using Grumhold.Game.Common;
 using Grumhold.Game.Common.Bootstrap;
 using Grumhold.Game.Common.UI;
 using Grumhold.Game.Developer.Bootstrap;
+using Grumhold.Game.Platforms.Handler;
 
 namespace Grumhold.Bench;
 
@@ -13,7 +14,7 @@ namespace Grumhold.Bench;
 /// The run save against its floor: <c>SaveProgress(true)</c> on the midrun fixture's run (the slot's two
 /// records, the global data and the version, then their twins, encoded, each through the desktop
 /// handler's atomic write) against writing the very same bytes, already encoded, through the storage's
-/// atomic write alone. The two alternate, so the disk's moods fall on both; then the parts the floor
+/// atomic write alone. The two alternate, each after the same pause, so the disk's moods fall on both; then the parts the floor
 /// leaves out (the JSON, the encoding, the integrity sums) are timed on their own.
 /// </summary>
 internal static class SaveCost
@@ -41,22 +42,29 @@ internal static class SaveCost
         // A first save makes the day's dated copy; the ones measured are the every-battle kind.
         save.SaveProgress(true);
 
-        string[] written = ["version.save", "checksumData1.save", "gameData1.save", "globalData.save",
-            "backup/version.save", "backup/checksumData1.save", "backup/gameData1.save", "backup/globalData.save"];
-        var paths = written.Select(name => Path.Combine([root, .. name.Split('/')])).ToArray();
+        // The floor writes what an every-battle save writes, in its order: the main version file is written
+        // only when the program's version changed, so it is not among them.
+        var desktop = ((PcHandler)MainManager.PlatformHandler!).Storage;
+        var written = new List<string>();
+        desktop.BeforeReplace = temporary => written.Add(temporary[..temporary.LastIndexOf('.', temporary.Length - SaveIdentifier.TemporarySuffix.Length - 1)]);
+        save.SaveProgress(true);
+        desktop.BeforeReplace = null;
+        var paths = written.ToArray();
         var bytes = paths.Select(File.ReadAllBytes).ToArray();
         var saves = new List<double>();
         var floors = new List<double>();
         for (int round = -WarmUp; round < Rounds; round++)
         {
             // The game saves seconds apart, never back to back: the keys of the next save's fresh salts are
-            // derived on workers in between, as they would be in play.
+            // derived on workers in between, as they would be in play. The floor waits as long before its
+            // writes: straight after the save it found the disk and the processor awake, about 1 ms sooner.
             Thread.Sleep(KeyRefill);
             var clock = Stopwatch.StartNew();
             MeasureEvents.Log.MeasureStart("save");
             save.SaveProgress(true);
             MeasureEvents.Log.MeasureStop("save");
             double saved = clock.Elapsed.TotalMilliseconds;
+            Thread.Sleep(KeyRefill);
             clock.Restart();
             MeasureEvents.Log.MeasureStart("save-floor");
             for (int i = 0; i < paths.Length; i++)
@@ -72,7 +80,8 @@ internal static class SaveCost
 
         var storage = new SaveStorage(root, GameProjectSettings.Create().SavePassword) { UseEncoding = true };
         object[] records = [SaveDataManager.versionString, save._checksumData, save._gameData, save.globalData];
-        double json = Each(() => { foreach (var record in records) SaveJson.Serialize(record); }) * 2;
+        // A record and its backup twin share one text; each file has an encoding of its own.
+        double json = Each(() => { foreach (var record in records) SaveJson.Serialize(record); });
         var texts = records.Select(record => Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes(SaveJson.Serialize(record)))).ToArray();
         double encoding = Each(() => { foreach (var text in texts) storage.EncodeText(text); }) * 2;
         string password = GameProjectSettings.Create().SavePassword;
@@ -98,7 +107,7 @@ internal static class SaveCost
         yield return string.Create(c, $"save   SaveProgress(true), midrun, {paths.Length} files, {bytes.Sum(b => b.Length)} bytes, {KeyRefill.TotalMilliseconds:F0} ms apart: median {median:F2} ms, p95 {Percentile(saves, 0.95):F2} ms");
         yield return string.Create(c, $"save   floor (the same bytes through the atomic write alone): median {floorMedian:F2} ms, p95 {Percentile(floors, 0.95):F2} ms");
         yield return string.Create(c, $"save   ratio {ratio:F2}x (target at most 1.20x) {(ratio <= 1.2 ? "met" : "MISSED")}");
-        yield return string.Create(c, $"save   of which, per save: JSON {json:F2} ms, encoding {encoding:F2} ms (the cipher and its Base64 {cipher:F2} ms; a key derivation, {keys:F2} ms for each of the {paths.Length} files, runs ahead on a worker), integrity sums {sums:F3} ms");
+        yield return string.Create(c, $"save   the work the save does on workers while its earlier files are written, per save: JSON {json:F2} ms, encoding {encoding:F2} ms (the cipher and its Base64 {cipher:F2} ms; a key derivation, {keys:F2} ms for each of the {paths.Length} files, runs ahead on a worker), integrity sums {sums:F3} ms");
         yield return string.Create(c, $"save   the storage's typed saves of the same eight records alone (JSON, encoding, atomic write): median {typed:F2} ms");
         Directory.Delete(root, recursive: true);
     }

@@ -26,11 +26,22 @@ internal sealed class SaveKeyRing
     private readonly Queue<SaveCipherKey> writeKeys = new();
     private string password;
     private int refilling;
+    private int holds;
 
     public SaveKeyRing(string password)
     {
         ArgumentException.ThrowIfNullOrEmpty(password);
         this.password = password;
+    }
+
+    /// <summary>How many write keys wait now; tests watch the refill through this.</summary>
+    internal int WaitingWriteKeys
+    {
+        get
+        {
+            lock (gate)
+                return writeKeys.Count;
+        }
     }
 
     /// <summary>Tests turn the worker off to see every derivation happen on the writing thread.</summary>
@@ -61,6 +72,34 @@ internal sealed class SaveKeyRing
             StartRefill();
     }
 
+    /// <summary>
+    /// Keeps the workers from deriving new keys until disposed, and then starts them: a save sequence takes
+    /// keys that wait, and its own workers need the processor more than the next save's keys do. A write
+    /// that finds none waiting still derives its own.
+    /// </summary>
+    public IDisposable HoldRefills()
+    {
+        lock (gate)
+            holds++;
+        return new Hold(this);
+    }
+
+    private sealed class Hold(SaveKeyRing ring) : IDisposable
+    {
+        private int released;
+
+        public void Dispose()
+        {
+            if (Interlocked.Exchange(ref released, 1) != 0)
+                return;
+            lock (ring.gate)
+            {
+                ring.holds--;
+                ring.StartRefill();
+            }
+        }
+    }
+
     public string Encrypt(string plainText) => SaveCipher.Encrypt(plainText, WriteKey());
 
     public string Decrypt(string encodedText) => SaveCipher.Decrypt(encodedText, ReadKey);
@@ -88,7 +127,7 @@ internal sealed class SaveKeyRing
     private void StartRefill()
     {
         string from = password;
-        while (DeriveAhead && refilling < Refillers && writeKeys.Count + refilling < ReadyWriteKeys)
+        while (DeriveAhead && holds == 0 && refilling < Refillers && writeKeys.Count + refilling < ReadyWriteKeys)
         {
             refilling++;
             Task.Run(() => Refill(from));
@@ -110,7 +149,8 @@ internal sealed class SaveKeyRing
                     return;
                 }
                 writeKeys.Enqueue(key);
-                if (writeKeys.Count >= ReadyWriteKeys)
+                // A hold stops the worker too; its end starts the refill again.
+                if (writeKeys.Count >= ReadyWriteKeys || holds > 0)
                 {
                     refilling--;
                     return;

@@ -91,24 +91,60 @@ public sealed class SaveStorage
     public void Save<T>(string identifier, T value)
     {
         var path = PathOf(identifier);
-        ArgumentNullException.ThrowIfNull(value);
+        Write(identifier, path, FileBytes(Json(identifier, value)));
+    }
 
-        string text;
+    /// <summary>
+    /// The record's text as a file holds it before any encoding. With <see cref="FileBytes"/> and
+    /// <see cref="WriteFile"/> it is <see cref="Save{T}"/> in three steps, so that a save sequence can make
+    /// the bytes of its later files while the earlier ones are written, and serialise a record that goes
+    /// to two files once.
+    /// </summary>
+    /// <exception cref="SaveDataException">The record cannot be serialised.</exception>
+    public string Json<T>(string identifier, T value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
         try
         {
-            text = SaveJson.Serialize(value);
+            return SaveJson.Serialize(value);
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
         {
             throw new SaveDataException(identifier, $"the record could not be written as JSON: {e.Message}", e);
         }
-        if (UseEncoding)
-            text = EncodeText(Convert.ToBase64String(StrictUtf8.GetBytes(text)));
+    }
 
+    /// <summary>
+    /// The bytes of a file that holds the record's text: the text as UTF-8 or, with <see cref="UseEncoding"/>
+    /// on, its encoding, with a salt and a vector of its own on every call. Safe to call from any thread.
+    /// </summary>
+    public byte[] FileBytes(string json)
+    {
+        ArgumentNullException.ThrowIfNull(json);
+        var text = UseEncoding ? EncodeText(Convert.ToBase64String(StrictUtf8.GetBytes(json))) : json;
+        return StrictUtf8.GetBytes(text);
+    }
+
+    /// <summary>Writes bytes made by <see cref="FileBytes"/> under the name, as <see cref="Save{T}"/> writes them.</summary>
+    /// <exception cref="SaveDataException">The file system refused the write.</exception>
+    public void WriteFile(string identifier, byte[] bytes)
+    {
+        ArgumentNullException.ThrowIfNull(bytes);
+        Write(identifier, PathOf(identifier), bytes);
+    }
+
+    /// <summary>
+    /// While a save sequence runs: its files take keys derived ahead, and the keys of the saves after it are
+    /// derived once it is over (on disposal), so that the derivations do not compete with its own work.
+    /// </summary>
+    public IDisposable HoldKeyRefills() => keys.HoldRefills();
+
+    private void Write(string identifier, string path, byte[] bytes)
+    {
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            AtomicFile.Write(path, StrictUtf8.GetBytes(text), BeforeReplace);
+            AtomicFile.Write(path, bytes, BeforeReplace);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -60,6 +60,22 @@ public class SaveCipherTests
     }
 
     [Fact]
+    public void A_held_ring_derives_nothing_ahead_until_the_hold_ends_and_its_writes_still_get_salts_of_their_own()
+    {
+        var storage = new SaveStorage(Path.GetTempPath(), TestProject.SavePassword);
+        string[] encoded;
+        using (storage.HoldKeyRefills())
+        {
+            encoded = [.. Enumerable.Range(0, 3).Select(i => storage.EncodeText("record " + i))];
+            Assert.Equal(0, storage.Keys.WaitingWriteKeys);
+        }
+
+        Assert.Equal(3, encoded.Select(e => SaltAndVector(e).Salt).Distinct().Count());
+        Assert.Equal(["record 0", "record 1", "record 2"], encoded.Select(storage.DecodeText));
+        Assert.True(SpinWait.SpinUntil(() => storage.Keys.WaitingWriteKeys == SaveKeyRing.ReadyWriteKeys, TimeSpan.FromSeconds(30)));
+    }
+
+    [Fact]
     public void Keys_derived_ahead_for_a_replaced_password_are_never_written_with()
     {
         var storage = new SaveStorage(Path.GetTempPath(), TestProject.SavePassword);

@@ -160,22 +160,19 @@ public sealed partial class SaveDataManager
         _gameData.version = versionString;
         _gameData.checksum = pairing;
         globalData.version = versionString;
-        Action[] files =
-        [
-            () => SaveChecksumData(slotID, false),
-            () => SaveGameData(slotID, false),
-            () => SaveGlobalData(false),
-            () => SaveVersionString(true),
-            () => SaveChecksumData(slotID, true),
-            () => SaveGameData(slotID, true),
-            () => SaveGlobalData(true),
-        ];
-        foreach (var write in files)
+        // The sums first: the files are made ahead of their writes, from records that no longer change.
+        _gameData.dataIntegritySum = _gameData.ComputeDataIntegritySum();
+        globalData.dataIntegritySum = globalData.ComputeDataIntegritySum();
+        var files = new List<SaveFile>(7);
+        foreach (bool backup in (ReadOnlySpan<bool>)[false, true])
         {
-            write();
-            if (!whole())
-                return;
+            if (backup)
+                files.Add(SaveFile.Of(BackupFolder + VersionFile, versionString));
+            files.Add(SaveFile.Of(SlotFile(ChecksumDataName, slotID, backup), _checksumData));
+            files.Add(SaveFile.Of(SlotFile(GameDataName, slotID, backup), _gameData));
+            files.Add(SaveFile.Of((backup ? BackupFolder : "") + GlobalDataFile, globalData));
         }
+        Platform.SaveInOrder(files, whole);
     }
 
     /// <summary>A new empty slot, written at once; none for slot 0.</summary>

@@ -21,6 +21,8 @@ public abstract partial class MobileHandler
     // The storage rules are the desktop's.
     public override void Save<T>(string identifier, T value) => Files.Save(identifier, value);
 
+    public override void SaveInOrder(IReadOnlyList<SaveFile> files, Func<bool> goOn) => Files.SaveInOrder(files, goOn);
+
     public override T Load<T>(string identifier, T defaultValue) => Files.Load(identifier, defaultValue);
 
     public override bool Exists(string identifier) => Files.Exists(identifier);

@@ -48,6 +48,8 @@ public partial class PcHandler : PlatformHandler
 
     public override void Save<T>(string identifier, T value) => Files.Save(identifier, value);
 
+    public override void SaveInOrder(IReadOnlyList<SaveFile> files, Func<bool> goOn) => Files.SaveInOrder(files, goOn);
+
     // No service of ours serves online boards on the desktop: the answer comes at once and is empty, so
     // the highscore popout shows that the board has no entries instead of loading for ever.
     public override void GetLeaderBoardData(int leaderboardID, string type, int entries)

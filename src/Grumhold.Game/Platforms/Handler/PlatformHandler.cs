@@ -73,6 +73,24 @@ public class PlatformHandler : Component
     {
     }
 
+    /// <summary>
+    /// Writes the files one after the other in the order given, each through <see cref="Save{T}"/>'s rules,
+    /// and stops after the file where <paramref name="goOn"/> says no. A handler whose files take work to
+    /// make (their text, their encoding) makes the later ones while the earlier ones are written; the
+    /// writes themselves keep the order.
+    /// </summary>
+    public virtual void SaveInOrder(IReadOnlyList<SaveFile> files, Func<bool> goOn)
+    {
+        ArgumentNullException.ThrowIfNull(files);
+        ArgumentNullException.ThrowIfNull(goOn);
+        foreach (var file in files)
+        {
+            file.SaveThrough(this);
+            if (!goOn())
+                return;
+        }
+    }
+
     /// <summary>The record stored under the identifier, or <paramref name="defaultValue"/> when there is none.</summary>
     /// <exception cref="SaveDataException">A file is there but cannot be read, deciphered or parsed.</exception>
     public virtual T Load<T>(string identifier, T defaultValue) => defaultValue;

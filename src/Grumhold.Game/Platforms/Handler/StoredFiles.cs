@@ -25,6 +25,79 @@ internal sealed class StoredFiles(Func<SaveStorage> storage, Func<SaveFileEntry,
         }
     }
 
+    /// <summary>
+    /// The files of a save sequence, written one by one in their order with the atomic write of
+    /// <see cref="Save{T}"/>. A file's text and encoding are processor work, its write mostly waits for the
+    /// disk: so the later files are made on workers while the earlier ones are written, and the first one
+    /// here. A record that goes to two files (a file and its backup twin) is serialised once; every file
+    /// still gets a salt and a vector of its own.
+    /// </summary>
+    public void SaveInOrder(IReadOnlyList<SaveFile> files, Func<bool> goOn)
+    {
+        ArgumentNullException.ThrowIfNull(files);
+        ArgumentNullException.ThrowIfNull(goOn);
+        var store = storage();
+        using var keysWait = store.HoldKeyRefills();
+        var texts = new Dictionary<object, Lazy<string>>(ReferenceEqualityComparer.Instance);
+        var made = new Lazy<byte[]>?[files.Count];
+        for (int i = 0; i < files.Count; i++)
+        {
+            var file = files[i];
+            if (!Accepts(file.Identifier))
+                continue;
+            if (!texts.TryGetValue(file.Record, out var text))
+                texts[file.Record] = text = new Lazy<string>(() => file.Json(store));
+            made[i] = new Lazy<byte[]>(() => store.FileBytes(text.Value));
+        }
+        for (int i = 1; i < made.Length; i++)
+        {
+            if (made[i] is { } later)
+                ThreadPool.QueueUserWorkItem(Make, later, preferLocal: false);
+        }
+        try
+        {
+            for (int i = 0; i < files.Count; i++)
+            {
+                if (made[i] is { } bytes)
+                {
+                    try
+                    {
+                        store.WriteFile(files[i].Identifier, bytes.Value);
+                    }
+                    catch (SaveDataException e)
+                    {
+                        reportWriteFailure(e);
+                    }
+                }
+                if (!goOn())
+                    return;
+            }
+        }
+        finally
+        {
+            // A sequence that stopped early still waits for (or makes) the files it will not write: no worker
+            // may read the records once the game goes on changing them.
+            foreach (var bytes in made)
+            {
+                if (bytes is not null)
+                    Make(bytes);
+            }
+        }
+    }
+
+    // The writer meets a failure again when it asks for the bytes, in the file's turn.
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1031", Justification = "The lazy value keeps the failure for the writer.")]
+    private static void Make(Lazy<byte[]> bytes)
+    {
+        try
+        {
+            _ = bytes.Value;
+        }
+        catch (Exception)
+        {
+        }
+    }
+
     public T Load<T>(string identifier, T defaultValue) =>
         Accepts(identifier) ? storage().Load(identifier, defaultValue) : defaultValue;
 
