@@ -320,20 +320,19 @@ public sealed class RuneLoadoutTests
         Assert.DoesNotContain(log.Entries, e => e.Message.Contains("inactive", StringComparison.Ordinal) || e.Message.Contains("Exception", StringComparison.Ordinal));
     }
 
+    // The loadouts' windows, and with them every other window the circle opens over its board.
+    private static readonly string[] LoadoutWindowNames =
+        [nameof(LoadRuneCirclePanel), nameof(SaveNamePopout), nameof(ExportDataStringPopout), nameof(ImportDataStringPopout),
+         nameof(MissingRunesPopout), "DeleteLoadoutPopout", "LoadoutOptions"];
+
+    public static TheoryData<string> LoadoutWindows => [.. LoadoutWindowNames];
+
+    public static TheoryData<string> CircleWindows => [.. LoadoutWindowNames, nameof(SummaryPopout), "BuyRunePanel", "ResetPopout", "HelpPopout"];
+
     // Every window of the circle, opened over it with two loadouts saved: the pad steps from its first
     // selection to each of its controls but the typed fields (a pad cannot type), and one B closes it alone.
     [Theory]
-    [InlineData(nameof(LoadRuneCirclePanel))]
-    [InlineData(nameof(SaveNamePopout))]
-    [InlineData(nameof(ExportDataStringPopout))]
-    [InlineData(nameof(ImportDataStringPopout))]
-    [InlineData(nameof(MissingRunesPopout))]
-    [InlineData("DeleteLoadoutPopout")]
-    [InlineData("LoadoutOptions")]
-    [InlineData(nameof(SummaryPopout))]
-    [InlineData("BuyRunePanel")]
-    [InlineData("ResetPopout")]
-    [InlineData("HelpPopout")]
+    [MemberData(nameof(CircleWindows))]
     public void The_pad_reaches_every_control_of_a_circle_window_and_B_closes_it_alone(string name)
     {
         using var hub = Hall(EControlScheme.Gamepad);
@@ -384,13 +383,7 @@ public sealed class RuneLoadoutTests
         Assert.Equal(expected, SaveNamePopout.DefaultName(pattern, saved));
 
     [Theory]
-    [InlineData(nameof(LoadRuneCirclePanel))]
-    [InlineData(nameof(SaveNamePopout))]
-    [InlineData(nameof(ExportDataStringPopout))]
-    [InlineData(nameof(ImportDataStringPopout))]
-    [InlineData(nameof(MissingRunesPopout))]
-    [InlineData("DeleteLoadoutPopout")]
-    [InlineData("LoadoutOptions")]
+    [MemberData(nameof(LoadoutWindows))]
     public void Random_input_over_the_screen_with_a_popout_open_throws_nothing(string popout)
     {
         using var hub = Hall();

@@ -76,6 +76,7 @@ public static class RunDump
         // else as last saved) and the saved loadouts' names; the skill tree's points and levels (the open tree's, else as last saved).
         if (RuneCircleManager.Instance is { } runes)
         {
+            // Optional: the board exists only while the rune circle is the screen in front; else the saved slots stand.
             var board = RuneCircleScene.RuneCircle.Instance?.RuneUpgradeButtons.ToDictionary(node => node.id, node => node.runeSlot?.rune);
             dump["runeCircle"] = new JsonObject
             {
@@ -93,6 +94,7 @@ public static class RunDump
             {
                 ["available"] = skills.availableSkillPoints,
                 ["invested"] = skills.investedSkillPoints,
+                // Optional: the tree exists only while the skill tree is open; else its saved levels stand.
                 ["levels"] = new JsonObject((SkillTree.Instance?.skills.Select(entry => KeyValuePair.Create(entry.Key, entry.Value.curLevel)) ?? skills.skillData)
                     .Where(entry => entry.Value > 0)
                     .Select(entry => KeyValuePair.Create(entry.Key.ToString(), (JsonNode?)JsonValue.Create(entry.Value)))),
