@@ -433,6 +433,10 @@ internal sealed class UiRenderer : IDisposable
         device.RasterizerState = scissor;
         device.SamplerStates[0] = prescaled.IsPage(batchTexture) ? SamplerState.PointClamp : SamplerState.LinearClamp;
         device.ScissorRectangle = batchClip;
+        // A texture made, filled or read since the last batch (a picture uploaded when first drawn, a
+        // pre-scaled cell) was bound behind the device's back, which still counts its own as bound: the
+        // batch binds its texture afresh, or it would sample the one touched last.
+        device.Textures[0] = null;
         effect.Texture = batchTexture;
         foreach (var pass in effect.CurrentTechnique.Passes)
         {
