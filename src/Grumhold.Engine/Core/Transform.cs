@@ -14,6 +14,11 @@ public sealed class Transform : Component
     private Vector3 localScale = Vector3.One;
     private ITransformPlacement? placement;
     private EngineCore? core;
+    // The world pose as last read, and the transform clock it was read at (-1: never).
+    private long poseClock = -1;
+    private Vector3 posePosition;
+    private float poseRotation;
+    private Vector3 poseScale;
 
     /// <summary>The engine's transform clock when the local pose, the placement or the parent last
     /// changed: a body's physics sync reads world poses only where something on its chain moved.</summary>
@@ -128,19 +133,33 @@ public sealed class Transform : Component
 
     /// <summary>Position, Rotation and LossyScale from one walk up the parents, with the same
     /// arithmetic as those getters (which walk the parents once each, at every level).</summary>
+    /// <remarks>The pose is kept until the engine's transform clock moves (any transform or interface
+    /// rectangle changed anywhere): a frame's drawing reads every element's pose and its parents' many
+    /// times over, and nothing moves while it draws.</remarks>
     internal void GetWorldPose(out Vector3 position, out float rotation, out Vector3 scale)
     {
+        long clock = Core.TransformStamp;
+        if (poseClock == clock)
+        {
+            position = posePosition;
+            rotation = poseRotation;
+            scale = poseScale;
+            return;
+        }
         if (Parent is null)
         {
             position = LocalPosition;
             rotation = localRotation;
             scale = localScale;
-            return;
         }
-        Parent.GetWorldPose(out var parentPosition, out float parentRotation, out var parentScale);
-        position = FromFrame(LocalPosition, parentPosition, parentRotation, parentScale);
-        rotation = parentRotation + localRotation;
-        scale = parentScale * localScale;
+        else
+        {
+            Parent.GetWorldPose(out var parentPosition, out float parentRotation, out var parentScale);
+            position = FromFrame(LocalPosition, parentPosition, parentRotation, parentScale);
+            rotation = parentRotation + localRotation;
+            scale = parentScale * localScale;
+        }
+        (posePosition, poseRotation, poseScale, poseClock) = (position, rotation, scale, clock);
     }
 
     /// <summary>Sets the world x and y, keeping the world z, and returns the world position the
@@ -212,7 +231,13 @@ public sealed class Transform : Component
     /// <summary>The engine's transform clock now: later changes stamp above it.</summary>
     internal long StampNow => Core.TransformStamp;
 
-    private void Touch() => ChangeStamp = Core.NextTransformStamp();
+    /// <summary>Stamps a change of this transform's pose on the engine's transform clock (an interface
+    /// rectangle's anchors, size or position included), which every kept pose and size is checked against.</summary>
+    internal void Touch() => ChangeStamp = Core.NextTransformStamp();
+
+    /// <summary>The engine's transform clock, as <see cref="StampNow"/>: a value kept at this reading
+    /// stays right for as long as it reads the same.</summary>
+    internal long Clock => Core.TransformStamp;
 
     // Kept here: every move stamps the clock, and the physics sync moves many transforms whose
     // objects it never otherwise reads.

@@ -116,6 +116,54 @@ public sealed class RectTransformTests
         Assert.Equal(new UiRect(300f - 100f + 10f, -50f + 10f, 20f, 20f), Round(bounds));
     }
 
+    // Each change to some level of a three-deep tree, made after its poses and sizes were read (and kept).
+    public static TheoryData<string> Changes => new(KeptChanges.Keys);
+
+    private static readonly Dictionary<string, Action<RectTransform, RectTransform, RectTransform>> KeptChanges = new()
+    {
+        ["parent anchored position"] = (_, parent, _) => parent.AnchoredPosition = new Vector2(40f, -30f),
+        ["parent size"] = (_, parent, _) => parent.SizeDelta = new Vector2(500f, 260f),
+        ["parent anchors"] = (_, parent, _) => (parent.AnchorMin, parent.AnchorMax) = (new Vector2(0.1f), new Vector2(0.9f)),
+        ["parent pivot"] = (_, parent, _) => parent.Pivot = new Vector2(0f, 1f),
+        ["parent offsets"] = (_, parent, _) => (parent.OffsetMin, parent.OffsetMax) = (new Vector2(-230f, -110f), new Vector2(190f, 90f)),
+        ["parent stretched"] = (_, parent, _) => parent.Stretch(),
+        ["parent inset from an edge"] = (_, parent, _) => parent.SetInsetAndSizeFromParentEdge(RectEdge.Left, 25f, 300f),
+        ["parent local position"] = (_, parent, _) => parent.Transform.LocalPosition = new Vector3(-70f, 15f, 0f),
+        ["middle scale"] = (_, _, middle) => middle.Transform.LocalScale = new Vector3(2f, 0.5f, 1f),
+        ["middle rotation"] = (_, _, middle) => middle.Transform.LocalRotation = 30f,
+        ["middle size"] = (_, _, middle) => middle.SetSizeWithCurrentAnchors(RectAxis.Horizontal, 120f),
+        ["child re-parented to the parent"] = (child, parent, _) => child.Transform.SetParent(parent.Transform, false),
+        ["child anchored position"] = (child, _, _) => child.AnchoredPosition = new Vector2(3f, 4f),
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void Kept_poses_and_sizes_follow_every_change_above_or_at_the_element(string change)
+    {
+        using var ui = new UiTestScene();
+        (RectTransform Parent, RectTransform Middle, RectTransform Child) Tree()
+        {
+            var parent = ui.Rect("Parent", new(0.5f), new(0.5f), new(0.5f), new(10f, 20f), new(400f, 200f), ui.Canvas.Transform);
+            var middle = ui.Rect("Middle", new(0f), new(1f), new(0.25f), new(5f, 5f), new(-40f, -20f), parent.Transform);
+            var child = ui.Rect("Child", new(1f, 0f), new(1f, 0f), new(1f, 0f), new(-8f, 6f), new(50f, 30f), middle.Transform);
+            return (parent, middle, child);
+        }
+
+        // The same tree with the change made before anything was read, then one read (so each value is
+        // kept) before the change: the change must be the last thing to happen, or building the other tree
+        // would count as a move too.
+        var fresh = Tree();
+        KeptChanges[change](fresh.Child, fresh.Parent, fresh.Middle);
+        var read = Tree();
+        _ = (read.Child.GetWorldCorners(), read.Middle.GetWorldCorners(), read.Child.Size, read.Middle.Size);
+        KeptChanges[change](read.Child, read.Parent, read.Middle);
+
+        Assert.Equal(fresh.Child.GetWorldCorners(), read.Child.GetWorldCorners());
+        Assert.Equal(fresh.Middle.GetWorldCorners(), read.Middle.GetWorldCorners());
+        Assert.Equal(fresh.Child.Size, read.Child.Size);
+        Assert.Equal(fresh.Child.Transform.Position, read.Child.Transform.Position);
+    }
+
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 
     private static UiRect Round(UiRect r) =>

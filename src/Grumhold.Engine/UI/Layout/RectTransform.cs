@@ -39,7 +39,11 @@ public sealed class RectTransform : Component, ITransformPlacement
     public Vector2 AnchoredPosition
     {
         get => anchoredPosition;
-        set => anchoredPosition = value;
+        set
+        {
+            anchoredPosition = value;
+            Transform.Touch();
+        }
     }
 
     public Vector2 SizeDelta
@@ -85,7 +89,21 @@ public sealed class RectTransform : Component, ITransformPlacement
     }
 
     /// <summary>Width and height in local units.</summary>
-    public Vector2 Size => ParentRect.Size * (anchorMax - anchorMin) + sizeDelta;
+    /// <remarks>Kept until the transform clock moves, as the world poses are: every parent's size is read
+    /// for each child's, and the drawing reads them all many times a frame.</remarks>
+    public Vector2 Size
+    {
+        get
+        {
+            long clock = Transform.Clock;
+            if (sizeClock != clock)
+                (keptSize, sizeClock) = (ParentRect.Size * (anchorMax - anchorMin) + sizeDelta, clock);
+            return keptSize;
+        }
+    }
+
+    private Vector2 keptSize;
+    private long sizeClock = -1;
 
     /// <summary>The parent's rectangle in the parent's local space (empty at the origin when the parent has none).</summary>
     public UiRect ParentRect => ParentRectTransform?.Rect ?? default;
@@ -113,7 +131,11 @@ public sealed class RectTransform : Component, ITransformPlacement
     Vector2 ITransformPlacement.LocalXY
     {
         get => AnchorReference() + anchoredPosition;
-        set => anchoredPosition = value - AnchorReference();
+        set
+        {
+            anchoredPosition = value - AnchorReference();
+            Transform.Touch();
+        }
     }
 
     /// <summary>Lower-left, upper-left, upper-right, lower-right, in local space.</summary>
@@ -200,6 +222,7 @@ public sealed class RectTransform : Component, ITransformPlacement
     {
         LayoutRebuilder.MarkForRebuild(oldParent?.GameObject.GetComponent<RectTransform>());
         LayoutRebuilder.MarkForRebuild(this);
+        Transform.Touch();
         Version++;
     }
 
@@ -209,6 +232,7 @@ public sealed class RectTransform : Component, ITransformPlacement
         var local = Transform.LocalPosition;
         Transform.Placement = this;
         anchoredPosition = new Vector2(local.X, local.Y) - AnchorReference();
+        Transform.Touch();
     }
 
     internal override void OnOwnerActivated() => LayoutRebuilder.MarkForRebuild(ParentRectTransform ?? this);
@@ -239,6 +263,7 @@ public sealed class RectTransform : Component, ITransformPlacement
 
     private void Changed()
     {
+        Transform.Touch();
         Version++;
         LayoutRebuilder.MarkForRebuild(this);
     }
