@@ -300,7 +300,7 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         started = Phase(1, started);
         if (framesPresented < 6)
             StartupTrace.Mark("host: world drawn");
-        ui?.DrawCanvases(batch, targetWidth, targetHeight);
+        ui?.DrawCanvases(targetWidth, targetHeight);
         ui?.DrawCursor(batch, targetWidth, targetHeight);
         started = Phase(2, started);
         if (framesPresented < 6)

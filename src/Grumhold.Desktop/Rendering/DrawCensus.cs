@@ -7,8 +7,8 @@ namespace Grumhold.Desktop.Rendering;
 /// <summary>
 /// What one frame drew, for the draw-cost bench (--uncapped): every quad in drawing order with its
 /// size in pixels and its blending, so that a bare window can draw as many of the same sizes the
-/// same way. Glyphs go through the sprite batch unseen here; the host adds them from the device's
-/// sprite count.
+/// same way. The interface's glyphs, marks and particles are counted as the quads they are; glyphs of the
+/// world's texts go through the sprite batch unseen here, and the host adds them from the device's sprite count.
 /// </summary>
 internal sealed class DrawCensus
 {
@@ -34,7 +34,7 @@ internal sealed class DrawCensus
         Add(blend == BlendState.Additive ? 'D' : blend == BlendState.AlphaBlend ? 'A' : 'L', width, height);
     }
 
-    /// <summary>A quad drawn as user primitives (the interface's meshes), always alpha-blended.</summary>
+    /// <summary>A quad drawn as user primitives (the interface's meshes, glyphs and marks), always alpha-blended.</summary>
     public void Mesh(float width, float height) => Add('A', width, height);
 
     /// <summary>The glyphs the sprite batch drew beyond the counted quads, at a typical glyph's size.</summary>

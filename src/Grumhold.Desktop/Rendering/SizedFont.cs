@@ -1,4 +1,5 @@
 using FontStashSharp;
+using FontStashSharp.Interfaces;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -13,4 +14,8 @@ internal readonly record struct SizedFont(SpriteFontBase Font, float Scale)
 
     public void Draw(SpriteBatch batch, string text, Vector2 topLeft, Color color, float spacing = 0f) =>
         batch.DrawString(Font, text, topLeft, color, scale: new Vector2(Scale), characterSpacing: spacing / Scale);
+
+    /// <summary>The text's glyphs as quads handed to <paramref name="renderer"/>.</summary>
+    public void Draw(IFontStashRenderer2 renderer, string text, Vector2 topLeft, Color color, float spacing = 0f) =>
+        Font.DrawText(renderer, text, topLeft, color, scale: new Vector2(Scale), characterSpacing: spacing / Scale);
 }

@@ -31,7 +31,7 @@ internal sealed class UiDrawing : IDisposable
         set => canvases.Census = value;
     }
 
-    public void DrawCanvases(SpriteBatch batch, int width, int height) => canvases.Draw(batch, width, height);
+    public void DrawCanvases(int width, int height) => canvases.Draw(width, height);
 
     /// <summary>Starts decoding, on workers, the pictures of every canvas that have no texture yet.</summary>
     public void AskAhead() => canvases.AskAhead();

@@ -18,6 +18,12 @@ namespace Grumhold.Desktop.Rendering;
 /// pre-scaled copy (<see cref="PrescaledPictures"/>) with the nearest texel, sparing the software
 /// rasteriser the linear filtering of every one of its pixels each frame.
 /// </summary>
+/// <remarks>
+/// The frame's triangles are gathered into draw calls before any is made, and a quad or a label's glyph
+/// joins the latest call of its texture, clip and blending as long as nothing gathered after that call
+/// overlaps it: drawing order only matters where pixels meet, and each call costs the software renderer
+/// far more than its triangles (a hall's cards, frame, name, frame, name… become two calls, not twenty).
+/// </remarks>
 internal sealed class UiRenderer : IDisposable
 {
     private static readonly NumericsVector2[] OutlineDirections =
@@ -35,19 +41,17 @@ internal sealed class UiRenderer : IDisposable
     private readonly List<Canvas> canvases = [];
     private readonly List<Grumhold.Engine.ParticleEmitter> emitters = [];
     private readonly PrescaledPictures prescaled;
-    private VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[1024];
+    private readonly List<PendingCall> calls = [];
+    private readonly Stack<PendingCall> spareCalls = new();
     private NumericsVector2[] points = new NumericsVector2[64];
     private VertexPositionColorTexture[] drawn = new VertexPositionColorTexture[64];
-    private int[] indices = new int[2048];
-    private int vertexCount;
-    private int indexCount;
-    private Texture2D? batchTexture;
-    private Rectangle batchClip;
-    private BlendState batchBlend = BlendState.AlphaBlend;
     private Rectangle full;
     private NumericsVector2 screen;
     private NumericsVector2 toTarget;
-    private SpriteBatch? textBatch;
+
+    /// <summary>How many gathered calls back a piece looks for one to join: far enough for a screen's
+    /// repeated cards and rows, short enough that the look stays cheap.</summary>
+    private const int JoinReach = 48;
 
     /// <summary>Where each drawn mesh is counted for the draw-cost bench, or none.</summary>
     public DrawCensus? Census { get; set; }
@@ -56,12 +60,12 @@ internal sealed class UiRenderer : IDisposable
     {
         this.device = device;
         this.textures = textures;
-        text = new UiTextPainter(device, textures, fonts, scissor);
+        text = new UiTextPainter(device, textures, fonts);
         effect = new BasicEffect(device) { VertexColorEnabled = true, TextureEnabled = true, LightingEnabled = false };
         prescaled = new PrescaledPictures(device);
     }
 
-    public void Draw(SpriteBatch batch, int targetWidth, int targetHeight)
+    public void Draw(int targetWidth, int targetHeight)
     {
         screen = UiScreen.Size;
         toTarget = new NumericsVector2(targetWidth / screen.X, targetHeight / screen.Y);
@@ -69,7 +73,6 @@ internal sealed class UiRenderer : IDisposable
         effect.World = Matrix.Identity;
         effect.View = Matrix.Identity;
         effect.Projection = Matrix.CreateOrthographicOffCenter(0, targetWidth, targetHeight, 0, 0, 1);
-        textBatch = batch;
         prescaled.BeginFrame(targetWidth, targetHeight);
         emitters.Clear();
         Grumhold.Engine.EngineCore.Current?.GetSystem<Grumhold.Engine.PresentationSystem>()?.CollectEmitters(emitters);
@@ -83,15 +86,14 @@ internal sealed class UiRenderer : IDisposable
             for (int g = c == firstCanvas ? firstGraphic : 0; g < graphics.Count; g++)
                 textures.Ask(graphics[g].MainTexture);
             for (int g = c == firstCanvas ? firstGraphic : 0; g < graphics.Count; g++)
-                DrawGraphic(batch, graphics[g]);
+                DrawGraphic(graphics[g]);
             foreach (var emitter in emitters)
             {
                 if (emitter.GetComponentInParent<Canvas>() == canvas)
                     DrawParticles(emitter, canvas);
             }
         }
-        text.End(batch);
-        Flush();
+        DrawCalls();
         device.ScissorRectangle = full;
     }
 
@@ -120,7 +122,7 @@ internal sealed class UiRenderer : IDisposable
     /// <summary>A point of the screen-space canvases in target pixels (y down).</summary>
     public NumericsVector2 ToTarget(NumericsVector3 world) => new(world.X * toTarget.X, (screen.Y - world.Y) * toTarget.Y);
 
-    private void DrawGraphic(SpriteBatch batch, Graphic graphic)
+    private void DrawGraphic(Graphic graphic)
     {
         var clip = Clip(graphic);
         if (clip.Width <= 0 || clip.Height <= 0)
@@ -130,8 +132,7 @@ internal sealed class UiRenderer : IDisposable
             return;
         if (graphic is TextLabel label)
         {
-            Flush();
-            text.Draw(batch, label, clip, alpha, this);
+            text.Draw(label, clip, alpha, this);
             return;
         }
         var mesh = graphic.GetMesh();
@@ -160,31 +161,15 @@ internal sealed class UiRenderer : IDisposable
         float alpha = CanvasGroup.AlphaOf(emitter.GameObject);
         if (alpha <= 0f)
             return;
-        EndText();
-        var texture = textures.White;
-        if (texture != batchTexture || full != batchClip || batchBlend != BlendState.AlphaBlend)
-        {
-            Flush();
-            batchTexture = texture;
-            batchClip = full;
-            batchBlend = BlendState.AlphaBlend;
-        }
         float scale = canvas.ScaleFactor;
         foreach (ref readonly var p in emitter.Particles)
         {
             var c = emitter.ColorOf(p);
             var color = Premultiplied(c with { A = c.A * alpha });
             float half = p.Size * scale / 2f;
-            Reserve(4, 6);
-            int first = vertexCount;
             var lowLeft = ToTarget(new NumericsVector3(p.Position.X - half, p.Position.Y - half, 0f));
             var highRight = ToTarget(new NumericsVector3(p.Position.X + half, p.Position.Y + half, 0f));
-            vertices[vertexCount++] = new VertexPositionColorTexture(new Vector3(lowLeft.X, highRight.Y, 0f), color, new Vector2(0f, 0f));
-            vertices[vertexCount++] = new VertexPositionColorTexture(new Vector3(highRight.X, highRight.Y, 0f), color, new Vector2(1f, 0f));
-            vertices[vertexCount++] = new VertexPositionColorTexture(new Vector3(highRight.X, lowLeft.Y, 0f), color, new Vector2(1f, 1f));
-            vertices[vertexCount++] = new VertexPositionColorTexture(new Vector3(lowLeft.X, lowLeft.Y, 0f), color, new Vector2(0f, 1f));
-            foreach (int i in (ReadOnlySpan<int>)[0, 1, 2, 0, 2, 3])
-                indices[indexCount++] = first + i;
+            PlainRect(lowLeft.X, highRight.Y, highRight.X, lowLeft.Y, color, full);
         }
     }
 
@@ -243,13 +228,6 @@ internal sealed class UiRenderer : IDisposable
         return true;
     }
 
-    // Labels and meshes keep their drawing order: the labels' batch is drawn before a mesh joins the next one.
-    private void EndText()
-    {
-        if (textBatch is not null)
-            text.End(textBatch);
-    }
-
     private Rectangle Clip(Graphic graphic)
     {
         if (RectMask.ClipRectOf(graphic.GameObject) is not { } r)
@@ -265,18 +243,8 @@ internal sealed class UiRenderer : IDisposable
         EngineColor tint = default, BlendState? blend = null)
     {
         blend ??= BlendState.AlphaBlend;
-        EndText();
-        // A plain quad joins the batch as it is, through the white strip every picture of the cache carries.
-        bool plain = texture == textures.White && batchTexture is not null && indexCount > 0;
-        if (plain)
-            texture = batchTexture!;
-        else if (texture == textures.White && prescaled.AnyPage is { } page)
-        {
-            // A plain quad that starts a batch starts it on a page of pre-scaled pictures (white at its
-            // last column, drawn with the nearest texel), which the pictures after it may join.
-            texture = page;
-            plain = true;
-        }
+        // A plain mesh joins a call as it is, through the white strip every picture of the cache carries.
+        bool plain = texture == textures.White;
         bool excess = blend == BlendState.Additive;
         int count = mesh.Vertices.Count;
         if (points.Length < count)
@@ -297,7 +265,7 @@ internal sealed class UiRenderer : IDisposable
             var color = solid ?? vertex.Color * tint;
             if (excess)
                 color = GlowMaterialProperties.Split(color).Added ?? EngineColor.Clear;
-            var uv = plain ? UiTextureCache.WhiteUv(texture) : TextureUv(sprite, texture, vertex.Uv);
+            var uv = plain ? default : TextureUv(sprite, texture, vertex.Uv);
             points[v] = p;
             drawn[v] = new VertexPositionColorTexture(new Vector3(p.X, p.Y, 0f), Premultiplied(color), uv);
             seen |= drawn[v].Color.PackedValue != 0;
@@ -308,26 +276,93 @@ internal sealed class UiRenderer : IDisposable
             return;
         if (Census is not null && count > 0)
             Census.Mesh(high.X - low.X, high.Y - low.Y);
-        if (plain || !IsQuadList(mesh))
+        if (!IsQuadList(mesh))
         {
-            Use(texture, clip, blend);
-            Append(0, count, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(mesh.Indices));
+            Submit(plain ? null : texture, clip, blend, drawn.AsSpan(0, count), System.Runtime.InteropServices.CollectionsMarshal.AsSpan(mesh.Indices),
+                new Box(low.X, low.Y, high.X, high.Y));
             return;
         }
         for (int q = 0; q < count; q += 4)
         {
-            if (Prescaled(texture, q) is { } at)
+            var quad = texture;
+            if (!plain && Prescaled(texture, q) is { } at)
             {
-                Use(at.Page, clip, blend);
+                quad = at.Page;
                 for (int v = q; v < q + 4; v++)
                     drawn[v] = at.Corner(points[v], drawn[v].Color);
             }
-            else
-            {
-                Use(texture, clip, blend);
-            }
-            Append(q, 4, QuadIndices);
+            Submit(plain ? null : quad, clip, blend, drawn.AsSpan(q, 4), QuadIndices, BoxOf(drawn.AsSpan(q, 4)));
         }
+    }
+
+    /// <summary>A plain rectangle in target pixels (a particle, a text mark or underline, a caret).</summary>
+    internal void PlainRect(float left, float top, float right, float bottom, Color color, Rectangle clip)
+    {
+        Span<VertexPositionColorTexture> corners =
+        [
+            new(new Vector3(left, top, 0f), color, default),
+            new(new Vector3(right, top, 0f), color, default),
+            new(new Vector3(right, bottom, 0f), color, default),
+            new(new Vector3(left, bottom, 0f), color, default),
+        ];
+        Census?.Mesh(right - left, bottom - top);
+        Submit(null, clip, BlendState.AlphaBlend, corners, QuadIndices, new Box(left, top, right, bottom));
+    }
+
+    /// <summary>A textured quad in target pixels, its corners in <see cref="QuadIndices"/>' order (a glyph,
+    /// an inline picture); <paramref name="striped"/> when the texture carries the white strip.</summary>
+    internal void TexturedQuad(Texture2D texture, SamplerState sampler, bool striped, Rectangle clip, ReadOnlySpan<VertexPositionColorTexture> corners)
+    {
+        var box = BoxOf(corners);
+        Census?.Mesh(box.Right - box.Left, box.Bottom - box.Top);
+        Submit(texture, clip, BlendState.AlphaBlend, corners, QuadIndices, box, sampler, striped);
+    }
+
+    private static Box BoxOf(ReadOnlySpan<VertexPositionColorTexture> corners)
+    {
+        var box = new Box(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+        foreach (var c in corners)
+            box = box.With(new Box(c.Position.X, c.Position.Y, c.Position.X, c.Position.Y));
+        return box;
+    }
+
+    /// <summary>
+    /// Triangles join the frame's calls: the latest of their texture (none: a plain mesh, which any call
+    /// whose texture carries the white strip takes), clip and blending that nothing gathered after it
+    /// overlaps, else a new call at the end. What the clip hides entirely is left out.
+    /// </summary>
+    private void Submit(Texture2D? texture, Rectangle clip, BlendState blend, ReadOnlySpan<VertexPositionColorTexture> corners, ReadOnlySpan<int> meshIndices,
+        Box box, SamplerState? sampler = null, bool striped = true)
+    {
+        box = box.Within(clip);
+        if (box.IsEmpty)
+            return;
+        sampler ??= texture is not null && prescaled.IsPage(texture) ? SamplerState.PointClamp : SamplerState.LinearClamp;
+        PendingCall? call = null;
+        for (int c = calls.Count - 1; c >= Math.Max(0, calls.Count - JoinReach); c--)
+        {
+            var candidate = calls[c];
+            if (candidate.Clip == clip && candidate.Blend == blend
+                && (texture is null ? candidate.Striped : candidate.Texture == texture && candidate.Sampler == sampler))
+            {
+                call = candidate;
+                break;
+            }
+            if (candidate.Overlaps(box))
+                break;
+        }
+        if (call is null)
+        {
+            // A plain mesh that starts a call starts it on a page of pre-scaled pictures (white at its last
+            // column, drawn with the nearest texel), which the pictures after it may join.
+            var start = texture ?? prescaled.AnyPage ?? textures.White;
+            if (texture is null)
+                sampler = prescaled.IsPage(start) ? SamplerState.PointClamp : SamplerState.LinearClamp;
+            call = spareCalls.Count > 0 ? spareCalls.Pop() : new PendingCall();
+            call.Begin(start, clip, blend, sampler, texture is null || striped);
+            calls.Add(call);
+        }
+        call.Add(corners, meshIndices, box, texture is null ? UiTextureCache.WhiteUv(call.Texture) : null);
     }
 
     private static readonly int[] QuadIndices = [0, 1, 2, 2, 3, 0];
@@ -344,28 +379,6 @@ internal sealed class UiRenderer : IDisposable
                 return false;
         }
         return true;
-    }
-
-    private void Use(Texture2D texture, Rectangle clip, BlendState blend)
-    {
-        if (texture != batchTexture || clip != batchClip || blend != batchBlend)
-        {
-            Flush();
-            batchTexture = texture;
-            batchClip = clip;
-            batchBlend = blend;
-        }
-    }
-
-    // The drawn vertices from first (count of them) join the batch, their indices counted from the first.
-    private void Append(int first, int count, ReadOnlySpan<int> meshIndices)
-    {
-        Reserve(count, meshIndices.Length);
-        int at = vertexCount;
-        for (int v = first; v < first + count; v++)
-            vertices[vertexCount++] = drawn[v];
-        foreach (int i in meshIndices)
-            indices[indexCount++] = at + i;
     }
 
     /// <summary>A pre-scaled quad's place: its cell on a page and its whole-pixel corners on the target.</summary>
@@ -413,37 +426,106 @@ internal sealed class UiRenderer : IDisposable
         return new Vector2((r.X + uv.X * r.Width) / texture.Width, 1f - (r.Y + uv.Y * r.Height) / texture.Height);
     }
 
-    private void Reserve(int moreVertices, int moreIndices)
+    // The frame's calls in their order. Each binds its texture afresh: a texture made, filled or read since
+    // the last call (a picture uploaded when first drawn, a pre-scaled cell) was bound behind the device's
+    // back, which still counts its own as bound and would sample the one touched last.
+    private void DrawCalls()
     {
-        if (vertexCount + moreVertices > vertices.Length)
-            Array.Resize(ref vertices, Math.Max(vertices.Length * 2, vertexCount + moreVertices));
-        if (indexCount + moreIndices > indices.Length)
-            Array.Resize(ref indices, Math.Max(indices.Length * 2, indexCount + moreIndices));
-    }
-
-    private void Flush()
-    {
-        if (indexCount == 0 || batchTexture is null)
-        {
-            vertexCount = indexCount = 0;
-            return;
-        }
-        device.BlendState = batchBlend;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = scissor;
-        device.SamplerStates[0] = prescaled.IsPage(batchTexture) ? SamplerState.PointClamp : SamplerState.LinearClamp;
-        device.ScissorRectangle = batchClip;
-        // A texture made, filled or read since the last batch (a picture uploaded when first drawn, a
-        // pre-scaled cell) was bound behind the device's back, which still counts its own as bound: the
-        // batch binds its texture afresh, or it would sample the one touched last.
-        device.Textures[0] = null;
-        effect.Texture = batchTexture;
-        foreach (var pass in effect.CurrentTechnique.Passes)
+        foreach (var call in calls)
         {
-            pass.Apply();
-            device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, vertexCount, indices, 0, indexCount / 3);
+            device.BlendState = call.Blend;
+            device.SamplerStates[0] = call.Sampler;
+            device.ScissorRectangle = call.Clip;
+            device.Textures[0] = null;
+            effect.Texture = call.Texture;
+            foreach (var pass in effect.CurrentTechnique.Passes)
+            {
+                pass.Apply();
+                device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, call.Vertices, 0, call.VertexCount, call.Indices, 0, call.IndexCount / 3);
+            }
+            spareCalls.Push(call);
         }
-        vertexCount = indexCount = 0;
+        calls.Clear();
+    }
+
+    /// <summary>Where a piece lands on the target, in pixels (y down).</summary>
+    private readonly record struct Box(float Left, float Top, float Right, float Bottom)
+    {
+        public bool IsEmpty => Right <= Left || Bottom <= Top;
+
+        public bool Overlaps(Box other) => Left < other.Right && other.Left < Right && Top < other.Bottom && other.Top < Bottom;
+
+        public Box Within(Rectangle clip) =>
+            new(MathF.Max(Left, clip.Left), MathF.Max(Top, clip.Top), MathF.Min(Right, clip.Right), MathF.Min(Bottom, clip.Bottom));
+
+        public Box With(Box other) =>
+            new(MathF.Min(Left, other.Left), MathF.Min(Top, other.Top), MathF.Max(Right, other.Right), MathF.Max(Bottom, other.Bottom));
+    }
+
+    /// <summary>One draw call being gathered: its state, its triangles and where each piece of it lands.</summary>
+    private sealed class PendingCall
+    {
+        private readonly List<Box> boxes = [];
+        private Box bounds;
+
+        public Texture2D Texture { get; private set; } = null!;
+        public Rectangle Clip { get; private set; }
+        public BlendState Blend { get; private set; } = BlendState.AlphaBlend;
+        public SamplerState Sampler { get; private set; } = SamplerState.LinearClamp;
+
+        /// <summary>Whether the texture carries the white strip plain meshes are drawn from (a font's atlas does not).</summary>
+        public bool Striped { get; private set; }
+
+        public VertexPositionColorTexture[] Vertices { get; private set; } = new VertexPositionColorTexture[256];
+        public int[] Indices { get; private set; } = new int[384];
+        public int VertexCount { get; private set; }
+        public int IndexCount { get; private set; }
+
+        public void Begin(Texture2D texture, Rectangle clip, BlendState blend, SamplerState sampler, bool striped)
+        {
+            (Texture, Clip, Blend, Sampler, Striped) = (texture, clip, blend, sampler, striped);
+            VertexCount = IndexCount = 0;
+            boxes.Clear();
+            bounds = new Box(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+        }
+
+        /// <summary>Whether any piece of this call covers a pixel of <paramref name="box"/>.</summary>
+        public bool Overlaps(Box box)
+        {
+            if (!bounds.Overlaps(box))
+                return false;
+            foreach (var piece in boxes)
+            {
+                if (piece.Overlaps(box))
+                    return true;
+            }
+            return false;
+        }
+
+        // The corners join with their indices counted from the first; a plain piece takes the white strip's texel.
+        public void Add(ReadOnlySpan<VertexPositionColorTexture> corners, ReadOnlySpan<int> meshIndices, Box box, Vector2? white)
+        {
+            if (VertexCount + corners.Length > Vertices.Length)
+                Vertices = Grow(Vertices, VertexCount + corners.Length);
+            if (IndexCount + meshIndices.Length > Indices.Length)
+                Indices = Grow(Indices, IndexCount + meshIndices.Length);
+            int first = VertexCount;
+            foreach (var corner in corners)
+                Vertices[VertexCount++] = white is { } uv ? new VertexPositionColorTexture(corner.Position, corner.Color, uv) : corner;
+            foreach (int i in meshIndices)
+                Indices[IndexCount++] = first + i;
+            boxes.Add(box);
+            bounds = bounds.With(box);
+        }
+
+        private static T[] Grow<T>(T[] array, int needed)
+        {
+            var grown = new T[Math.Max(array.Length * 2, needed)];
+            Array.Copy(array, grown, array.Length);
+            return grown;
+        }
     }
 
     internal static Color Premultiplied(EngineColor c)

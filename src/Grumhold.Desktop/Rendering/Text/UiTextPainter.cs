@@ -1,4 +1,5 @@
 using FontStashSharp;
+using FontStashSharp.Interfaces;
 using Grumhold.Engine.UI;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -10,36 +11,33 @@ namespace Grumhold.Desktop.Rendering.Text;
 /// <summary>
 /// Draws a label's laid-out pieces with FontStashSharp: each piece at its baseline in its own size,
 /// colour and weight (the bold face for bold), marks behind the characters, underlines and strikes,
-/// inline sprite glyphs, and the caret of a focused input field. Labels drawn one after another under
-/// the same clip share one sprite batch, which the renderer ends before it draws anything else.
+/// inline sprite glyphs, and the caret of a focused input field. Every glyph and mark joins the
+/// renderer's draw calls as a quad of its own, so that labels share calls with each other and with the
+/// pictures around them.
 /// </summary>
-internal sealed class UiTextPainter(GraphicsDevice device, UiTextureCache textures, FontStashTextMeasurer fonts, RasterizerState scissor)
+internal sealed class UiTextPainter(GraphicsDevice device, UiTextureCache textures, FontStashTextMeasurer fonts) : IFontStashRenderer2
 {
-    private bool open;
-    private Rectangle openClip;
-    private SamplerState openSampler = SamplerState.PointClamp;
+    private UiRenderer? renderer;
+    private Rectangle clip;
+    private SamplerState sampler = SamplerState.PointClamp;
 
-    /// <summary>Draws what the labels since the last end put in the batch.</summary>
-    public void End(SpriteBatch batch)
+    public GraphicsDevice GraphicsDevice => device;
+
+    /// <summary>Whether a label has anything to draw: a piece of text or a shown caret.</summary>
+    public static bool Shows(TextLabel label) => label.Layout.Pieces.Count > 0 || IsCaretShown(label);
+
+    public void Draw(TextLabel label, Rectangle clip, float alpha, UiRenderer renderer)
     {
-        if (!open)
+        if (!Shows(label))
             return;
-        open = false;
-        batch.End();
-    }
-
-    public void Draw(SpriteBatch batch, TextLabel label, Rectangle clip, float alpha, UiRenderer renderer)
-    {
+        (this.renderer, this.clip) = (renderer, clip);
         var layout = label.Layout;
-        if (layout.Pieces.Count == 0 && !IsCaretShown(label))
-            return;
         var rect = label.RectTransform.Rect;
         var transform = label.Transform.GetWorldFrame();
         // Canvas units to target pixels: the label's world scale times the screen-to-target ratio.
         var unit = renderer.ToTarget(transform.Apply(new NumericsVector3(1f, 0f, 0f))) - renderer.ToTarget(transform.Apply(NumericsVector3.Zero));
         float scale = unit.Length();
         var tint = label.TintColor * new EngineColor(1f, 1f, 1f, alpha);
-        Open(batch, clip, open && openClip == clip ? openSampler : SamplerState.PointClamp);
         foreach (var piece in layout.Pieces)
         {
             var line = layout.Lines[piece.Line];
@@ -51,12 +49,10 @@ internal sealed class UiTextPainter(GraphicsDevice device, UiTextureCache textur
             float size = piece.FontSize * scale;
             var color = label.ColorOf(piece) * tint;
             if (piece.Style.Mark is { } mark)
-                batch.Draw(textures.White, new Rectangle((int)topLeft.X, (int)topLeft.Y, (int)MathF.Ceiling(width), (int)MathF.Ceiling(piece.LineHeight * scale)), UiRenderer.Premultiplied(mark * tint));
+                Rect(new Rectangle((int)topLeft.X, (int)topLeft.Y, (int)MathF.Ceiling(width), (int)MathF.Ceiling(piece.LineHeight * scale)), UiRenderer.Premultiplied(mark * tint));
             if (piece.IsSprite)
             {
-                // An inline picture is scaled to the text: filtered.
-                Open(batch, clip, SamplerState.LinearClamp);
-                DrawSprite(batch, label, piece, topLeft.X, baseline, size, tint);
+                DrawSprite(label, piece, topLeft.X, baseline, size, tint);
                 continue;
             }
             bool bold = label.Bold || piece.Style.Bold;
@@ -67,34 +63,27 @@ internal sealed class UiTextPainter(GraphicsDevice device, UiTextureCache textur
             // pixel, so the nearest texel is what filtering would give and the software renderer's filtering
             // (most of a text-heavy screen's cost there) is saved. Text beyond the raster limit is scaled: filtered.
             bool exact = font.Scale == 1f;
-            Open(batch, clip, exact ? SamplerState.PointClamp : SamplerState.LinearClamp);
+            sampler = exact ? SamplerState.PointClamp : SamplerState.LinearClamp;
             var at = exact ? new Vector2(MathF.Round(topLeft.X), MathF.Round(top)) : new Vector2(topLeft.X, top);
-            font.Draw(batch, piece.Text, at, UiRenderer.Premultiplied(color), spacing);
+            font.Draw(this, piece.Text, at, UiRenderer.Premultiplied(color), spacing);
             float thickness = MathF.Max(1f, size * 0.06f);
             if (piece.Style.Underline)
-                batch.Draw(textures.White, new Rectangle((int)topLeft.X, (int)(baseline + size * 0.1f), (int)MathF.Ceiling(width), (int)thickness), UiRenderer.Premultiplied(color));
+                Rect(new Rectangle((int)topLeft.X, (int)(baseline + size * 0.1f), (int)MathF.Ceiling(width), (int)thickness), UiRenderer.Premultiplied(color));
             if (piece.Style.Strikethrough)
-                batch.Draw(textures.White, new Rectangle((int)topLeft.X, (int)(baseline - size * 0.3f), (int)MathF.Ceiling(width), (int)thickness), UiRenderer.Premultiplied(color));
+                Rect(new Rectangle((int)topLeft.X, (int)(baseline - size * 0.3f), (int)MathF.Ceiling(width), (int)thickness), UiRenderer.Premultiplied(color));
         }
         if (IsCaretShown(label))
-            DrawCaret(batch, label, renderer, scale, tint);
+            DrawCaret(label, renderer, scale, tint);
     }
 
-    // The labels' batch under this clip and sampling, begun anew when either changes.
-    private void Open(SpriteBatch batch, Rectangle clip, SamplerState sampler)
-    {
-        if (open && openClip == clip && openSampler == sampler)
-            return;
-        End(batch);
-        // The batch draws at its end, under the scissor set now.
-        device.ScissorRectangle = clip;
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampler, DepthStencilState.None, scissor);
-        open = true;
-        openClip = clip;
-        openSampler = sampler;
-    }
+    /// <summary>A glyph of the font's atlas, as the font lays it out.</summary>
+    public void DrawQuad(Texture2D texture, ref VertexPositionColorTexture topLeft, ref VertexPositionColorTexture topRight,
+        ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight) =>
+        renderer!.TexturedQuad(texture, sampler, striped: false, clip, [topLeft, topRight, bottomRight, bottomLeft]);
 
-    private void DrawSprite(SpriteBatch batch, TextLabel label, TextPiece piece, float x, float baseline, float size, EngineColor tint)
+    private void Rect(Rectangle r, Color color) => renderer!.PlainRect(r.Left, r.Top, r.Right, r.Bottom, color, clip);
+
+    private void DrawSprite(TextLabel label, TextPiece piece, float x, float baseline, float size, EngineColor tint)
     {
         var run = label.Parsed.Runs[piece.Run];
         if (label.SpriteSheet?.Find(run) is not { } sprite)
@@ -103,14 +92,24 @@ internal sealed class UiTextPainter(GraphicsDevice device, UiTextureCache textur
         var r = sprite.TextureRect;
         var source = new Rectangle((int)r.X, (int)(texture.Height - r.YMax), (int)r.Width, (int)r.Height);
         var target = new Rectangle((int)x, (int)(baseline - size * 0.8f), (int)size, (int)size);
-        batch.Draw(texture, target, source, UiRenderer.Premultiplied(tint));
+        var color = UiRenderer.Premultiplied(tint);
+        float u0 = source.Left / (float)texture.Width, u1 = source.Right / (float)texture.Width;
+        float v0 = source.Top / (float)texture.Height, v1 = source.Bottom / (float)texture.Height;
+        // An inline picture is scaled to the text: filtered.
+        renderer!.TexturedQuad(texture, SamplerState.LinearClamp, striped: true, clip,
+        [
+            new(new Vector3(target.Left, target.Top, 0f), color, new Vector2(u0, v0)),
+            new(new Vector3(target.Right, target.Top, 0f), color, new Vector2(u1, v0)),
+            new(new Vector3(target.Right, target.Bottom, 0f), color, new Vector2(u1, v1)),
+            new(new Vector3(target.Left, target.Bottom, 0f), color, new Vector2(u0, v1)),
+        ]);
     }
 
     private static bool IsCaretShown(TextLabel label) =>
         label.Transform.Parent?.GameObject.GetComponent<InputField>() is { IsFocused: true } field && field.TextComponent == label
         && (int)((Grumhold.Engine.EngineCore.Current?.Time.RealTime ?? 0.0) * 2.0) % 2 == 0;
 
-    private void DrawCaret(SpriteBatch batch, TextLabel label, UiRenderer renderer, float scale, EngineColor tint)
+    private void DrawCaret(TextLabel label, UiRenderer renderer, float scale, EngineColor tint)
     {
         var field = label.Transform.Parent!.GameObject.GetComponent<InputField>()!;
         var rect = label.RectTransform.Rect;
@@ -120,6 +119,6 @@ internal sealed class UiTextPainter(GraphicsDevice device, UiTextureCache textur
         float height = layout.Lines.Count > 0 ? layout.Lines[0].Height : TextServices.Measurer!.LineHeight(label.FontSize);
         float before = TextServices.Measurer!.Measure(field.Text.AsSpan(0, field.CaretPosition), label.CurrentFontSize, label.Bold);
         var p = renderer.ToTarget(label.Transform.TransformPoint(new NumericsVector3(rect.XMin + lineX + before, rect.YMax - top, 0f)));
-        batch.Draw(textures.White, new Rectangle((int)p.X, (int)p.Y, Math.Max(1, (int)(2f * scale)), (int)(height * scale)), UiRenderer.Premultiplied(label.Color * tint));
+        Rect(new Rectangle((int)p.X, (int)p.Y, Math.Max(1, (int)(2f * scale)), (int)(height * scale)), UiRenderer.Premultiplied(label.Color * tint));
     }
 }
