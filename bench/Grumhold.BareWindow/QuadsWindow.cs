@@ -93,8 +93,12 @@ internal sealed class QuadsWindow : Microsoft.Xna.Framework.Game
                 batch!.Begin(SpriteSortMode.Deferred, blend == 'D' ? BlendState.Additive : blend == 'L' ? Light : BlendState.AlphaBlend, SamplerState.PointClamp);
                 current = blend;
             }
+            // Spread along the width, each quad whole on the target: the census counts what the host showed,
+            // and a quad half off the edge would cost the floor half its pixels.
             x = (x + 97) % 1280;
-            batch!.Draw(texture, new Rectangle(x - width / 2, 360 - height / 2, width, height), Color.White);
+            int left = Math.Clamp(x - width / 2, 0, Math.Max(0, 1280 - width));
+            int top = Math.Clamp(360 - height / 2, 0, Math.Max(0, 720 - height));
+            batch!.Draw(texture, new Rectangle(left, top, width, height), Color.White);
         }
         if (current != '\0')
             batch!.End();

@@ -315,7 +315,7 @@ internal sealed class GrumholdGame : Microsoft.Xna.Framework.Game
         // picture is the run's result.
         captures.Flush(path => SaveScreenshot(path, failsTheRun: false));
 
-        GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
+        // No clear first: the frame is drawn opaque over the whole window.
         var bounds = GraphicsDevice.Viewport.Bounds;
         // At the window's own size every pixel's centre falls on a texel's: the nearest texel is what the
         // filter gives, and the software renderer copies the frame instead of filtering a screenful.

@@ -7,8 +7,9 @@ namespace Grumhold.Desktop.Rendering;
 /// <summary>
 /// What one frame drew, for the draw-cost bench (--uncapped): every quad in drawing order with its
 /// size in pixels and its blending, so that a bare window can draw as many of the same sizes the
-/// same way. The interface's glyphs, marks and particles are counted as the quads they are; glyphs of the
-/// world's texts go through the sprite batch unseen here, and the host adds them from the device's sprite count.
+/// same way. The interface's pieces (each quad of a mesh, each glyph, mark and particle) are counted at the
+/// size they show inside their clip and the target; glyphs of the world's texts go through the sprite batch
+/// unseen here, and the host adds them from the device's sprite count.
 /// </summary>
 internal sealed class DrawCensus
 {

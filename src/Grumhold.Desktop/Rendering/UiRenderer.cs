@@ -274,8 +274,6 @@ internal sealed class UiRenderer : IDisposable
         // its colour is nothing times anything): the screens keep many such hit areas and empty slots.
         if (!seen)
             return;
-        if (Census is not null && count > 0)
-            Census.Mesh(high.X - low.X, high.Y - low.Y);
         if (!IsQuadList(mesh))
         {
             Submit(plain ? null : texture, clip, blend, drawn.AsSpan(0, count), System.Runtime.InteropServices.CollectionsMarshal.AsSpan(mesh.Indices),
@@ -305,18 +303,13 @@ internal sealed class UiRenderer : IDisposable
             new(new Vector3(right, bottom, 0f), color, default),
             new(new Vector3(left, bottom, 0f), color, default),
         ];
-        Census?.Mesh(right - left, bottom - top);
         Submit(null, clip, BlendState.AlphaBlend, corners, QuadIndices, new Box(left, top, right, bottom));
     }
 
     /// <summary>A textured quad in target pixels, its corners in <see cref="QuadIndices"/>' order (a glyph,
     /// an inline picture); <paramref name="striped"/> when the texture carries the white strip.</summary>
-    internal void TexturedQuad(Texture2D texture, SamplerState sampler, bool striped, Rectangle clip, ReadOnlySpan<VertexPositionColorTexture> corners)
-    {
-        var box = BoxOf(corners);
-        Census?.Mesh(box.Right - box.Left, box.Bottom - box.Top);
-        Submit(texture, clip, BlendState.AlphaBlend, corners, QuadIndices, box, sampler, striped);
-    }
+    internal void TexturedQuad(Texture2D texture, SamplerState sampler, bool striped, Rectangle clip, ReadOnlySpan<VertexPositionColorTexture> corners) =>
+        Submit(texture, clip, BlendState.AlphaBlend, corners, QuadIndices, BoxOf(corners), sampler, striped);
 
     private static Box BoxOf(ReadOnlySpan<VertexPositionColorTexture> corners)
     {
@@ -329,7 +322,8 @@ internal sealed class UiRenderer : IDisposable
     /// <summary>
     /// Triangles join the frame's calls: the latest of their texture (none: a plain mesh, which any call
     /// whose texture carries the white strip takes), clip and blending that nothing gathered after it
-    /// overlaps, else a new call at the end. What the clip hides entirely is left out.
+    /// overlaps, else a new call at the end. What the clip hides entirely is left out, and the census counts
+    /// each piece at the size it shows.
     /// </summary>
     private void Submit(Texture2D? texture, Rectangle clip, BlendState blend, ReadOnlySpan<VertexPositionColorTexture> corners, ReadOnlySpan<int> meshIndices,
         Box box, SamplerState? sampler = null, bool striped = true)
@@ -337,6 +331,7 @@ internal sealed class UiRenderer : IDisposable
         box = box.Within(clip);
         if (box.IsEmpty)
             return;
+        Census?.Mesh(box.Right - box.Left, box.Bottom - box.Top);
         sampler ??= texture is not null && prescaled.IsPage(texture) ? SamplerState.PointClamp : SamplerState.LinearClamp;
         PendingCall? call = null;
         for (int c = calls.Count - 1; c >= Math.Max(0, calls.Count - JoinReach); c--)
