@@ -200,10 +200,10 @@ internal sealed class UiRenderer : IDisposable
     {
         if (graphic is not Image || graphic.MainTexture is not null || graphic.Material is not null || graphic.TintColor.A < 1f)
             return false;
-        if (RectMask.ClipRectOf(graphic.GameObject) is not null || CanvasGroup.AlphaOf(graphic.GameObject) < 1f)
-            return false;
         var mesh = graphic.GetMesh();
-        if (mesh.TriangleCount == 0)
+        if (mesh.TriangleCount == 0 || mesh.Vertices.Count != 4)
+            return false;
+        if (RectMask.ClipRectOf(graphic.GameObject) is not null || CanvasGroup.AlphaOf(graphic.GameObject) < 1f)
             return false;
         var transform = graphic.Transform.GetWorldFrame();
         var low = new NumericsVector2(float.MaxValue);
@@ -216,7 +216,7 @@ internal sealed class UiRenderer : IDisposable
             low = NumericsVector2.Min(low, p);
             high = NumericsVector2.Max(high, p);
         }
-        if (mesh.Vertices.Count != 4 || low.X > full.Left || low.Y > full.Top || high.X < full.Right || high.Y < full.Bottom)
+        if (low.X > full.Left || low.Y > full.Top || high.X < full.Right || high.Y < full.Bottom)
             return false;
         // Upright: every corner is a corner of the bounds, so a turned quad that only spans the screen is no cover.
         foreach (var v in mesh.Vertices)

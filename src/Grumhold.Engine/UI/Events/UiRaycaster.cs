@@ -29,7 +29,7 @@ public static class UiRaycaster
                 for (int i = graphics.Count - 1; i >= 0; i--)
                 {
                     var g = graphics[i];
-                    if (Hits(g, screenPoint))
+                    if (g.RaycastTarget && HitsShown(g, screenPoint))
                         results.Add(new RaycastResult(g.GameObject, g, canvas, canvas.SortingOrder, g.Depth, screenPoint));
                 }
             }
@@ -45,8 +45,14 @@ public static class UiRaycaster
     public static bool Hits(Graphic g, Vector2 screenPoint)
     {
         ArgumentNullException.ThrowIfNull(g);
-        if (!g.RaycastTarget || !g.IsActiveAndEnabled)
-            return false;
+        return g.RaycastTarget && g.IsActiveAndEnabled && HitsShown(g, screenPoint);
+    }
+
+    // Hits for a graphic known to be shown (a canvas collects only enabled graphics of active objects):
+    // the cast runs every frame over every canvas, and the walk to the root for each graphic's activity was
+    // a good part of it.
+    private static bool HitsShown(Graphic g, Vector2 screenPoint)
+    {
         if (!RectTransformUtility.RectangleContainsScreenPoint(g.RectTransform, screenPoint, null, g.RaycastPadding))
             return false;
         if (RectMask.ClipRectOf(g.GameObject) is { } clip && !clip.Contains(screenPoint))
