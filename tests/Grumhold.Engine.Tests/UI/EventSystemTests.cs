@@ -187,6 +187,10 @@ public sealed class EventSystemTests
         Assert.Empty(hits);
         UiRaycaster.RaycastAll(ui.Screen(new(300f, 40f)), hits);
         Assert.Equal("Row", hits[0].GameObject.Name);
+
+        // The pointer's own cast stops at the topmost hit, the one the full cast lists first.
+        Assert.Equal(hits[0].GameObject, UiRaycaster.RaycastFirst(ui.Screen(new(300f, 40f)), [])?.GameObject);
+        Assert.Null(UiRaycaster.RaycastFirst(ui.Screen(new(300f, 110f)), []));
     }
 
     [Fact]

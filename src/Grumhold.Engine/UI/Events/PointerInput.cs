@@ -135,8 +135,7 @@ internal sealed class PointerInput(EventSystem events)
     {
         d.Delta = position - d.Position;
         d.Position = position;
-        UiRaycaster.RaycastAll(position, hits);
-        d.PointerCurrentRaycast = hits.Count > 0 ? hits[0] : default;
+        d.PointerCurrentRaycast = UiRaycaster.RaycastFirst(position, hits) ?? default;
         return d.PointerCurrentRaycast.GameObject;
     }
 

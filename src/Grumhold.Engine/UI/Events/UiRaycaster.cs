@@ -14,6 +14,22 @@ public static class UiRaycaster
     {
         ArgumentNullException.ThrowIfNull(results);
         results.Clear();
+        Cast(screenPoint, results, firstOnly: false);
+    }
+
+    /// <summary>The topmost hit at a screen point (what <see cref="RaycastAll"/> lists first), or none:
+    /// the pointer's cast of every frame, which stops there instead of walking the canvases beneath.</summary>
+    public static RaycastResult? RaycastFirst(Vector2 screenPoint, List<RaycastResult> scratch)
+    {
+        ArgumentNullException.ThrowIfNull(scratch);
+        scratch.Clear();
+        Cast(screenPoint, scratch, firstOnly: true);
+        return scratch.Count > 0 ? scratch[0] : null;
+    }
+
+    // Canvases from the top down and each one's graphics from the last drawn: the hits come topmost first.
+    private static void Cast(Vector2 screenPoint, List<RaycastResult> results, bool firstOnly)
+    {
         // The pointer is cast every frame: the working lists are the registry's, taken for the cast and
         // handed back emptied; a raycast filter that casts again meanwhile gets lists of its own.
         var registry = UiRegistry.Current;
@@ -30,7 +46,11 @@ public static class UiRaycaster
                 {
                     var g = graphics[i];
                     if (g.RaycastTarget && HitsShown(g, screenPoint))
+                    {
                         results.Add(new RaycastResult(g.GameObject, g, canvas, canvas.SortingOrder, g.Depth, screenPoint));
+                        if (firstOnly)
+                            return;
+                    }
                 }
             }
         }
