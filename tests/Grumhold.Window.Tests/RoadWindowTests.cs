@@ -29,6 +29,7 @@ public sealed class RoadWindowTests : IDisposable
     private static readonly (int X, int Y) MiddleLoot = (560, 478);
     private static readonly (int X, int Y) SellAll = (1000, 456);
     private static readonly (int X, int Y) ExitResults = (1040, 636);
+    private const string RoadSeed = "11";
 
     private readonly string saves = Path.Combine(Path.GetTempPath(), $"grumhold-road-{Guid.NewGuid():N}");
     private readonly string dump = Path.Combine(Path.GetTempPath(), $"grumhold-road-{Guid.NewGuid():N}.json");
@@ -82,15 +83,23 @@ public sealed class RoadWindowTests : IDisposable
                 void NewClan()
                 {
                     int clans = Loads("ClanScene");
+                    int mapsBefore = Loads("EventScene");
                     window.Click(Start);
                     WaitFor(() => Loads("ClanScene") > clans, 20, "the clan screen");
-                    // The banners rise into place.
-                    Thread.Sleep(2000);
-                    window.Click(FirstBanner);
-                    Thread.Sleep(800);
-                    window.Click(StartClan);
-                    Thread.Sleep(800);
-                    window.Click(NoTutorial);
+                    // The banners rise into place. A busy machine (four window tests at once) may take the
+                    // banner's click before they are there: the choice is then given again.
+                    for (int attempt = 0; attempt < 3 && Loads("EventScene") <= mapsBefore; attempt++)
+                    {
+                        Thread.Sleep(2000);
+                        window.Click(FirstBanner);
+                        Thread.Sleep(800);
+                        window.Click(StartClan);
+                        Thread.Sleep(800);
+                        window.Click(NoTutorial);
+                        var tried = DateTime.UtcNow.AddSeconds(15);
+                        while (Loads("EventScene") <= mapsBefore && !host.HasExited && DateTime.UtcNow < tried)
+                            Thread.Sleep(200);
+                    }
                 }
 
                 // The title opens behind its splash of two cards, which then gives way.
@@ -171,7 +180,9 @@ public sealed class RoadWindowTests : IDisposable
                 using var kill = Process.Start("kill", ["-TERM", host.Id.ToString(CultureInfo.InvariantCulture)]);
                 kill.WaitForExit();
             },
-            "--dump-run", dump);
+            // A seeded game: the same clan, cards and battles each time (the second battle is lost, so the
+            // road takes in a fallen clan and a new one), and a failure can be played again.
+            "--dump-run", dump, "--seed", RoadSeed);
 
         Assert.True(result.ExitCode == 0, $"host exited {result.ExitCode}:\n{result.Output}");
         Assert.Equal(3, CountOf(result.Output, "Scene loaded: Inventory"));
