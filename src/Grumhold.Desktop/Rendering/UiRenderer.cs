@@ -53,15 +53,6 @@ internal sealed class UiRenderer : IDisposable
     /// repeated cards and rows, short enough that the look stays cheap.</summary>
     private const int JoinReach = 48;
 
-    /// <summary>How often a frame's calls are made and handed on before its end, each time the pieces gathered
-    /// since cover a third of the target: a screen's backdrops are then rasterised while the rest of it is
-    /// gathered. Each hand-off parts the calls before it from those after it, hence the few.</summary>
-    private const int EarlyHandOffs = 2;
-    private const float EarlyHandOffShare = 1f / 3f;
-    private float gatheredArea;
-    private float earlyArea;
-    private int handOffs;
-
     /// <summary>Where each drawn mesh is counted for the draw-cost bench, or none.</summary>
     public DrawCensus? Census { get; set; }
 
@@ -79,9 +70,6 @@ internal sealed class UiRenderer : IDisposable
         screen = UiScreen.Size;
         toTarget = new NumericsVector2(targetWidth / screen.X, targetHeight / screen.Y);
         full = new Rectangle(0, 0, targetWidth, targetHeight);
-        earlyArea = targetWidth * (float)targetHeight * EarlyHandOffShare;
-        handOffs = 0;
-        gatheredArea = 0f;
         effect.World = Matrix.Identity;
         effect.View = Matrix.Identity;
         effect.Projection = Matrix.CreateOrthographicOffCenter(0, targetWidth, targetHeight, 0, 0, 1);
@@ -98,15 +86,7 @@ internal sealed class UiRenderer : IDisposable
             for (int g = c == firstCanvas ? firstGraphic : 0; g < graphics.Count; g++)
                 textures.Ask(graphics[g].MainTexture);
             for (int g = c == firstCanvas ? firstGraphic : 0; g < graphics.Count; g++)
-            {
                 DrawGraphic(graphics[g]);
-                if (gatheredArea >= earlyArea && handOffs < EarlyHandOffs)
-                {
-                    handOffs++;
-                    DrawCalls();
-                    GlFlush.Now();
-                }
-            }
             foreach (var emitter in emitters)
             {
                 if (emitter.GetComponentInParent<Canvas>() == canvas)
@@ -352,7 +332,6 @@ internal sealed class UiRenderer : IDisposable
         if (box.IsEmpty)
             return;
         Census?.Mesh(box.Right - box.Left, box.Bottom - box.Top);
-        gatheredArea += (box.Right - box.Left) * (box.Bottom - box.Top);
         sampler ??= texture is not null && prescaled.IsPage(texture) ? SamplerState.PointClamp : SamplerState.LinearClamp;
         PendingCall? call = null;
         for (int c = calls.Count - 1; c >= Math.Max(0, calls.Count - JoinReach); c--)
@@ -464,7 +443,6 @@ internal sealed class UiRenderer : IDisposable
             spareCalls.Push(call);
         }
         calls.Clear();
-        gatheredArea = 0f;
     }
 
     /// <summary>Where a piece lands on the target, in pixels (y down).</summary>
