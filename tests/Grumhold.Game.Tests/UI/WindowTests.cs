@@ -97,6 +97,34 @@ public sealed class WindowTests : IDisposable
         }
     }
 
+    // A panel anchored off its parent's centre once slid in to its local position taken as an anchored
+    // one: the rune inventory, anchored at the right edge, came to rest wholly off the screen.
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(1f, 0.5f)]
+    [InlineData(0f, 1f)]
+    public void A_panel_slides_in_and_out_to_its_own_place_wherever_it_is_anchored(float anchorX, float anchorY)
+    {
+        var rect = stage.Rect("Anchored", Vector2.Zero, new Vector2(400f, 300f));
+        rect.AnchorMin = rect.AnchorMax = new Vector2(anchorX, anchorY);
+        var place = new Vector2(-260f * anchorX, -40f);
+        rect.AnchoredPosition = place;
+        rect.GameObject.AddComponent<CanvasGroup>();
+        var panel = rect.GameObject.AddComponent<ObjectFadeInOutAnimations>();
+        rect.GameObject.SetActive(false);
+        for (int round = 0; round < 2; round++)
+        {
+            panel.PanelFadeIn();
+            stage.Run.StepSeconds(0.5f);
+            Assert.Equal(place, rect.AnchoredPosition);
+            panel.PanelFadeOut();
+            stage.Run.Step(10);
+            Assert.Equal(place.X, rect.AnchoredPosition.X, 3);
+            stage.Run.StepSeconds(0.6f);
+            Assert.False(rect.GameObject.ActiveSelf);
+        }
+    }
+
     [Fact]
     public void Paused_a_panel_opens_and_closes_at_once_while_a_menu_fade_waits_for_the_game()
     {

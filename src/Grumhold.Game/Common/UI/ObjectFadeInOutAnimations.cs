@@ -67,7 +67,7 @@ public sealed class ObjectFadeInOutAnimations : Behaviour
         group.Alpha = 0f;
         Transform.LocalPosition = new Vector3(_posOrig.X, _targetPosY, _posOrig.Z);
         GameObject.SetActive(true);
-        rect.DOAnchorPos(new Vector2(_posOrig.X, _posOrig.Y), fadeInTime).SetEase(Ease.InBounce);
+        rect.DOAnchorPos(Anchored(_posOrig.X, _posOrig.Y), fadeInTime).SetEase(Ease.InBounce);
         _fade = group.DOFade(1f, fadeInTime);
     }
 
@@ -86,7 +86,7 @@ public sealed class ObjectFadeInOutAnimations : Behaviour
         _isAnimatingOut = true;
         group.Alpha = 1f;
         Transform.LocalPosition = _posOrig;
-        _rectTransform!.DOAnchorPos(new Vector2(_posOrig.X, _targetPosY), fadeOutTime).SetEase(Ease.InOutQuint);
+        _rectTransform!.DOAnchorPos(Anchored(_posOrig.X, _targetPosY), fadeOutTime).SetEase(Ease.InOutQuint);
         _fade = group.DOFade(0f, fadeOutTime).OnComplete(FinishFadeOut);
     }
 
@@ -148,6 +148,15 @@ public sealed class ObjectFadeInOutAnimations : Behaviour
             return;
         GameObject.SetActive(false);
         _isAnimatingOut = false;
+    }
+
+    // A panel's places are local positions and its tween moves the anchored one: the two differ by where
+    // its anchors sit in its parent (the rune inventory, anchored at the right edge, landed off the screen).
+    private Vector2 Anchored(float localX, float localY)
+    {
+        var local = Transform.LocalPosition;
+        var anchored = _rectTransform!.AnchoredPosition;
+        return new Vector2(localX - (local.X - anchored.X), localY - (local.Y - anchored.Y));
     }
 
     // The resting place is read once, at the first animation.
