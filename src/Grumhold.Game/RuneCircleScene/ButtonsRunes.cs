@@ -21,6 +21,10 @@ public sealed class ButtonsRunes : Behaviour
 
     protected override void Start()
     {
+        // The rune inventory beside the board leaves the pad on the board, and the gem does not list it
+        // (a listed window would stop the camera and the loadout options): Escape and B close it before the circle.
+        if (gem is not null)
+            gem.closeUnlisted = CloseRuneInventory;
         backIcon?.SetActive(false);
         navigationPanel?.SetActive(!SceneControlManager.Require().IsSceneLoaded(SceneBuildList.TitleScene));
     }
@@ -43,12 +47,15 @@ public sealed class ButtonsRunes : Behaviour
         if (gem is null || !Input.Player.GetButtonDown(InputActionId.UiCancel) || Input.GetKeyDown(Grumhold.Engine.Input.KeyCode.Escape)
             || Grumhold.Game.UINavigation.NavigationLayer.CurrentLayer?.GameObject != GameObject)
             return;
-        // The rune inventory beside the board leaves the pad on the board, and the gem does not list it
-        // (a listed window would stop the camera and the loadout options): B closes it before the circle.
-        if (runePanel is { ActiveSelf: true } panel && panel.GetComponent<ObjectFadeInOutAnimations>()?.IsAnimatingOut != true)
-            RuneCirclePanels.Toggle(panel);
-        else
-            gem.CloseNextObjectInHierarchy();
+        gem.CloseNextObjectInHierarchy();
+    }
+
+    private bool CloseRuneInventory()
+    {
+        if (runePanel is not { ActiveSelf: true } panel || panel.GetComponent<ObjectFadeInOutAnimations>()?.IsAnimatingOut == true)
+            return false;
+        RuneCirclePanels.Toggle(panel);
+        return true;
     }
 
     /// <summary>Saves, then back to the clan screen when the circle came from there, else back to the hub.</summary>

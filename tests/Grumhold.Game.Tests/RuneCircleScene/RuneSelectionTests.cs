@@ -419,6 +419,38 @@ public sealed class RuneSelectionTests
         Assert.NotNull(grid.Hand);
     }
 
+    // Escape once left the circle with the inventory still open beside the board, where B closed the inventory first.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void B_or_Escape_closes_the_rune_inventory_alone_and_then_leaves_the_circle(bool pad)
+    {
+        using var hub = Hall(scheme: pad ? EControlScheme.Gamepad : EControlScheme.Keyboard);
+        var buttons = GameObject.FindObjectOfType<ButtonsRunes>()!;
+        buttons.ButtonRunes();
+        hub.Step(30);
+        Assert.True(buttons.runePanel!.ActiveSelf);
+        void Close()
+        {
+            if (pad)
+            {
+                hub.Pad(2, buttons: GamepadButton.B);
+                hub.Pad(40);
+            }
+            else
+            {
+                hub.Tap(KeyCode.Escape);
+                hub.Step(40);
+            }
+        }
+
+        Close();
+        Assert.False(buttons.runePanel.ActiveSelf);
+        Assert.Contains(SceneBuildList.RuneCircleScene, hub.Loaded);
+        Close();
+        Assert.DoesNotContain(SceneBuildList.RuneCircleScene, hub.Loaded);
+    }
+
     [Theory]
     [InlineData(EControlScheme.Mouse, 71ul)]
     [InlineData(EControlScheme.Gamepad, 72ul)]

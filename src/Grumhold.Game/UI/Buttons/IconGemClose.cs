@@ -39,12 +39,19 @@ public class IconGemClose : IconButton
 
     public bool AreAnyClosableWindowsOpen() => _objectsToClose.Count > 0;
 
-    /// <summary>Closes the most recently opened window; with none open, the gem's own action.</summary>
+    /// <summary>
+    /// A window of the screen the gem does not list (listing it would hold what listed windows hold) but
+    /// closes, by Escape or B, before its own action: true when one was open and is closing.
+    /// </summary>
+    public Func<bool>? closeUnlisted;
+
+    /// <summary>Closes the most recently opened window; with none open, an unlisted one; else the gem's own action.</summary>
     public void CloseNextObjectInHierarchy()
     {
         if (_objectsToClose.Count == 0)
         {
-            SymbolClicked();
+            if (closeUnlisted?.Invoke() != true)
+                SymbolClicked();
             return;
         }
         _objectsToClose[^1].CloseWindow();
