@@ -71,11 +71,17 @@ public sealed class RoadWindowTests : IDisposable
             {
                 var window = new Window(host, display);
                 int Loads(string scene) => CountOf(log(), "Scene loaded: " + scene);
-                void WaitFor(Func<bool> done, double seconds, string what)
+                // Until it is done, the host has gone or the time is up.
+                void AwhileFor(Func<bool> done, double seconds)
                 {
                     var deadline = DateTime.UtcNow.AddSeconds(seconds);
                     while (!done() && !host.HasExited && DateTime.UtcNow < deadline)
                         Thread.Sleep(200);
+                }
+
+                void WaitFor(Func<bool> done, double seconds, string what)
+                {
+                    AwhileFor(done, seconds);
                     Assert.True(done(), "waited in vain for " + what + ":\n" + log());
                 }
 
@@ -96,9 +102,7 @@ public sealed class RoadWindowTests : IDisposable
                         window.Click(StartClan);
                         Thread.Sleep(800);
                         window.Click(NoTutorial);
-                        var tried = DateTime.UtcNow.AddSeconds(15);
-                        while (Loads("EventScene") <= mapsBefore && !host.HasExited && DateTime.UtcNow < tried)
-                            Thread.Sleep(200);
+                        AwhileFor(() => Loads("EventScene") > mapsBefore, 15);
                     }
                 }
 
@@ -120,9 +124,7 @@ public sealed class RoadWindowTests : IDisposable
                         window.Click(BattleTab);
                         Thread.Sleep(2000);
                         window.Click(FirstBattleCard);
-                        var tried = DateTime.UtcNow.AddSeconds(6);
-                        while (Loads("Inventory") <= battle && !host.HasExited && DateTime.UtcNow < tried)
-                            Thread.Sleep(200);
+                        AwhileFor(() => Loads("Inventory") > battle, 6);
                     }
                     WaitFor(() => Loads("Inventory") > battle, 1, "the inventory");
                     Thread.Sleep(1500);

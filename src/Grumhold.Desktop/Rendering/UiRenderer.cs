@@ -473,8 +473,11 @@ internal sealed class UiRenderer : IDisposable
         /// <summary>Whether the texture carries the white strip plain meshes are drawn from (a font's atlas does not).</summary>
         public bool Striped { get; private set; }
 
-        public VertexPositionColorTexture[] Vertices { get; private set; } = new VertexPositionColorTexture[256];
-        public int[] Indices { get; private set; } = new int[384];
+        private VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[256];
+        private int[] indices = new int[384];
+
+        public VertexPositionColorTexture[] Vertices => vertices;
+        public int[] Indices => indices;
         public int VertexCount { get; private set; }
         public int IndexCount { get; private set; }
 
@@ -503,9 +506,9 @@ internal sealed class UiRenderer : IDisposable
         public void Add(ReadOnlySpan<VertexPositionColorTexture> corners, ReadOnlySpan<int> meshIndices, Box box, Vector2? white)
         {
             if (VertexCount + corners.Length > Vertices.Length)
-                Vertices = Grow(Vertices, VertexCount + corners.Length);
+                Array.Resize(ref vertices, Math.Max(vertices.Length * 2, VertexCount + corners.Length));
             if (IndexCount + meshIndices.Length > Indices.Length)
-                Indices = Grow(Indices, IndexCount + meshIndices.Length);
+                Array.Resize(ref indices, Math.Max(indices.Length * 2, IndexCount + meshIndices.Length));
             int first = VertexCount;
             foreach (var corner in corners)
                 Vertices[VertexCount++] = white is { } uv ? new VertexPositionColorTexture(corner.Position, corner.Color, uv) : corner;
@@ -515,12 +518,6 @@ internal sealed class UiRenderer : IDisposable
             bounds = bounds.With(box);
         }
 
-        private static T[] Grow<T>(T[] array, int needed)
-        {
-            var grown = new T[Math.Max(array.Length * 2, needed)];
-            Array.Copy(array, grown, array.Length);
-            return grown;
-        }
     }
 
     internal static Color Premultiplied(EngineColor c)

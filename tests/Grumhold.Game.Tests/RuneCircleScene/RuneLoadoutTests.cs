@@ -237,16 +237,7 @@ public sealed class RuneLoadoutTests
         var question = Popout<RectTransform>("DeleteLoadoutPopout");
         question.SetActive(true);
         hub.Step(5);
-        if (pad)
-        {
-            hub.Pad(2, buttons: GamepadButton.B);
-            hub.Pad(10);
-        }
-        else
-        {
-            hub.Tap(KeyCode.Escape);
-            hub.Step(10);
-        }
+        hub.Back(pad, rest: 10);
         Assert.False(question.ActiveSelf);
         Assert.True(List.GameObject.ActiveSelf);
         Assert.Equal(List.GameObject, NavigationLayer.CurrentLayer?.GameObject);

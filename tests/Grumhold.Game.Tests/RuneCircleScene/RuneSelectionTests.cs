@@ -430,24 +430,10 @@ public sealed class RuneSelectionTests
         buttons.ButtonRunes();
         hub.Step(30);
         Assert.True(buttons.runePanel!.ActiveSelf);
-        void Close()
-        {
-            if (pad)
-            {
-                hub.Pad(2, buttons: GamepadButton.B);
-                hub.Pad(40);
-            }
-            else
-            {
-                hub.Tap(KeyCode.Escape);
-                hub.Step(40);
-            }
-        }
-
-        Close();
+        hub.Back(pad, rest: 40);
         Assert.False(buttons.runePanel.ActiveSelf);
         Assert.Contains(SceneBuildList.RuneCircleScene, hub.Loaded);
-        Close();
+        hub.Back(pad, rest: 40);
         Assert.DoesNotContain(SceneBuildList.RuneCircleScene, hub.Loaded);
     }
 

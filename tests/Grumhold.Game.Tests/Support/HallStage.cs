@@ -77,6 +77,21 @@ internal sealed class HallStage : IDisposable
         Step(2);
     }
 
+    /// <summary>The way back: B on the pad (held two frames) or Escape on the keys, then <paramref name="rest"/> frames.</summary>
+    public void Back(bool pad, int rest)
+    {
+        if (pad)
+        {
+            Pad(2, buttons: GamepadButton.B);
+            Pad(rest);
+        }
+        else
+        {
+            Tap(KeyCode.Escape);
+            Step(rest);
+        }
+    }
+
     /// <summary>One frame of a pad reading, as many frames as asked.</summary>
     public void Pad(int frames, Vector2 rightStick = default, float leftTrigger = 0f, float rightTrigger = 0f, params GamepadButton[] buttons)
     {

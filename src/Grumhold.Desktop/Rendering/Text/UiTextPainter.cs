@@ -23,12 +23,9 @@ internal sealed class UiTextPainter(GraphicsDevice device, UiTextureCache textur
 
     public GraphicsDevice GraphicsDevice => device;
 
-    /// <summary>Whether a label has anything to draw: a piece of text or a shown caret.</summary>
-    public static bool Shows(TextLabel label) => label.Layout.Pieces.Count > 0 || IsCaretShown(label);
-
     public void Draw(TextLabel label, Rectangle clip, float alpha, UiRenderer renderer)
     {
-        if (!Shows(label))
+        if (label.Layout.Pieces.Count == 0 && !IsCaretShown(label))
             return;
         (this.renderer, this.clip) = (renderer, clip);
         var layout = label.Layout;
