@@ -203,8 +203,6 @@ internal sealed class UiRenderer : IDisposable
         var mesh = graphic.GetMesh();
         if (mesh.TriangleCount == 0 || mesh.Vertices.Count != 4)
             return false;
-        if (RectMask.ClipRectOf(graphic.GameObject) is not null || CanvasGroup.AlphaOf(graphic.GameObject) < 1f)
-            return false;
         var transform = graphic.Transform.GetWorldFrame();
         var low = new NumericsVector2(float.MaxValue);
         var high = new NumericsVector2(float.MinValue);
@@ -217,6 +215,9 @@ internal sealed class UiRenderer : IDisposable
             high = NumericsVector2.Max(high, p);
         }
         if (low.X > full.Left || low.Y > full.Top || high.X < full.Right || high.Y < full.Bottom)
+            return false;
+        // The walks up the parents last: few quads span the screen.
+        if (RectMask.ClipRectOf(graphic.GameObject) is not null || CanvasGroup.AlphaOf(graphic.GameObject) < 1f)
             return false;
         // Upright: every corner is a corner of the bounds, so a turned quad that only spans the screen is no cover.
         foreach (var v in mesh.Vertices)

@@ -23,6 +23,7 @@ public abstract partial class Behaviour : Component
             if (enabled == value)
                 return;
             enabled = value;
+            AttachedCore?.HierarchyChanged();
             if (IsDestroyed || !Awoken)
                 return;
             if (value && GameObject.ActiveInHierarchy)
@@ -75,6 +76,7 @@ public abstract partial class Behaviour : Component
         if (Awoken)
             return;
         Awoken = true;
+        AttachedCore?.HierarchyChanged();
         try { Awake(); }
         catch (Exception e) when (EngineCore.Swallow(e, this, nameof(Awake))) { }
     }

@@ -40,6 +40,9 @@ public abstract class Component : EngineObject
 
     internal void Attach(GameObject owner) => gameObject = owner;
 
+    /// <summary>The engine of the object this is attached to, or none before it is.</summary>
+    internal EngineCore? AttachedCore => gameObject?.Core;
+
     /// <summary>Order of creation: every callback runs components in this order.</summary>
     internal long Sequence { get; set; }
 

@@ -15,6 +15,7 @@ public sealed class EngineCore : IDisposable
     private readonly List<Behaviour> updaters = [];
     private readonly List<Behaviour> lateUpdaters = [];
     private List<Behaviour> pendingStart = [];
+    private long startsSettledAt;
     // Null while a pass walks it: a pass started from inside a Start takes a fresh list.
     private List<Behaviour>? spareStart = [];
     private readonly List<IEngineSystem> systems = [];
@@ -197,6 +198,14 @@ public sealed class EngineCore : IDisposable
 
     internal long NextTransformStamp() => ++TransformStamp;
 
+    /// <summary>The hierarchy clock: every change of what is attached, active, enabled, awake or destroyed,
+    /// and of where an object hangs among its parent's children, takes the next tick. What the interface
+    /// reads up the parents of each element (its canvas's graphics, the masks and groups above it) is kept
+    /// until it moves.</summary>
+    internal long HierarchyStamp { get; private set; } = 1;
+
+    internal void HierarchyChanged() => HierarchyStamp++;
+
     internal void Register(Behaviour behaviour)
     {
         var callbacks = CallbacksOf(behaviour.GetType());
@@ -276,7 +285,10 @@ public sealed class EngineCore : IDisposable
 
     private void RunPendingStarts()
     {
-        if (pendingStart.Count == 0)
+        // A pass that found every behaviour still waiting (on an inactive object, not yet awake) finds
+        // the same until the hierarchy clock moves: a new behaviour, an activation or an awakening moves it.
+        long stamp = HierarchyStamp;
+        if (pendingStart.Count == 0 || stamp == startsSettledAt)
             return;
         // Start may create objects: those join the list and start on the next pass. The two lists
         // trade places each pass rather than copying: behaviours on inactive objects wait here for
@@ -306,6 +318,7 @@ public sealed class EngineCore : IDisposable
             batch.Clear();
             spareStart = batch;
             Time.InStart = wasInStart;
+            startsSettledAt = HierarchyStamp == stamp ? stamp : 0;
         }
     }
 

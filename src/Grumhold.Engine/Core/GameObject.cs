@@ -25,6 +25,9 @@ public sealed class GameObject : EngineObject
 
     internal EngineCore Core { get; }
 
+    /// <summary>What the interface keeps of this object's place among its parents.</summary>
+    internal UI.UiLineage? Lineage { get; set; }
+
     public Transform Transform { get; }
 
     /// <summary>The scene this object's root belongs to.</summary>
@@ -66,6 +69,7 @@ public sealed class GameObject : EngineObject
             return;
         bool wasActive = ActiveInHierarchy;
         activeSelf = value;
+        Core.HierarchyChanged();
         bool isActive = ActiveInHierarchy;
         if (wasActive != isActive)
             PropagateActivation(isActive);
@@ -79,6 +83,7 @@ public sealed class GameObject : EngineObject
         component.Attach(this);
         component.Sequence = Core.NextSequence();
         components.Add(component);
+        Core.HierarchyChanged();
         component.OnAttached();
         if (component is Behaviour behaviour)
             Core.Register(behaviour);
@@ -208,6 +213,7 @@ public sealed class GameObject : EngineObject
         component.OnRemoved();
         component.IsDestroyed = true;
         components.Remove(component);
+        core.HierarchyChanged();
         core.Routines.StopAllOf(component);
     }
 
@@ -246,9 +252,11 @@ public sealed class GameObject : EngineObject
                 behaviour.CallDestroy();
             c.OnRemoved();
             c.IsDestroyed = true;
+            core.HierarchyChanged();
             core.Routines.StopAllOf(c);
         }
         IsDestroyed = true;
+        core.HierarchyChanged();
     }
 
     private void CollectInChildren<T>(List<T> result, bool includeInactive) where T : class

@@ -281,6 +281,7 @@ public sealed class Transform : Component
         Parent = parent;
         parent?.children.Add(this);
         Touch();
+        Core.HierarchyChanged();
         GameObject.OnParentChanged(wasActive);
         Placement?.ParentChanged(oldParent);
 
@@ -328,6 +329,7 @@ public sealed class Transform : Component
             return;
         Parent.children.Remove(this);
         Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
+        Core.HierarchyChanged();
         Placement?.ParentChanged(Parent);
     }
 
@@ -345,7 +347,11 @@ public sealed class Transform : Component
         return false;
     }
 
-    internal void DetachChild(Transform child) => children.Remove(child);
+    internal void DetachChild(Transform child)
+    {
+        children.Remove(child);
+        Core.HierarchyChanged();
+    }
 
     private static Vector3 Rotate(Vector3 v, float degrees)
     {

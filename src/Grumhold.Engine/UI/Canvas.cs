@@ -23,7 +23,19 @@ public sealed class Canvas : Behaviour
     public string SortingLayerName { get; set; } = "Default";
 
     /// <summary>A nested canvas with its own sorting order.</summary>
-    public bool OverrideSorting { get; set; }
+    public bool OverrideSorting
+    {
+        get => overrideSorting;
+        set
+        {
+            if (overrideSorting == value)
+                return;
+            overrideSorting = value;
+            AttachedCore?.HierarchyChanged();
+        }
+    }
+
+    private bool overrideSorting;
 
     /// <summary>Screen pixels per canvas unit; the scaler sets it on root canvases.</summary>
     public float ScaleFactor
@@ -105,13 +117,25 @@ public sealed class Canvas : Behaviour
 
     /// <summary>The graphics this canvas draws, in drawing order (depth first, parents before children);
     /// nested canvases that draw separately are left to themselves. Sets each graphic's depth.</summary>
+    /// <remarks>The list is kept until the engine's hierarchy clock moves: the drawing, the cover search
+    /// and the pointer's cast each ask for it every frame, and a hall holds hundreds of objects.</remarks>
     public void CollectGraphics(List<Graphic> into)
     {
         ArgumentNullException.ThrowIfNull(into);
         into.Clear();
-        if (IsActiveAndEnabled)
-            Collect(Transform, into);
+        long now = GameObject.Core.HierarchyStamp;
+        if (shownAt != now)
+        {
+            shown.Clear();
+            if (IsActiveAndEnabled)
+                Collect(Transform, shown);
+            shownAt = now;
+        }
+        into.AddRange(shown);
     }
+
+    private readonly List<Graphic> shown = [];
+    private long shownAt;
 
     private RenderMode SeparateRenderMode => RootCanvas.RenderMode;
 
@@ -167,8 +191,15 @@ public sealed class Canvas : Behaviour
         rt.AnchorMax = Vector2.Zero;
         rt.Pivot = new Vector2(0.5f, 0.5f);
         rt.SizeDelta = screen / s;
-        rt.AnchoredPosition = screen / 2f;
-        Transform.LocalRotation = 0f;
-        Transform.LocalScale = new Vector3(s, s, 1f);
+        // Set only when they differ: every set moves the transform clock, and a canvas fitted twice a frame
+        // to the same screen would have every kept pose and size below it read afresh each frame.
+        var centre = screen / 2f;
+        if (rt.AnchoredPosition != centre)
+            rt.AnchoredPosition = centre;
+        if (Transform.LocalRotation != 0f)
+            Transform.LocalRotation = 0f;
+        var scale = new Vector3(s, s, 1f);
+        if (Transform.LocalScale != scale)
+            Transform.LocalScale = scale;
     }
 }

@@ -19,24 +19,28 @@ public sealed class CanvasGroup : Behaviour
 
     public bool BlocksRaycasts { get; set; } = true;
 
-    public bool IgnoreParentGroups { get; set; }
+    /// <summary>Whether the groups above this one stop applying here.</summary>
+    public bool IgnoreParentGroups
+    {
+        get => ignoreParentGroups;
+        set
+        {
+            if (ignoreParentGroups == value)
+                return;
+            ignoreParentGroups = value;
+            AttachedCore?.HierarchyChanged();
+        }
+    }
+
+    private bool ignoreParentGroups;
 
     /// <summary>The product of the group alphas that apply to an object.</summary>
     public static float AlphaOf(GameObject obj)
     {
-        // The walk of Walk, written out: a visitor closing over the product would be allocated for every graphic drawn.
+        ArgumentNullException.ThrowIfNull(obj);
         float a = 1f;
-        for (var t = obj.Transform; t is not null; t = t.Parent)
-        {
-            foreach (var c in t.GameObject.Components)
-            {
-                if (c is not CanvasGroup g || !g.IsActiveAndEnabled)
-                    continue;
-                a *= g.alpha;
-                if (g.IgnoreParentGroups)
-                    return a;
-            }
-        }
+        foreach (var g in UiLineage.Of(obj).Groups)
+            a *= g.alpha;
         return a;
     }
 
@@ -49,17 +53,11 @@ public sealed class CanvasGroup : Behaviour
     /// <summary>Visits the groups that apply, nearest first; false from the visitor stops with false.</summary>
     private static bool Walk(GameObject obj, Func<CanvasGroup, bool> visit)
     {
-        for (var t = obj.Transform; t is not null; t = t.Parent)
+        ArgumentNullException.ThrowIfNull(obj);
+        foreach (var g in UiLineage.Of(obj).Groups)
         {
-            foreach (var c in t.GameObject.Components)
-            {
-                if (c is not CanvasGroup g || !g.IsActiveAndEnabled)
-                    continue;
-                if (!visit(g))
-                    return false;
-                if (g.IgnoreParentGroups)
-                    return true;
-            }
+            if (!visit(g))
+                return false;
         }
         return true;
     }

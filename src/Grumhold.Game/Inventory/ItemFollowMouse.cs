@@ -26,11 +26,18 @@ public sealed class ItemFollowMouse : Behaviour
                 return;
             var p = Transform.Position;
             var target = new Vector3(selected.Transform.Position.X, selected.Transform.Position.Y, p.Z);
-            Transform.Position = CameraMath.SmoothDamp(p, target, ref _smoothDampVelocity, SmoothTime, MaxSpeed, Time.DeltaTime);
+            MoveTo(CameraMath.SmoothDamp(p, target, ref _smoothDampVelocity, SmoothTime, MaxSpeed, Time.DeltaTime));
             return;
         }
         // A root canvas's world space is screen pixels, so the pointer's position is the hand's.
         var mouse = Input.MousePosition;
-        Transform.Position = new Vector3(mouse.X, mouse.Y, 0f);
+        MoveTo(new Vector3(mouse.X, mouse.Y, 0f));
+    }
+
+    // A hand at rest is not moved again: every move has the whole screen's kept poses read afresh.
+    private void MoveTo(Vector3 position)
+    {
+        if (Transform.Position != position)
+            Transform.Position = position;
     }
 }

@@ -83,11 +83,17 @@ public sealed class TooltipFollowMouse : Behaviour
             EControlScheme.Gamepad => ForSelection(size, unit),
             _ => TooltipPlacement.ForMouse(Input.MousePosition, _tooltipPositionOriginal, size, _bounds, unit),
         };
+        // A tooltip at rest is not moved again: every move has the whole screen's kept poses read afresh.
         var placed = new Vector3(position, 0f);
         if (useLocalPosition)
-            Transform.LocalPosition = placed;
-        else
+        {
+            if (Transform.LocalPosition != placed)
+                Transform.LocalPosition = placed;
+        }
+        else if (Transform.Position != placed)
+        {
             Transform.Position = placed;
+        }
     }
 
     private Vector2 ForSelection(Vector2 size, float unit)

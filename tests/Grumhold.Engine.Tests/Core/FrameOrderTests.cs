@@ -216,6 +216,36 @@ public sealed class FrameOrderTests : IDisposable
             Recorder.Journal.Where(e => e.Contains(".Start", StringComparison.Ordinal)));
     }
 
+    [Theory]
+    [InlineData("object switched on")]
+    [InlineData("behaviour enabled")]
+    [InlineData("moved from under a switched-off parent")]
+    public void A_waiting_behaviour_starts_in_the_next_frame_once_what_held_it_changes(string change)
+    {
+        var off = new GameObject("off");
+        var go = new GameObject("w");
+        var waiting = go.AddComponent<Recorder>();
+        waiting.Id = "w";
+        switch (change)
+        {
+            case "object switched on": go.SetActive(false); break;
+            case "behaviour enabled": waiting.Enabled = false; break;
+            default: go.Transform.SetParent(off.Transform); off.SetActive(false); break;
+        }
+        run.Step(10, 0.02);
+        Assert.DoesNotContain("w.Start value=0", Recorder.Journal);
+
+        switch (change)
+        {
+            case "object switched on": go.SetActive(true); break;
+            case "behaviour enabled": waiting.Enabled = true; break;
+            default: go.Transform.SetParent(null); break;
+        }
+        run.Step(1, 0.02);
+
+        Assert.Contains("w.Start value=0", Recorder.Journal);
+    }
+
     private sealed class Spawner : Behaviour
     {
         public Recorder? Child;

@@ -15,20 +15,8 @@ public sealed class RectMask : Behaviour
         ArgumentNullException.ThrowIfNull(obj);
         UiRect? clip = null;
         Span<Vector3> corners = stackalloc Vector3[4];
-        for (var t = obj.Transform.Parent; t is not null; t = t.Parent)
+        foreach (var mask in UiLineage.Of(obj).MasksAbove)
         {
-            // GetComponent's walk with the type known: this runs up every drawn graphic's parents.
-            RectMask? mask = null;
-            foreach (var component in t.GameObject.Components)
-            {
-                if (component is RectMask m && !component.IsDestroyed)
-                {
-                    mask = m;
-                    break;
-                }
-            }
-            if (mask is null || !mask.IsActiveAndEnabled)
-                continue;
             mask.RectTransform.GetWorldCorners(corners);
             var min = Vector2.Min(new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));
             var max = Vector2.Max(new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));

@@ -111,19 +111,10 @@ public sealed class RectTransform : Component, ITransformPlacement
     public RectTransform? ParentRectTransform => Transform.Parent is { } parent ? Of(parent.GameObject) : null;
 
     /// <summary>
-    /// The object's rectangle, as GetComponent finds it: the rectangles and poses of the interface walk up
-    /// to the root for every graphic drawn, and the generic look-up's shared-code type test was a good part
-    /// of a screen's frame.
+    /// The object's rectangle, as GetComponent finds it, kept with the object's lineage: the rectangles and
+    /// poses of the interface walk up to the root for every graphic drawn.
     /// </summary>
-    internal static RectTransform? Of(GameObject obj)
-    {
-        foreach (var c in obj.Components)
-        {
-            if (c is RectTransform rect && !c.IsDestroyed)
-                return rect;
-        }
-        return null;
-    }
+    internal static RectTransform? Of(GameObject obj) => UiLineage.Of(obj).Rect;
 
     /// <summary>Changes when the rectangle's shape (not its position) may have changed; layouts watch it.</summary>
     public int Version { get; private set; }
