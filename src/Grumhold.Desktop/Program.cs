@@ -59,7 +59,10 @@ static int RunHeadless(DevBattleSetup setup) => BattleReportOutput.Print(DevBatt
 static int RunWindow(HostOptions options)
 {
     if (options.StartsTheGame)
+    {
         StartupJitProfile.Begin();
+        StartupMethods.Begin();
+    }
     StartupTrace.Mark("host: window run begins");
     Grumhold.Game.Common.GameStartup.PrepareAhead();
     using var game = new GrumholdGame(options);
@@ -67,5 +70,6 @@ static int RunWindow(HostOptions options)
     game.Run();
     // Closed before the title was shown: what was recorded is not a start.
     StartupJitProfile.Discard();
+    StartupMethods.Discard();
     return game.ExitCode;
 }

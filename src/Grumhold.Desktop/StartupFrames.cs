@@ -29,6 +29,7 @@ internal sealed class StartupFrames
         }
         titleShown = true;
         StartupJitProfile.End();
+        StartupMethods.End();
         Log.Info(TitleLine);
     }
 }

@@ -248,13 +248,18 @@ internal static class StartupFigures
             return [.. stamps];
     }
 
-    // A host's record into the save folder of its next start, or back out of it after the start.
+    // A host's records (the runtime's and the game's own of the methods its start compiles) into the save
+    // folder of its next start, or back out of it after the start.
     private static void CarryRecord(string kept, string saves, bool into)
     {
-        string inSaves = Path.Combine(saves, "startup.jitprofile");
-        if (into && File.Exists(kept))
-            File.Copy(kept, inSaves, overwrite: true);
-        else if (!into && File.Exists(inSaves))
-            File.Copy(inSaves, kept, overwrite: true);
+        Directory.CreateDirectory(kept);
+        foreach (string name in (string[])["startup.jitprofile", "startup.methods"])
+        {
+            string inSaves = Path.Combine(saves, name), aside = Path.Combine(kept, name);
+            if (into && File.Exists(aside))
+                File.Copy(aside, inSaves, overwrite: true);
+            else if (!into && File.Exists(inSaves))
+                File.Copy(inSaves, aside, overwrite: true);
+        }
     }
 }
