@@ -11,6 +11,10 @@ internal sealed class UiLineage
 {
     private long stamp;
 
+    // An object's own groups, gathered before they are compared with the list read before.
+    [ThreadStatic]
+    private static CanvasGroup[]? ownScratch;
+
     /// <summary>The object's rectangle, as GetComponent finds it.</summary>
     public RectTransform? Rect { get; private set; }
 
@@ -62,7 +66,7 @@ internal sealed class UiLineage
                 stops = group.IgnoreParentGroups;
             }
         }
-        MasksAbove = parent is null ? [] : parent.OwnMask is { } above ? [above, .. parent.MasksAbove] : parent.MasksAbove;
+        MasksAbove = parent is null ? [] : parent.OwnMask is { } above ? Kept(MasksAbove, [above], parent.MasksAbove) : parent.MasksAbove;
         var inherited = stops || parent is null ? [] : parent.Groups;
         if (ownGroups == 0)
         {
@@ -70,16 +74,36 @@ internal sealed class UiLineage
         }
         else
         {
-            var groups = new CanvasGroup[ownGroups + inherited.Length];
+            if (ownScratch is null || ownScratch.Length < ownGroups)
+                ownScratch = new CanvasGroup[Math.Max(4, ownGroups)];
             int n = 0;
             foreach (var c in obj.Components)
             {
                 if (n < ownGroups && c is CanvasGroup group && !c.IsDestroyed && group.Enabled)
-                    groups[n++] = group;
+                    ownScratch[n++] = group;
             }
-            inherited.CopyTo(groups, n);
-            Groups = groups;
+            Groups = Kept(Groups, ownScratch.AsSpan(0, ownGroups), inherited);
+            ownScratch.AsSpan(0, ownGroups).Clear();
         }
         stamp = now;
+    }
+
+    // The list read before when it holds the same (the clock moves with every change anywhere, and most
+    // change nothing here), else a new one: a frame of switching objects then makes no garbage.
+    private static T[] Kept<T>(T[] before, ReadOnlySpan<T> own, T[] inherited) where T : class
+    {
+        if (before.Length == own.Length + inherited.Length && Same(before.AsSpan(0, own.Length), own) && Same(before.AsSpan(own.Length), inherited))
+            return before;
+        return [.. own, .. inherited];
+    }
+
+    private static bool Same<T>(ReadOnlySpan<T> a, ReadOnlySpan<T> b) where T : class
+    {
+        for (int i = 0; i < a.Length; i++)
+        {
+            if (!ReferenceEquals(a[i], b[i]))
+                return false;
+        }
+        return true;
     }
 }

@@ -73,6 +73,38 @@ public sealed class HierarchyKeptTests
         Assert.Equal(Seen(ui.Canvas, fresh), Seen(ui.Canvas, read));
     }
 
+    [Fact]
+    public void Reading_again_after_a_change_elsewhere_makes_no_garbage()
+    {
+        using var ui = new UiTestScene();
+        var panel = ui.Element<RectMask>("Panel", Vector2.Zero, new(600f, 600f));
+        panel.GameObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        var rows = Enumerable.Range(0, 20).Select(i => ui.Element<Image>($"Row{i}", new(0f, i * 20f), new(400f, 20f), panel.Transform)).ToArray();
+        foreach (var row in rows)
+            row.GameObject.AddComponent<CanvasGroup>();
+        var elsewhere = ui.Rect("Elsewhere", Vector2.Zero, new(10f, 10f));
+        float Read()
+        {
+            float sum = 0f;
+            foreach (var row in rows)
+                sum += CanvasGroup.AlphaOf(row.GameObject) + (RectMask.ClipRectOf(row.GameObject)?.Width ?? 0f);
+            return sum;
+        }
+        float first = Read();
+
+        long allocated = 0;
+        for (int i = 0; i < 10; i++)
+        {
+            elsewhere.GameObject.SetActive(i % 2 == 0);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            float again = Read();
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal(first, again);
+        }
+
+        Assert.Equal(0, allocated);
+    }
+
     // Each graphic the canvas draws under the tree's root, in order, with its clip (from the root's corner),
     // its alpha, whether hits reach it and its rectangle's size.
     private static List<string> Seen(Canvas canvas, Tree tree)
