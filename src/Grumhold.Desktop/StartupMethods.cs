@@ -13,7 +13,8 @@ namespace Grumhold.Desktop;
 /// and compiled ahead on a few workers at every later start, in the order the start first needed them,
 /// so that the main thread mostly finds its code ready. The runtime's own record
 /// (<see cref="StartupJitProfile"/>) is replayed on a single thread, which the main thread outruns;
-/// several workers keep ahead of it (a fifth less time to the title as built).
+/// several workers keep ahead of it (a fifth less time to the title as built). A start that compiles
+/// little (the published host, precompiled) is not worth the workers' own start.
 /// </summary>
 /// <remarks>
 /// The record names methods by assembly, type and metadata token, and nothing in it is run: each method
@@ -31,6 +32,14 @@ internal static class StartupMethods
     /// <summary>Lines past this are not read: a record of the start is a few thousand.</summary>
     private const int MostLines = 60_000;
 
+    /// <summary>A larger file is not a record of this game's start (one is under a megabyte).</summary>
+    private const long MostBytes = 16 << 20;
+
+    /// <summary>A start that compiles fewer gains nothing by it: the published host, precompiled, compiles
+    /// about 300 methods to the title (most on the thread pool), and loading the workers' assemblies and
+    /// types cost its title about 20 ms; the host as built compiles about 7,600.</summary>
+    private const int WorthWarming = 2_000;
+
     private static Recorder? recorder;
 
     private static string Shared => Path.Combine(SaveRoot.Resolve(), FileName);
@@ -46,7 +55,10 @@ internal static class StartupMethods
         try
         {
             if (Read(Shared, Build) is { } methods)
-                WarmOnWorkers(methods, Math.Clamp(Environment.ProcessorCount - 1, 0, 4));
+            {
+                if (methods.Count >= WorthWarming)
+                    WarmOnWorkers(methods, Math.Clamp(Environment.ProcessorCount - 1, 0, 4));
+            }
             else
                 recorder = new Recorder();
         }
@@ -84,7 +96,8 @@ internal static class StartupMethods
     /// <summary>The record at a path when it is this build's, else none.</summary>
     internal static List<Entry>? Read(string path, string build)
     {
-        if (!File.Exists(path))
+        var file = new FileInfo(path);
+        if (!file.Exists || file.Length > MostBytes)
             return null;
         using var reader = new StreamReader(path);
         if (reader.ReadLine() != $"{Header} {build}")
@@ -133,11 +146,23 @@ internal static class StartupMethods
     {
         if (workers == 0 || entries.Count == 0)
             return;
-        var types = new Types(entries);
+        // The record's assemblies are loaded by the first worker to need them, not on the main thread.
+        var types = new Lazy<Types>(() => new Types(entries), LazyThreadSafetyMode.ExecutionAndPublication);
         for (int w = 0; w < workers; w++)
         {
             int first = w;
-            new Thread(() => Warm(entries, first, workers, types)) { IsBackground = true, Name = $"start-up compile {first}" }.Start();
+            new Thread(() =>
+            {
+                try
+                {
+                    Warm(entries, first, workers, types.Value);
+                }
+                catch (Exception e)
+                {
+                    // Compiling ahead only saves time: whatever goes wrong with it, the main thread compiles as it would have.
+                    Log.Info($"Start-up: compiling ahead stopped: {e.Message}");
+                }
+            }) { IsBackground = true, Name = $"start-up compile {first}" }.Start();
         }
     }
 

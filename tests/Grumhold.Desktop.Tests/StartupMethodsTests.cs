@@ -40,6 +40,11 @@ public sealed class StartupMethodsTests : IDisposable
 
         Assert.Null(StartupMethods.Read(path, "another-build"));
         Assert.Null(StartupMethods.Read(Path.Combine(folder.FullName, "missing"), "this-build"));
+        string huge = Path.Combine(folder.FullName, "huge");
+        File.Copy(path, huge);
+        using (var grown = File.OpenWrite(huge))
+            grown.SetLength(64L << 20);
+        Assert.Null(StartupMethods.Read(huge, "this-build"));
         var read = StartupMethods.Read(path, "this-build")!;
         Assert.Equal([.. good, .. stale], read);
         Assert.Equal(good.Length, StartupMethods.Warm(read));
