@@ -120,7 +120,10 @@ internal static class HostProcess
             if (!host.WaitForExit(timeout))
             {
                 host.Kill(entireProcessTree: true);
-                throw new TimeoutException($"The host did not exit within {timeout}.");
+                host.WaitForExit();
+                // What the host printed before it stuck is the only account of where it stuck.
+                lock (errors)
+                    throw new TimeoutException($"The host did not exit within {timeout}; it printed:\n{SoFar()}{errors}");
             }
             // The parameterless wait also drains the output readers.
             host.WaitForExit();
