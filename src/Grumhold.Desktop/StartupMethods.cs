@@ -54,13 +54,10 @@ internal static class StartupMethods
     {
         try
         {
-            if (Read(Shared, Build) is { } methods)
-            {
-                if (methods.Count >= WorthWarming)
-                    WarmOnWorkers(methods, Math.Clamp(Environment.ProcessorCount - 1, 0, 4));
-            }
-            else
+            if (Read(Shared, Build) is not { } methods)
                 recorder = new Recorder();
+            else if (methods.Count >= WorthWarming)
+                WarmOnWorkers(methods, Math.Clamp(Environment.ProcessorCount - 1, 0, 4));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -73,16 +70,24 @@ internal static class StartupMethods
     {
         if (Interlocked.Exchange(ref recorder, null) is not { } recording)
             return;
+        // Beside the shared record first, then renamed over it: nobody reads half a record.
+        string aside = $"{Shared}.{Environment.ProcessId}.writing";
         try
         {
-            var methods = recording.Stop();
-            string aside = $"{Shared}.{Environment.ProcessId}.writing";
-            Write(aside, Build, methods);
+            Write(aside, Build, recording.Stop());
             File.Move(aside, Shared, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Info($"Start-up: the start-up methods were not recorded: {e.Message}");
+            try
+            {
+                File.Delete(aside);
+            }
+            catch (Exception left) when (left is IOException or UnauthorizedAccessException)
+            {
+                // A few hundred kilobytes left beside the records; the next start that records writes its own.
+            }
         }
     }
 
@@ -133,14 +138,17 @@ internal static class StartupMethods
                 if (Compile(entries[i], types))
                     compiled++;
             }
-            catch (Exception e) when (e is ArgumentException or BadImageFormatException or TypeLoadException or MissingMemberException
-                or FileNotFoundException or FileLoadException or InvalidOperationException or NotSupportedException)
+            catch (Exception e) when (Unresolvable(e))
             {
                 // A method of an earlier shape, or one the runtime will not compile ahead: the main thread compiles it when it comes.
             }
         }
         return compiled;
     }
+
+    // What reflection throws for a name, a token or an assembly that no longer fits.
+    private static bool Unresolvable(Exception e) => e is ArgumentException or BadImageFormatException or TypeLoadException
+        or MissingMemberException or FileNotFoundException or FileLoadException or InvalidOperationException or NotSupportedException;
 
     private static void WarmOnWorkers(List<Entry> entries, int workers)
     {
@@ -296,11 +304,20 @@ internal static class StartupMethods
             var types = new Types([]);
             foreach (var (typeName, token) in compiled)
             {
-                if (token == 0 || !seen.Add((typeName, token)) || types.Parse(typeName) is not { } type)
+                if (token == 0 || !seen.Add((typeName, token)))
                     continue;
-                var definition = type.IsGenericType ? type.GetGenericTypeDefinition() : type;
-                if (definition.Assembly.GetName().Name is { } assembly)
-                    entries.Add(new Entry(assembly, typeName, token));
+                try
+                {
+                    if (types.Parse(typeName) is not { } type)
+                        continue;
+                    var definition = type.IsGenericType ? type.GetGenericTypeDefinition() : type;
+                    if (definition.Assembly.GetName().Name is { } assembly)
+                        entries.Add(new Entry(assembly, typeName, token));
+                }
+                catch (Exception e) when (Unresolvable(e))
+                {
+                    // A type the runtime names in a way reflection cannot find again: left out of the record.
+                }
             }
             return entries;
         }
