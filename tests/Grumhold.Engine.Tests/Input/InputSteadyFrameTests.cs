@@ -29,19 +29,25 @@ public class InputSteadyFrameTests
             Fill(i);
             state.BeginFrame(frame);
         }
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 40; i++)
+        long Steady()
         {
-            frame.Clear();
-            frame.Keys.Add(i % 2 == 0 ? KeyCode.Return : KeyCode.Space);
-            frame.MousePosition = new Vector2(i, 2 * i);
-            pads[i].LeftStick = new Vector2(i % 3 * 0.4f, 0f);
-            frame.Gamepads.Add(pads[i]);
-            state.BeginFrame(frame);
-            _ = state.Player.GetButton(TestActions.UiSubmit);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 40; i++)
+            {
+                frame.Clear();
+                frame.Keys.Add(i % 2 == 0 ? KeyCode.Return : KeyCode.Space);
+                frame.MousePosition = new Vector2(i, 2 * i);
+                pads[i].LeftStick = new Vector2(i % 3 * 0.4f, 0f);
+                frame.Gamepads.Add(pads[i]);
+                state.BeginFrame(frame);
+                _ = state.Player.GetButton(TestActions.UiSubmit);
+            }
+            return GC.GetAllocatedBytesForCurrentThread() - before;
         }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // The fewest of three passes: a frame that allocates does so in every pass, where the runtime's own
+        // one-off work on the thread (a method's first call, a test run under a loaded machine) shows in one.
+        long allocated = Math.Min(Steady(), Math.Min(Steady(), Steady()));
 
         Assert.Equal(0, allocated);
         Assert.True(state.GetKey(KeyCode.Space));
