@@ -55,11 +55,10 @@ internal readonly record struct PrescaledCell(int Page, int X, int Y, int Width,
 /// </summary>
 internal sealed class PrescaledPictureBook(int pageSide, int maxPages, int framesBeforeCaching = 3, int pixelsPerFrame = 1 << 20)
 {
-    private sealed class Page
+    private sealed class Page(int usableWidth, int side)
     {
-        public readonly List<(int Y, int Height, int Used)> Shelves = [];
+        public readonly ShelfPage Room = new(usableWidth, side);
         public readonly List<PrescaledKey> Keys = [];
-        public int Top;
         public int LastUsed = int.MinValue;
     }
 
@@ -148,7 +147,7 @@ internal sealed class PrescaledPictureBook(int pageSide, int maxPages, int frame
         }
         if (pages.Count < maxPages)
         {
-            pages.Add(new Page());
+            pages.Add(new Page(UsableWidth, pageSide));
             return TryPlace(pages.Count - 1, width, height, out cell);
         }
         int oldest = -1;
@@ -166,42 +165,17 @@ internal sealed class PrescaledPictureBook(int pageSide, int maxPages, int frame
         return TryPlace(oldest, width, height, out cell);
     }
 
-    // Shelves: the lowest shelf tall enough with room left, else a new shelf under the last.
     private bool TryPlace(int p, int width, int height, out PrescaledCell cell)
     {
-        var page = pages[p];
-        int best = -1;
-        for (int s = 0; s < page.Shelves.Count; s++)
-        {
-            var shelf = page.Shelves[s];
-            if (shelf.Height >= height && shelf.Used + width <= UsableWidth && (best < 0 || shelf.Height < page.Shelves[best].Height))
-                best = s;
-        }
-        // A much taller shelf would waste its height: a short picture opens a shelf of its own while there is room.
-        if (best >= 0 && page.Shelves[best].Height > height * 2 && page.Top + height <= pageSide)
-            best = -1;
-        if (best < 0)
-        {
-            if (page.Top + height > pageSide)
-            {
-                cell = default;
-                return false;
-            }
-            page.Shelves.Add((page.Top, height, 0));
-            page.Top += height;
-            best = page.Shelves.Count - 1;
-        }
-        var (y, h, used) = page.Shelves[best];
-        page.Shelves[best] = (y, h, used + width);
-        cell = new PrescaledCell(p, used, y, width, height);
-        return true;
+        bool placed = pages[p].Room.TryPlace(width, height, out int x, out int y);
+        cell = placed ? new PrescaledCell(p, x, y, width, height) : default;
+        return placed;
     }
 
     private static void Empty(Page page)
     {
-        page.Shelves.Clear();
+        page.Room.Clear();
         page.Keys.Clear();
-        page.Top = 0;
         page.LastUsed = int.MinValue;
     }
 }

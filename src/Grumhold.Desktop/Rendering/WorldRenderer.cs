@@ -150,9 +150,9 @@ internal sealed class WorldRenderer : IDisposable
     private void DrawSprite(SpriteBatch batch, in View view, SpriteRenderer renderer, EngineColor light)
     {
         var sprite = renderer.Sprite!;
-        var texture = textures.Get(sprite.Texture);
-        if (texture is null)
+        if (textures.Get(sprite.Texture) is not { } placed)
             return;
+        var texture = placed.Texture;
         var t = renderer.Transform;
         var p = t.Position;
         var scale3 = t.LossyScale;
@@ -163,7 +163,8 @@ internal sealed class WorldRenderer : IDisposable
             effects |= SpriteEffects.FlipVertically;
         float texel = view.PixelsPerUnit / sprite.PixelsPerUnit;
         var scale = new XnaVector2(texel * MathF.Abs(scale3.X), texel * MathF.Abs(scale3.Y));
-        var source = new XnaRectangle(sprite.Rect.X, sprite.Rect.Y, sprite.Rect.Width, sprite.Rect.Height);
+        var source = new XnaRectangle(placed.X + sprite.Rect.X, placed.Y + sprite.Rect.Y, sprite.Rect.Width, sprite.Rect.Height);
+        var outlined = new XnaRectangle(sprite.Rect.X, sprite.Rect.Y, sprite.Rect.Width, sprite.Rect.Height);
         var origin = new XnaVector2(sprite.Pivot.X * sprite.Rect.Width, (1f - sprite.Pivot.Y) * sprite.Rect.Height);
         var at = view.ToScreen(p.X, p.Y);
         float rotation = -t.Rotation * (MathF.PI / 180f);
@@ -178,7 +179,7 @@ internal sealed class WorldRenderer : IDisposable
             var edgeColor = Premultiplied((edge * light) with { A = edge.A });
             foreach (var (dx, dy) in new[] { (step, 0f), (-step, 0f), (0f, step), (0f, -step) })
             {
-                batch.Draw(silhouette, at + new XnaVector2(dx, dy), source, edgeColor, rotation, origin, scale, effects, 0f);
+                batch.Draw(silhouette, at + new XnaVector2(dx, dy), outlined, edgeColor, rotation, origin, scale, effects, 0f);
                 Census?.Sprite(BlendState.AlphaBlend, source.Width * scale.X, source.Height * scale.Y);
             }
         }
@@ -205,11 +206,11 @@ internal sealed class WorldRenderer : IDisposable
             float size = Math.Max(1f, p.Size * view.PixelsPerUnit);
             var at = view.ToScreen(p.Position.X, p.Position.Y);
             Census?.Sprite(BlendState.AlphaBlend, size, size);
-            if (emitter.Sprite is { } sprite && textures.Get(sprite.Texture) is { } texture)
+            if (emitter.Sprite is { } sprite && textures.Get(sprite.Texture) is { } placed)
             {
-                var source = new XnaRectangle(sprite.Rect.X, sprite.Rect.Y, sprite.Rect.Width, sprite.Rect.Height);
+                var source = new XnaRectangle(placed.X + sprite.Rect.X, placed.Y + sprite.Rect.Y, sprite.Rect.Width, sprite.Rect.Height);
                 var scale = new XnaVector2(size / sprite.Rect.Width, size / sprite.Rect.Height);
-                batch.Draw(texture, at, source, color, 0f, new XnaVector2(sprite.Rect.Width / 2f, sprite.Rect.Height / 2f), scale, SpriteEffects.None, 0f);
+                batch.Draw(placed.Texture, at, source, color, 0f, new XnaVector2(sprite.Rect.Width / 2f, sprite.Rect.Height / 2f), scale, SpriteEffects.None, 0f);
             }
             else
             {
