@@ -75,6 +75,13 @@ internal sealed class PrescaledPictureBook(int pageSide, int maxPages, int frame
 
     public int CellCount => cells.Count;
 
+    /// <summary>Moves whenever a cell goes (a page emptied, every cell forgotten): a quad drawn from a cell
+    /// found before it moved may draw from it again without asking.</summary>
+    public int Generation { get; private set; }
+
+    /// <summary>A page drawn from in this frame by a quad that did not ask again: it is not emptied for new cells.</summary>
+    public void Keep(int page) => pages[page].LastUsed = frame;
+
     /// <summary>Where cells may go on a page: every column but the white last one.</summary>
     public int UsableWidth => pageSide - 1;
 
@@ -100,6 +107,7 @@ internal sealed class PrescaledPictureBook(int pageSide, int maxPages, int frame
     /// <summary>Forgets every cell (a device reset, a new target size); the pages stay for new ones.</summary>
     public void Drop()
     {
+        Generation++;
         cells.Clear();
         sightings.Clear();
         foreach (var page in pages)
@@ -161,6 +169,7 @@ internal sealed class PrescaledPictureBook(int pageSide, int maxPages, int frame
             return false;
         foreach (var key in pages[oldest].Keys)
             cells.Remove(key);
+        Generation++;
         Empty(pages[oldest]);
         return TryPlace(oldest, width, height, out cell);
     }

@@ -37,6 +37,12 @@ internal sealed class PrescaledPictures : IDisposable
     /// <summary>A page, if one is made, for plain quads to start a batch on (its last column is white).</summary>
     public Texture2D? AnyPage => pages.Count > 0 ? pages[0] : null;
 
+    /// <inheritdoc cref="PrescaledPictureBook.Generation"/>
+    public int Generation => book.Generation;
+
+    /// <inheritdoc cref="PrescaledPictureBook.Keep"/>
+    public void Keep(int page) => book.Keep(page);
+
     public void BeginFrame(int targetWidth, int targetHeight)
     {
         read.Clear();

@@ -23,6 +23,8 @@ namespace Grumhold.Desktop.Rendering;
 /// joins the latest call of its texture, clip and blending as long as nothing gathered after that call
 /// overlaps it: drawing order only matters where pixels meet, and each call costs the software renderer
 /// far more than its triangles (a hall's cards, frame, name, frame, name… become two calls, not twenty).
+/// A graphic's pieces are kept from one frame to the next (<see cref="KeptMesh"/>): while its mesh, its
+/// place, its colours, its clip and its cells are the same, the frame takes them as they were.
 /// </remarks>
 internal sealed class UiRenderer : IDisposable
 {
@@ -45,6 +47,8 @@ internal sealed class UiRenderer : IDisposable
     private readonly Stack<PendingCall> spareCalls = new();
     private NumericsVector2[] points = new NumericsVector2[64];
     private VertexPositionColorTexture[] drawn = new VertexPositionColorTexture[64];
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Graphic, List<KeptMesh>> kept = [];
+    private int meshPass;
     private Rectangle full;
     private NumericsVector2 screen;
     private NumericsVector2 toTarget;
@@ -124,6 +128,7 @@ internal sealed class UiRenderer : IDisposable
 
     private void DrawGraphic(Graphic graphic)
     {
+        meshPass = 0;
         var clip = Clip(graphic);
         if (clip.Width <= 0 || clip.Height <= 0)
             return;
@@ -244,6 +249,16 @@ internal sealed class UiRenderer : IDisposable
         EngineColor tint = default, BlendState? blend = null)
     {
         blend ??= BlendState.AlphaBlend;
+        var transform = graphic.Transform.GetWorldFrame();
+        var made = new KeptMesh.Inputs(mesh.Version, transform, toTarget, screen.Y, offset, solid, tint, blend, texture, sprite, clip, prescaled.Generation);
+        var last = Kept(graphic, meshPass++);
+        if (last.Made == made)
+        {
+            Replay(last, mesh, clip, blend);
+            return;
+        }
+        last.Begin(made);
+
         // A plain mesh joins a call as it is, through the white strip every picture of the cache carries.
         bool plain = texture == textures.White;
         bool excess = blend == BlendState.Additive;
@@ -253,7 +268,6 @@ internal sealed class UiRenderer : IDisposable
             points = new NumericsVector2[Math.Max(count, points.Length * 2)];
             drawn = new VertexPositionColorTexture[points.Length];
         }
-        var transform = graphic.Transform.GetWorldFrame();
         var low = new NumericsVector2(float.MaxValue);
         var high = new NumericsVector2(float.MinValue);
         bool seen = false;
@@ -274,23 +288,110 @@ internal sealed class UiRenderer : IDisposable
         // A mesh of see-through corners leaves every pixel as it was under both blendings (premultiplied,
         // its colour is nothing times anything): the screens keep many such hit areas and empty slots.
         if (!seen)
-            return;
-        if (!IsQuadList(mesh))
         {
-            Submit(plain ? null : texture, clip, blend, drawn.AsSpan(0, count), System.Runtime.InteropServices.CollectionsMarshal.AsSpan(mesh.Indices),
-                new Box(low.X, low.Y, high.X, high.Y));
+            last.Settled = true;
             return;
         }
+        if (!IsQuadList(mesh))
+        {
+            var piece = last.Add(plain ? null : texture, drawn.AsSpan(0, count), quad: false, new Box(low.X, low.Y, high.X, high.Y));
+            SubmitKept(last, piece, mesh, clip, blend);
+            last.Settled = true;
+            return;
+        }
+        bool settled = true;
         for (int q = 0; q < count; q += 4)
         {
             var quad = texture;
             if (!plain && Prescaled(texture, q) is { } at)
             {
                 quad = at.Page;
+                last.Pages.Add(at.Cell.Page);
                 for (int v = q; v < q + 4; v++)
                     drawn[v] = at.Corner(points[v], drawn[v].Color);
             }
-            Submit(plain ? null : quad, clip, blend, drawn.AsSpan(q, 4), QuadIndices, BoxOf(drawn.AsSpan(q, 4)));
+            else if (!plain)
+            {
+                // Not pre-scaled yet (or never): asked again next frame.
+                settled = false;
+            }
+            var corners = drawn.AsSpan(q, 4);
+            SubmitKept(last, last.Add(plain ? null : quad, corners, quad: true, BoxOf(corners)), mesh, clip, blend);
+        }
+        last.Settled = settled;
+    }
+
+    // What the graphic's mesh drew at this pass last time.
+    private KeptMesh Kept(Graphic graphic, int pass)
+    {
+        var passes = kept.GetOrCreateValue(graphic);
+        while (passes.Count <= pass)
+            passes.Add(new KeptMesh());
+        return passes[pass];
+    }
+
+    // The same pieces as when they were made: nothing they were made from has changed, and their cells are where they were.
+    private void Replay(KeptMesh last, UiMesh mesh, Rectangle clip, BlendState blend)
+    {
+        foreach (int page in last.Pages)
+            prescaled.Keep(page);
+        foreach (var piece in last.Pieces)
+            SubmitKept(last, piece, mesh, clip, blend);
+    }
+
+    private void SubmitKept(KeptMesh last, in KeptMesh.Piece piece, UiMesh mesh, Rectangle clip, BlendState blend) =>
+        Submit(piece.Texture, clip, blend, last.Vertices.AsSpan(piece.First, piece.Count),
+            piece.Quad ? QuadIndices : System.Runtime.InteropServices.CollectionsMarshal.AsSpan(mesh.Indices), piece.Box);
+
+    /// <summary>
+    /// The pieces a graphic's mesh made at one pass of its drawing (an outline, the picture, its glow),
+    /// kept with what they were made from: while all of that stays the same, and the pre-scaled cells
+    /// they draw from stay where they were, the next frame draws the same pieces without making them.
+    /// A mesh whose quads are still waiting for their cells is made again each frame until they have them.
+    /// </summary>
+    private sealed class KeptMesh
+    {
+        public readonly record struct Inputs(int MeshVersion, Grumhold.Engine.Transform.WorldFrame Frame, NumericsVector2 ToTarget, float ScreenHeight,
+            NumericsVector2 Offset, EngineColor? Solid, EngineColor Tint, BlendState Blend, Texture2D Texture, UiSpriteRef? Sprite, Rectangle Clip, int Cells);
+
+        public readonly record struct Piece(Texture2D? Texture, int First, int Count, bool Quad, Box Box);
+
+        private Inputs made;
+
+        public VertexPositionColorTexture[] Vertices { get; private set; } = [];
+
+        public List<Piece> Pieces { get; } = [];
+
+        /// <summary>The pre-scaled pages the pieces draw from.</summary>
+        public List<int> Pages { get; } = [];
+
+        /// <summary>Whether the pieces are final: a frame whose inputs are the same draws them as they are.</summary>
+        public bool Settled { get; set; }
+
+        /// <summary>What the pieces were made from, while they are final; no inputs match otherwise.</summary>
+        public Inputs? Made => Settled ? made : null;
+
+        public void Begin(in Inputs inputs)
+        {
+            made = inputs;
+            Settled = false;
+            Pieces.Clear();
+            Pages.Clear();
+        }
+
+        public Piece Add(Texture2D? texture, ReadOnlySpan<VertexPositionColorTexture> corners, bool quad, Box box)
+        {
+            int first = Pieces.Count == 0 ? 0 : Pieces[^1].First + Pieces[^1].Count;
+            if (Vertices.Length < first + corners.Length)
+            {
+                var grown = Vertices;
+                Array.Resize(ref grown, Math.Max(first + corners.Length, Vertices.Length * 2));
+                Vertices = grown;
+            }
+            corners.CopyTo(Vertices.AsSpan(first));
+            var piece = new Piece(texture, first, corners.Length, quad, box);
+            Pieces.Add(piece);
+            return piece;
         }
     }
 

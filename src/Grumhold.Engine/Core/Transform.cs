@@ -126,9 +126,10 @@ public sealed class Transform : Component
     }
 
     /// <summary>A transform's world pose at one moment: <see cref="Apply"/> gives what TransformPoint gives, bit for bit.</summary>
-    public readonly struct WorldFrame(Vector3 position, float rotation, Vector3 scale)
+    /// <summary>A transform's place in the world; two frames are equal when they place every point alike.</summary>
+    public readonly record struct WorldFrame(Vector3 Position, float Rotation, Vector3 Scale)
     {
-        public Vector3 Apply(Vector3 local) => FromFrame(local, position, rotation, scale);
+        public Vector3 Apply(Vector3 local) => FromFrame(local, Position, Rotation, Scale);
     }
 
     /// <summary>Position, Rotation and LossyScale from one walk up the parents, with the same

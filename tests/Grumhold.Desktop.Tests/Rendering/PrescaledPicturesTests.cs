@@ -105,13 +105,38 @@ public sealed class PrescaledPicturesTests
         Assert.False(book.TryGet(third, out _, out _));
         book.BeginFrame(1280, 720);
         Assert.True(book.TryGet(first, out _, out _));
+        int generation = book.Generation;
         Assert.True(book.TryGet(third, out var thirdCell, out bool fresh));
         Assert.True(fresh);
         Assert.NotEqual(firstCell.Page, thirdCell.Page);
         Assert.Equal(2, book.CellCount);
+        // A quad that drew from the emptied page without asking again knows by the generation.
+        Assert.NotEqual(generation, book.Generation);
         // The second lost its cell and is sighted anew.
         Assert.False(book.TryGet(second, out _, out _));
         Assert.Equal(2, book.PageCount);
+    }
+
+    [Fact]
+    public void A_page_kept_by_a_quad_that_did_not_ask_again_is_not_emptied_and_no_cell_moves()
+    {
+        var book = new PrescaledPictureBook(128, 2, framesBeforeCaching: 1);
+        var (first, second, third) = (Quad(100, 100, new object()), Quad(100, 100, new object()), Quad(100, 100, new object()));
+        book.BeginFrame(1280, 720);
+        Assert.True(book.TryGet(first, out var firstCell, out _));
+        Assert.True(book.TryGet(second, out var secondCell, out _));
+        int generation = book.Generation;
+        for (int frame = 0; frame < 3; frame++)
+        {
+            // Both drawn again from their cells as they were, neither asked for.
+            book.BeginFrame(1280, 720);
+            book.Keep(firstCell.Page);
+            book.Keep(secondCell.Page);
+            Assert.False(book.TryGet(third, out _, out _));
+        }
+        Assert.Equal(generation, book.Generation);
+        Assert.True(book.TryGet(first, out var again, out bool fresh));
+        Assert.Equal((firstCell, false), (again, fresh));
     }
 
     [Fact]
@@ -134,8 +159,10 @@ public sealed class PrescaledPicturesTests
         var book = new PrescaledPictureBook(256, 2, framesBeforeCaching: 1);
         book.BeginFrame(1280, 720);
         Assert.True(book.TryGet(Quad(10, 10), out _, out _));
+        int generation = book.Generation;
         book.Drop();
         Assert.Equal(0, book.CellCount);
+        Assert.NotEqual(generation, book.Generation);
         book.BeginFrame(1280, 720);
         Assert.Equal((true, true), Look(book, Quad(10, 10)));
     }

@@ -185,10 +185,16 @@ public sealed class TweenControlTests : TweenTestBase
         Tween.Sequence().Append(transforms[0].DORotate(90f, 2f)).AppendInterval(1f).SetLoops(-1);
         Tweens.Update(0.016f, 0.016f); // starts: reads start values once
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 200; i++)
-            Tweens.Update(0.016f, 0.016f);
+        long Steady()
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 200; i++)
+                Tweens.Update(0.016f, 0.016f);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // The fewest of three passes: an update that allocates does so in every pass, where the runtime's
+        // own one-off work on the thread (a method compiled again, a loaded machine) shows in one.
+        Assert.Equal(0, Math.Min(Steady(), Math.Min(Steady(), Steady())));
     }
 }

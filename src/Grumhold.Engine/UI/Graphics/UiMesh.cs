@@ -12,14 +12,19 @@ public sealed class UiMesh
 
     public int TriangleCount => Indices.Count / 3;
 
+    /// <summary>Moves whenever the mesh is cleared or added to: a drawing made from it is still right while it stays.</summary>
+    public int Version { get; private set; }
+
     public void Clear()
     {
+        Version++;
         Vertices.Clear();
         Indices.Clear();
     }
 
     public int AddVertex(UiVertex vertex)
     {
+        Version++;
         Vertices.Add(vertex);
         return Vertices.Count - 1;
     }
@@ -28,6 +33,7 @@ public sealed class UiMesh
 
     public void AddTriangle(int a, int b, int c)
     {
+        Version++;
         Indices.Add(a);
         Indices.Add(b);
         Indices.Add(c);
