@@ -203,7 +203,8 @@ internal sealed class UiRenderer : IDisposable
 
     private bool CoversScreen(Graphic graphic)
     {
-        if (graphic is not Image || graphic.MainTexture is not null || graphic.Material is not null || graphic.TintColor.A < 1f)
+        // An image's corners take its colour: one see-through (the many hit areas) is no cover, mesh unread.
+        if (graphic is not Image || graphic.MainTexture is not null || graphic.Material is not null || graphic.TintColor.A < 1f || graphic.Color.A < 1f)
             return false;
         var mesh = graphic.GetMesh();
         if (mesh.TriangleCount == 0 || mesh.Vertices.Count != 4)
@@ -252,7 +253,7 @@ internal sealed class UiRenderer : IDisposable
         var transform = graphic.Transform.GetWorldFrame();
         var made = new KeptMesh.Inputs(mesh.Version, transform, toTarget, screen.Y, offset, solid, tint, blend, texture, sprite, clip, prescaled.Generation);
         var last = Kept(graphic, meshPass++);
-        if (last.Made == made)
+        if (last.Matches(made))
         {
             Replay(last, mesh, clip, blend);
             return;
@@ -368,8 +369,8 @@ internal sealed class UiRenderer : IDisposable
         /// <summary>Whether the pieces are final: a frame whose inputs are the same draws them as they are.</summary>
         public bool Settled { get; set; }
 
-        /// <summary>What the pieces were made from, while they are final; no inputs match otherwise.</summary>
-        public Inputs? Made => Settled ? made : null;
+        /// <summary>Whether the pieces are final and were made from these inputs.</summary>
+        public bool Matches(in Inputs inputs) => Settled && made.Equals(inputs);
 
         public void Begin(in Inputs inputs)
         {
