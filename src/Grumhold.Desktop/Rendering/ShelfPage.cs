@@ -10,10 +10,6 @@ internal sealed class ShelfPage(int width, int height)
     private readonly List<(int Y, int Height, int Used)> shelves = [];
     private int top;
 
-    public int Width => width;
-
-    public int Height => height;
-
     public bool TryPlace(int w, int h, out int x, out int y)
     {
         int best = -1;

@@ -3,8 +3,8 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Grumhold.Desktop.Rendering;
 
-/// <summary>Where a world picture lies: its texture and the picture's top-left texel there.</summary>
-internal readonly record struct PlacedTexture(Texture2D Texture, int X, int Y);
+/// <summary>Where a world picture lies: its texture, the picture's top-left texel there and its size.</summary>
+internal readonly record struct PlacedTexture(Texture2D Texture, int X, int Y, int Width, int Height);
 
 /// <summary>
 /// GPU textures by resource path, made once: from "assets/path.png" when the file exists, else from
@@ -39,9 +39,6 @@ internal sealed class TextureCache(GraphicsDevice device, string assetRoot, Pict
         }
     }
 
-    /// <summary>Pages made so far.</summary>
-    public int PageCount => pages.Count;
-
     /// <summary>Where an engine texture's picture lies, or null (logged once) when it has neither file nor pixels.</summary>
     public PlacedTexture? Get(SpriteTexture source)
     {
@@ -65,8 +62,9 @@ internal sealed class TextureCache(GraphicsDevice device, string assetRoot, Pict
         if (silhouettes.TryGetValue(source.Path, out var found))
             return found;
         Texture2D? made = null;
-        if (Get(source) is { } placed && SizeOf(source) is var (width, height))
+        if (Get(source) is { } placed)
         {
+            var (width, height) = (placed.Width, placed.Height);
             var texels = new byte[width * height * 4];
             placed.Texture.GetData(0, new Microsoft.Xna.Framework.Rectangle(placed.X, placed.Y, width, height), texels, 0, texels.Length);
             for (int i = 0; i < texels.Length; i += 4)
@@ -95,10 +93,6 @@ internal sealed class TextureCache(GraphicsDevice device, string assetRoot, Pict
     private string? FileOf(SpriteTexture source) =>
         source.Path.Contains("..", StringComparison.Ordinal) ? null : Path.Combine(assetRoot, source.Path + ".png");
 
-    private readonly Dictionary<string, (int Width, int Height)> sizes = new(StringComparer.Ordinal);
-
-    private (int Width, int Height)? SizeOf(SpriteTexture source) => sizes.TryGetValue(source.Path, out var size) ? size : null;
-
     private PlacedTexture? Load(SpriteTexture source)
     {
         if (Pixels(source) is not var (width, height, rgba))
@@ -108,13 +102,12 @@ internal sealed class TextureCache(GraphicsDevice device, string assetRoot, Pict
             Log.Warning($"Texture {source.Path} has no pixels to show");
             return null;
         }
-        sizes[source.Path] = (width, height);
         if (width <= PackedSide && height <= PackedSide)
             return Pack(width, height, rgba);
         var texture = new Texture2D(device, width, height);
         texture.SetData(rgba);
         Touched();
-        return new PlacedTexture(texture, 0, 0);
+        return new PlacedTexture(texture, 0, 0, width, height);
     }
 
     // On the first page with room, inside a border of one texel.
@@ -132,7 +125,7 @@ internal sealed class TextureCache(GraphicsDevice device, string assetRoot, Pict
         var page = pages[p].Texture;
         page.SetData(0, new Microsoft.Xna.Framework.Rectangle(x, y, width + 2, height + 2), Bordered(rgba, width, height), 0, (width + 2) * (height + 2) * 4);
         Touched();
-        return new PlacedTexture(page, x + 1, y + 1);
+        return new PlacedTexture(page, x + 1, y + 1, width, height);
     }
 
     /// <summary>The picture one texel larger on every side, each added texel a copy of the nearest edge texel.</summary>

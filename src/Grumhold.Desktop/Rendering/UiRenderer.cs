@@ -307,7 +307,8 @@ internal sealed class UiRenderer : IDisposable
             if (!plain && Prescaled(texture, q) is { } at)
             {
                 quad = at.Page;
-                last.Pages.Add(at.Cell.Page);
+                if (last.Pages.Count == 0 || last.Pages[^1] != at.Cell.Page)
+                    last.Pages.Add(at.Cell.Page);
                 for (int v = q; v < q + 4; v++)
                     drawn[v] = at.Corner(points[v], drawn[v].Color);
             }

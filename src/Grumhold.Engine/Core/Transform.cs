@@ -125,8 +125,8 @@ public sealed class Transform : Component
         return new WorldFrame(position, rotation, scale);
     }
 
-    /// <summary>A transform's world pose at one moment: <see cref="Apply"/> gives what TransformPoint gives, bit for bit.</summary>
-    /// <summary>A transform's place in the world; two frames are equal when they place every point alike.</summary>
+    /// <summary>A transform's world pose at one moment: <see cref="Apply"/> gives what TransformPoint gives, bit for bit,
+    /// and two equal frames place every point alike.</summary>
     public readonly record struct WorldFrame(Vector3 Position, float Rotation, Vector3 Scale)
     {
         public Vector3 Apply(Vector3 local) => FromFrame(local, Position, Rotation, Scale);

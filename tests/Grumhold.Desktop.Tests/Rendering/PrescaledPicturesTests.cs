@@ -88,12 +88,14 @@ public sealed class PrescaledPicturesTests
         }
     }
 
+    // Two pages, each holding one 100x100 cell, and three quads of that size.
+    private static (PrescaledPictureBook Book, PrescaledKey First, PrescaledKey Second, PrescaledKey Third) TwoPagesOfOneCell() =>
+        (new PrescaledPictureBook(128, 2, framesBeforeCaching: 1), Quad(100, 100, new object()), Quad(100, 100, new object()), Quad(100, 100, new object()));
+
     [Fact]
     public void When_the_pages_are_full_the_page_drawn_from_longest_ago_is_emptied_but_never_one_in_use()
     {
-        // Two pages, each holding one 100x100 cell.
-        var book = new PrescaledPictureBook(128, 2, framesBeforeCaching: 1);
-        var (first, second, third) = (Quad(100, 100, new object()), Quad(100, 100, new object()), Quad(100, 100, new object()));
+        var (book, first, second, third) = TwoPagesOfOneCell();
         book.BeginFrame(1280, 720);
         Assert.True(book.TryGet(first, out var firstCell, out _));
         Assert.True(book.TryGet(second, out _, out _));
@@ -120,8 +122,7 @@ public sealed class PrescaledPicturesTests
     [Fact]
     public void A_page_kept_by_a_quad_that_did_not_ask_again_is_not_emptied_and_no_cell_moves()
     {
-        var book = new PrescaledPictureBook(128, 2, framesBeforeCaching: 1);
-        var (first, second, third) = (Quad(100, 100, new object()), Quad(100, 100, new object()), Quad(100, 100, new object()));
+        var (book, first, second, third) = TwoPagesOfOneCell();
         book.BeginFrame(1280, 720);
         Assert.True(book.TryGet(first, out var firstCell, out _));
         Assert.True(book.TryGet(second, out var secondCell, out _));
